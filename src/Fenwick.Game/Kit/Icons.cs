@@ -10,9 +10,6 @@ public static partial class Icons
     private const string GemArt =
         "<path fill='#B36BFF' d='M6 3h12l5 6.5L12 22L1 9.5Z'/><path fill='#DDB8FF' d='M6 3h6L7.5 9.5H1Z'/><path fill='#F1E2FF' d='M12 3l4.5 6.5h-9Z'/><path fill='#C58CFF' d='M12 3h6l5 6.5h-6.5Z'/><path fill='#9448E8' d='M1 9.5h6.5L12 22Z'/><path fill='#7632C7' d='M23 9.5h-6.5L12 22Z'/>";
 
-    private const string ChestArt =
-        "<path fill='#1F6FBD' d='M2 11.5h20V21H2Z'/><path fill='#3FA9FF' d='M2 10.5c0-4 2-6.5 5-6.5h10c3 0 5 2.5 5 6.5v1H2Z'/><path fill='#FFC83D' d='M5.5 4.3h2.4V21H5.5ZM16.1 4.3h2.4V21h-2.4Z'/><path fill='#C9800F' d='M2 11.3h20v1.3H2Z'/><path fill='#FFE9A3' d='M10.1 9.8h3.8v4.8h-3.8Z'/><path fill='#B9700C' d='M11.4 11.5h1.2v2h-1.2Z'/>";
-
     public static readonly Sprite Coin = Drawn(CoinArt);
     public static readonly Sprite Gem = Drawn(GemArt);
     public static readonly Sprite SpinTicket = Drawn(Ticket("#1F6FBD", "#3FA9FF", "#fff"));
@@ -55,8 +52,14 @@ public static partial class Icons
     public static readonly Sprite Coins = Drawn(Pile(CoinArt));
     public static readonly Sprite Gems = Drawn(Pile(GemArt));
 
-    /// <summary>Three rare chests, in the colours of their rarity, for a pack of them.</summary>
-    public static readonly Sprite Chests = Drawn(Pile(ChestArt));
+    /// <summary>Three chests in the colours of their rarity, for a pack of them.</summary>
+    public static readonly Sprite Chests = Drawn(Pile(ChestArt("#1F6FBD", "#3FA9FF")));
+    public static readonly Sprite EpicChests = Drawn(Pile(ChestArt("#7632C7", "#B36BFF")));
+
+    /// <summary>A wrapped present, for what is given rather than sold.</summary>
+    public static readonly Sprite GiftBox = Drawn(
+        "<path fill='#2E9E61' d='M3.5 12.5h17V22h-17Z'/><path fill='#4CD98A' d='M2 8h20v4.5H2Z'/><path fill='#FF4D57' d='M10.6 8h2.8v14h-2.8Z'/><path fill='#C22F3C' d='M10.6 12.5h2.8v1.2h-2.8Z'/><path fill='none' stroke='#FF4D57' stroke-width='2' stroke-linejoin='round' d='M12 7.5C10 2 4.5 2.5 6.5 7ZM12 7.5c2-5.5 7.5-5 5.5-.5Z'/>"
+    );
 
     /// <summary>A white icon from the SVG path data of its filled part (holes by overlap) and of its lines.</summary>
     public static Sprite Glyph(string fill = "", string stroke = "", [CallerMemberName] string name = "") =>
@@ -68,6 +71,10 @@ public static partial class Icons
     /// <summary>An icon from any SVG elements.</summary>
     public static Sprite Drawn(string elements, [CallerMemberName] string name = "") =>
         Sprite.FromSvg(name, new(24), elements);
+
+    /// <summary>A chest with gold bands and lock, its body and lid in two shades of one colour.</summary>
+    private static string ChestArt(string body, string lid) =>
+        $"<path fill='{body}' d='M2 11.5h20V21H2Z'/><path fill='{lid}' d='M2 10.5c0-4 2-6.5 5-6.5h10c3 0 5 2.5 5 6.5v1H2Z'/><path fill='#FFC83D' d='M5.5 4.3h2.4V21H5.5ZM16.1 4.3h2.4V21h-2.4Z'/><path fill='#C9800F' d='M2 11.3h20v1.3H2Z'/><path fill='#FFE9A3' d='M10.1 9.8h3.8v4.8h-3.8Z'/><path fill='#B9700C' d='M11.4 11.5h1.2v2h-1.2Z'/>";
 
     /// <summary>A ticket at a slant, with a star on its face.</summary>
     private static string Ticket(string edge, string face, string star) =>

@@ -198,6 +198,10 @@ internal sealed class OffersJourney : Journey
         {
             // A purchase makes the pages anew.
             var card = await Get(() => showroom.Cards.FirstOrDefault(card => card.CurrentData.PopupName == name));
+            // Each page in its turn, as home shows it.
+            await Until(() => showroom.Cards.ElementAtOrDefault(showroom.CurrentIndex) == card, within: 60);
+            await Seconds(0.7f);
+            Shot("showroom-card-" + name);
             await Click(card);
             await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName == name);
             var view = PopupWindow.Current!.CurrentPopupPanel;

@@ -62,9 +62,10 @@ public sealed partial class MonetizationSettings
                 ["starter_pack"] = "icon/weapon/kestrel",
                 ["offer_field_kit"] = "icon/weapon/mistral",
                 ["offer_daily_pack"] = "icon/weapon/frag",
+                ["offer_operator_pack"] = "icon/weapon/hornet",
             },
-            // A pack of chests has no model to picture: it shows a pile of chests in their rarity's colours.
-            _spriteNonAdressableList = [Icons.Chests],
+            // A pack of chests has no model to picture: it shows a pile of chests in their rarity's colours, and a gift a present.
+            _spriteNonAdressableList = [Icons.Chests, Icons.EpicChests, Icons.GiftBox],
         };
 
     /// <summary>The rules that offers name, as templates "onboard_" + name.</summary>

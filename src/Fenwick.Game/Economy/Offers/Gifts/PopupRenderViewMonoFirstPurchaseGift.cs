@@ -66,6 +66,7 @@ public sealed class PopupRenderViewMonoFirstPurchaseGift : AbstractPopupMonetiza
                 Title = "FW_Offers/FirstPurchaseGift/Title",
                 Description = "FW_Offers/FirstPurchaseGift/Text",
                 ValueOfPack = 5,
+                ShowroomSprite = Icons.GiftBox,
                 OnBoardCheckBases =
                 [
                     new OnBoardOneTimePurhcaseCheck { Name = "can_buy_item", _itemId = GiftBundle },
