@@ -32,6 +32,16 @@ public sealed class MatchmakingFieldsTests
         "PlayersInGroup,GameMode,MapIndex,Region,MaxPlayerCount,LeaguePointAverage,BlueTeamCount,RedTeamCount,"
             + "LobbyGroupType"
     )]
+    [InlineData(
+        typeof(EloSettings),
+        "_visualHealthMultiplierCharacter,_visualHealthMultiplierBodyArmor,_visualHealthMultiplierHeadArmor,"
+            + "_visualHealthMultiplierLegArmor,_minVisualHealthBarCount,_maxVisualHealthBarCount,"
+            + "_minVisualHealthBarBorderRadius,_maxVisualHealthBarBorderRadius,_data,TeamByLeagueHelperList"
+    )]
+    [InlineData(
+        typeof(EloSettings.TeamCalculateHelper),
+        "Name,Id,PlayfabId,LeaguePoint,EloPoint,InventoryElo,_targetTeam,FriendsToPlay,LeaderId,Locked,AI"
+    )]
     public void Matchmaking_keeps_its_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -109,7 +109,7 @@ public sealed class RatingTests : RosterTest
                 (text, id) =>
                     (
                         Party: text.TrimStart("0123456789".ToCharArray()),
-                        Entry: new TeamCalculateHelper(
+                        Entry: new EloSettings.TeamCalculateHelper(
                             id,
                             int.Parse(text.TrimEnd('a', 'b'), CultureInfo.InvariantCulture),
                             0,
@@ -130,7 +130,8 @@ public sealed class RatingTests : RosterTest
                 party.First().PlayfabId
             );
 
-        Rating.CalculateTeamPlayers(players.Select(player => player.Entry), seats);
+        Rating.TeamByLeagueHelperList = [.. players.Select(player => player.Entry)];
+        Rating.CalculateTeamPlayers(false, ref Rating.TeamByLeagueHelperList, seats);
 
         var dealt = string.Concat(players.Select(player => $"{Rating.GetPlayerTeamById(player.Entry.Id)}"[0]));
         Assert.Contains(dealt, new[] { sides, string.Concat(sides.Select(side => side == 'B' ? 'R' : 'B')) });

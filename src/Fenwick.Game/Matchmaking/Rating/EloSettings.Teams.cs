@@ -3,7 +3,7 @@ namespace Fenwick.Game.Matchmaking.Rating;
 public sealed partial class EloSettings
 {
     /// <summary>The last split that this client made as a master. The others learn their sides from the lobby records.</summary>
-    public List<TeamCalculateHelper> TeamByLeagueHelperList { get; private set; } = [];
+    public List<TeamCalculateHelper> TeamByLeagueHelperList = [];
 
     public int RoomElo => Mean(player => player.EloPoint);
     public int RoomLeaguePoint => Mean(player => player.LeaguePoint);
@@ -26,29 +26,50 @@ public sealed partial class EloSettings
     /// <summary>How far apart the two sides' mean league points are.</summary>
     public int TeamEloGap => Math.Abs(GetTeamElo(PlayerTeam.BlueTeam) - GetTeamElo(PlayerTeam.RedTeam));
 
-    /// <summary>Splits the players of the room that this client is in.</summary>
-    public void CalculateTeamPlayers() =>
-        CalculateTeamPlayers(
-            LobbyHandler.Instance.LobbyPlayers.Select(TeamCalculateHelper.Of),
-            GameModeSettings.Instance.SelectedMapSettings.SelectedLimit
-        );
-
-    public void CalculateTeamPlayers(IEnumerable<TeamCalculateHelper> players, int maxPlayerCount)
+    /// <summary>
+    /// Splits the players of the list, which it first fills from the room's lobby records when asked to. A maximum of -1
+    /// stands for the selected map's limit.
+    /// </summary>
+    public void CalculateTeamPlayers(bool buildFromRoom, ref List<TeamCalculateHelper> players, int maxPlayerCount)
     {
-        TeamByLeagueHelperList =
+        if (buildFromRoom)
+        {
+            players.Clear();
+            foreach (var record in LobbyHandler.Instance.LobbyPlayers)
+            {
+                var entry = new TeamCalculateHelper(
+                    record.PlayerId,
+                    record.LeaguePoint,
+                    0,
+                    record.InventoryElo,
+                    record.PlayfabId
+                );
+                if (record.IsSquadMatchmaking)
+                    (entry.FriendsToPlay, entry.LeaderId) = ([.. record.SquadPlayerList], record.SquadLeaderId);
+                entry.Name = record.DisplayName;
+                players.Add(entry);
+            }
+        }
+        List<TeamCalculateHelper> ordered =
         [
             .. players
                 .OrderByDescending(player => player.FriendsToPlay.Count)
                 .ThenByDescending(player => player.LeaguePoint)
                 .ThenBy(player => player.Id),
         ];
+        players.Clear();
+        players.AddRange(ordered);
         var mode = RunningMatch.Mode;
-        if (mode.IsTeamGame)
-            new TeamSplit(TeamByLeagueHelperList, maxPlayerCount / 2).Deal(
-                mode.Id == GameModeIdConverting.Defuse ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam
-            );
-        else
-            TeamByLeagueHelperList.ForEach(player => player.TargetTeam = PlayerTeam.BlueTeam);
+        if (!mode.IsTeamGame)
+        {
+            players.ForEach(player => player.TargetTeam = PlayerTeam.BlueTeam);
+            return;
+        }
+        if (maxPlayerCount == -1)
+            maxPlayerCount = GameModeSettings.Instance.SelectedMapSettings.SelectedLimit;
+        new TeamSplit(players, maxPlayerCount / 2).Deal(
+            mode.Id == GameModeIdConverting.Defuse ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam
+        );
     }
 
     /// <summary>The seats that the parties led from this side take.</summary>
@@ -81,7 +102,9 @@ public sealed partial class EloSettings
     public PlayerTeam GetPlayerTeamById(int id) =>
         TeamByLeagueHelperList.Find(player => player.Id == id)?.TargetTeam ?? PlayerTeam.None;
 
-    public int GetTeamCount(PlayerTeam team) => TeamByLeagueHelperList.Count(player => player.TargetTeam == team);
+    /// <summary>Counts the last split's side; the list is not consulted.</summary>
+    public int GetTeamCount(PlayerTeam team, List<TeamCalculateHelper>? players = null) =>
+        TeamByLeagueHelperList.Count(player => player.TargetTeam == team);
 
     public int GetTeamEloSum(PlayerTeam team) =>
         int.CreateSaturating(

@@ -12,7 +12,13 @@ public sealed partial class EloSettings : AbstractScriptableManager<EloSettings>
     /// <summary>A player who leads by this much is expected to win ten times as often.</summary>
     private const float TenfoldLead = 400;
 
-    public EloSettingsForJson Data { get; set; } = new();
+    private EloSettingsForJson _data = new();
+
+    public EloSettingsForJson Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
     /// <summary>The mean rating of those whom the player met in his last rated match.</summary>
     public int LastLobbyEloAvg { get; private set; }
@@ -27,7 +33,7 @@ public sealed partial class EloSettings : AbstractScriptableManager<EloSettings>
     public static EloSettings CreateAsset() =>
         new()
         {
-            Data = new()
+            _data = new()
             {
                 StarterElo = 1000,
                 MaxELO = 8000,

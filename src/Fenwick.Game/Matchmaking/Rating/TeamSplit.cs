@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Matchmaking.Rating;
 
 /// <summary>Deals players to two sides of nearly equal league points, keeps parties together and lets neither side overflow.</summary>
-internal sealed class TeamSplit(List<TeamCalculateHelper> players, int teamLimit)
+internal sealed class TeamSplit(List<EloSettings.TeamCalculateHelper> players, int teamLimit)
 {
     private const int MostPasses = 34;
 
@@ -23,14 +23,14 @@ internal sealed class TeamSplit(List<TeamCalculateHelper> players, int teamLimit
                 single.ReverseTeam();
     }
 
-    private IEnumerable<TeamCalculateHelper> Side(PlayerTeam team) =>
+    private IEnumerable<EloSettings.TeamCalculateHelper> Side(PlayerTeam team) =>
         players.Where(player => player.TargetTeam == team);
 
     private long Points(PlayerTeam team) => Side(team).Sum(player => (long)player.LeaguePoint);
 
     private int PartySeats(PlayerTeam team) => EloSettings.GetTeamCountWithGroupPlayers(team, players);
 
-    private TeamCalculateHelper? LeaderOf(TeamCalculateHelper member) =>
+    private EloSettings.TeamCalculateHelper? LeaderOf(EloSettings.TeamCalculateHelper member) =>
         players.Find(player => player.PlayfabId == member.LeaderId);
 
     /// <param name="closest">The smallest gap that any split of these players could have.</param>

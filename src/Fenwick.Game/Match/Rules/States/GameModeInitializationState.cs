@@ -126,7 +126,8 @@ public sealed class GameModeInitializationState : AbstractGameModeState
 
     private static void DealTeams(LobbyHandler lobby)
     {
-        EloSettings.Instance.CalculateTeamPlayers();
+        var rating = EloSettings.Instance;
+        rating.CalculateTeamPlayers(true, ref rating.TeamByLeagueHelperList, -1);
         foreach (var player in lobby.LobbyPlayers)
             player.Rpc_SetPlayerTeam(EloSettings.Instance.GetPlayerTeamById(player.PlayerId));
     }
