@@ -42,6 +42,13 @@ public sealed class MatchmakingFieldsTests
         typeof(EloSettings.TeamCalculateHelper),
         "Name,Id,PlayfabId,LeaguePoint,EloPoint,InventoryElo,_targetTeam,FriendsToPlay,LeaderId,Locked,AI"
     )]
+    [InlineData(
+        typeof(NetworkChatMatchmakingEloGroupChannelData),
+        "_groupData,_matchmakingRoomList,_roomMaxCapacity,_localRoomMatchmakingRoomState,_creatingRoomCoroutine,"
+            + "_localPlayerId,_friendsToPlay,_leaderId,_mapName,_leadersAndPlayers,_leadersAndMaps,_notAvaibleList"
+    )]
+    [InlineData(typeof(MatchmakingRoom), "LeaderId,PlayerList,Time")]
+    [InlineData(typeof(MatchmakingRoomPlayerData), "Id,IsApproved")]
     public void Matchmaking_keeps_its_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

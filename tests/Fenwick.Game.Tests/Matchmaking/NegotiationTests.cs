@@ -8,13 +8,25 @@ public sealed class NegotiationTests : RosterTest
 {
     private readonly List<NetworkChatData> _sent = [];
     private readonly List<RoomCreationProperties> _joined = [];
+
+    /// <summary>The rooms that another leader called the player into; his own room he opens himself.</summary>
+    private readonly List<RoomCreationProperties> _calledInto = [];
     private readonly NetworkChatMatchmakingEloGroupChannelData _channel;
 
     public NegotiationTests()
     {
         MatchMakingSettings.Instance.MatchMakingEnabled = true;
-        _channel = new() { ChannelName = "search", Publish = _sent.Add };
-        _channel.JoinRoom.Subscribe(_joined.Add);
+        _channel = new()
+        {
+            ChannelName = "search",
+            Publish = _sent.Add,
+            Join = (room, _, _) => _joined.Add(room),
+        };
+        _channel.JoinRoom.Subscribe(room =>
+        {
+            _joined.Add(room);
+            _calledInto.Add(room);
+        });
     }
 
     [Theory]
@@ -26,9 +38,13 @@ public sealed class NegotiationTests : RosterTest
     {
         Search(other);
         Propose(other, ticksYounger);
-        Pass(7);
+        MatchMakingSettings.Instance.CanCancelMatchmaking = false;
+        Pass(8);
         Assert.Equal(givesWay, _sent.Exists(message => message.MessageCommandType == MM_ApproveRoom));
         Assert.Equal(givesWay ? 0 : 1, _joined.Count);
+        Assert.Empty(_calledInto);
+        // While it waits for the older room the player may still give up.
+        Assert.Equal(givesWay, MatchMakingSettings.Instance.CanCancelMatchmaking);
 
         _channel.UnsubscribeUser(other);
         Pass(1.1f);
@@ -63,7 +79,7 @@ public sealed class NegotiationTests : RosterTest
         );
         Receive(sender, call);
         Receive(sender, call);
-        Assert.Equal(joins ? 1 : 0, _joined.Count);
+        Assert.Equal(joins ? 1 : 0, _calledInto.Count);
         Assert.Equal(!joins, MatchMakingSettings.Instance.CanCancelMatchmaking);
     }
 
@@ -87,6 +103,10 @@ public sealed class NegotiationTests : RosterTest
     {
         Search("A", "X");
         Register("A", "Kiln", "A", "A2");
+        // The party list alone proposes nothing: the next tick invites the party.
+        Assert.DoesNotContain("A2", SentTo(MM_TryToCreateRoom));
+        Pass(1.1f);
+        Assert.Contains("A2", SentTo(MM_TryToCreateRoom));
         Register("X", "Harbour", "X", "X2");
         Receive("A", new("M", MM_ApproveRoom, true, "M"));
         Pass(7);

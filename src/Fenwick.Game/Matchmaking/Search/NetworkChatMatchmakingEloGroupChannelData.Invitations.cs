@@ -16,11 +16,11 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
     private string? _leaderId;
     private string _mapName = "";
 
-    private bool IsPartyLeader => _leaderId == LocalPlayerId;
+    private bool IsPartyLeader => _leaderId == _localPlayerId;
 
     private void RegisterOwnParty()
     {
-        (_leadersAndMaps[LocalPlayerId], _leadersAndPlayers[LocalPlayerId]) = (_mapName, _friendsToPlay);
+        (_leadersAndMaps[_localPlayerId], _leadersAndPlayers[_localPlayerId]) = (_mapName, _friendsToPlay);
         DescribeParty(ChannelName, isPrivate: false);
     }
 
@@ -34,58 +34,67 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
     private void RecordRegistration(NetworkChatData data)
     {
         var leader = data.SenderId;
-        if (leader == LocalPlayerId)
+        if (leader == _localPlayerId)
             return;
         switch (data.MessageCommandType)
         {
+            // The map comes first, and the party just after it; the next proposal takes the party in.
             case MessageCommandTypes.MM_RegisterLobbyMatchmakingMap when data.StringMessages is [var map, ..]:
                 _leadersAndMaps.TryAdd(leader, map);
+                LocalPlayerRoom.Remove(_leadersAndPlayers.GetValueOrDefault(leader) ?? []);
+                SendCreateRoom();
                 break;
             case MessageCommandTypes.MM_RegisterLobbyMatchmaking
                 when data.StringMessages.Contains(leader) && !_leadersAndPlayers.ContainsKey(leader):
-                _leadersAndPlayers[leader] = data.StringMessages;
+                LocalPlayerRoom.Remove(_leadersAndPlayers[leader] = data.StringMessages);
                 break;
-            default:
-                return;
         }
-        LocalPlayerRoom.Remove(_leadersAndPlayers.GetValueOrDefault(leader) ?? []);
-        SendCreateRoom();
     }
 
     private void SendCreateRoom()
     {
         if (!IsNegotiating)
             return;
-        var room = LocalPlayerRoom.PlayerList;
-        var invited = _friendsToPlay.Except(room.Keys).ToList();
+        var room = LocalPlayerRoom;
+        var invited = _friendsToPlay.Where(friend => !room.IsPlayerExistInRoom(friend)).ToList();
         foreach (var subscriber in GetSubscribers())
         {
-            var seats = Capacity - room.Count - invited.Count;
+            var seats = _roomMaxCapacity - room.PlayerList.Count - invited.Count;
             if (seats <= 0)
                 break;
-            if (room.ContainsKey(subscriber) || invited.Contains(subscriber) || _notAvaibleList.Contains(subscriber))
+            if (
+                room.IsPlayerExistInRoom(subscriber)
+                || invited.Contains(subscriber)
+                || _notAvaibleList.Contains(subscriber)
+            )
                 continue;
             if (!_leadersAndMaps.TryGetValue(subscriber, out var map))
                 invited.Add(subscriber);
             else if (_leadersAndPlayers.TryGetValue(subscriber, out var party))
             {
-                if (party.Length <= seats && FitsTwoTeams([.. room.Keys, .. invited], party) && AgreeOnMap(map))
+                if (
+                    party.Length <= seats
+                    && AgreeOnMap(map)
+                    && FitsTwoTeams([.. room.PlayerList.Select(player => player.Id), .. invited], party)
+                )
                     invited.AddRange(party);
                 else
                     _notAvaibleList.UnionWith(party.Except(_friendsToPlay));
             }
         }
 
-        LocalPlayerRoom.Remove(_notAvaibleList);
+        room.Remove(_notAvaibleList);
         foreach (var player in invited.Except(_notAvaibleList))
         {
-            room.TryAdd(player, _friendsToPlay.Contains(player));
+            room.AddPlayerToRoom(player);
+            if (_friendsToPlay.Contains(player))
+                room.GetPlayer(player).IsApproved = true;
             Publish(
                 new(
                     player,
                     MessageCommandTypes.MM_TryToCreateRoom,
                     true,
-                    LocalPlayerRoom.Time,
+                    room.Time,
                     [_leadersAndMaps.ContainsKey(player) ? KnowsParty : KnowsNoParty]
                 )
             );
@@ -99,7 +108,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
             return true;
         if (_mapName != RANDOM_MAP || Array.Find(RunningMatch.Mode.Maps, map => map.Name == wanted) is not { } adopted)
             return false;
-        (SelectedMap, _mapName) = (adopted, wanted);
+        (SelectedMap, _roomMaxCapacity, _mapName) = (adopted, adopted.DefaultLimit, wanted);
         return true;
     }
 
@@ -113,7 +122,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
         ];
         var (teams, filled) = (1, 0);
         foreach (var size in sizes)
-            (teams, filled) = filled + size > Capacity / 2 ? (teams + 1, size) : (teams, filled + size);
+            (teams, filled) = filled + size > _roomMaxCapacity / 2 ? (teams + 1, size) : (teams, filled + size);
         return sizes.Length <= 2 || teams <= 2;
     }
 }

@@ -17,29 +17,37 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     /// <summary>Chat messages are not acknowledged, so the one that matters goes twice.</summary>
     private const float FinalizeResendSeconds = 2;
 
-    /// <summary>The older rooms of players who are still in the channel.</summary>
-    private readonly HashSet<string> _olderLeaders = [];
+    private LobbyEloGroupData _groupData = new();
+
+    /// <summary>The local room, under the local player's id, and the older rooms proposed to him.</summary>
+    private readonly Dictionary<string, MatchmakingRoom> _matchmakingRoomList = [];
 
     /// <summary>Only these may call the local player into a room. They stay listed when they leave the channel to open it.</summary>
     private readonly HashSet<string> _approvedLeaders = [];
 
-    private LobbyEloGroupData _groupData = new();
+    private int _roomMaxCapacity = 2;
+    private MatchmakingRoomState _localRoomMatchmakingRoomState;
     private RoutineHandle _creatingRoomCoroutine;
-    private RoutineHandle _recheck;
+    private string _localPlayerId = "";
 
     /// <summary>Tells of the room to join, once.</summary>
     public Subject<RoomCreationProperties> JoinRoom { get; } = new();
-    public MatchmakingRoom LocalPlayerRoom { get; private set; } = new("", default);
-    public MatchmakingRoomState LocalRoomMatchmakingRoomState { get; private set; }
     public MapSettings SelectedMap { get; private set; } = null!;
+    public MatchmakingRoom LocalPlayerRoom => GetRoom(_localPlayerId);
+    public MatchmakingRoomState LocalRoomMatchmakingRoomState => _localRoomMatchmakingRoomState;
     public override bool UnsubscribeInGame => false;
     public override bool RemoveRoomWhenRoomUnsubscribed => true;
 
     internal Action<NetworkChatData> Publish { get; init; } = NetworkChatHandler.PublishMessage;
 
-    private string LocalPlayerId => LocalPlayerRoom.LeaderId;
-    private int Capacity => SelectedMap.DefaultLimit;
-    private bool IsNegotiating => LocalRoomMatchmakingRoomState is not (NotReady or Finalized);
+    /// <summary>Opens the local room, with what to do once it is open and if it fails.</summary>
+    internal Action<RoomCreationProperties, Action, Action> Join { get; init; } =
+        (room, result, error) => NetworkConnectionHandler.Instance.JoinOrCreateRoom(room, result, error);
+
+    /// <summary>The tag of the approval re-checks, which each check ends before it decides anew.</summary>
+    private string RecheckTag => ChannelName;
+
+    private bool IsNegotiating => _localRoomMatchmakingRoomState is not (NotReady or Finalized);
 
     public void InitializeRoomFinding(
         LobbyEloGroupData groupData,
@@ -51,16 +59,18 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     )
     {
         EndRoomFinding();
+        _localPlayerId = localPlayerId;
         var modes = GameModeSettings.Instance;
         if (gameModeId == GameModeIdConverting.RANDOM)
             modes.SelectRandomGameMode();
         SelectedMap = modes.SelectedGameMode.RandomMapOrSelectedLobbyMap;
+        _roomMaxCapacity = SelectedMap.DefaultLimit;
+        var room = _matchmakingRoomList[localPlayerId] = new(localPlayerId, GameConfig.CurrentPlayfabServerTime);
+        room.GetPlayer(localPlayerId).IsApproved = true;
+        _groupData = groupData;
         modes.ChangeSelectedMapDetails(SelectedMap.Scene);
-        LocalPlayerRoom = new(localPlayerId, GameConfig.CurrentPlayfabServerTime)
-        {
-            PlayerList = { [localPlayerId] = true },
-        };
-        (_groupData, _friendsToPlay, _leaderId, _mapName) = (groupData, friendsToPlay ?? [], leaderId, mapName);
+        (_friendsToPlay, _leaderId, _mapName) = (friendsToPlay ?? [], leaderId, mapName);
+        SendCreateRoom();
         MatchMakingSettings.ShowDeveloperRoom("TİME : " + Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -68,25 +78,47 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     public void EndRoomFinding()
     {
         Routine.StopOwnedBy(this);
-        LocalRoomMatchmakingRoomState = NotReady;
-        _olderLeaders.Clear();
+        _localRoomMatchmakingRoomState = NotReady;
+        _matchmakingRoomList.Clear();
         _approvedLeaders.Clear();
         _leadersAndPlayers.Clear();
         _leadersAndMaps.Clear();
+    }
+
+    /// <summary>The room that the leader proposed; one made now when he has proposed none.</summary>
+    public MatchmakingRoom GetRoom(string leaderId)
+    {
+        if (!_matchmakingRoomList.TryGetValue(leaderId, out var room))
+            _matchmakingRoomList[leaderId] = room = new(leaderId, GameConfig.CurrentPlayfabServerTime);
+        return room;
+    }
+
+    /// <summary>The room has been opened: the negotiation is over, and matchmaking lets go of the channel.</summary>
+    public void OnResultJoinOrCreateRoom()
+    {
+        Routine.StopOwnedBy(this, RecheckTag);
+        _creatingRoomCoroutine.Stop();
+        MatchMakingSettings.Instance.OnResultJoinRoom();
+    }
+
+    public void OnJoinOrCreateRoomError()
+    {
+        MatchMakingSettings.Instance.CanCancelMatchmaking = true;
+        MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.Disconnected);
     }
 
     public override void SubscribeUser(string playfabId)
     {
         base.SubscribeUser(playfabId);
         if (
-            playfabId == LocalPlayerId
-            && LocalRoomMatchmakingRoomState == NotReady
+            playfabId == _localPlayerId
+            && _localRoomMatchmakingRoomState == NotReady
             && MatchMakingSettings.Instance.MatchMakingEnabled
         )
         {
             if (IsPartyLeader)
                 RegisterOwnParty();
-            LocalRoomMatchmakingRoomState = Waiting;
+            _localRoomMatchmakingRoomState = Waiting;
             _creatingRoomCoroutine = Routine.Start(CreatingRoomCoroutine(), owner: this);
         }
         SendCreateRoom();
@@ -95,16 +127,16 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     public override void UnsubscribeUser(string playfabId)
     {
         base.UnsubscribeUser(playfabId);
-        if (playfabId == LocalPlayerId)
+        if (playfabId == _localPlayerId)
             EndRoomFinding();
         if (!IsNegotiating)
             return;
-        _olderLeaders.Remove(playfabId);
+        _matchmakingRoomList.Remove(playfabId);
         _leadersAndMaps.Remove(playfabId);
         LocalPlayerRoom.Remove(
             _leadersAndPlayers.Remove(playfabId, out var party) ? [playfabId, .. party] : [playfabId]
         );
-        if (LocalRoomMatchmakingRoomState != Waiting)
+        if (_localRoomMatchmakingRoomState != Waiting)
             SendCreateRoom();
     }
 
@@ -116,7 +148,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
 
     public void PrivateCommand(NetworkChatData data)
     {
-        if (LocalRoomMatchmakingRoomState == Finalized || !MatchMakingSettings.Instance.MatchMakingEnabled)
+        if (_localRoomMatchmakingRoomState == Finalized || !MatchMakingSettings.Instance.MatchMakingEnabled)
             return;
         NetworkEventManager.Trace(
             $"network chat data : {data.SenderId} ... {data.MessageCommandType}... {data.SentTime}"
@@ -126,7 +158,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
             case MessageCommandTypes.MM_TryToCreateRoom when GetSubscribers().Contains(data.SenderId):
                 AnswerProposal(data);
                 break;
-            case MessageCommandTypes.MM_ApproveRoom when LocalPlayerRoom.PlayerList.ContainsKey(data.SenderId):
+            case MessageCommandTypes.MM_ApproveRoom when LocalPlayerRoom.IsPlayerExistInRoom(data.SenderId):
                 CountApproval(data.SenderId);
                 break;
             case MessageCommandTypes.MM_FinalizeRoom when _approvedLeaders.Contains(data.SenderId):
@@ -136,7 +168,10 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
                 )
                 {
                     MatchMakingSettings.Instance.CanCancelMatchmaking = false;
-                    Enter(room);
+                    _localRoomMatchmakingRoomState = Finalized;
+                    StopNegotiating();
+                    ForwardToParty(room);
+                    JoinRoom.OnNext(room);
                 }
                 break;
             default:
@@ -150,7 +185,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
         var leader = proposal.SenderId;
         if (!new MatchmakingRoom(leader, proposal.SentTime).Beats(LocalPlayerRoom))
             return;
-        _olderLeaders.Add(leader);
+        GetRoom(leader).Time = proposal.SentTime;
         if (IsPartyLeader && proposal.StringMessages is not [KnowsParty, ..])
         {
             DescribeParty(leader, isPrivate: true);
@@ -163,11 +198,11 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     /// <summary>A leader approves for his whole party, which comes along whole or not at all.</summary>
     private void CountApproval(string sender)
     {
-        var party = _leadersAndPlayers.GetValueOrDefault(sender) ?? [sender];
-        if (party.All(LocalPlayerRoom.PlayerList.ContainsKey))
-            Array.ForEach(party, member => LocalPlayerRoom.PlayerList[member] = true);
+        var (room, party) = (LocalPlayerRoom, _leadersAndPlayers.GetValueOrDefault(sender) ?? [sender]);
+        if (party.All(room.IsPlayerExistInRoom))
+            Array.ForEach(party, member => room.GetPlayer(member).IsApproved = true);
         else
-            LocalPlayerRoom.Remove(party);
+            room.Remove(party);
         CheckApprovedPlayerCount();
     }
 
@@ -182,7 +217,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
             RoomCreationCalculation();
         }
         yield return Wait.Seconds(1);
-        LocalRoomMatchmakingRoomState = FullMaxTime;
+        _localRoomMatchmakingRoomState = FullMaxTime;
         SendCreateRoom();
         CheckApprovedPlayerCount();
     }
@@ -190,8 +225,8 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     private void RoomCreationCalculation()
     {
         var candidates = Math.Max(GetSubscribers().Count, LocalPlayerRoom.PlayerList.Count);
-        if (candidates + _groupData.MaxAICount >= Capacity)
-            LocalRoomMatchmakingRoomState = candidates >= Capacity ? FullPlayers : FullTime;
+        if (candidates + _groupData.MaxAICount >= _roomMaxCapacity)
+            _localRoomMatchmakingRoomState = candidates >= _roomMaxCapacity ? FullPlayers : FullTime;
         SendCreateRoom();
     }
 
@@ -199,38 +234,70 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     {
         if (!IsNegotiating)
             return;
-        _recheck.Stop();
-        var missing = Capacity - LocalPlayerRoom.Approved.Count;
-        var isReady = LocalRoomMatchmakingRoomState switch
+        var room = LocalPlayerRoom;
+        var missing = _roomMaxCapacity - room.Approved.Count;
+        Routine.StopOwnedBy(this, RecheckTag);
+        var subscribers = GetSubscribers();
+        var hasOlder = _matchmakingRoomList.Values.Any(other =>
+            other.LeaderId != _localPlayerId && subscribers.Contains(other.LeaderId) && other.Beats(room)
+        );
+        if (hasOlder)
+        {
+            var isOverdue =
+                _localRoomMatchmakingRoomState == FullMaxTime
+                && (GameConfig.CurrentPlayfabServerTime - room.Time).TotalSeconds
+                    > _groupData.MaxTime + EXTRA_ROOM_WAITING_TIME;
+            if (!isOverdue)
+            {
+                TryToCheckApprovedPlayerCountsAgain();
+                return;
+            }
+            Log.Warning("WE GOTTA CREATE ROOM NO MATTER WHAT");
+        }
+        var isReady = _localRoomMatchmakingRoomState switch
         {
             FullMaxTime => true,
             FullTime => missing <= _groupData.MaxAICount,
             _ => missing <= 0,
         };
-        var isOverdue =
-            LocalRoomMatchmakingRoomState == FullMaxTime
-            && (GameConfig.CurrentPlayfabServerTime - LocalPlayerRoom.Time).TotalSeconds
-                > _groupData.MaxTime + EXTRA_ROOM_WAITING_TIME;
-        if (isReady && (_olderLeaders.Count == 0 || isOverdue))
+        if (isReady)
+        {
+            _localRoomMatchmakingRoomState = Finalized;
             FinalizeCreatingRoom();
+        }
         else
-            _recheck = Routine.After(1, CheckApprovedPlayerCount, owner: this);
+            TryToCheckApprovedPlayerCountsAgain();
     }
+
+    /// <summary>Asks again in a second; meanwhile the player may still give up the search.</summary>
+    private void TryToCheckApprovedPlayerCountsAgain() =>
+        Routine.After(
+            1,
+            () =>
+            {
+                MatchMakingSettings.Instance.CanCancelMatchmaking = true;
+                CheckApprovedPlayerCount();
+            },
+            RecheckTag,
+            this
+        );
 
     private void FinalizeCreatingRoom()
     {
         MatchMakingSettings.Instance.CanCancelMatchmaking = false;
-        if (_olderLeaders.Count > 0)
-            Log.Warning("WE GOTTA CREATE ROOM NO MATTER WHAT");
+        StopNegotiating();
         var approved = LocalPlayerRoom.Approved;
         var room = new RoomCreationProperties
         {
-            RoomName = $"R_{LocalPlayerId}{Rng.Range(1000, 9999)}_{Clock.UtcNow.ToFileTimeUtc()}",
+            RoomName = $"R_{_localPlayerId}{Rng.Range(1000, 9999)}_{Clock.UtcNow.ToFileTimeUtc()}",
             MapName = SelectedMap.Scene,
-            MaxPlayers = Capacity,
+            MaxPlayers = _roomMaxCapacity,
             GameMode = RunningMatch.Mode.Id,
+            IsPrivate = false,
         };
-        NetworkConnectionHandler.Instance.ExpectedPlayers = approved.Count;
+        var connection = NetworkConnectionHandler.Instance;
+        connection.ExpectedPlayers = approved.Count;
+        Join(room, OnResultJoinOrCreateRoom, OnJoinOrCreateRoomError);
         Announce();
         Routine.After(
             FinalizeResendSeconds,
@@ -241,29 +308,25 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
             },
             owner: MatchMakingSettings.Instance
         );
-        Enter(room);
 
         void Announce()
         {
-            foreach (var player in approved.Where(player => player != LocalPlayerId))
+            ForwardToParty(room);
+            foreach (var player in approved.Where(player => player != _localPlayerId))
                 Publish(new(player, true, room));
         }
     }
 
-    private void Enter(RoomCreationProperties room)
+    private void StopNegotiating()
     {
-        LocalRoomMatchmakingRoomState = Finalized;
         _creatingRoomCoroutine.Stop();
-        _recheck.Stop();
+        Routine.StopOwnedBy(this, RecheckTag);
+    }
+
+    /// <summary>A party leader tells his party of the room too, which follows him on its own channel.</summary>
+    private void ForwardToParty(RoomCreationProperties room)
+    {
         if (IsPartyLeader && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { } party)
-        {
             NetworkChatHandler.PublishMessage(new(party.ChannelName, false, room));
-            Routine.After(
-                FinalizeResendSeconds,
-                () => NetworkChatHandler.PublishMessage(new(party.ChannelName, false, room)),
-                owner: this
-            );
-        }
-        JoinRoom.OnNext(room);
     }
 }
