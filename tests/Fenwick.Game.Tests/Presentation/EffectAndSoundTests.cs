@@ -130,6 +130,28 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_mark_on_the_wall_ahead_keeps_its_own_turn_and_under_open_sky_its_own_place(bool wall)
+    {
+        if (wall)
+            Wall(new(0, 2, 20), new(10, 4, 1));
+        var effect = new SceneObject("glint effect");
+        var glint = new SceneObject("glint", effect.Transform).Transform;
+        glint.LocalPosition = new(0, 0, 2);
+        var addition = effect.Add(new VFXFPSCenterWallSnipperAddition { _targetObject = glint });
+        Step(5);
+        glint.LocalRotation = Quaternion.Euler(0, 90, 0);
+        glint.LocalPosition += Vector3.Up;
+
+        addition.PlayVFX(VFXTypes.Start);
+        if (wall)
+            Assert.Equal((19.5f, Quaternion.Identity), (MathF.Round(glint.Position.Z, 2), glint.LocalRotation));
+        else
+            Assert.Equal((new Vector3(0, 0, 2), Quaternion.Euler(0, 90, 0)), (glint.LocalPosition, glint.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_rocket_flies_until_it_bursts_on_a_wall_or_on_the_unseen_fence(bool scenery)
     {
         // Near enough to be met before the rocket's drop brings it down to the floor.

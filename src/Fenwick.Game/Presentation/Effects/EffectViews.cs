@@ -39,8 +39,12 @@ public sealed class MuzzleFlashVFXRenderViewMono : AbstractVFXRenderViewMono<Muz
         AbstractWallAddition addition =
             RenderParentType == RenderParentType.FirstPerson
                 ? new VFXFPSCenterWallSnipperAddition()
-                : new VFXTPWallSnipperAddition();
-        addition.TargetObject = _glint.Transform;
+                : new VFXTPWallSnipperAddition
+                {
+                    _raycastStart = Transform,
+                    _hitLayerMask = RaycastSettings.Instance?.FPSMask ?? default,
+                };
+        addition._targetObject = _glint.Transform;
         Additions.Add(Object.Add(addition));
     }
 }
