@@ -135,7 +135,11 @@ public sealed partial class WeaponData
 
     protected override string TermGroup => "Weapons";
 
-    public void ShowInMainMenu() => MainMenuSoldier.Instance?.ShowWeapon(InventorySettings.Instance.GetSkin(ID, 0));
+    public void ShowInMainMenu()
+    {
+        if (MainMenuSoldier.Instance is { } soldier)
+            Routine.Start(soldier.InstantiateTargetWeapon(InventorySettings.Instance.GetSkin(ID, 0)), owner: soldier);
+    }
 
     public bool Equals(WeaponData? other) => other?.ID == ID;
 

@@ -9,19 +9,33 @@ public sealed class MainMenuSoldier : Component
     private static MainMenuSoldier? _instance;
 
     private WeaponSkinData? _defaultWeapon;
+    private Transform _characterParent = null!;
+
+    // He holds only a large weapon: never a pistol, a blade, a throwable, a medkit, the bomb or the ability.
+    private readonly List<SlotTypes> _ignoredTypes =
+    [
+        SlotTypes.ConsumableGrenadeSlot,
+        SlotTypes.ConsumableMedkitSlot,
+        SlotTypes.ConsumableTacticalGrenadeSlot,
+        SlotTypes.Melee,
+        SlotTypes.Backup,
+        SlotTypes.Objective,
+        SlotTypes.ActiveAbilityCharacterSlot,
+    ];
+    private PlayerCharacterUIRenderViewMono? _playerCharacterUIRenderViewMono;
     private CharacterData? _lastCharacter;
     private int _animationPlayedCharacterId = Nobody;
     private RoutineHandle _weaponInstantiateCoroutine;
     private MainMenuFlagUpdater _flag = null!;
 
-    public static MainMenuSoldier? Instance => _instance.Exists() ? _instance : null;
-    public PlayerCharacterUIRenderViewMono? View { get; private set; }
-
     /// <summary>He stands in place with his weapon.</summary>
-    public bool CharacterReady { get; private set; }
+    public bool CharacterReady;
 
     /// <summary>His entrance is over too.</summary>
-    public bool CharacterReadyWithAnimation { get; private set; }
+    public bool CharacterReadyWithAnimation;
+
+    public static MainMenuSoldier? Instance => _instance.Exists() ? _instance : null;
+    public PlayerCharacterUIRenderViewMono? View => _playerCharacterUIRenderViewMono;
 
     private static PlayfabLocalLayer Player => PlayfabLocalLayer.Instance;
 
@@ -29,6 +43,7 @@ public sealed class MainMenuSoldier : Component
         Template.Of<MainMenuSoldier>(soldier =>
         {
             soldier.Transform.SetPose(position, rotation);
+            soldier._characterParent = soldier.Transform;
             soldier._flag = soldier.Object.Add<MainMenuFlagUpdater>();
             soldier
                 .Object.Child("Key light", new(1.2f, 2.2f, 2))
@@ -50,15 +65,15 @@ public sealed class MainMenuSoldier : Component
             character,
             RenderParentType.UI,
             RenderTypes.MainMenuSoldier,
-            Transform,
+            _characterParent,
             view =>
             {
-                if (character != _lastCharacter || View.Exists())
+                if (character != _lastCharacter || _playerCharacterUIRenderViewMono.Exists())
                 {
                     view.MoveToPool();
                     return;
                 }
-                View = view;
+                _playerCharacterUIRenderViewMono = view;
                 view.Transform.LocalPosition = OutOfSight;
                 WearFlag(view.FlagPatch);
                 InstantiateWeapon();
@@ -71,27 +86,33 @@ public sealed class MainMenuSoldier : Component
 
     public void ClearCharacter()
     {
+        if (!_playerCharacterUIRenderViewMono.Exists())
+            return;
         Dismiss();
         _animationPlayedCharacterId = Nobody;
     }
 
-    public void InstantiateWeapon() => ShowWeapon(_defaultWeapon ??= PickWeapon());
-
-    /// <summary>Puts a weapon in his hands until he next changes it.</summary>
-    public void ShowWeapon(WeaponSkinData skin)
+    public void InstantiateWeapon()
     {
+        if (!_playerCharacterUIRenderViewMono.Exists())
+            return;
+        // The home screen is built before the player has been loaded; then the choice waits for his first weapon.
+        if (_defaultWeapon is null)
+            ChooseDefaultWeapon();
+        if (_defaultWeapon is not { } skin)
+            return;
         _weaponInstantiateCoroutine.Stop();
-        if (View.Exists())
-            _weaponInstantiateCoroutine = Routine.Start(InstantiateTargetWeapon(skin), owner: this);
+        _weaponInstantiateCoroutine = Routine.Start(InstantiateTargetWeapon(skin), owner: this);
     }
 
     protected override void OnCreate()
     {
         _instance = this;
+        ChooseDefaultWeapon();
         EventManager
             .Subscribe<EventMenuEquippedWeapon>(equipped =>
             {
-                if (IsHeld(equipped.Details.SlotType))
+                if (!_ignoredTypes.Contains(equipped.Details.SlotType))
                     Hold(CurrentSkin(equipped.Details.ID));
             })
             .AddTo(this);
@@ -119,12 +140,16 @@ public sealed class MainMenuSoldier : Component
 
     protected override void OnEnable()
     {
-        if (View.Exists())
+        // He faces front again after being turned.
+        if (_playerCharacterUIRenderViewMono.Exists())
         {
-            View.Transform.LocalRotation = Quaternion.Identity;
-            InstantiateWeapon();
+            var angles = _playerCharacterUIRenderViewMono.Transform.LocalEulerAngles;
+            _playerCharacterUIRenderViewMono.Transform.LocalEulerAngles = angles with { Y = 0 };
         }
-        CharacterInstantiation();
+        if (!TutorialSettings.Finished)
+            CharacterInstantiation();
+        InstantiateWeapon();
+        // The weapon that served best in the match he has just left is held from the next change on.
         if (
             PlayerStatManager.Instance is { IsLocalPlayerNull: false } players
             && players.LocalPlayerStats.GetHighestKillCountWeapon() is { } best
@@ -132,17 +157,20 @@ public sealed class MainMenuSoldier : Component
             _defaultWeapon = CurrentSkin(best.WeaponId) ?? _defaultWeapon;
     }
 
-    private static bool IsHeld(SlotTypes slot) =>
-        slot is SlotTypes.Primary or SlotTypes.Unique or SlotTypes.Ranged or SlotTypes.Support;
-
     private static WeaponSkinData? CurrentSkin(int weaponId) =>
         Player.Weapons.GetValueOrDefault(weaponId)?.RenderViewDataScriptableObject as WeaponSkinData;
 
-    private static WeaponSkinData PickWeapon()
+    private void ChooseDefaultWeapon()
     {
-        int[] large = [.. Player.EquippedWeapons.Where(slot => IsHeld(slot.Key)).Select(slot => slot.Value)];
-        return CurrentSkin(large.Length > 0 ? Rng.Pick(large) : FallbackWeaponId)
-            ?? InventorySettings.Instance.GetSkin(FallbackWeaponId, 0);
+        // The local layer is empty until the player has been loaded.
+        if (Player.Weapons.Count == 0)
+            return;
+        List<int> large = [.. Player.EquippedWeapons.Where(slot => !_ignoredTypes.Contains(slot.Key)).Select(slot => slot.Value)];
+        if (_defaultWeapon is null || InventorySettings.Instance.GetWeapon(_defaultWeapon.WeaponData.ID) is null)
+            _defaultWeapon = InventorySettings.Instance.GetSkin(FallbackWeaponId, 0);
+        if (large.Count == 0)
+            large.Add(_defaultWeapon.WeaponData.ID);
+        _defaultWeapon = CurrentSkin(Rng.Pick(large)) ?? _defaultWeapon;
     }
 
     private void Hold(WeaponSkinData? skin)
@@ -161,29 +189,41 @@ public sealed class MainMenuSoldier : Component
     private void Dismiss()
     {
         // The pooled figure also stands in windows that show no flag.
-        if (View.Exists())
-            View.FlagPatch.Object.SetActive(false);
-        View.MoveToPool();
-        (View, _lastCharacter, CharacterReady, CharacterReadyWithAnimation) = (null, null, false, false);
+        if (_playerCharacterUIRenderViewMono.Exists())
+            _playerCharacterUIRenderViewMono.FlagPatch.Object.SetActive(false);
+        _playerCharacterUIRenderViewMono.MoveToPool();
+        (_playerCharacterUIRenderViewMono, _lastCharacter, CharacterReady, CharacterReadyWithAnimation) = (
+            null,
+            null,
+            false,
+            false
+        );
     }
 
     private IEnumerable<Wait> TakePlace(PlayerCharacterUIRenderViewMono view, CharacterData character)
     {
-        while (View == view && !(view.CurrentWeapon.Exists() && GameConfig.HighlightCanBeActivated))
+        while (
+            _playerCharacterUIRenderViewMono == view
+            && !(view.CurrentWeapon.Exists() && GameConfig.HighlightCanBeActivated)
+        )
             yield return Wait.Frame;
-        if (View != view)
+        if (_playerCharacterUIRenderViewMono != view)
             yield break;
         view.Transform.LocalPosition = Vector3.Zero;
+        var sweep = VFXSettings.Instance.DefaultLayerAnimationData;
         if (!view.CanPlayAnimation)
-            view.DOLayerAnimation(VFXSettings.Instance.DefaultLayerAnimationData, character);
+            view.DOLayerAnimation(sweep, character);
         CharacterReady = true;
+        yield return Wait.Seconds(sweep.Duration);
     }
 
-    private IEnumerable<Wait> InstantiateTargetWeapon(WeaponSkinData skin)
+    /// <summary>Dresses him with a weapon in hand and the rest of his weapons holstered, and plays his entrance or his idle.</summary>
+    public IEnumerable<Wait> InstantiateTargetWeapon(WeaponSkinData skin)
     {
         yield return Wait.Frame;
-        if (View is not { IsActiveAndEnabled: true } view)
+        if (_playerCharacterUIRenderViewMono is not { IsActiveAndEnabled: true } view)
             yield break;
+        // The weapon in his hands is not holstered as well.
         var holstered = Player
             .EquippedWeapons.Values.Select(CurrentSkin)
             .OfType<WeaponSkinData>()
@@ -195,34 +235,45 @@ public sealed class MainMenuSoldier : Component
 
         var entering = _animationPlayedCharacterId != _lastCharacter!.ID;
         _animationPlayedCharacterId = _lastCharacter.ID;
-        UIObjectRotater.InputActive = false;
         if (
-            !view.PlayAnimation(
+            view.PlayAnimation(
                 entering ? ThirdPersonUIAnimationTypes.Enter : ThirdPersonUIAnimationTypes.Idle,
                 OnAnimationEnd
             )
         )
+            UIObjectRotater.InputActive = false;
+        else
+        {
+            view.UpdateRuntimeAnimator(skin.WeaponData.MenuAnimator?.Value);
             OnAnimationEnd();
+        }
     }
 
-    private void OnAnimationEnd() => (UIObjectRotater.InputActive, CharacterReadyWithAnimation) = (true, View.Exists());
+    private void OnAnimationEnd() =>
+        (UIObjectRotater.InputActive, CharacterReadyWithAnimation) = (true, _playerCharacterUIRenderViewMono.Exists());
 
     private IEnumerable<Wait> AfterWindowChange(WindowBase? window, WindowStates state)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
-        if (
-            !TutorialSettings.Finished
-            || MainMenuFlowSettings.Instance is { CurrentFlow: not FlowTypes.None }
-            || (window, state) is not ((MainMenuWindow, WindowStates.Opened) or (PopupWindow, WindowStates.Closed))
-        )
+        if (!TutorialSettings.Finished || MainMenuFlowSettings.Instance is { CurrentFlow: not FlowTypes.None })
             yield break;
-        // Another screen's soldier may have taken the drag and the click for himself.
-        if (View is { IsActiveAndEnabled: true })
-            (UIObjectRotater.TargetTransform, UIObjectRotater.TargetWeaponData) = (
-                View.Transform,
-                _defaultWeapon?.WeaponData
-            );
-        CharacterInstantiation();
+        switch (window, state)
+        {
+            case (MainMenuWindow, WindowStates.Opened):
+                if (CharacterReady)
+                    Routine.StopOwnedBy(this);
+                CharacterInstantiation();
+                break;
+            case (PopupWindow, WindowStates.Closed):
+                // Another screen's soldier may have taken the drag and the click for himself.
+                if (_playerCharacterUIRenderViewMono is { IsActiveAndEnabled: true } view)
+                    (UIObjectRotater.TargetTransform, UIObjectRotater.TargetWeaponData) = (
+                        view.Transform,
+                        _defaultWeapon?.WeaponData
+                    );
+                CharacterInstantiation();
+                break;
+        }
     }
 }

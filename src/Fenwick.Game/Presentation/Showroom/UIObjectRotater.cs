@@ -3,11 +3,12 @@ namespace Fenwick.Game.Presentation.Showroom;
 /// <summary>An area of the menu on which a drag turns the model on show, and a click opens its weapon in the arsenal.</summary>
 public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
 {
+    // Set by a tap, which opens the arsenal once; only switching the area off and on again clears it.
     private bool _isBusy;
 
-    public static Transform? TargetTransform { get; set; }
-    public static WeaponData? TargetWeaponData { get; set; }
-    public static bool InputActive { get; set; } = true;
+    public static Transform? TargetTransform;
+    public static WeaponData? TargetWeaponData;
+    public static bool InputActive = true;
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -35,4 +36,6 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
     }
 
     protected override void OnEnable() => (InputActive, _isBusy) = (true, false);
+
+    protected override void OnDisable() => _isBusy = false;
 }

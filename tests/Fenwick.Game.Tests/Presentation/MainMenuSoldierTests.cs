@@ -1,0 +1,44 @@
+namespace Fenwick.Game.Tests.Presentation;
+
+public sealed class MainMenuSoldierTests : ItemTest
+{
+    private readonly MainMenuSoldier _soldier;
+
+    public MainMenuSoldierTests()
+    {
+        GameConfig.CurrentQuality = Qualities.High;
+        GameConfig.HighlightCanBeActivated = true;
+        OwnStarterKit();
+        // Before the course is over he is shown as soon as he is enabled; afterwards home's opening shows him.
+        TutorialSettings.Instance.IsTutorialsFinished = false;
+        _soldier = MainMenuSoldier.Build(Vector3.Zero, Quaternion.Identity);
+        Pass(3);
+    }
+
+    private static void Pass(float seconds) => Step((int)MathF.Round(seconds * 60));
+
+    private int InHand => _soldier.View!.CurrentWeapon!.TargetInventoryObject.WeaponId;
+
+    [Fact]
+    public void He_holds_only_a_large_weapon_and_takes_up_each_that_is_equipped_but_no_blade_or_pistol()
+    {
+        Assert.True(_soldier.CharacterReady && _soldier.CharacterReadyWithAnimation);
+        Assert.Contains(InHand, (int[])[9, 10, 12, 14]);
+        foreach (var (id, held) in ((int, int)[])[(14, 14), (1, 14), (19, 14), (12, 12), (22, 12)])
+        {
+            EventManager.Send(EventMenuEquippedWeapon.Create(Registry.GetWeapon(id)!));
+            Pass(0.2f);
+            Assert.Equal(held, InHand);
+        }
+    }
+
+    [Fact]
+    public void Enabled_again_a_turned_soldier_faces_front_and_keeps_his_tilt()
+    {
+        _soldier.View!.Transform.LocalEulerAngles = new(10, 120, 5);
+        _soldier.Object.SetActive(false);
+        _soldier.Object.SetActive(true);
+        var angles = _soldier.View.Transform.LocalEulerAngles;
+        Assert.Equal((10, 0, 5), (MathF.Round(angles.X), MathF.Round(angles.Y), MathF.Round(angles.Z)));
+    }
+}
