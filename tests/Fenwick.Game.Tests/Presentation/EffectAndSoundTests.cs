@@ -1,3 +1,4 @@
+using System.Reflection;
 using Fenwick.Game.Tests.Match.FirstPerson;
 
 namespace Fenwick.Game.Tests.Presentation;
@@ -39,7 +40,10 @@ public sealed class EffectAndSoundTests : FirstPersonTest
                 .GetProperties()
                 .Where(slot => slot.GetIndexParameters().Length == 0)
                 .Select(slot => slot.GetValue(asset)),
-            .. asset.GetType().GetFields().Where(slot => !slot.IsStatic).Select(slot => slot.GetValue(asset)),
+            .. asset
+                .GetType()
+                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Select(slot => slot.GetValue(asset)),
         ];
 
     [Theory]
@@ -259,10 +263,10 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     [Fact]
     public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
     {
-        var first = Sound.PlaySound(Sound.VictorySound);
-        Assert.Same(first, Sound.PlaySound(Sound.VictorySound));
+        var first = Sound.PlaySound(Sound.LeagueUpPopupItemSfx);
+        Assert.Same(first, Sound.PlaySound(Sound.LeagueUpPopupItemSfx));
         Step();
-        Assert.NotSame(first, Sound.PlaySound(Sound.VictorySound));
+        Assert.NotSame(first, Sound.PlaySound(Sound.LeagueUpPopupItemSfx));
 
         Sound.RunMainMenuMusic();
         Step();

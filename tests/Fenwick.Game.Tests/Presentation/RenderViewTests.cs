@@ -446,7 +446,7 @@ public sealed class RenderViewTests : RosterTest
                 card.Render(image.RenderScene!.Camera);
                 VFXSettings.Instance.DOLayerAnimation(view);
                 EffectCatalog.PlayOnce(EffectCatalog.Of("explosion/small"), Vector3.Zero, Quaternion.Identity);
-                SoundSettings.Instance.PlaySound(SoundSettings.Instance.HeadShotSound);
+                SoundSettings.Instance.PlaySound(SoundSettings.Instance.ButtonSounds);
                 Pass(0.5f);
                 image.DestroyScene();
             }

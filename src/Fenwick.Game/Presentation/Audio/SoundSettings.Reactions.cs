@@ -9,6 +9,13 @@ public sealed partial class SoundSettings
     private bool _spawnMusicCanPlay = true;
     private bool _abilityActivePlayed;
     private float _lastLeadPlayTime;
+    private readonly RadioVoiceComponent _enemySpottedCall = new()
+    {
+        RadiovoiceComponent = RadiovoiceComponent.EnemySpotted,
+        LocalizedName = $"FW_Radio/{RadiovoiceComponent.EnemySpotted}",
+        MessageType = MessageTypes.Team,
+        LastPlayedTime = float.NegativeInfinity,
+    };
 
     private static MatchResult LocalMatchResult =>
         PlayerStatManager.IsLoaded ? PlayerStatManager.Instance.LocalMatchResult : MatchResult.None;
@@ -30,7 +37,7 @@ public sealed partial class SoundSettings
         Handle<EventConsumableReady>(OnConsumableReady);
         Handle<EventLeadTeamChange>(OnLeadTeamChange);
         Handle<EventLast45SecondsMusicControl>(music => _spawnMusicCanPlay = !music.Last45SecondsMusicPlaying);
-        Handle<EventPlayerHealVampire>(heal => PlaySound(heal.ShooterStats.IsLocal ? VampireHealLocalSound : null));
+        Handle<EventPlayerHealVampire>(heal => PlaySound(heal.ShooterStats.IsLocal ? _vampireHealLocalSound : null));
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMatchLeft()).AddTo(Compositedisposable);
         MessageBroker.Subscribe<EventVictoryPoseStart>(_ => OnMatchLeft()).AddTo(Compositedisposable);
         MessageBroker
@@ -77,13 +84,13 @@ public sealed partial class SoundSettings
         var mode = Mode?.Id;
         if (mode == GameModeIdConverting.TutorialMap)
         {
-            PlaySound(TutorialMapSpawnMusic);
+            PlaySound(_tutorialMapSpawnMusic);
             StopSound(TutorialLoadingSceneMusic);
         }
         else if (mode != GameModeIdConverting.Defuse && _spawnMusicCanPlay)
         {
-            PlaySound(FpSpawnMusic);
-            PlayCharacterSound(FpSpawnMusic, LocalCharacter);
+            PlaySound(_fpSpawnMusic);
+            PlayCharacterSound(_fpSpawnMusic, LocalCharacter);
         }
         if (_isFirstSpawn)
         {
@@ -93,13 +100,13 @@ public sealed partial class SoundSettings
             PlaySound(
                 mode switch
                 {
-                    GameModeIdConverting.TeamDeathMatch or GameModeIdConverting.TutorialTeamDeatchMatchAI => TdmVoice,
-                    GameModeIdConverting.DeathMatch => FfaVoice,
+                    GameModeIdConverting.TeamDeathMatch or GameModeIdConverting.TutorialTeamDeatchMatchAI => _tdmVoice,
+                    GameModeIdConverting.DeathMatch => _ffaVoice,
                     _ => null,
                 }
             );
         }
-        PlaySound(FpSpawnSound);
+        PlaySound(_fpSpawnSound);
     }
 
     private void OnPlayerKilled(EventPlayerKilled killed)
@@ -107,15 +114,15 @@ public sealed partial class SoundSettings
         var kill = killed.PlayerKillData;
         if (kill.VictimID == LocalPlayer?.PlayerId)
         {
-            StopSound(FpReloadVoices);
-            StopSound(FpSpawnMusic);
-            StopSound(FpSpawnSound);
+            StopSound(_fpReloadVoices);
+            StopSound(_fpSpawnMusic);
+            StopSound(_fpSpawnSound);
             // A loop that began in this very frame must stay listed, or nothing could stop it.
             _poolableAudioSources
                 .FindAll(source => source is { IsAvailableToReplay: true, IsStarting: false })
                 .ForEach(ClearSound);
             _abilityActivePlayed = false;
-            RingHelmet(HelmetDeathSound, kill.KillerID);
+            RingHelmet(_helmetDeathSound, kill.KillerID);
         }
         else if (kill.KillerID == LocalPlayer?.PlayerId)
             RingHelmet(HelmetKillSound, kill.VictimID);
@@ -138,9 +145,9 @@ public sealed partial class SoundSettings
                 break;
             if (target.GetBodyProfile() is not { } body || body.AimAssistTarget.IsFriend(shot.ShooterTeam))
                 continue;
-            PlaySound(TpHitSound);
+            PlaySound(_tpHitSound);
             if (body.BodyPart == BodyParts.Head)
-                PlaySound(HeadShotSound);
+                PlaySound(_headShotSound);
         }
     }
 
@@ -148,12 +155,24 @@ public sealed partial class SoundSettings
     {
         if (damage.ShooterPlayerId == LocalPlayer?.PlayerId)
             PlaySound(damage.Weapon?.WeaponData.WeaponHitSound);
+        // The reload voice's enemy-down window also holds the call back.
+        if (
+            _triggerSystemIsEnable
+            && DynamicEnemySpottedRadiovoiceIsPlayable
+            && damage.VictimPlayerId != LocalPlayer?.PlayerId
+            && Stage.Find<FPSCrosshairController>() is { IsEnemyInCrossHair: true }
+            && !DynamicEnemyDownRadiovoiceIsPlayable
+        )
+        {
+            LastPlayedTimeEnemySpotted = Clock.Time;
+            FenwickNetworkManager.Instance?.SendRadioVoice(_enemySpottedCall);
+        }
     }
 
     private void OnReload(EventLocalPlayerTryReload reload)
     {
-        if (LocalReloadVoiceIsEnable && reload.IsStart && !DynamicEnemyDownRadiovoiceIsPlayable)
-            PlayCharacterSound(FpReloadVoices, LocalCharacter);
+        if (_localReloadVoiceIsEnable && reload.IsStart && !DynamicEnemyDownRadiovoiceIsPlayable)
+            PlayCharacterSound(_fpReloadVoices, LocalCharacter);
     }
 
     private void OnAimChange(EventLocalPlayerAimChange change)
@@ -165,10 +184,10 @@ public sealed partial class SoundSettings
     private void OnConsumableReady(EventConsumableReady ready)
     {
         if (ready is { ConsumableReady: true, AbilityReady: false, RemainingUses: > 0 })
-            PlaySound(ConsumableReadySound);
+            PlaySound(_consumableReadySound);
         else if (ready is { AbilityReady: true, RemainingUses: > 0 } && !_abilityActivePlayed)
         {
-            PlaySound(AbilityReadySound);
+            PlaySound(_abilityReadySound);
             _abilityActivePlayed = true;
         }
         else if (ready is { AbilityReady: false, RemainingUses: 0 })
@@ -191,7 +210,7 @@ public sealed partial class SoundSettings
             || Clock.Time - _lastLeadPlayTime <= LeadSoundPause
         )
             return;
-        PlaySound(change.NewLeaderTeam == LocalPlayer?.PlayerTeamValue ? TakeLeadSound : LostLeadSound);
+        PlaySound(change.NewLeaderTeam == LocalPlayer?.PlayerTeamValue ? _takeLeadSound : _lostLeadSound);
         _lastLeadPlayTime = Clock.Time;
     }
 
@@ -200,9 +219,9 @@ public sealed partial class SoundSettings
         _isFirstSpawn = true;
         var (sound, vibration) = LocalMatchResult switch
         {
-            MatchResult.Victory => (VictorySound, VibrationSettings.VibrationKey.MatchResultVictory),
-            MatchResult.Defeat => (DefeatSound, VibrationSettings.VibrationKey.MatchResultDefeat),
-            MatchResult.Draw => (DrawSound, VibrationSettings.VibrationKey.MatchResultDraw),
+            MatchResult.Victory => (_victorySound, VibrationSettings.VibrationKey.MatchResultVictory),
+            MatchResult.Defeat => (_defeatSound, VibrationSettings.VibrationKey.MatchResultDefeat),
+            MatchResult.Draw => (_drawSound, VibrationSettings.VibrationKey.MatchResultDraw),
             _ => (null, ""),
         };
         PlaySound(sound);

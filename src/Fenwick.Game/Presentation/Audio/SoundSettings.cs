@@ -16,6 +16,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     private bool _isInGame;
     private AudioComponent? _currentMenuMusic;
     private int _loadingMusicIndex;
+    private string _currentSnapshot = "";
     private SoundInstance? _currentSnapshotInstance;
 
     public int SourceCount => _poolableAudioSources.Count;
@@ -41,7 +42,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     }
 
     public PoolableAudioSource? PlayCharacterSound(AudioComponent? component, CharacterData? character) =>
-        PlayCharacterSoundIsEnable
+        _playCharacterSoundIsEnable
             ? PlaySound(component, CharacterData.CHARACTER_PARAMETER_ID, character?.CharacterVoiceParameterId ?? 0)
             : null;
 
@@ -50,7 +51,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         Vector3 position,
         CharacterData? character
     ) =>
-        PlayCharacterSoundIsEnable
+        _playCharacterSoundIsEnable
             ? Play(
                 component,
                 position,
@@ -63,7 +64,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         HelmetData helmet,
         Vector3? position = null
     ) =>
-        PlayHelmetDataVoicesSoundIsEnable
+        _playHelmetDataVoicesSoundIsEnable
             ? Play(component, position, (HelmetData.HELMET_PARAMETER_ID, helmet.HelmetDataID))
             : null;
 
@@ -150,6 +151,13 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
             StopSound(weapon.WeaponData.WeaponSoundsFP);
     }
 
+    public void ChangeParameterAudiocomponent(AudioComponent? component, string parameter, float value)
+    {
+        foreach (var source in _poolableAudioSources)
+            if (source.AudioComponent == component)
+                source.SetParameterToInstanceByName(parameter, value);
+    }
+
     public void StopAllEvents()
     {
         if (IsReady)
@@ -176,10 +184,13 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     /// <summary>Makes a snapshot, such as "snapshot:/popup", the only active one. Null or empty switches it off.</summary>
     public void ChangeSnapshot(string? path)
     {
-        if (_currentSnapshotInstance?.Event.Path == path)
-            return;
-        _currentSnapshotInstance?.Stop();
-        _currentSnapshotInstance = string.IsNullOrEmpty(path) ? null : Sounds.PlayOneShot(path);
+        if (_currentSnapshot.Length > 0 && path != _currentSnapshot)
+        {
+            _currentSnapshotInstance?.Stop();
+            (_currentSnapshotInstance, _currentSnapshot) = (null, "");
+        }
+        if (!string.IsNullOrEmpty(path) && path != _currentSnapshot)
+            (_currentSnapshotInstance, _currentSnapshot) = (Sounds.PlayOneShot(path), path);
     }
 
     public void SkipUpdateTextSound() => SpriteParticleUtility.WaitForOtherEffects = false;
@@ -188,6 +199,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     {
         if (!AssetLibrary.Has(PopupOfferSnapshot))
             SoundLibrary.Register();
+        _poolableAudioSources.Clear();
         Listen();
     }
 

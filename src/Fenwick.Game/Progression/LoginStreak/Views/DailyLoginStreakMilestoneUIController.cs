@@ -386,6 +386,6 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
     {
         yield return Wait.Seconds(LostPopupDelay);
         _breakStreakPopup?.SetActive(true);
-        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.loginStreakLostPopupSfx);
+        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.LoginStreakLostPopupSfx);
     }
 }

@@ -145,7 +145,7 @@ public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
         yield return Wait.Seconds(LostFadeSeconds);
         var punch = Transform.SiblingIndex == 0 ? FirstCellLostPunch : LostPunch;
         Tween.PunchScale(Transform, punch, LostPunchSeconds, swings: 1);
-        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.loginStreakLostBeatSfx);
+        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.LoginStreakLostBeatSfx);
         onComplete();
     }
 }
