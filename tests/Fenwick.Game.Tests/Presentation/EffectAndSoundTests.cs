@@ -261,6 +261,25 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void Components_of_one_event_are_equal_yet_a_source_serves_only_its_own_and_reads_back_its_parameter()
+    {
+        var shared = AudioComponent.Of("ui/reward");
+        var copy = new AudioComponent { EventReference = "event:/ui/reward" };
+        AudioComponent? none = null;
+        Assert.Equal(
+            (true, false, false),
+            (shared.Equals(copy), shared.Equals(none), shared.Equals(AudioComponent.Of("ui/fill")))
+        );
+        Assert.Equal(shared.GetHashCode(), copy.GetHashCode());
+
+        var source = Sound.PlaySound(shared, SoundSettings.MATCH_RESULT_PARAMETER_ID, 2)!;
+        Assert.NotSame(source, Sound.PlaySound(copy));
+        Assert.Equal((2f, 2f), (source.GetActiveParameter(SoundSettings.MATCH_RESULT_PARAMETER_ID), source.ActiveParameter));
+        Sound.StopSound(source);
+        Assert.Equal(0, source.GetActiveParameter(SoundSettings.MATCH_RESULT_PARAMETER_ID));
+    }
+
+    [Fact]
     public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
     {
         var first = Sound.PlaySound(Sound.LeagueUpPopupItemSfx);

@@ -1,7 +1,10 @@
 namespace Fenwick.Game.Presentation.Audio;
 
-/// <summary>Names one sound event. The sound manager tells sounds apart by component, so ask <see cref="Of"/> for the shared one.</summary>
-public sealed class AudioComponent : Asset
+/// <summary>
+/// Names one sound event. Two components of one event are equal, but the sound manager tells sounds apart by component,
+/// so ask <see cref="Of"/> for the shared one.
+/// </summary>
+public sealed class AudioComponent : Asset, IEquatable<AudioComponent>
 {
     private static readonly Dictionary<string, AudioComponent> Shared = [];
     private bool _loadedEventDescriptions;
@@ -20,6 +23,12 @@ public sealed class AudioComponent : Asset
             Shared[name] = component = new() { Name = name, EventReference = $"event:/{name}" };
         return component;
     }
+
+    public bool Equals(AudioComponent? other) => other is not null && other.EventReference == EventReference;
+
+    public override bool Equals(object? obj) => obj is AudioComponent other && Equals(other);
+
+    public override int GetHashCode() => EventReference.GetHashCode(StringComparison.Ordinal);
 
     public void Load()
     {

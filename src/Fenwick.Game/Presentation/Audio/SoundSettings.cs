@@ -233,7 +233,33 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
             return null;
         if (First(component, idleOnly: true) is not { } source)
             _poolableAudioSources.Add(source = new(component));
-        source.PlaySound(_isInGame, position, parameters);
+        if (position is { } at)
+            source._position = at;
+        switch (parameters)
+        {
+            case []:
+                source.PlaySound(component, _isInGame);
+                break;
+            case [var (name, value)]:
+                source.PlaySound(component, _isInGame, name, value);
+                break;
+            case [var (name, value), var (second, secondValue)]:
+                source.PlaySound(component, _isInGame, name, value, second, secondValue);
+                break;
+            default:
+                var (third, thirdValue) = parameters[2];
+                source.PlaySound(
+                    component,
+                    _isInGame,
+                    parameters[0].Item1,
+                    parameters[0].Item2,
+                    parameters[1].Item1,
+                    parameters[1].Item2,
+                    third,
+                    thirdValue
+                );
+                break;
+        }
         return source;
     }
 }
