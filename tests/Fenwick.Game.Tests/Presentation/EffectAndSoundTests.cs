@@ -150,7 +150,10 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         if (wall)
             Assert.Equal((19.5f, Quaternion.Identity), (MathF.Round(glint.Position.Z, 2), glint.LocalRotation));
         else
-            Assert.Equal((new Vector3(0, 0, 2), Quaternion.Euler(0, 90, 0)), (glint.LocalPosition, glint.LocalRotation));
+            Assert.Equal(
+                (new Vector3(0, 0, 2), Quaternion.Euler(0, 90, 0)),
+                (glint.LocalPosition, glint.LocalRotation)
+            );
     }
 
     [Theory]
@@ -274,7 +277,10 @@ public sealed class EffectAndSoundTests : FirstPersonTest
 
         var source = Sound.PlaySound(shared, SoundSettings.MATCH_RESULT_PARAMETER_ID, 2)!;
         Assert.NotSame(source, Sound.PlaySound(copy));
-        Assert.Equal((2f, 2f), (source.GetActiveParameter(SoundSettings.MATCH_RESULT_PARAMETER_ID), source.ActiveParameter));
+        Assert.Equal(
+            (2f, 2f),
+            (source.GetActiveParameter(SoundSettings.MATCH_RESULT_PARAMETER_ID), source.ActiveParameter)
+        );
         Sound.StopSound(source);
         Assert.Equal(0, source.GetActiveParameter(SoundSettings.MATCH_RESULT_PARAMETER_ID));
     }

@@ -165,7 +165,10 @@ public sealed class MainMenuSoldier : Component
         // The local layer is empty until the player has been loaded.
         if (Player.Weapons.Count == 0)
             return;
-        List<int> large = [.. Player.EquippedWeapons.Where(slot => !_ignoredTypes.Contains(slot.Key)).Select(slot => slot.Value)];
+        List<int> large =
+        [
+            .. Player.EquippedWeapons.Where(slot => !_ignoredTypes.Contains(slot.Key)).Select(slot => slot.Value),
+        ];
         if (_defaultWeapon is null || InventorySettings.Instance.GetWeapon(_defaultWeapon.WeaponData.ID) is null)
             _defaultWeapon = InventorySettings.Instance.GetSkin(FallbackWeaponId, 0);
         if (large.Count == 0)
