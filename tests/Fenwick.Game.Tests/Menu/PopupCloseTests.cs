@@ -23,8 +23,8 @@ public sealed class PopupCloseTests : ItemTest
         Step(3);
     }
 
-    private static readonly PropertyInfo CloseButtonOf = typeof(PopupRenderViewMono).GetProperty(
-        "CloseButton",
+    private static readonly FieldInfo CloseButtonOf = typeof(PopupRenderViewMono).GetField(
+        "_closeButton",
         BindingFlags.Instance | BindingFlags.NonPublic
     )!;
 

@@ -98,7 +98,7 @@ internal sealed class DealsGallery : IGallery
     private static void ShowChestInfo()
     {
         LoadTitle();
-        PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, 250, null, false);
+        PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, null, false);
     }
 
     /// <summary>The free chest's contents, as its tile at home shows them, with its own button to take it.</summary>
@@ -108,7 +108,6 @@ internal sealed class DealsGallery : IGallery
         PopupSettings.Instance.ShowChestInfoPopup(
             nameof(ChestTypes.CommonChest),
             CurrencyTypes.HardCurrency,
-            0,
             Keys.TimedItemData.FreeChest_1,
             false
         );

@@ -25,7 +25,7 @@ public sealed class ConfirmationPopup : PopupRenderViewMono
                     )
                 )
                 .Width(800);
-            view.CloseButton = dialog.CloseButton;
+            view._closeButton = dialog.CloseButton;
             return Ui.Modal(dialog);
         });
 

@@ -49,7 +49,7 @@ public sealed partial class PlayerNameChange
                         .Height(88)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

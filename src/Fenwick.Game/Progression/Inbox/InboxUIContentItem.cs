@@ -480,7 +480,7 @@ public sealed class InboxDeletePopup : PopupRenderViewMono
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_InboxWindow/Keep", view.ClosePopup), delete)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+            (view._textsToFill, view._buttonsToFill, view._closeButton) = (
                 [question],
                 [delete],
                 dialog.CloseButton.Hidden(false)

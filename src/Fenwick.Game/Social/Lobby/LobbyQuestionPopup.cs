@@ -31,7 +31,7 @@ public sealed class LobbyQuestionPopup : PopupRenderViewMono
                 Ui.Button(second.Text, view.ClosePopup, second.Style)
             );
             var dialog = Ui.Dialog(title, null, Ui.Paragraph().As(out var question), Ui.Actions(one, two));
-            (view.TextsToFill, view.ButtonsToFill) = ([question], [one, two]);
+            (view._textsToFill, view._buttonsToFill) = ([question], [one, two]);
             return dialog.Width(900);
         });
 }

@@ -26,9 +26,28 @@ public sealed class ChestInfoPopupTests : ItemTest
 
     private static PopupRenderViewMonoChestInfo Open(ChestTypes chest, CurrencyTypes currency, string? timedItem)
     {
-        PopupSettings.Instance.ShowChestInfoPopup($"{chest}", currency, 40, timedItem, isBothTimedAndPricedItem: true);
+        PopupSettings.Instance.ShowChestInfoPopup($"{chest}", currency, timedItem, isBothTimedAndPricedItem: true);
         Step(3);
         return Stage.FindAll<PopupRenderViewMonoChestInfo>().Single();
+    }
+
+    [Theory]
+    [InlineData(CurrencyTypes.HardCurrency)]
+    [InlineData(CurrencyTypes.None)]
+    public void A_chest_sold_for_a_currency_is_shown_at_its_catalog_price_and_one_for_none_at_nothing(
+        CurrencyTypes currency
+    )
+    {
+        var catalog = StoreSettings
+            .Instance.GetCatalogItemById(nameof(ChestTypes.RareChest))!
+            .VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(CurrencyTypes.HardCurrency));
+        PopupSettings.Instance.ShowChestInfoPopup(nameof(ChestTypes.RareChest), currency, null, false);
+        var texts = PopupSettings.Instance.ChestInfoPopup!.PopupData.TextsToFill!;
+        Assert.Equal(
+            (currency == CurrencyTypes.None ? "0" : $"{catalog}", $"{currency}", ""),
+            (texts[0], texts[1], texts[2])
+        );
+        Assert.NotEqual(0u, (uint)catalog);
     }
 
     [Theory]

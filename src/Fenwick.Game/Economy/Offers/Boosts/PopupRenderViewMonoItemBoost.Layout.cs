@@ -46,7 +46,7 @@ public sealed partial class PopupRenderViewMonoItemBoost
             [
                 .. pictures.Transform.Children.Select(child => child.Object.Get<Image>()!),
             ];
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

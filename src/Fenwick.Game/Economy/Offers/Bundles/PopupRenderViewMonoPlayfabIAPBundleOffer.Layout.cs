@@ -48,7 +48,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
             )
             .Width(DialogWidth);
         // The view's own close handler answers the button, so the dialog is given none of its own.
-        (view._titleText, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
+        (view._titleText, view._closeButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
         return Ui.Modal(dialog);
     }
 

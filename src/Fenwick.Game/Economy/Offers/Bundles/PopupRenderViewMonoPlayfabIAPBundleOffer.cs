@@ -40,7 +40,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
     public AbstractPlayfabUIItem? MainItem => _mainItem;
 
     /// <summary>Whether the popup comes in with an animation, after which its cells are revealed.</summary>
-    private bool Animated => CurrentAnimatorActivation && !_isStorePopup;
+    private bool Animated => _currentAnimatorActivation && !_isStorePopup;
     private bool VisibleAtStart => Animated ? NoAnimation : true;
 
     public override void PreInit(PopupData data)

@@ -143,7 +143,7 @@ public sealed partial class PopupRenderViewMonoChestInfo
                 randomDetails
             );
             var dialog = Ui.Dialog("FW_ChestInfo/Title", null, body).Width(1240);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             view._detailsNameHeaderText = Loc.Text("FW_ChestInfo/Odds");
             view._fullscreenCloseButton = Ui.Stack().Fill().Named("Outside").Clickable();
             return Ui.Stack(Ui.Backdrop(), view._fullscreenCloseButton, dialog).Fill().Named("Modal");

@@ -66,7 +66,7 @@ public sealed partial class PopupRenderViewMonoConsumableWeaponBuy
                     Ui.Row(view._customBuyButton.Rect.Grow(), view._watchAdButtonForGameBeforeOffer.Grow()).Gap(16)
                 )
                 .Width(900);
-            view.CloseButton = dialog.CloseButton;
+            view._closeButton = dialog.CloseButton;
             return Ui.Modal(dialog);
         });
 }

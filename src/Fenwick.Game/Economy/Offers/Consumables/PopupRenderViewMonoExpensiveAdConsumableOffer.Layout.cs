@@ -44,7 +44,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer
                     warning
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton;
+            view._closeButton = dialog.CloseButton;
             return Ui.Modal(dialog);
         });
 }

@@ -31,7 +31,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime
                     Ui.Actions(view._watchAdButtonForGameBeforeOffer)
                 )
                 .Width(720);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

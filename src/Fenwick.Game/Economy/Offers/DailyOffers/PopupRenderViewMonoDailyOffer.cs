@@ -124,7 +124,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
                         .Align(Anchor.Centre)
                 )
                 .Width(MostDeals * DailyOfferUIItem.Width + (MostDeals - 1) * 24 + 64);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

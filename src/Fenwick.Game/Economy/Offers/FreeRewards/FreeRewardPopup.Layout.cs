@@ -61,7 +61,7 @@ public sealed partial class FreeRewardPopup
                     weaponPanel
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             DiscordReward.On(community, isPopup: true, view, dialog.CloseButton.Object, null);
             return Ui.Modal(dialog);
         });

@@ -31,7 +31,7 @@ public sealed partial class PopupRenderViewMonoBattlePassMissedRewards
                     Ui.Actions(view._collectFreeRewardButton)
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

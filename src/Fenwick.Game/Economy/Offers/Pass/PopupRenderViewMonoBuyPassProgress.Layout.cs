@@ -14,7 +14,7 @@ public sealed partial class PopupRenderViewMonoBuyPassProgress
                     Ui.Actions(view._buyButton.Button)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

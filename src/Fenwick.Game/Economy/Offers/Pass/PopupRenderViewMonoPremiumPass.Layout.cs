@@ -81,7 +81,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass
                 .Back(Palette.Raised, Shapes.Cut);
             var dialog = Ui.Dialog("FW_PassPopups/Title", null, Ui.Row(showcase, premium, elite).Gap(24), info)
                 .Width(ShowcaseWidth + 2 * PassWidth + 112);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             view._infoButton = Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, 48);
             dialog.Title.Transform.Parent!.Object.Rect.Holding(view._infoButton);
             return Ui.Modal(dialog);

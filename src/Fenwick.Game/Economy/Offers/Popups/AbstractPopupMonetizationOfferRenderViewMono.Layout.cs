@@ -17,7 +17,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
         // The view's own close handler answers the button; given to the dialog too, it would close the offer twice.
         var dialog = Ui.Dialog("", null, body).Width(width);
         view._offerDisplayNameText = dialog.Title;
-        view.CloseButton = dialog.CloseButton.Hidden(false);
+        view._closeButton = dialog.CloseButton.Hidden(false);
         view.CustomColorTextList.Add(dialog.Title);
         return Ui.Modal(dialog);
     }

@@ -25,7 +25,7 @@ public sealed class OfferTimeEndQuestionView : PopupRenderViewMono
                     keep
                 )
             );
-            (view._title, view.ButtonsToFill) = (dialog.Title, [keep]);
+            (view._title, view._buttonsToFill) = (dialog.Title, [keep]);
             return Ui.Modal(dialog.Width(820));
         });
 }

@@ -256,7 +256,7 @@ public sealed partial class PopupMonetizationOfferUnlockOrUpgradeItemRenderViewM
             MonetizationSettings.Instance.MonetizationSettingsData.CustomMonetizationData.PopupCloseButtonHideTime
         );
         if (!_isMatchBeforeOffer)
-            CloseButton?.Hidden(false);
+            _closeButton?.Hidden(false);
     }
 
     protected override void OnCreate()

@@ -22,7 +22,7 @@ public sealed partial class PopupRenderViewMonoRentOffer
                     Ui.Actions(view._rentButton)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

@@ -94,8 +94,8 @@ public partial class PopupRenderViewMonoUpgrade
             view._maxLevelNotReached = [progressObject, instant.Object, info.Object];
             var dialog = Ui.Dialog("", null, Ui.Row(showcase, details).Gap(32)).Width(ShowcaseWidth + 560 + 96);
             // The title is the one that whoever opens the popup gives it.
-            view.CloseButton = dialog.CloseButton.Hidden(false);
-            view.TextsToFill = [dialog.Title];
+            view._closeButton = dialog.CloseButton.Hidden(false);
+            view._textsToFill = [dialog.Title];
             return Ui.Modal(dialog);
         });
 }

@@ -116,7 +116,7 @@ public sealed partial class PlayfabCatalogItemDataUI : Component
                 break;
             case InitializeType.PlayfabCatalogItemData
                 when PlayfabCatalogItemData is { ItemClass: not Keys.ItemClass.Currency } data:
-                PopupSettings.Instance.ShowChestInfoPopup(data.ItemId, CurrencyTypes.None, 0, null, false);
+                PopupSettings.Instance.ShowChestInfoPopup(data.ItemId, CurrencyTypes.None, null, false);
                 break;
         }
     }

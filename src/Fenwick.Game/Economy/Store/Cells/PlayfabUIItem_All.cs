@@ -134,7 +134,7 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
     public void OnClickShowInfo()
     {
         if (ItemClass == Keys.ItemClass.Chest && CatalogItem != null)
-            PopupSettings.Instance.ShowChestInfoPopup(CatalogItem.ItemId, CurrencyTypes.None, 0, null, false);
+            PopupSettings.Instance.ShowChestInfoPopup(CatalogItem.ItemId, CurrencyTypes.None, null, false);
         else if (_item != null)
             PopupSettings.Instance.ShowItemInfoPopup(_item);
     }

@@ -137,7 +137,7 @@ public sealed class PlayfabUIItem_All_Milestone_EventPass : AbstractPlayfabUIIte
     public void OnClickShowInfo()
     {
         if (ItemClass == Keys.ItemClass.Chest && CatalogItem != null)
-            PopupSettings.Instance.ShowChestInfoPopup(CatalogItem.ItemId, CurrencyTypes.None, 0, null, false);
+            PopupSettings.Instance.ShowChestInfoPopup(CatalogItem.ItemId, CurrencyTypes.None, null, false);
         else if (_item != null)
             PopupSettings.Instance.ShowItemInfoPopup(_item);
     }

@@ -24,7 +24,7 @@ public sealed class SkinDismantlePopup : PopupRenderViewMono
                 Ui.Actions(dismantle)
             );
             dialog.Width(1000);
-            popup.CloseButton = dialog.CloseButton.Hidden(false);
+            popup._closeButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 }

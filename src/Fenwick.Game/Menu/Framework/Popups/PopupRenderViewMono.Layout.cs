@@ -8,7 +8,7 @@ public partial class PopupRenderViewMono
         {
             var confirm = Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action);
             var dialog = Ui.Dialog("", null, Ui.Paragraph().As(out var message), Ui.Actions(confirm));
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+            (view._textsToFill, view._buttonsToFill, view._closeButton) = (
                 // A third text names the button, for a popup whose one answer is more than "OK".
                 [dialog.Title, message, confirm.GetInChildren<Label>()!],
                 [confirm],
@@ -28,6 +28,6 @@ public partial class PopupRenderViewMono
                         Ui.Button("FW_Menu/QuitGame", _QuitGame, ButtonStyle.Danger, Icons.Exit)
                     )
                 )
-                .With(dialog => view.CloseButton = dialog.CloseButton.Hidden(false))
+                .With(dialog => view._closeButton = dialog.CloseButton.Hidden(false))
         );
 }

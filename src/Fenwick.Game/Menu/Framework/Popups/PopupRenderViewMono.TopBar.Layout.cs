@@ -14,7 +14,7 @@ public partial class PopupRenderViewMono
                 Ui.IconButton(Icons.Check, null, ButtonStyle.Action, 56).Named("Accept")
             );
             var notice = Ui.Toast(color: Palette.Info, icon: Icons.Help).Holding(decline, accept);
-            (view.TextsToFill, view.ButtonsToFill, view.TopBarPopup) = (
+            (view._textsToFill, view._buttonsToFill, view._topBarPopup) = (
                 [notice.Title, notice.Text],
                 [decline, accept],
                 true
@@ -35,7 +35,7 @@ public partial class PopupRenderViewMono
         Ui.Build<PopupRenderViewMono>(view =>
         {
             var notice = Ui.Toast(title, color: accent, icon: icon);
-            (view.TextsToFill, view.TopBarPopup) = ([notice.Text], true);
+            (view._textsToFill, view._topBarPopup) = ([notice.Text], true);
             return notice.At(Anchor.Top, 0, UnderTopBar);
         });
 }

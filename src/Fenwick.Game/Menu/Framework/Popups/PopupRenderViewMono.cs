@@ -21,25 +21,45 @@ public partial class PopupRenderViewMono : Component
     public PopupData? CurrentDataForActions { get; protected set; }
     public float TimePassedInPopup => Clock.Time - _popupOpenTime;
     public UiRect RectTransform => Object.Rect;
+    public UiGroup CanvasGroup => _canvasGroup ??= Object.GetOrAdd<UiGroup>();
 
-    protected Button? CloseButton { get; set; }
+    public bool ForceChangeSizeDelta
+    {
+        get => _forceChangeSizeDelta;
+        set => _forceChangeSizeDelta = value;
+    }
+
+    protected Button? _closeButton;
 
     /// <summary>A notice in the top bar, which closes itself and hands over to the next there.</summary>
-    protected bool TopBarPopup { get; set; }
+    protected bool _topBarPopup;
+
+    /// <summary>Stretched over the whole of its parent whenever it shows.</summary>
+    protected bool _fullscreenPopup;
 
     /// <summary>Set on a view made for a store page: pressed, it opens the real popup.</summary>
     protected Button? _openPopupForStore;
 
     /// <summary>A view in a store page plays no sounds and reports no close to analytics.</summary>
     protected bool _isStorePopup;
-    protected bool CurrentAnimatorActivation { get; set; } = true;
-    protected Image[] ImagesToFill { get; set; } = [];
-    protected Image[] TexturesToFill { get; set; } = [];
-    protected Label[] TextsToFill { get; set; } = [];
-    protected Label[] LocalizedTextsToFill { get; set; } = [];
-    protected Button[] ButtonsToFill { get; set; } = [];
-    protected Image[] AdditionalTintBgImages { get; set; } = [];
-    protected SceneObject[] DisableOnDisableObjects { get; set; } = [];
+    protected Image[] _texturesToFill = [];
+    protected Image[] _imagesToFill = [];
+    protected Label[] _textsToFill = [];
+    protected Label[] _localizedTextsToFill = [];
+    protected Button[] _buttonsToFill = [];
+
+    /// <summary>While off, the view plays no opening sounds; views of items also keep their items still.</summary>
+    protected bool _currentAnimatorActivation = true;
+
+    /// <summary>The size that <see cref="ChangeSizeDelta"/> gives the view.</summary>
+    protected Vector2 _sizeDelta;
+    protected SceneObject[] _disableOnDisableObjectArray = [];
+
+    /// <summary>Canvases of the view drawn over the popup's own, two orders above it.</summary>
+    protected Canvas[] _targetOrderCanvasArray = [];
+    protected Image[] _additionalTintBgImages = [];
+    private UiGroup? _canvasGroup;
+    private bool _forceChangeSizeDelta;
 
     public static void _MoveToRewardWindow() => MainMenuFlowSettings.Instance.MatchAfterFlowContinueToRewardWindow();
 
@@ -49,33 +69,38 @@ public partial class PopupRenderViewMono : Component
 
     public static void _QuitGame() => Runtime.Quit();
 
+    public static void _OpenURL(string url) => MenuLinks.Open(url);
+
+    /// <summary>Sets the view, held at its centre, to its own size.</summary>
+    public void ChangeSizeDelta()
+    {
+        this.At(Anchor.Centre);
+        RectTransform.SizeDelta = _sizeDelta;
+    }
+
     /// <summary>A view with the store's open button is a store view; one that its page marked stays one.</summary>
     public virtual void PreInit(PopupData data) => _isStorePopup |= _openPopupForStore is not null;
 
     public virtual void Init(PopupData data)
     {
-        CurrentData = data;
         Routine.Start(InitCoroutine(data), owner: this);
         data.StartTimedOffer();
+        InitData(data);
         InitImages(data);
-        foreach (var (label, term) in LocalizedTextsToFill.Zip(data.LocalizedStrings ?? []))
-            (label.Text, label.UpperCase) = (term, true);
-        foreach (var (label, text) in TextsToFill.Zip(data.TextsToFill ?? []))
-            if (!string.IsNullOrEmpty(text))
-                label.Text = text;
-        foreach (var (image, texture) in TexturesToFill.Zip(data.TexturesToFill ?? []))
-            image.Texture = texture;
-        foreach (var image in AdditionalTintBgImages)
-            image.Color = data.BackgroundTintColor;
-        if (!TopBarPopup)
+        InitLocalizations(data);
+        InitTexts(data);
+        InitTextures(data);
+        if (!_topBarPopup)
             MainMenuFlowSettings.Instance.CurrentPopupFlow = data.Type;
         InitActions();
         _popupOpenTime = Clock.Time;
-
-        if (CloseButton is null || data.MonetizationOfferPopupType == MonetizationOfferPopupTypes.NONE)
-            return;
-        CloseButton.Hidden();
-        Routine.Start(CloseButtonActivationCoroutine(), owner: this);
+        if (_closeButton is not null && data.MonetizationOfferPopupType != MonetizationOfferPopupTypes.NONE)
+        {
+            _closeButton.Hidden();
+            Routine.Start(CloseButtonActivationCoroutine(), owner: this);
+        }
+        foreach (var image in _additionalTintBgImages)
+            image.Color = data.BackgroundTintColor;
     }
 
     public void OnClickButton(int index) =>
@@ -90,6 +115,8 @@ public partial class PopupRenderViewMono : Component
         );
         EventManager.Send(EventPopupClosed.Create(CurrentData));
         SoundClose();
+        if (DebugSettings.LogsActive)
+            Log.Info($"ClosePopup:{Object.Name}");
         Routine.Start(NextPopupCoroutine(), owner: this);
     }
 
@@ -147,63 +174,94 @@ public partial class PopupRenderViewMono : Component
         yield return Wait.Seconds(
             MonetizationSettings.Instance.MonetizationSettingsData.CustomMonetizationData.PopupCloseButtonHideTime
         );
-        CloseButton?.Hidden(false);
+        _closeButton?.Hidden(false);
     }
 
     protected override void OnCreate()
     {
-        if (CloseButton is not null)
-            BackButton.On(CloseButton).Clicked.Add(OnCloseButtonClick);
+        if (_closeButton is not null)
+            BackButton.On(_closeButton).Clicked.Add(OnCloseButtonClick);
         _openPopupForStore?.Clicked.Add(OnClickOpenPopupForStore);
     }
 
     protected override void OnEnable()
     {
-        if (TopBarPopup)
+        if (_topBarPopup)
             Routine.Start(AutomaticClose(), AutomaticCloseTag, this);
+        if (_fullscreenPopup)
+            RectTransform.Cover(default);
+        if (_targetOrderCanvasArray.Length > 0 && Transform.Root.Object.Get<Canvas>() is { } root)
+            foreach (var canvas in _targetOrderCanvasArray)
+                canvas.SortOrder = root.SortOrder + 2;
     }
 
     protected override void OnDisable()
     {
-        foreach (var item in DisableOnDisableObjects)
+        foreach (var item in _disableOnDisableObjectArray)
             item.SetActive(false);
-        if (TopBarPopup)
+        if (_topBarPopup)
             Routine.StopOwnedBy(this, AutomaticCloseTag);
         if (CurrentData is null)
             return;
-        if (!TopBarPopup && MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
+        if (!_topBarPopup && MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
             flow.CurrentPopupFlow = PopupType.None;
         if (!_isStorePopup)
             MessageBroker.Publish(new EventPopupClosedForAnalytics(CurrentData, TimePassedInPopup));
     }
 
-    private void InitImages(PopupData data)
+    protected void InitData(PopupData? data)
     {
-        if (data.ImagesToFill is not { } sprites || sprites.Length > ImagesToFill.Length)
+        if (data is null)
+            CrashlyticsEventSettings.LogException(new InvalidOperationException("Popup Data is null"));
+        CurrentData = data!;
+    }
+
+    protected void InitImages(PopupData data)
+    {
+        if (data.ImagesToFill is not { } sprites || sprites.Length > _imagesToFill.Length)
             return;
         foreach (var (index, sprite) in sprites.Index())
         {
             if (sprite is not null)
-                ImagesToFill[index].Sprite = sprite;
+                _imagesToFill[index].Sprite = sprite;
             else if (data.AdressableImagesToFill?.ElementAtOrDefault(index) is { Length: > 0 } address)
-                ImagesToFill[index].LoadSpriteInto(address);
+                _imagesToFill[index].LoadSpriteInto(address);
         }
     }
 
-    private void InitActions()
+    protected void InitLocalizations(PopupData data)
+    {
+        foreach (var (label, term) in _localizedTextsToFill.Zip(data.LocalizedStrings ?? []))
+            (label.Text, label.UpperCase) = (term, true);
+    }
+
+    protected void InitTexts(PopupData data)
+    {
+        foreach (var (label, text) in _textsToFill.Zip(data.TextsToFill ?? []))
+            if (!string.IsNullOrEmpty(text))
+                label.Text = text;
+    }
+
+    protected void InitTextures(PopupData data)
+    {
+        foreach (var (image, texture) in _texturesToFill.Zip(data.TexturesToFill ?? []))
+            image.Texture = texture;
+    }
+
+    protected void InitActions()
     {
         CurrentDataForActions = CurrentData;
         _addedActions.ForEach(listener => listener.Dispose());
         _addedActions.Clear();
-        _addedActions.AddRange(ButtonsToFill.Select((button, index) => button.Clicked.Add(() => OnClickButton(index))));
+        _addedActions.AddRange(_buttonsToFill.Select((button, index) => button.Clicked.Add(() => OnClickButton(index))));
     }
 
-    private IEnumerable<Wait> InitCoroutine(PopupData data)
+    protected IEnumerable<Wait> InitCoroutine(PopupData data)
     {
         yield return Wait.Frame;
         ScriptableActionUtility.RunAvailableActions(data.ScriptableActions, ScriptableObjectActionTypes.OnPopupOpened);
         yield return Wait.Frame;
-        if (!CurrentAnimatorActivation || _isStorePopup)
+        if (!_currentAnimatorActivation || _isStorePopup)
             yield break;
         if (data.PopupOfferSfx is { } effect)
             SoundSettings.Instance.PlaySound(effect);
@@ -219,7 +277,7 @@ public partial class PopupRenderViewMono : Component
     private IEnumerable<Wait> NextPopupCoroutine()
     {
         yield return Wait.Frame;
-        if (TopBarPopup)
+        if (_topBarPopup)
         {
             if (Home.TopBarPopup.Instance is { } bar && bar.CurrentPopupPanel == this)
             {

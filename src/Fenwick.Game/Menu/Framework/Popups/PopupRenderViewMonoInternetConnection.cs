@@ -35,7 +35,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
                             .AsObject(out view._loadingParent)
                     )
             );
-            (view.TextsToFill, view.ButtonsToFill) = ([dialog.Title, text], [retry]);
+            (view._textsToFill, view._buttonsToFill) = ([dialog.Title, text], [retry]);
             return Ui.Screen((int)CanvasTypes.CriticalTop, Ui.Modal(dialog))
                 .With(screen => screen.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu));
         });
@@ -72,7 +72,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
             : _isServerConnectionError && WindowSettings.IsReadyStatic
                 ? ("FW_Connection/ServerTitle", "FW_Connection/ServerText")
             : ("FW_Connection/OfflineTitle", "FW_Connection/OfflineText");
-        (TextsToFill[0].Term, TextsToFill[1].Term) = (title, text);
+        (_textsToFill[0].Term, _textsToFill[1].Term) = (title, text);
 
         _isServerConnectionError |= AppInitializer.Instance.Exists();
         if (_isServerConnectionError)
@@ -135,6 +135,6 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     private void ShowWaiting(bool waiting)
     {
         _loadingParent.SetActive(waiting);
-        ButtonsToFill[0].Hidden(waiting);
+        _buttonsToFill[0].Hidden(waiting);
     }
 }

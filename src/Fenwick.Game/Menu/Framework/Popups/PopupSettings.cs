@@ -3,23 +3,92 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 /// <summary>The general popups of the menu.</summary>
 public sealed partial class PopupSettings : AbstractScriptableManager<PopupSettings>
 {
-    public PopupDataHandler OneButtonPopup { get; init; } = null!;
-    public PopupDataHandler QuitPopup { get; init; } = null!;
-    public PopupDataHandler? RateUsPopup { get; init; }
-    public PopupDataHandler? TopBarQuestionPopup { get; init; }
-    public PopupDataHandler? TopBarInformationPopup { get; init; }
-    public PopupDataHandler? TopBarSuccessPopup { get; init; }
-    public PopupDataHandler? TopbarErrorPopup { get; init; }
-    public PopupDataHandler? SubscriptionPopup { get; init; }
-    public PopupDataHandler? ChestStorePopup { get; init; }
-    public PopupDataHandler? CurrencyStorePopupHC { get; init; }
-    public PopupDataHandler? CurrencyStorePopupSC { get; init; }
-    public PopupDataHandler? CharacterPointStorePopup { get; init; }
-    public PopupDataHandler? UpgradePopup { get; init; }
-    public PopupDataHandler? ItemInfoPopup { get; init; }
-    public PopupDataHandler? ChestInfoPopup { get; init; }
-    public PopupDataHandler? MissionClaimRewardPopup { get; init; }
+    public PopupDataHandler? RateUsPopup;
+    public PopupDataHandler? MissionClaimRewardPopup;
+    public PopupDataHandler? OfferTimeEndAreYouSureToClose;
+    private readonly PopupDataHandler? _topBarQuestionPopup;
+    private readonly PopupDataHandler? _topBarInformationPopup;
+    private readonly PopupDataHandler? _topBarSuccessPopup;
+    private readonly PopupDataHandler? _topbarErrorPopup;
+    private readonly PopupDataHandler? _subscriptionPopup;
+    private readonly PopupDataHandler? _chestStorePopup;
+    private readonly PopupDataHandler? _currencyStorePopupHC;
+    private readonly PopupDataHandler? _currencyStorePopupSC;
+    private readonly PopupDataHandler? _characterPointStorePopup;
+    private readonly PopupDataHandler? _upgradeItemPopup;
+    private readonly PopupDataHandler _oneButton = null!;
+    private readonly PopupDataHandler? _itemInfoPopup;
+    private readonly PopupDataHandler? _chestInfoPopup;
     private readonly PopupDataHandler? _dailyLoginRewardPopup;
+
+    public PopupDataHandler OneButtonPopup
+    {
+        get => _oneButton;
+        init => _oneButton = value;
+    }
+    public PopupDataHandler QuitPopup { get; init; } = null!;
+    public PopupDataHandler? TopBarQuestionPopup
+    {
+        get => _topBarQuestionPopup;
+        init => _topBarQuestionPopup = value;
+    }
+    public PopupDataHandler? TopBarInformationPopup
+    {
+        get => _topBarInformationPopup;
+        init => _topBarInformationPopup = value;
+    }
+    public PopupDataHandler? TopBarSuccessPopup
+    {
+        get => _topBarSuccessPopup;
+        init => _topBarSuccessPopup = value;
+    }
+    public PopupDataHandler? TopbarErrorPopup
+    {
+        get => _topbarErrorPopup;
+        init => _topbarErrorPopup = value;
+    }
+    public PopupDataHandler? SubscriptionPopup
+    {
+        get => _subscriptionPopup;
+        init => _subscriptionPopup = value;
+    }
+    public PopupDataHandler? ChestStorePopup
+    {
+        get => _chestStorePopup;
+        init => _chestStorePopup = value;
+    }
+    public PopupDataHandler? CurrencyStorePopupHC
+    {
+        get => _currencyStorePopupHC;
+        init => _currencyStorePopupHC = value;
+    }
+    public PopupDataHandler? CurrencyStorePopupSC
+    {
+        get => _currencyStorePopupSC;
+        init => _currencyStorePopupSC = value;
+    }
+    public PopupDataHandler? CharacterPointStorePopup
+    {
+        get => _characterPointStorePopup;
+        init => _characterPointStorePopup = value;
+    }
+    public PopupDataHandler? UpgradePopup
+    {
+        get => _upgradeItemPopup;
+        init => _upgradeItemPopup = value;
+    }
+
+    /// <summary>The item information popup; also read by the item views that open it.</summary>
+    public PopupDataHandler? ItemInfoPopup
+    {
+        get => _itemInfoPopup;
+        init => _itemInfoPopup = value;
+    }
+    public PopupDataHandler? ChestInfoPopup
+    {
+        get => _chestInfoPopup;
+        init => _chestInfoPopup = value;
+    }
 
     /// <summary>The daily login with its tracks, which the home screen's tile opens.</summary>
     public PopupDataHandler? DailyLoginRewardPopup
@@ -28,7 +97,6 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
         init => _dailyLoginRewardPopup = value;
     }
     public PopupDataHandler? DailyOfferPopup { get; init; }
-    public PopupDataHandler? OfferTimeEndAreYouSureToClose { get; init; }
     public PopupDataHandler? NewLanguagePopup { get; init; }
     public PopupDataHandler? DonatePopup { get; init; }
     public PopupDataHandler? AskForNotificationPopup { get; init; }
@@ -68,27 +136,30 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
         ShowInfoPopup(popup, PopupWindow.Current is not null);
     }
 
-    /// <param name="timedItemId">The timed item that gives the chest, if one does.</param>
+    /// <summary>Shows what a chest holds; a chest sold for a currency shows its catalog price, a timed one the item that gives it.</summary>
+    /// <param name="timedItemData">The id of the timed item that gives the chest, if one does.</param>
     public void ShowChestInfoPopup(
         string itemId,
         CurrencyTypes currencyType,
-        int price,
-        string? timedItemId,
+        string? timedItemData,
         bool isBothTimedAndPricedItem
     )
     {
         if (ChestInfoPopup?.PopupData is not { } popup)
             return;
         popup.Extras = itemId;
-        if (timedItemId is null || isBothTimedAndPricedItem)
-            popup.TextsToFill =
-            [
-                $"{(currencyType == CurrencyTypes.None ? 0 : price)}",
-                $"{currencyType}",
-                timedItemId ?? "",
-            ];
+        if (timedItemData is null || isBothTimedAndPricedItem)
+        {
+            var price =
+                currencyType == CurrencyTypes.None
+                    ? 0
+                    : StoreSettings
+                        .Instance.GetCatalogItemById(itemId)
+                        ?.VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(currencyType)) ?? 0;
+            popup.TextsToFill = [$"{price}", $"{currencyType}", timedItemData ?? ""];
+        }
         else
-            (popup.TextsToFill, popup.Booleans) = (["", "", timedItemId], [false]);
+            (popup.TextsToFill, popup.Booleans) = (["", "", timedItemData], [false]);
         ShowInfoPopup(popup, PopupWindow.Current is not null);
     }
 

@@ -24,7 +24,7 @@ public sealed class FlagPickerPopup : PopupRenderViewMono
                     Ui.Column(FlagPopup.Build(cells.Select), grid).Gap(16)
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

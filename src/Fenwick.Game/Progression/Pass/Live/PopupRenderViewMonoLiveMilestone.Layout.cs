@@ -30,7 +30,7 @@ public sealed partial class PopupRenderViewMonoLiveMilestone
                     warning
                 )
                 .Width(MilestoneLiveUIController.RoadWidth + 64);
-            (view.CloseButton, view._title) = (dialog.CloseButton.Hidden(false), dialog.Title);
+            (view._closeButton, view._title) = (dialog.CloseButton.Hidden(false), dialog.Title);
             return Ui.Modal(dialog);
         });
 }

@@ -32,7 +32,7 @@ public sealed partial class PopupRenderViewMonoPlaytimeRewards
                     view._milestoneUIController.Rect
                 )
                 .Width(MilestoneLiveUIController.RoadWidth + 64);
-            (view.CloseButton, view._title) = (dialog.CloseButton, dialog.Title);
+            (view._closeButton, view._title) = (dialog.CloseButton, dialog.Title);
             return Ui.Modal(dialog);
         });
 }

@@ -25,7 +25,7 @@ public sealed partial class PopupRenderViewMonoReferralRewards
                     panel
                 )
                 .Width(StepsInView * MilestoneReferralUIItem.Width + (StepsInView - 1) * Gap + 64);
-            view.CloseButton = dialog.CloseButton;
+            view._closeButton = dialog.CloseButton;
             return Ui.Modal(dialog);
         });
 }

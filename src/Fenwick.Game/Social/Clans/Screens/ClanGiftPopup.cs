@@ -26,7 +26,7 @@ public sealed class ClanGiftPopup : PopupRenderViewMono
                     .Align(Anchor.Centre),
                 Ui.Actions(claim)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+            (view._textsToFill, view._buttonsToFill, view._closeButton) = (
                 [amount],
                 [claim],
                 dialog.CloseButton.Hidden(false)

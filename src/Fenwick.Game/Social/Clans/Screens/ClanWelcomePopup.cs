@@ -31,7 +31,7 @@ public sealed class ClanWelcomePopup : PopupRenderViewMono
                     .Gap(24),
                 Ui.Actions(create, join)
             );
-            (view.ButtonsToFill, view.CloseButton) = ([join, create], dialog.CloseButton.Hidden(false));
+            (view._buttonsToFill, view._closeButton) = ([join, create], dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog.Width(860));
         });
 }

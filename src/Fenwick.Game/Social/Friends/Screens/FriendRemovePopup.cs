@@ -30,7 +30,7 @@ public sealed class FriendRemovePopup : PopupRenderViewMono
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+            (view._textsToFill, view._buttonsToFill, view._closeButton) = (
                 [question],
                 [remove],
                 dialog.CloseButton.Hidden(false)

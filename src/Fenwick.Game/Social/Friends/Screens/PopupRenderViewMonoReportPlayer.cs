@@ -44,7 +44,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
                 )
             );
             dialog.Width(900);
-            popup.CloseButton = dialog.CloseButton;
+            popup._closeButton = dialog.CloseButton;
             return dialog;
         });
 

@@ -55,7 +55,7 @@ public sealed partial class PopupRenderViewMonoItemInfo
                     Ui.Row(close).Align(Anchor.Centre)
                 )
                 .Width(1220);
-            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton.Hidden(false), [close]);
+            (view._closeButton, view._buttonsToFill) = (dialog.CloseButton.Hidden(false), [close]);
             close.Clicked.Add(view.ClosePopup).AddTo(view);
             return Ui.Modal(dialog);
         });

@@ -28,7 +28,7 @@ public sealed class PopupRenderViewMonoAskForNotification : PopupRenderViewMono
                             .AsObject(out view._loadingButtonObject)
                     )
             );
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 

@@ -32,7 +32,7 @@ public sealed class PopupRenderViewMonoNewLanguage : PopupRenderViewMono
                 Ui.Paragraph("FW_Language/Text"),
                 Ui.Actions(Ui.Button("FW_Language/Keep", view.ClosePopup), accept)
             );
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 

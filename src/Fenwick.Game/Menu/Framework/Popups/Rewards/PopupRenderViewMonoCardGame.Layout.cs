@@ -22,7 +22,7 @@ public sealed partial class PopupRenderViewMonoCardGame
                     Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
                 )
                 .Width(1040);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

@@ -24,7 +24,7 @@ public sealed partial class PopupRenderViewMonoDonate
                     .Gap(24)
                     .AsObject(out view._targetAreYouSurePopup)
             );
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

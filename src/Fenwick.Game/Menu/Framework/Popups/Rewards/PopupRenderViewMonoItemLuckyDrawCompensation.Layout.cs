@@ -18,7 +18,7 @@ public sealed partial class PopupRenderViewMonoItemLuckyDrawCompensation
                     .Align(Anchor.Centre),
                 Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
             );
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

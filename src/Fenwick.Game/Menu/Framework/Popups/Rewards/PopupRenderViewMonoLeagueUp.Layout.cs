@@ -35,7 +35,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp
             view.LeagueColorAdjuster = dialog.Object.Add(
                 new LeagueColorAdjuster { _colorChangeArray = [ring], _iconArray = [emblem] }
             );
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

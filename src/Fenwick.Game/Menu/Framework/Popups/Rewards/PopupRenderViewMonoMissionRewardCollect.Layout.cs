@@ -30,7 +30,7 @@ public sealed partial class PopupRenderViewMonoMissionRewardCollect
                         .Gap(24)
                 )
                 .Width(1080);
-            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton.Hidden(false), [plain, video, premium]);
+            (view._closeButton, view._buttonsToFill) = (dialog.CloseButton.Hidden(false), [plain, video, premium]);
             return Ui.Modal(dialog);
         });
 

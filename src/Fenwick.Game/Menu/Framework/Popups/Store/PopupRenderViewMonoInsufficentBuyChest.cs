@@ -31,7 +31,7 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
                     )
                 )
                 .Width(1060);
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
+            (view._title, view._closeButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 

@@ -38,7 +38,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint
                         .Gap(32)
                 )
                 .Width(1000);
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
+            (view._title, view._closeButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             view._directCharacterCardSellingObjectArray = [direct.Object];
             return Ui.Modal(dialog);
         });

@@ -21,7 +21,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
                         .Hidden()
                 )
                 .Width(1060);
-            (view._title, view.CloseButton, view._subscriptionOffer) = (
+            (view._title, view._closeButton, view._subscriptionOffer) = (
                 dialog.Title,
                 dialog.CloseButton.Hidden(false),
                 subscription

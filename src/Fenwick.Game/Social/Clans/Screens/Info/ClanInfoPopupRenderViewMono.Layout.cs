@@ -59,7 +59,7 @@ public sealed partial class ClanInfoPopupRenderViewMono
                         .Gap(16)
                 )
                 .Width(1500);
-            view.CloseButton = dialog.CloseButton.Hidden(false);
+            view._closeButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

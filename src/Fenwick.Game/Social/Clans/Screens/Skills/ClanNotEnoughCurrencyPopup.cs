@@ -24,7 +24,7 @@ public sealed class ClanNotEnoughCurrencyPopup : PopupRenderViewMono
                     .Gap(24),
                 Ui.Actions(ok)
             );
-            (view.TextsToFill, view.CloseButton) = ([message], dialog.CloseButton.Hidden(false));
+            (view._textsToFill, view._closeButton) = ([message], dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 

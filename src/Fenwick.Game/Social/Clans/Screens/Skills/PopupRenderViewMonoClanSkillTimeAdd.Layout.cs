@@ -46,7 +46,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd
                     .Gap(24),
                 Ui.Stack(buying.Fill(), bought.Fill()).Height(200)
             );
-            (view._title, view.CloseButton, view.TextsToFill) = (
+            (view._title, view._closeButton, view._textsToFill) = (
                 dialog.Title,
                 dialog.CloseButton.Hidden(false),
                 [slot0, slot1]

@@ -45,7 +45,7 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade
                 view._skillDescriptionText = Ui.Paragraph("", TextSize.Small),
                 Ui.Row(Ui.Spacer(), view._buyUpgrade)
             );
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
+            (view._title, view._closeButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog.Width(900));
         });
 }
