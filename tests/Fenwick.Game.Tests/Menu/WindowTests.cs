@@ -294,4 +294,29 @@ public sealed class WindowTests : MenuTest
         var window = Windows.GetCreatedWindow(over)!;
         Assert.Equal(window.Transform.Parent!.ChildCount - 1, window.Transform.SiblingIndex);
     }
+
+    [Fact]
+    public void An_announcement_from_a_blocked_player_is_dropped_with_a_warning_and_shows_nothing()
+    {
+        NetworkChatHandler.Instance.BlockUser("pest");
+        List<string> warnings = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Kind == LogKind.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            var line = new NetworkChatData(NetworkChatHandler.GlobalChatChannel, MessageCommandTypes.Annoucement, false, "pest", "buy now");
+            MessageBroker.Publish(new EventAnnoucementNetworkChatData(new NetworkChatData("pest", line.NetworkChatChannel, line.SerializedMessage, false)));
+            Runtime.StepFor(0.5f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.False(TopBarPopup.Instance.IsAnnouncing);
+        Assert.Contains("blocked user", warnings);
+    }
 }

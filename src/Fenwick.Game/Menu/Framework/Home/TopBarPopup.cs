@@ -3,10 +3,11 @@ namespace Fenwick.Game.Menu.Framework.Home;
 /// <summary>The strip at the top of the menu that shows announcements, one after another.</summary>
 public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 {
-    private const float AnnoucementSeconds = 5;
-
     private readonly Queue<Annoucement> _annoucements = [];
-    private UiRect _strip = null!;
+    private readonly int _anoucementDelay = 5;
+
+    /// <summary>The strip that shows one announcement.</summary>
+    private UiRect _annoucementPopup = null!;
     private Label _sender = null!;
     private Label _text = null!;
     private bool _isShowing;
@@ -14,7 +15,7 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
     public static TopBarPopup Build() =>
         Ui.Build<TopBarPopup>(popup =>
             Ui.Stack(
-                    popup._strip = Ui.Row(
+                    popup._annoucementPopup = Ui.Row(
                             Ui.Icon(Icons.Bell, 32, Palette.Action),
                             popup._sender = Ui.Name(color: Palette.Action).AtMost(240),
                             popup._text = Ui.PlayerText().Grow()
@@ -32,10 +33,12 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 
     private readonly List<PopupData> _currentPopupDataList = [];
 
-    public bool IsAnnouncing => _strip.Object.ActiveSelf;
+    public bool IsAnnouncing => _annoucementPopup.Object.ActiveSelf;
+
+    private PopupRenderViewMono? _currentPopupPanel;
 
     /// <summary>The notice on screen.</summary>
-    public PopupRenderViewMono? CurrentPopupPanel { get; private set; }
+    public PopupRenderViewMono? CurrentPopupPanel => _currentPopupPanel;
 
     public void AskQuestion(string name, string text, Action<object?> declineCallback, Action<object?> acceptCallback)
     {
@@ -70,15 +73,15 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
         if (CurrentPopupPanel is not { } shown)
             return false;
         shown.ClosePopup();
-        CurrentPopupPanel = null;
+        _currentPopupPanel = null;
         return true;
     }
 
     public void ClearReferance()
     {
-        if (CurrentPopupPanel.Exists())
-            CurrentPopupPanel.MoveToPool();
-        CurrentPopupPanel = null;
+        if (_currentPopupPanel.Exists())
+            _currentPopupPanel.MoveToPool();
+        _currentPopupPanel = null;
     }
 
     public void Announce(string sender, string text) => Enqueue(new(text) { Sender = sender });
@@ -87,7 +90,7 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
     {
         _annoucements.Enqueue(annoucement);
         if (!_isShowing)
-            Routine.Start(ShowAnnoucements(), owner: this);
+            Routine.Start(CloseAnnoucementPopupAfterTime(), owner: this);
     }
 
     protected override void OnCreate()
@@ -98,11 +101,14 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 
     private void OnAnnoucementNetworkChatData(EventAnnoucementNetworkChatData message)
     {
-        if (
-            message.NetworkChatData is not { StringMessages: [_, var text, ..] } data
-            || NetworkChatHandler.Instance.IsUserBlocked(data.SenderId)
-        )
+        if (message.NetworkChatData is not { StringMessages: [_, var text, ..] } data)
             return;
+        // A warning: a player who has blocked another hears from him as a matter of course.
+        if (NetworkChatHandler.Instance.IsUserBlocked(data.SenderId))
+        {
+            Log.Warning("blocked user");
+            return;
+        }
         // The texts name whomever the sender likes: only his account is the server's word.
         var annoucement = new Annoucement(text);
         Enqueue(annoucement);
@@ -117,22 +123,22 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
         EnqueuePopup(popup);
     }
 
-    private IEnumerable<Wait> ShowAnnoucements()
+    private IEnumerable<Wait> CloseAnnoucementPopupAfterTime()
     {
         _isShowing = true;
         while (_annoucements.TryPeek(out var next))
         {
             if (next.Sender == null)
             {
-                _strip.Hidden();
+                _annoucementPopup.Hidden();
                 yield return Wait.Until(() => next.Sender != null);
             }
             _annoucements.Dequeue();
             (_sender.Text, _text.Text) = (RichText.Escape(next.Sender!), next.Text);
-            _strip.Hidden(false);
-            yield return Wait.Seconds(AnnoucementSeconds);
+            _annoucementPopup.Hidden(false);
+            yield return Wait.Seconds(_anoucementDelay);
         }
-        _strip.Hidden();
+        _annoucementPopup.Hidden();
         _isShowing = false;
     }
 

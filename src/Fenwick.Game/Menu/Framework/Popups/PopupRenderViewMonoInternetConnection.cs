@@ -7,6 +7,13 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     private const float ChatBudgetSeconds = 2;
     private const float ErrorSeconds = 3;
 
+    private readonly LocalizedStringMarrow _internetConnectionTitle = "FW_Connection/OfflineTitle";
+    private readonly LocalizedStringMarrow _internetConnectionDescription = "FW_Connection/OfflineText";
+
+    /// <summary>Also the title when the device's clock is wrong.</summary>
+    private readonly LocalizedStringMarrow _serverConnectionTitle = "FW_Connection/ServerTitle";
+    private readonly LocalizedStringMarrow _serverConnectionDescription = "FW_Connection/ServerText";
+    private readonly LocalizedStringMarrow _wrongTimeLineDescription = "FW_Connection/WrongClockText";
     private SceneObject _loadingParent = null!;
 
     /// <summary>Recovery has to restart the game; reconnecting would not do.</summary>
@@ -55,8 +62,19 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         )
             _isServerConnectionError = true;
         BackendClient.Current.ForgetSession();
-        InitializerPlayfabLogin.PlayfabLogin(OnResultLogin, OnErrorLogin);
+        foreach (var button in _buttonsToFill)
+            button.Hidden();
+        if (_isServerConnectionError)
+            InitializerPlayfabLogin.PlayfabLogin(OnResultLoginResetGame, OnErrorLogin);
+        else
+        {
+            NetworkChatHandler.Connect();
+            InitializerPlayfabLogin.PlayfabLogin(OnResultLogin, OnErrorLogin);
+        }
     }
+
+    /// <summary>A failed call of the reconnection gives the player his buttons back.</summary>
+    public void OnPlayfabError(BackendError error) => Routine.Start(SetError(), owner: this);
 
     protected override void OnCreate()
     {
@@ -68,11 +86,11 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     {
         _isServerConnectionError = HasServerProblem;
         var (title, text) =
-            PlayfabDataManager.IsPlayerInWrongTimeLine ? ("FW_Connection/ServerTitle", "FW_Connection/WrongClockText")
+            PlayfabDataManager.IsPlayerInWrongTimeLine ? (_serverConnectionTitle, _wrongTimeLineDescription)
             : _isServerConnectionError && WindowSettings.IsReadyStatic
-                ? ("FW_Connection/ServerTitle", "FW_Connection/ServerText")
-            : ("FW_Connection/OfflineTitle", "FW_Connection/OfflineText");
-        (_textsToFill[0].Term, _textsToFill[1].Term) = (title, text);
+                ? (_serverConnectionTitle, _serverConnectionDescription)
+            : (_internetConnectionTitle, _internetConnectionDescription);
+        (_textsToFill[0].Term, _textsToFill[1].Term) = (title.mTerm, text.mTerm);
 
         _isServerConnectionError |= AppInitializer.Instance.Exists();
         if (_isServerConnectionError)
@@ -91,6 +109,8 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
             Routine.Start(SetError(), owner: this);
     }
 
+    private void OnResultLoginResetGame(LoginResult login) => SceneChangeHelper.ResetGame();
+
     private void OnResultLogin(LoginResult login)
     {
         // Another device may have taken the account over, and the waiting calls are not for the one made in its place.
@@ -105,7 +125,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     {
         yield return Wait.Seconds(SettleSeconds);
         NetworkChatHandler.Connect();
-        NetworkConnectionHandler.Instance.Connect();
+        NetworkConnectionHandler.Instance?.Connect();
         var deadline = Clock.Time + ChatBudgetSeconds;
         yield return Wait.Until(() => NetworkChatHandler.IsConnected || Clock.Time > deadline);
         if (!NetworkChatHandler.IsConnected)
@@ -118,12 +138,12 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         AppInitializer.InternetError = false;
         yield return Wait.Seconds(SettleSeconds);
 
-        NetworkConnectionHandler.Instance.Connect();
+        NetworkConnectionHandler.Instance?.Connect();
         MainMenuFlowSettings.Instance.DestroyNoConnectionPopup();
         PlayfabFunctionHandler.TryExecutingCustomActions();
         EventManager.Send(EventReconnectToInternet.Create());
         yield return Wait.Seconds(SettleSeconds);
-        WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+        WindowSettings.Instance?.CloseWindow<LoadingWindow>(3);
     }
 
     private IEnumerable<Wait> SetError()
@@ -135,6 +155,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     private void ShowWaiting(bool waiting)
     {
         _loadingParent.SetActive(waiting);
-        _buttonsToFill[0].Hidden(waiting);
+        foreach (var button in _buttonsToFill)
+            button.Hidden(waiting);
     }
 }

@@ -6,12 +6,12 @@ public sealed class CollectItemUIMono : Component
     private const float CheckSeconds = 0.25f;
     private const string h_state = "StateIndex";
 
-    public Animator? Animator { get; set; }
+    public Animator? _animator;
 
     /// <summary>In falling order of uses: the first stage reached wins.</summary>
-    public AnimatorMinMaxMap[] MinMapMaxMapArray { get; set; } = [];
-    public float NotEnabledAlpha { get; set; } = 0.5f;
-    public string ItemId { get; set; } = "";
+    public AnimatorMinMaxMap[] _minMapMaxMapArray = [];
+    public float _notEnabledAlpha = 0.5f;
+    public string ItemId = "";
 
     protected override void OnEnable() => Routine.Start(Watch(), owner: this);
 
@@ -20,13 +20,13 @@ public sealed class CollectItemUIMono : Component
     /// <summary>The stage reached for these uses, with those before it dimmed.</summary>
     public int ShowStage(int uses)
     {
-        var stage = Array.FindIndex(MinMapMaxMapArray, entry => uses >= entry.MaxTargetCount);
+        var stage = Array.FindIndex(_minMapMaxMapArray, entry => uses >= entry.MaxTargetCount);
         if (stage >= 0)
-            Animator?.SetInteger(h_state, MinMapMaxMapArray[stage].StateIndex);
+            _animator?.SetInteger(h_state, _minMapMaxMapArray[stage].StateIndex);
         stage = Math.Max(stage, 0);
-        foreach (var (index, entry) in MinMapMaxMapArray.Index())
+        foreach (var (index, entry) in _minMapMaxMapArray.Index())
             if (index != stage)
-                entry.Image.Alpha = index < stage ? NotEnabledAlpha : 1;
+                entry.Image.Alpha = index < stage ? _notEnabledAlpha : 1;
         return stage;
     }
 

@@ -8,15 +8,17 @@ public partial class LockReasonPopup : Component
     private bool _disableWithTouch = true;
     private int _openedFrame;
 
-    public Label ContentDescriptionText { get; protected set; } = null!;
-    public LocalizedStringMarrow TitleLocalization { get; set; } = "FW_LockNote/Title";
-    public LocalizedStringMarrow ContentLocalization { get; set; }
-    public string KeyToReplace { get; set; } = "[VALUE]";
-    public Color TitleColor { get; set; } = Palette.Action;
-    public Color RequirementColor { get; set; } = Palette.Gold;
+    public Label ContentDescriptionText = null!;
+    public LocalizedStringMarrow TitleLocalization = "FW_LockNote/Title";
+    public LocalizedStringMarrow ContentLocalization;
 
-    // Where the note is wanted open; a close runs out in its own time.
-    public bool isOpened { get; private set; }
+    /// <summary>Where the requirement goes in the content.</summary>
+    public string KeyToReplace = "[VALUE]";
+    public Color TitleColor = Palette.Action;
+    public Color RequirementColor = Palette.Gold;
+
+    /// <summary>Where the note is wanted open; a close runs out in its own time.</summary>
+    public bool isOpened;
 
     /// <summary>Opens the note, or closes it when it is open.</summary>
     public void OpenObject()
@@ -61,7 +63,7 @@ public partial class LockReasonPopup : Component
 /// <summary>A lock note that names the kills still to make.</summary>
 public sealed class LockReasonPopupKillComponent : LockReasonPopup
 {
-    public OnBoardKillCheck? _onboardKillComponent { get; set; }
+    public OnBoardKillCheck? _onboardKillComponent;
 
     protected override void OnStart() => SetDescription(_onboardKillComponent?._targetKillCount ?? 0);
 }
@@ -69,7 +71,7 @@ public sealed class LockReasonPopupKillComponent : LockReasonPopup
 /// <summary>A lock note that names the level to reach.</summary>
 public sealed class LockReasonPopupLevelComponent : LockReasonPopup
 {
-    public OnBoardLevelCheck? _levelCheckOnboard { get; set; }
+    public OnBoardLevelCheck? _levelCheckOnboard;
 
     protected override void OnStart() => SetDescription(_levelCheckOnboard?._limit ?? 0);
 }

@@ -21,6 +21,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
     private IUpgradableItem? _targetItem;
     private UIRenderViewMono? _renderViewMono;
     private RenderViewDataScriptableObject? _renderData;
+    private PlayerCharacterUIRenderViewMono? _characterRenderViewMono;
 
     public override void PreInit(PopupData data)
     {
@@ -28,7 +29,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
         if (!InventorySettings.Instance.UpgradableItemDictionary.TryGetValue(data.Extras ?? "", out var item))
             return;
         _targetItem = item;
-        _nameText.Text = item.DisplayName;
+        (_nameText.Text, _nameText.UpperCase) = (item.DisplayName, true);
         _rarityText.Text = item.RaritySettings.LocalizedName;
         _statsPanelBackground.Color = item.RaritySettings.Color.WithAlpha(_statsPanelBackground.Color.A);
         _powerText.Text = $"{item.GetCurrentPower()}";
@@ -81,6 +82,12 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
         }
         ReleaseView();
         _renderData = _targetItem.RenderViewDataScriptableObject;
+        if (_renderData is null)
+        {
+            Log.Error($"Couldnt find _render data for:{id}");
+            ClosePopup();
+            return;
+        }
         _render.Object.SetActive(false);
         if (_targetItem is PlayerCharacterItem character)
             GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
@@ -112,6 +119,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
         switch (item.ItemClass)
         {
             case Keys.ItemClass.Character when view is PlayerCharacterUIRenderViewMono character:
+                _characterRenderViewMono = character;
                 var couldPlay = character.CanPlayAnimation;
                 character.Object.SetActive(true);
                 character.DefaultHair();
@@ -143,6 +151,8 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
     {
         if (_renderViewMono.Exists())
             _renderViewMono.MoveToPool();
-        _renderViewMono = null;
+        if (_characterRenderViewMono.Exists() && _characterRenderViewMono != _renderViewMono)
+            _characterRenderViewMono.MoveToPool();
+        (_renderViewMono, _characterRenderViewMono) = (null, null);
     }
 }
