@@ -308,8 +308,18 @@ public sealed class WindowTests : MenuTest
         Log.Written += Note;
         try
         {
-            var line = new NetworkChatData(NetworkChatHandler.GlobalChatChannel, MessageCommandTypes.Annoucement, false, "pest", "buy now");
-            MessageBroker.Publish(new EventAnnoucementNetworkChatData(new NetworkChatData("pest", line.NetworkChatChannel, line.SerializedMessage, false)));
+            var line = new NetworkChatData(
+                NetworkChatHandler.GlobalChatChannel,
+                MessageCommandTypes.Annoucement,
+                false,
+                "pest",
+                "buy now"
+            );
+            MessageBroker.Publish(
+                new EventAnnoucementNetworkChatData(
+                    new NetworkChatData("pest", line.NetworkChatChannel, line.SerializedMessage, false)
+                )
+            );
             Runtime.StepFor(0.5f);
         }
         finally

@@ -253,7 +253,9 @@ public partial class PopupRenderViewMono : Component
         CurrentDataForActions = CurrentData;
         _addedActions.ForEach(listener => listener.Dispose());
         _addedActions.Clear();
-        _addedActions.AddRange(_buttonsToFill.Select((button, index) => button.Clicked.Add(() => OnClickButton(index))));
+        _addedActions.AddRange(
+            _buttonsToFill.Select((button, index) => button.Clicked.Add(() => OnClickButton(index)))
+        );
     }
 
     protected IEnumerable<Wait> InitCoroutine(PopupData data)

@@ -155,7 +155,8 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
                     ? 0
                     : StoreSettings
                         .Instance.GetCatalogItemById(itemId)
-                        ?.VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(currencyType)) ?? 0;
+                        ?.VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(currencyType))
+                        ?? 0;
             popup.TextsToFill = [$"{price}", $"{currencyType}", timedItemData ?? ""];
         }
         else
