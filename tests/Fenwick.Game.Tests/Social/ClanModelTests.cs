@@ -302,6 +302,31 @@ public sealed class ClanModelTests : ItemTest
         Assert.Equal(modifier, PlayerStats.ClanSkillModifier(data, type), 3);
     }
 
+    /// <summary>A line of the clan's chat, or a log line, is news; the player's own line and other commands are not.</summary>
+    [Theory]
+    [InlineData(Stranger, DefaultMessage, "Hello", 1)]
+    [InlineData(PlayerId, DefaultMessage, "Hello", 0)]
+    [InlineData(Stranger, Clan_BankUpdate, "Hello", 0)]
+    [InlineData(Stranger, Clan_BankUpdate, "LOG", 1)]
+    public void A_clan_chat_line_marks_the_clan_unless_the_player_wrote_it(
+        string sender,
+        MessageCommandTypes command,
+        string second,
+        int news
+    )
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        var clan = Clan((PlayerId, ClanRoles.Member), (sender, ClanRoles.Member));
+        clan.UserInventoryReceived = true;
+        PlayfabClanSettings.Instance.LocalPlayerClan = clan;
+        MessageBroker.Publish(new EventLocalPlayerClanSet());
+
+        clan.ChatChannel.AddChatData(new NetworkChatData(clan.ChatChannel.ChannelName, sender, command, false, "x", second));
+        Assert.Equal(news, RedDotSettings.Instance.DotDictionary[RedDotMainCategory.Clan_NewLog].GetUnseenReddotCount());
+    }
+
     [Fact]
     public void Only_active_skills_of_the_local_players_clan_go_into_his_match()
     {

@@ -40,7 +40,7 @@ public sealed class SettingsPanel : Component
             panel._tabs = TabViewUIController.Build([
                 .. pages.Select(tab => TabViewUIItem.Build(tab.Title, tab.Icon, tab.Page.Hidden())),
             ]);
-            panel._tabs.ChangeOnAwake = false;
+            panel._tabs._changeOnAwake = false;
             panel._pages = [.. pages.Select(tab => tab.Page)];
             return Ui.Column(
                     panel._tabs,

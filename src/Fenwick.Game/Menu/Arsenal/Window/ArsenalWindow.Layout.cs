@@ -109,7 +109,7 @@ public sealed partial class ArsenalWindow
             if (kinds[2].Views?.CardsButton is { } soldierCards)
                 TutorialAnchors.SoldierCards(soldierCards);
             var bar = TabViewUIController.Build(tabs);
-            bar.ChangeOnAwake = false;
+            bar._changeOnAwake = false;
             var heading = Ui.Row(
                     bar.Grow(),
                     Ui.Stack(Ui.Each(switches, turn => turn.At(Anchor.Right))).Width(SwitchWidth)

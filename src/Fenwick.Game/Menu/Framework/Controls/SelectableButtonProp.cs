@@ -3,24 +3,33 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>The chosen and the plain look of a button.</summary>
 public sealed class SelectableButtonProp : Component
 {
-    public bool IsSelected { get; private set; }
-    public Image Background { get; set; } = null!;
-    public Graphic Icon { get; set; } = null!;
-    public (Color Background, Color Icon) SelectedColors { get; set; } = (Palette.Info, Palette.Text);
-    public (Color Background, Color Icon) UnselectedColors { get; set; } = (Palette.Raised, Palette.Quiet);
-    public Listeners OnSelected { get; } = new();
-    public Listeners OnUnselected { get; } = new();
+    private bool _isSelected;
+    public Image _selectedBGImage = null!;
+    public Graphic _selectedIconImage = null!;
+    public Color _selectedBGColor = Palette.Info;
+    public Color _unselectedBGColor = Palette.Raised;
+    public Color _selectedIconColor = Palette.Text;
+    public Color _unselectedIconColor = Palette.Quiet;
+    public readonly Listeners _onSelected = new();
+    public readonly Listeners _onUnselected = new();
 
-    public void Select() => Change(true);
+    public bool IsSelected => _isSelected;
 
-    public void UnSelect() => Change(false);
-
-    private void Change(bool selected)
+    public void Select()
     {
-        if (selected == IsSelected)
+        if (_isSelected)
             return;
-        IsSelected = selected;
-        (Background.Color, Icon.Color) = selected ? SelectedColors : UnselectedColors;
-        (selected ? OnSelected : OnUnselected).Invoke();
+        _isSelected = true;
+        (_selectedBGImage.Color, _selectedIconImage.Color) = (_selectedBGColor, _selectedIconColor);
+        _onSelected.Invoke();
+    }
+
+    public void UnSelect()
+    {
+        if (!_isSelected)
+            return;
+        _isSelected = false;
+        (_selectedBGImage.Color, _selectedIconImage.Color) = (_unselectedBGColor, _unselectedIconColor);
+        _onUnselected.Invoke();
     }
 }

@@ -4,9 +4,12 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 public sealed class SelectionPanelUIItem : Component
 {
     private Component[] _itemArray = [];
+    private Button _left = null!,
+        _right = null!;
     private Action<int>? _onIndexChange;
+    private int _currentIndex;
 
-    public int Value { get; private set; }
+    public int Value => _currentIndex;
 
     public static SelectionPanelUIItem Build(params Component[] items) =>
         Ui.Build<SelectionPanelUIItem>(panel =>
@@ -14,22 +17,33 @@ public sealed class SelectionPanelUIItem : Component
             panel._itemArray = items;
             panel.ChangeIndex(0);
             return Ui.Row(
-                Ui.IconButton(Icons.ChevronLeft, () => panel.ChangeIndex(panel.Value - 1), size: 48),
+                panel._left = Ui.IconButton(Icons.ChevronLeft, size: 48),
                 Ui.Stack(items).Grow(),
-                Ui.IconButton(Icons.ChevronRight, () => panel.ChangeIndex(panel.Value + 1), size: 48)
+                panel._right = Ui.IconButton(Icons.ChevronRight, size: 48)
             );
         });
 
     public void Initialize(Action<int> onIndexChange) => _onIndexChange = onIndexChange;
 
+    // The right arrow steps forward, as a player expects of it.
+    protected override void OnCreate()
+    {
+        _left.Clicked.Add(StepBack).AddTo(this);
+        _right.Clicked.Add(StepOn).AddTo(this);
+    }
+
+    private void StepBack() => ChangeIndex(_currentIndex - 1);
+
+    private void StepOn() => ChangeIndex(_currentIndex + 1);
+
     public void ChangeIndex(int index)
     {
-        Value =
+        _currentIndex =
             index >= _itemArray.Length ? 0
             : index < 0 ? _itemArray.Length - 1
             : index;
         foreach (var (place, item) in _itemArray.Index())
-            item.Hidden(place != Value);
-        _onIndexChange?.Invoke(Value);
+            item.Hidden(place != _currentIndex);
+        _onIndexChange?.Invoke(_currentIndex);
     }
 }

@@ -3,10 +3,10 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>Lights a button of the top bar while its window is open.</summary>
 public sealed class TopPanelTabButton : Component
 {
-    public WindowTypes TargetWindow { get; set; }
+    public WindowTypes _targetWindow;
     public SceneObject Highlight { get; set; } = null!;
 
-    public void Apply() => Highlight.SetActive(WindowSettings.Instance.IsWindowExist(TargetWindow));
+    public void Apply() => Highlight.SetActive(WindowSettings.Instance.IsWindowExist(_targetWindow));
 
     protected override void OnEnable()
     {

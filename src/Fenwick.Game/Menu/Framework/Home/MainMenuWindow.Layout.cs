@@ -92,7 +92,9 @@ public sealed partial class MainMenuWindow
                         dots: RedDotSettings.MissionCategories
                     )
                 ),
-                Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow)),
+                // A spin a day: the dot comes back each day until the entry has been pressed.
+                Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow))
+                    .With(entry => entry.Holding(DailyRedDot.Build(DailySpinDotKey, entry))),
                 Entry("FW_InboxWindow/Title", Icons.Mail, () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
                 GameFeatureLevelBaseContent.Build(
                     GameFeatures.Socialize,
@@ -131,6 +133,8 @@ public sealed partial class MainMenuWindow
 
     /// <param name="dots">What counts towards the entry's red dot: the reasons to go there.</param>
     /// <param name="seenOnClick">Going there counts as having seen the reasons, until they come anew.</param>
+    private const string DailySpinDotKey = "daily_spin_entry";
+
     private static Button Entry(
         string text,
         Sprite icon,

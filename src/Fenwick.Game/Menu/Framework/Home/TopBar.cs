@@ -64,7 +64,7 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     {
         var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
         chip.Holding(lit);
-        chip.Object.Add(new TopPanelTabButton { TargetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
+        chip.Object.Add(new TopPanelTabButton { _targetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
     }
 
     public void ShowPanelsOf(WindowBase window)

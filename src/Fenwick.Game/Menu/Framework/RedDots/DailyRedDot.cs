@@ -14,7 +14,7 @@ public sealed class DailyRedDot : Component
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     /// <summary>The stem of the preference keys, one for each dot.</summary>
-    public string playerPrefsKeyID { get; set; } = "";
+    public string playerPrefsKeyID = "";
     private Button? _setSeenButton;
     private SceneObject _redDotItem = null!;
 

@@ -18,24 +18,24 @@ public partial class RedDot : Component
     private UiRect? _seenRect;
     private bool _seen;
 
-    public RedDotMainCategory[] RedDotCategory { get; set; } = [];
+    public RedDotMainCategory[] RedDotCategory = [];
 
     /// <summary>When set, only the entries of this name count.</summary>
-    public string NameFilter { get; set; } = "";
+    public string NameFilter = "";
 
     /// <summary>The dot, shown while there is anything to count.</summary>
-    public SceneObject? ObjectToDeactive { get; set; }
+    public SceneObject? ObjectToDeactive;
 
     /// <summary>Shown while there is nothing.</summary>
-    public SceneObject? ObjectToActive { get; set; }
+    public SceneObject? ObjectToActive;
 
     public int Count { get; private set; }
 
     /// <summary>Timed rewards whose waiting charges count too.</summary>
-    public TimedItemData[] _timedItemData { get; set; } = [];
+    public TimedItemData[] _timedItemData = [];
 
     /// <summary>Leaves the timed rewards out for a paying player, who is offered no ads.</summary>
-    public bool _hideForVTDVerifiedUsers { get; set; }
+    public bool _hideForVTDVerifiedUsers;
 
     private static RedDotSettings Registry => RedDotSettings.Instance;
 

@@ -75,9 +75,8 @@ public sealed partial class RedDotSettings
 
     private void OnPassUpdate(EventMilestonePassUpdate _) => MilestoneControl();
 
-    private void OnClanDataUpdate(EventClanDataUpdate _) => UpdateClanDots();
-
-    private void OnLocalPlayerClanInvitationReceive(EventLocalPlayerClanInvitationUpdate _) => UpdateClanDots();
+    private void OnLocalPlayerClanInvitationReceive(EventLocalPlayerClanInvitationUpdate _) =>
+        UpdateNewInvitesForPlayer();
 
     private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
     {
@@ -364,21 +363,32 @@ public sealed partial class RedDotSettings
     {
         _clanChatDisposable.Dispose();
         _clanChatDisposable = [];
-        Clear(RedDotMainCategory.Clan_NewLog);
         if (PlayfabClanSettings.IsLoaded && PlayfabClanSettings.Instance.LocalPlayerClan is { } clan)
             clan.ChatChannel.OnMessageCommand.Subscribe(OnClanChat).AddTo(_clanChatDisposable);
-        UpdateClanDots();
+        Clear(RedDotMainCategory.Clan_NewLog);
+        Clear(RedDotMainCategory.Clan_NewRequestForClan);
+        Clear(RedDotMainCategory.Clan_NewInvitesForPlayer);
+        UpdateLivingDots();
     }
 
-    /// <summary>A log line that comes while the player is away from his clan's page is news to him.</summary>
+    /// <summary>A line of his clan's chat, or a log line, is news to the player unless he wrote it or is reading it.</summary>
     private void OnClanChat(NetworkChatData line)
     {
-        if (line.StringMessages.ElementAtOrDefault(1) != PlayfabClanSettings.LOG_KEY || ClanPageShown())
+        if (
+            !WindowSettings.IsReadyStatic
+            || !PlayfabClanSettings.IsLoaded
+            || PlayfabClanSettings.Instance.LocalPlayerClan is not { UserInventoryReceived: true }
+            || line.SenderId == PlayfabDataManager.LocalPlayerPlayfabID
+            || ClanPageShown()
+        )
             return;
-        Append(
-            RedDotMainCategory.Clan_NewLog,
-            line.SentTime.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        if (
+            line.MessageCommandType != MessageCommandTypes.DefaultMessage
+            && line.StringMessages.ElementAtOrDefault(1) != PlayfabClanSettings.LOG_KEY
+        )
+            return;
+        Append(RedDotMainCategory.Clan_NewLog, "");
+        PlayfabClanSettings.Instance.LatestReceivedClanLogDate = Clock.UtcNow;
         UpdateLivingDots();
     }
 
@@ -387,23 +397,36 @@ public sealed partial class RedDotSettings
         && WindowSettings.Instance.GetWindow<ClanWindow>(forceCreate: false) is { IsVisible: true } window
         && window.GetPanel<ClanInfoWindowPanel>() is { Object.ActiveInHierarchy: true };
 
-    /// <summary>Applicants that the player may answer, and the clans that invited him.</summary>
-    private void UpdateClanDots()
+    /// <summary>The clans that have invited the player, each once.</summary>
+    private void UpdateNewInvitesForPlayer()
     {
-        Clear(RedDotMainCategory.Clan_NewRequestForClan);
         Clear(RedDotMainCategory.Clan_NewInvitesForPlayer);
-        if (!PlayfabClanSettings.IsLoaded)
+        if (PlayfabClanSettings.IsLoaded)
+            foreach (var inviting in PlayfabClanSettings.Instance.InvitationsFromClanList)
+                Append(RedDotMainCategory.Clan_NewInvitesForPlayer, inviting.Name);
+        UpdateLivingDots();
+    }
+
+    /// <summary>
+    /// The applicants to the player's own clan, when his role lets him answer them. An update that names no clan may
+    /// be his own clan's.
+    /// </summary>
+    private void OnClanDataUpdate(EventClanDataUpdate update)
+    {
+        UpdateNewInvitesForPlayer();
+        var own = PlayfabClanSettings.IsLoaded ? PlayfabClanSettings.Instance.LocalPlayerClan : null;
+        if (own is null)
+        {
+            if (update.Target is null)
+                Clear(RedDotMainCategory.Clan_NewRequestForClan);
             return;
-        var clans = PlayfabClanSettings.Instance;
-        if (
-            clans.LocalPlayerClan is { LocalPlayerAsMember: { } me } clan
-            && ClanUtility.CanAcceptOrDeclineMember(me.RoleInClan)
-        )
-            foreach (var applicant in clan.ClanApplicantList)
-                Append(RedDotMainCategory.Clan_NewRequestForClan, applicant.PlayfabId);
-        if (clans.LocalPlayerClan is null)
-            foreach (var inviting in clans.InvitationsFromClanList)
-                Append(RedDotMainCategory.Clan_NewInvitesForPlayer, inviting.Id);
+        }
+        if (update.Target is { } changed && changed != own)
+            return;
+        Clear(RedDotMainCategory.Clan_NewRequestForClan);
+        if (own.LocalPlayerAsMember is { } me && ClanUtility.CanAcceptOrDeclineMember(me.RoleInClan))
+            foreach (var applicant in own.ClanApplicantList)
+                Append(RedDotMainCategory.Clan_NewRequestForClan, applicant.Name);
         UpdateLivingDots();
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class ClanWindow
             window._freeClanMoney = ClanGiftPopup.Handler();
             window._rateUsPopup = PopupSettings.Instance.RateUsPopup;
             var bar = TabViewUIController.Build(tabs);
-            bar.ChangeOnAwake = false;
+            bar._changeOnAwake = false;
             return Page(bar, Ui.Stack(Ui.Each(panels, panel => panel.Hidden().Fill())).Grow());
         });
 
