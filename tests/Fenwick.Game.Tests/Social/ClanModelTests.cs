@@ -323,8 +323,13 @@ public sealed class ClanModelTests : ItemTest
         PlayfabClanSettings.Instance.LocalPlayerClan = clan;
         MessageBroker.Publish(new EventLocalPlayerClanSet());
 
-        clan.ChatChannel.AddChatData(new NetworkChatData(clan.ChatChannel.ChannelName, sender, command, false, "x", second));
-        Assert.Equal(news, RedDotSettings.Instance.DotDictionary[RedDotMainCategory.Clan_NewLog].GetUnseenReddotCount());
+        clan.ChatChannel.AddChatData(
+            new NetworkChatData(clan.ChatChannel.ChannelName, sender, command, false, "x", second)
+        );
+        Assert.Equal(
+            news,
+            RedDotSettings.Instance.DotDictionary[RedDotMainCategory.Clan_NewLog].GetUnseenReddotCount()
+        );
     }
 
     [Fact]

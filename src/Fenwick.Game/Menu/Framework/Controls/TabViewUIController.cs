@@ -14,7 +14,8 @@ public sealed class TabViewUIController : Component
 
     public static TabViewUIController Build(params TabViewUIItem[] tabs) =>
         Ui.Build<TabViewUIController>(bar =>
-            Ui.Row(Ui.Each(tabs, tab => tab.Grow())).With(_ => bar._viewUIItemList = [.. tabs])
+            Ui.Row(Ui.Each(tabs, tab => tab.Grow()))
+                .With(_ => bar._viewUIItemList = [.. tabs])
                 .Gap(0)
                 .Back(Palette.Raised.WithAlpha(0.55f), Shapes.Solid)
         );
