@@ -321,6 +321,32 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_remote_table_replaces_the_whole_default_and_decides_the_players_switch_only_once()
+    {
+        var (silent, pad, haptics) = (DeviceServices.Haptics, new Pad(), VibrationSettings.Instance);
+        DeviceServices.Haptics = pad;
+        haptics.HapticFeedbackEnable = true;
+        Assert.Equal((0.08f, true), (haptics.VibrationTimeCheckDuration, haptics.IsVibrationOnByDefault));
+        var remote = Newtonsoft.Json.JsonConvert.DeserializeObject<VibrationDataContainer>(
+            """{"VibrationTimeCheckDuration":1,"SingleVibrationDataDictionary":{"UpgradeItem":{"VibrationType":-1,"IsNotUsingPresetVibration":true,"Intensity":0.25,"Sharpness":0.5},"UpgradeTier":{"VibrationType":0,"IsNotUsingPresetVibration":true,"Intensity":0.75,"Sharpness":0.5}}}"""
+        )!;
+
+        haptics.LoadRemoteValues(remote);
+        Assert.Equal((1f, false, false), (haptics.VibrationTimeCheckDuration, haptics.IsVibrationOnByDefault, haptics.HapticFeedbackEnable));
+        haptics.HapticFeedbackEnable = true;
+        haptics.LoadRemoteValues(remote);
+        Assert.True(haptics.HapticFeedbackEnable);
+
+        haptics.Vibrate(VibrationSettings.VibrationKey.LocalPlayerDeath);
+        haptics.Vibrate(VibrationSettings.VibrationKey.UpgradeItem);
+        haptics.Vibrate(VibrationSettings.VibrationKey.UpgradeTier);
+        haptics.Vibrate(VibrationSettings.VibrationKey.UpgradeTier);
+        DeviceServices.Haptics = silent;
+        Assert.Equal([0.75f], pad.Felt);
+        Assert.Equal(new SingleVibrationData(0, true, 0.4f, 0.6f), new SingleVibrationData(0.4f, 0.6f));
+    }
+
+    [Fact]
     public void A_button_with_a_vibration_plays_its_preset_when_pressed()
     {
         var (silent, pad) = (DeviceServices.Haptics, new Pad());

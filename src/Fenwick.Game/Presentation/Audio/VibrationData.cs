@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>The menu buttons that can be felt.</summary>
@@ -36,12 +38,29 @@ public enum HapticPreset
 }
 
 /// <summary>One pulse: a preset, or an emphasis of its own.</summary>
-public sealed record SingleVibrationData(
-    int VibrationType,
-    bool IsNotUsingPresetVibration = false,
-    float Intensity = 0,
-    float Sharpness = 0
-);
+public sealed record SingleVibrationData
+{
+    [JsonConstructor]
+    public SingleVibrationData(int vibrationType, bool isNotUsingPresetVibration, float intensity, float sharpness) =>
+        (VibrationType, IsNotUsingPresetVibration, Intensity, Sharpness) = (
+            vibrationType,
+            isNotUsingPresetVibration,
+            intensity,
+            sharpness
+        );
+
+    public SingleVibrationData(int vibrationType)
+        : this(vibrationType, false, 0, 0) { }
+
+    /// <summary>An emphasis of its own rather than a preset.</summary>
+    public SingleVibrationData(float intensity, float sharpness)
+        : this(0, true, intensity, sharpness) { }
+
+    public int VibrationType { get; }
+    public bool IsNotUsingPresetVibration { get; }
+    public float Intensity { get; }
+    public float Sharpness { get; }
+}
 
 /// <summary>A steady vibration.</summary>
 public sealed record ContinuousVibrationData(float Intensity, float Sharpness, bool Enabled = true);

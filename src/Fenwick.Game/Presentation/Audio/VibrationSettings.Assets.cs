@@ -5,7 +5,7 @@ public sealed partial class VibrationSettings
     public static VibrationSettings CreateAsset() =>
         new()
         {
-            _currentVibrationDataContainer = new()
+            _defaultVibrationDataContainer = new()
             {
                 IsVibrationOnByDefault = true,
                 VibrationTimeCheckDuration = 0.08f,
@@ -86,5 +86,33 @@ public sealed partial class VibrationSettings
         public const string LocalPlayerFallJump = nameof(LocalPlayerFallJump);
         public const string LocalPlayerAbilityAirstrikeMovingNormal = nameof(LocalPlayerAbilityAirstrikeMovingNormal);
         public const string LocalPlayerAbilityAirstrikeMovingFast = nameof(LocalPlayerAbilityAirstrikeMovingFast);
+
+        // Named in the table's document, though nothing asks for them yet.
+        public const string ClassicRewardShow = nameof(ClassicRewardShow);
+        public const string ClassicRewardShowMoneyEarn = nameof(ClassicRewardShowMoneyEarn);
+        public const string LocalPlayerAbilityDroneTurretExplode = nameof(LocalPlayerAbilityDroneTurretExplode);
+        public const string LocalPlayerAbilityInvisibilityExplode = nameof(LocalPlayerAbilityInvisibilityExplode);
+        public const string LocalPlayerAbilityRageExplode = nameof(LocalPlayerAbilityRageExplode);
+        public const string LocalPlayerAbilityShieldExplode = nameof(LocalPlayerAbilityShieldExplode);
+
+        /// <summary>The button entries, as the document names them.</summary>
+        public static class VibratingButtonType
+        {
+            public const string MenuWindowButton = "VibratingButtonType.MenuWindowButton";
+            public const string AttachmentWindowButton = "VibratingButtonType.AttachmentWindowButton";
+            public const string ArsenalWindowButton = "VibratingButtonType.ArsenalWindowButton";
+            public const string StoreWindowButton = "VibratingButtonType.StoreWindowButton";
+            public const string LeagueWindowButton = "VibratingButtonType.LeagueWindowButton";
+            public const string MissionsWindowButton = "VibratingButtonType.MissionsWindowButton";
+            public const string LeaderboardWindowButton = "VibratingButtonType.LeaderboardWindowButton";
+            public const string SocializeWindowButton = "VibratingButtonType.SocializeWindowButton";
+        }
+
+        /// <summary>The chest entries, as the document names them.</summary>
+        public static class VibratingChestOpenType
+        {
+            public const string Kick = "VibratingChestOpenType.Kick";
+            public const string Reveal = "VibratingChestOpenType.Reveal";
+        }
     }
 }

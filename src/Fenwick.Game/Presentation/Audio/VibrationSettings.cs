@@ -20,7 +20,9 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
         new(0.4f, 0, 0.16f),
     ];
 
+    private VibrationDataContainer _defaultVibrationDataContainer = new();
     private VibrationDataContainer _currentVibrationDataContainer = new();
+    private bool _isRemoteValuesLoaded;
     private float _lastTimeCheck = -1;
 
     /// <summary>The player's switch.</summary>
@@ -33,8 +35,10 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
             QualityManager.Instance?.ChangeHeapticFeedbackEnable(value);
         }
     } = true;
-    public float VibrationTimeCheckDuration => _currentVibrationDataContainer.VibrationTimeCheckDuration;
-    public bool IsVibrationOnByDefault => _currentVibrationDataContainer.IsVibrationOnByDefault;
+    public float VibrationTimeCheckDuration =>
+        (_isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer).VibrationTimeCheckDuration;
+    public bool IsVibrationOnByDefault =>
+        (_isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer).IsVibrationOnByDefault;
 
     public void Vibrate(string key) =>
         Play(_currentVibrationDataContainer.SingleVibrationDataDictionary.GetValueOrDefault(key));
@@ -63,17 +67,21 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
     /// <summary>Replaces the whole table. Its default decides the player's switch once for each installation.</summary>
     public void LoadRemoteValues(VibrationDataContainer table)
     {
-        _currentVibrationDataContainer = table;
+        (_currentVibrationDataContainer, _isRemoteValuesLoaded) = (table, true);
         if (Prefs.Plain.GetInt(DefaultAppliedKey) == 1)
             return;
         HapticFeedbackEnable = table.IsVibrationOnByDefault;
         Prefs.Plain.SetInt(DefaultAppliedKey, 1);
     }
 
-    protected override void OnInitilaztionComplete() =>
+    protected override void OnInitilaztionComplete()
+    {
+        if (!_isRemoteValuesLoaded)
+            _currentVibrationDataContainer = _defaultVibrationDataContainer;
         MessageBroker
             .Subscribe<EventTutorialChanged>(_ => Vibrate(VibrationKey.TutorialStepComplete))
             .AddTo(Compositedisposable);
+    }
 
     private void Play(SingleVibrationData? entry)
     {
