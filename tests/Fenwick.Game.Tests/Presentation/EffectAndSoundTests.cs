@@ -332,7 +332,10 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         )!;
 
         haptics.LoadRemoteValues(remote);
-        Assert.Equal((1f, false, false), (haptics.VibrationTimeCheckDuration, haptics.IsVibrationOnByDefault, haptics.HapticFeedbackEnable));
+        Assert.Equal(
+            (1f, false, false),
+            (haptics.VibrationTimeCheckDuration, haptics.IsVibrationOnByDefault, haptics.HapticFeedbackEnable)
+        );
         haptics.HapticFeedbackEnable = true;
         haptics.LoadRemoteValues(remote);
         Assert.True(haptics.HapticFeedbackEnable);

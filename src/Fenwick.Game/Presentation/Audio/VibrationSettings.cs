@@ -36,9 +36,13 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
         }
     } = true;
     public float VibrationTimeCheckDuration =>
-        (_isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer).VibrationTimeCheckDuration;
+        (
+            _isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer
+        ).VibrationTimeCheckDuration;
     public bool IsVibrationOnByDefault =>
-        (_isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer).IsVibrationOnByDefault;
+        (
+            _isRemoteValuesLoaded ? _currentVibrationDataContainer : _defaultVibrationDataContainer
+        ).IsVibrationOnByDefault;
 
     public void Vibrate(string key) =>
         Play(_currentVibrationDataContainer.SingleVibrationDataDictionary.GetValueOrDefault(key));
