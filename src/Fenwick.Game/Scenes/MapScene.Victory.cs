@@ -11,6 +11,8 @@ public sealed partial class MapScene
             return;
         Add<VictoryPoseParent>(pose =>
         {
+            // Each map has one stage, whose places are authored where it stands.
+            pose._parents = [_root.Child("Victory stage").Transform];
             pose.View = Place(_map.One(MarkerKind.VictoryCamera)).Transform;
             pose.Places =
             [

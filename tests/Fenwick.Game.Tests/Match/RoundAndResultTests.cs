@@ -1,3 +1,4 @@
+using System.Reflection;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Match;
@@ -27,6 +28,37 @@ public sealed class RoundAndResultTests : RosterTest
         result.ShowResult(MatchResult.Victory);
         Assert.Equal(["VICTORY", "2", "0"], Texts(result));
     }
+
+    [Fact]
+    public void The_podium_loads_below_the_map_stands_at_one_of_its_places_and_lists_each_honour_of_its_soldiers()
+    {
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        Kill(Me, enemy);
+        var where = new SceneObject("stage place").Transform;
+        where.Position = new Vector3(12, 3, -4);
+        var pose = Template.Of<VictoryPoseParent>(parent =>
+        {
+            parent._parents = [where];
+            parent.Places = [new SceneObject("first").Transform, new SceneObject("second").Transform];
+            parent.View = new SceneObject("eye").Transform;
+        });
+
+        pose.InitializeVictoryPose();
+        var stage = Stage.Find<VictoryPoseManager>()!;
+        Assert.Equal(new Vector3(0, -500, 0), stage.Transform.Position);
+        Step(3);
+        var card = stage.VictoryPoseCharacterArray[0].VictoryPoseUI;
+        Assert.Contains(GameEndAchievement.MostKills, Read<List<GameEndAchievement>>(card, "_gameEndAchievements"));
+        Assert.Empty(Read<List<GameEndAchievement>>(stage.VictoryPoseCharacterArray[1].VictoryPoseUI, "_gameEndAchievements"));
+
+        pose.ShowVictoryPose();
+        Assert.Equal(where.Position, stage.Transform.Position);
+        Step(3);
+        Assert.True(Read<SceneObject>(stage, "_animationObject").ActiveSelf);
+    }
+
+    private static T Read<T>(object owner, string field) =>
+        (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 
     [Theory]
     [InlineData(MatchResult.Victory, "VICTORY")]

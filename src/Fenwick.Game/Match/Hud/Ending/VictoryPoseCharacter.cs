@@ -6,6 +6,13 @@ public sealed class VictoryPoseCharacter : Component
     private SceneObject _characterParent = null!;
     private PlayerCharacterUIRenderViewMono? _playerCharacterUIRenderViewMono;
     private PlayerWeaponItem? _weapon;
+    private VFXLayerAnimation _vfxLayerAnimation = null!;
+
+    /// <summary>The sweep has the soldier's renderers.</summary>
+    private bool _ready;
+
+    /// <summary>The soldier plays an idle of his own, and needs no sweep to be ready.</summary>
+    private bool _animationPlayed;
 
     public VictoryPoseCharacterUI VictoryPoseUI { get; private set; } = null!;
     public PlayerStats Details { get; private set; } = null!;
@@ -16,6 +23,7 @@ public sealed class VictoryPoseCharacter : Component
             slot =>
             {
                 slot.VictoryPoseUI = card;
+                slot._vfxLayerAnimation = slot.Object.Add<VFXLayerAnimation>();
                 slot._characterParent = slot.Object.Child("Soldier");
                 slot._characterParent.SetActive(false);
                 slot._characterParent.Transform.SetPose(place.Position, place.Rotation);
@@ -25,6 +33,7 @@ public sealed class VictoryPoseCharacter : Component
 
     public IEnumerable<Wait> Init(PlayerStats player)
     {
+        _ready = false;
         Details = player;
         // Chosen now, since the inventories are emptied when the stage shows.
         _weapon =
@@ -44,8 +53,18 @@ public sealed class VictoryPoseCharacter : Component
             manageRenderActivity: false
         );
         yield return Wait.Until(() => _playerCharacterUIRenderViewMono is not null);
-        _playerCharacterUIRenderViewMono!.ApplyRenderDetails(RenderTypes.MainMenuSoldier);
-        Dress(_playerCharacterUIRenderViewMono);
+        var model = _playerCharacterUIRenderViewMono!;
+        model.ApplyRenderDetails(RenderTypes.MainMenuSoldier);
+        Dress(model);
+        if (!_animationPlayed)
+        {
+            model.GetLayerAnimationRenderers(renderers =>
+            {
+                _vfxLayerAnimation.RendererArray = renderers;
+                _ready = true;
+            });
+            yield return Wait.Until(() => _ready);
+        }
         IsInitialized = true;
     }
 
@@ -55,7 +74,12 @@ public sealed class VictoryPoseCharacter : Component
         if (_playerCharacterUIRenderViewMono is not { } model)
             return;
         Dress(model);
-        model.GetLayerAnimationRenderers(renderers =>
+        if (_ready)
+            Sweep(_vfxLayerAnimation.RendererArray);
+        else
+            model.GetLayerAnimationRenderers(Sweep);
+
+        void Sweep(Renderer[] renderers)
         {
             foreach (var renderer in renderers)
                 renderer.Enabled = true;
@@ -64,7 +88,7 @@ public sealed class VictoryPoseCharacter : Component
                 VFXSettings.Instance.VictoryPoseOpenningAnimationData,
                 parent: model.Object
             );
-        });
+        }
     }
 
     public void ReleaseModel()
@@ -97,10 +121,11 @@ public sealed class VictoryPoseCharacter : Component
             holstered,
             _weapon
         );
-        if (skin.WeaponData.VictoryPoseAnimator?.Value is { } pose)
+        // A weapon with a pose of its own strikes it; the others idle.
+        var pose = skin.WeaponData.VictoryPoseAnimator?.Value;
+        _animationPlayed = pose is null && model.PlayAnimation(ThirdPersonUIAnimationTypes.Idle);
+        if (pose is not null)
             model.UpdateRuntimeAnimator(pose);
-        else
-            model.PlayAnimation(ThirdPersonUIAnimationTypes.Idle);
         model.ChangeRendererActivity(true);
     }
 }

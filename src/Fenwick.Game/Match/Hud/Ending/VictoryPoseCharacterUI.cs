@@ -11,6 +11,7 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
     private UpgradableItemUIInGame _upgradableItemUIInGame = null!,
         _upgradableCharacterItemUIInGame = null!;
     private Image _stripe = null!;
+    private readonly List<GameEndAchievement> _gameEndAchievements = [];
     private bool _isEnemy;
 
     public static VictoryPoseCharacterUI Build(int place) =>
@@ -59,11 +60,11 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
         (_killCountText.Text, _deathCountText.Text) = ($"{player.KillCount}", $"{player.DeathCount}");
         _givenDamageText.Text = $"{players.GetPlayerTotalGivenDamage(player)}";
         _playerNameText.Text = player.Name.AsPlayerName();
+        _gameEndAchievements.Clear();
+        _gameEndAchievements.AddRange(players.GetPlayerGameEndAchievements(player));
         _mostAchievementText.Text = string.Join(
             " · ",
-            players
-                .GetPlayerGameEndAchievements(player)
-                .Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}"))
+            _gameEndAchievements.Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}"))
         );
         _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
         _isEnemy = player.IsEnemyToLocalPlayer;

@@ -11,6 +11,9 @@ public sealed class VictoryPoseManager : Component
     private static readonly float[] CardOffsets = [0, -412, 412];
 
     private Camera _camera = null!;
+
+    /// <summary>The stage's opening: its eye, which closes in once switched on.</summary>
+    private SceneObject _animationObject = null!;
     private Canvas _screen = null!;
     private Label _mvpPlayerNameText = null!;
     private UiRect _mvpPlate = null!;
@@ -31,6 +34,7 @@ public sealed class VictoryPoseManager : Component
         {
             var eye = stage.Object.Child("Camera");
             eye.SetActive(false);
+            stage._animationObject = eye;
             eye.Transform.SetPose(view.Position, view.Rotation);
             stage._camera = eye.Add<Camera>(lens => lens.FieldOfView = WideFieldOfView);
             eye.Add<ActiveCameraChanger>();
@@ -69,11 +73,7 @@ public sealed class VictoryPoseManager : Component
     public void Show()
     {
         ReadyToShow = true;
-        _camera.Hidden(false);
         _screen.Hidden(false);
-        Tween
-            .Value(_camera, WideFieldOfView, FieldOfView, IntroSeconds, angle => _camera.FieldOfView = angle)
-            .SetEase(Ease.OutCubic);
     }
 
     public void ReleaseModels()
@@ -115,6 +115,10 @@ public sealed class VictoryPoseManager : Component
         yield return Wait.Frame;
         _initialized = true;
         yield return Wait.Until(() => ReadyToShow);
+        _animationObject.SetActive(true);
+        Tween
+            .Value(_camera, WideFieldOfView, FieldOfView, IntroSeconds, angle => _camera.FieldOfView = angle)
+            .SetEase(Ease.OutCubic);
         foreach (var (slot, _) in taken)
         {
             slot.Reveal();

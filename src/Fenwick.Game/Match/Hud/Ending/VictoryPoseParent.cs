@@ -7,9 +7,15 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
     private bool _finalized;
     private float _victoryPoseStartTime;
 
-    /// <summary>Where the winners stand, from first to third.</summary>
+    /// <summary>Where the stage may stand in the map; one is drawn when the pose shows.</summary>
+    public Transform[] _parents = [];
+
+    /// <summary>Where the winners stand, from first to third, and the stage's eye, as authored on the first of <see cref="_parents"/>.</summary>
     public Transform[] Places { get; set; } = [];
     public Transform View { get; set; } = null!;
+
+    /// <summary>Below the map, out of every camera's sight, while its soldiers load.</summary>
+    private static readonly Vector3 HiddenStagePosition = new(0, -500, 0);
 
     /// <summary>The stage loads its soldiers while the result is still on screen.</summary>
     public void InitializeVictoryPose()
@@ -18,6 +24,7 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
             Transform,
             () => VictoryPoseManager.Build(Places, View, OnContinueButtonClicked)
         );
+        _instantiatedVictoryPoseReference.Transform.Position = HiddenStagePosition;
         _instantiatedVictoryPoseReference.StartFlow();
     }
 
@@ -29,6 +36,11 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
         // Characters belong to the room and go with it, but the match need not be drawn behind the stage.
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.Object.SetActive(false);
         _instantiatedVictoryPoseReference.Show();
+        if (_parents.Length > 0)
+        {
+            var place = _parents[Rng.Range(0, _parents.Length)];
+            _instantiatedVictoryPoseReference.Transform.SetPose(place.Position, place.Rotation);
+        }
     }
 
     public void OnContinueButtonClicked() => FinishAndMoveMatchAfterFlow();
