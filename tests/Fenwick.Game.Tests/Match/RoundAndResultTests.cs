@@ -49,7 +49,9 @@ public sealed class RoundAndResultTests : RosterTest
         Step(3);
         var card = stage.VictoryPoseCharacterArray[0].VictoryPoseUI;
         Assert.Contains(GameEndAchievement.MostKills, Read<List<GameEndAchievement>>(card, "_gameEndAchievements"));
-        Assert.Empty(Read<List<GameEndAchievement>>(stage.VictoryPoseCharacterArray[1].VictoryPoseUI, "_gameEndAchievements"));
+        Assert.Empty(
+            Read<List<GameEndAchievement>>(stage.VictoryPoseCharacterArray[1].VictoryPoseUI, "_gameEndAchievements")
+        );
 
         pose.ShowVictoryPose();
         Assert.Equal(where.Position, stage.Transform.Position);
