@@ -33,14 +33,14 @@ public sealed partial class MapScene
                     .Add(
                         new AmbientChanger
                         {
-                            AudioComponent = AudioComponent.Of($"ambience/{marker.Label}"),
+                            _audiocomponent = AudioComponent.Of($"ambience/{marker.Label}"),
                             Volume = new(marker.Centre - marker.Position, marker.Size),
                         }
                     )
             )
             .ToList();
         Add<AmbientManager>(ambience =>
-            ambience.CurrentAmbience = zones.MaxBy(zone => zone.Volume?.Size.Length())?.AudioComponent
+            ambience._currentAmbience = zones.MaxBy(zone => zone.Volume?.Size.Length())?._audiocomponent
         );
     }
 

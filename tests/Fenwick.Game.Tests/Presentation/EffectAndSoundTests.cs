@@ -365,12 +365,60 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void Of_two_sounds_close_together_only_the_first_plays_and_the_other_tries_again_each_period()
+    {
+        var menu = AudioComponent.Of("music/menu");
+        AudioComponentPlayerMono Speaker(float x) =>
+            new SceneObject("speaker") { Transform = { Position = new(x, 0, 0) } }.Add(
+                new AudioComponentPlayerMono
+                {
+                    audioComponent = menu,
+                    IsLoop = true,
+                    _musicTime = 1,
+                }
+            );
+        var (first, second) = (Speaker(0), Speaker(3));
+        Step(3);
+        Assert.Single(Heard, "event:/music/menu");
+        Assert.Equal(2, AudioComponentPlayerMono.AudioComponentMonoList.Count);
+
+        first.Enabled = false;
+        Step(70);
+        Assert.Single(AudioComponentPlayerMono.AudioComponentMonoList);
+        second.Enabled = false;
+        Step(70);
+        Assert.DoesNotContain("event:/music/menu", Heard);
+    }
+
+    [Fact]
+    public void A_handler_that_ignores_its_first_request_stays_silent_once_then_plays_its_whole_group()
+    {
+        var button = Template.Of<Button>(button =>
+            button.Object.Add(
+                new AudioHandler
+                {
+                    _audioComponentGroup = [new(AudioComponent.Of("ui/reward")), new(AudioComponent.Of("ui/fill"), 1)],
+                    _autoAttachToButton = true,
+                    _ignoreFirstRequest = true,
+                }
+            )
+        );
+        Step(2);
+        button.Click();
+        Step();
+        Assert.DoesNotContain("event:/ui/reward", Heard);
+        button.Click();
+        Step();
+        Assert.Equal((true, true), (Heard.Contains("event:/ui/reward"), Heard.Contains("event:/ui/fill")));
+    }
+
+    [Fact]
     public void The_ambience_is_that_of_the_zone_nearest_the_active_camera()
     {
         Template.Of<AmbientManager>();
         foreach (var (place, x) in new[] { ("wind", 0), ("indoors", 50) })
             Template.Of<AmbientChanger>(zone =>
-                (zone.AudioComponent, zone.Transform.Position) = (AudioComponent.Of($"ambience/{place}"), new(x, 0, 0))
+                (zone._audiocomponent, zone.Transform.Position) = (AudioComponent.Of($"ambience/{place}"), new(x, 0, 0))
             );
         var far = new SceneObject("Far") { Transform = { Position = new(45, 0, 0) } }
             .Add<Camera>()

@@ -3,17 +3,16 @@ namespace Fenwick.Game.Presentation.Audio;
 /// <summary>Makes the camera on its object the active one while it is enabled, and announces itself on the broker.</summary>
 public sealed class ActiveCameraChanger : Component
 {
-    public Camera Camera
-    {
-        get => field ??= Get<Camera>()!;
-        set;
-    }
+    public Camera? _camera;
+
+    public Camera Camera => _camera ??= Get<Camera>()!;
 
     /// <summary>Only for a camera that is built once: those of a scene or a rig would pile up.</summary>
     public bool Persistent { get; set; }
 
     protected override void OnCreate()
     {
+        _camera ??= Get<Camera>();
         if (Persistent)
             Object.DontDestoryOnLoadWithParenting();
     }

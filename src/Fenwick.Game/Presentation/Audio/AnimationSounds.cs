@@ -6,22 +6,27 @@ public sealed record AnimationSoundWithFrame(AnimationClip Animation, AudioCompo
 /// <summary>Replaces the events of some clips with sounds, which are heard where the animated object is.</summary>
 public sealed class AnimationFrameSound : Component
 {
-    public bool Ignore { get; set; }
-    public AnimationSoundWithFrame[] AnimationSounds { get; set; } = [];
+    public bool _ignore;
+    public AnimationSoundWithFrame[] _animationSounds = [];
+    private Transform _soundPlayTransform = null!;
 
     public void PlayClip(int index)
     {
-        if (!Ignore)
-            SoundSettings.Instance.PlaySound(AnimationSounds.ElementAtOrDefault(index)?.Audio, Transform.Position);
+        if (!_ignore)
+            SoundSettings.Instance.PlaySound(
+                _animationSounds.ElementAtOrDefault(index)?.Audio,
+                _soundPlayTransform.Position
+            );
     }
 
     protected override void OnCreate()
     {
-        if (Ignore)
+        if (_ignore)
             return;
-        foreach (var entry in AnimationSounds)
+        _soundPlayTransform = Transform;
+        foreach (var entry in _animationSounds)
             entry.Animation.ClearEvents();
-        foreach (var (index, entry) in AnimationSounds.Index())
+        foreach (var (index, entry) in _animationSounds.Index())
             entry.Animation.Event<AnimationFrameSound>(
                 nameof(PlayClip),
                 entry.Frame / entry.Animation.FrameRate,
@@ -45,8 +50,15 @@ public sealed class AnimationSoundPlayer : Component
 {
     private AudioComponent? _audioComponent;
 
-    public void _PlaySound(AudioComponent component) =>
-        SoundSettings.Instance.PlaySound(_audioComponent = component, Transform);
+    /// <summary>A 3D sound follows this object; a sound not yet loaded counts as 2D.</summary>
+    public void _PlaySound(AudioComponent component)
+    {
+        _audioComponent = component;
+        if (component.EventDescription?.Is3D == true)
+            SoundSettings.Instance.PlaySound(component, Transform);
+        else
+            SoundSettings.Instance.PlaySound(component);
+    }
 
     public void _StopSound(AudioComponent component) => SoundSettings.Instance.StopSound(_audioComponent = component);
 

@@ -1,25 +1,35 @@
 namespace Fenwick.Game.Presentation.Audio;
 
+/// <summary>One sound of an <see cref="AudioHandler"/>'s group.</summary>
+public sealed record AudioComponentGroup(AudioComponent AudioComponent, int AudioId = 0);
+
 /// <summary>Plays a group of sounds together, on request or on a click of the button on its object.</summary>
 public sealed class AudioHandler : Component
 {
-    public AudioComponent[] AudioComponentGroup { get; set; } = [];
-    public bool AutoAttachToButton { get; set; }
+    public AudioComponentGroup[] _audioComponentGroup = [];
+    public bool _autoAttachToButton;
 
-    /// <summary>Swallows the next request, and is then cleared.</summary>
-    public bool IgnoreFirstRequest { get; set; }
+    /// <summary>The first request after creation is silent.</summary>
+    public bool _ignoreFirstRequest;
+    private bool _currentIgnoreState;
 
     public void Play()
     {
-        if (!IgnoreFirstRequest)
-            foreach (var component in AudioComponentGroup)
-                SoundSettings.Instance?.PlaySound(component);
-        IgnoreFirstRequest = false;
+        if (_currentIgnoreState)
+        {
+            _currentIgnoreState = false;
+            return;
+        }
+        foreach (var group in _audioComponentGroup)
+            SoundSettings.Instance?.PlaySound(group.AudioComponent);
     }
 
     protected override void OnCreate()
     {
-        if (AutoAttachToButton)
-            Get<Button>()?.Clicked.Add(Play);
+        if (_audioComponentGroup.Length == 0)
+            return;
+        _currentIgnoreState = _ignoreFirstRequest;
+        if (_autoAttachToButton && Get<Button>() is { } button)
+            button.Clicked.Add(Play);
     }
 }

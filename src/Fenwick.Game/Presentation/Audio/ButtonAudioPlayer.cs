@@ -34,17 +34,21 @@ public sealed class ButtonAudioPlayer : Component
 {
     public const string BUTTON_PARAMETER_ID = "BUTTONDATA";
 
-    public bool AddListenerOnAwake { get; set; } = true;
-    public ButtonData UISoundTypes { get; set; }
+    public bool _addListenerOnAwake = true;
+    private Button? _button;
+    public ButtonData UISoundTypes;
 
     public void Play() => SoundSettings.Instance?.PlayUISound(SoundSettings.Instance.ButtonSounds, UISoundTypes);
 
     protected override void OnCreate()
     {
-        if (!AddListenerOnAwake || Get<Button>() is not { } button)
+        if (!_addListenerOnAwake)
+            return;
+        _button = Get<Button>();
+        if (_button is null)
             return;
         // The note takes the place of the theme's click.
-        button.Sound = "";
-        button.Clicked.Add(Play);
+        _button.Sound = "";
+        _button.Clicked.Add(Play);
     }
 }

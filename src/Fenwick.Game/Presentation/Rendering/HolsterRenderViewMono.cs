@@ -26,7 +26,7 @@ public sealed class HealingHolsterRenderViewMono : HolsterRenderViewMono
     {
         base.Fit(data);
         _soundPlayer = Object.Add(
-            new AudioComponentPlayerMono { AudioComponent = AudioComponent.Of("player/heal"), Enabled = false }
+            new AudioComponentPlayerMono { audioComponent = AudioComponent.Of("player/heal"), Enabled = false }
         );
     }
 
