@@ -12,20 +12,20 @@ public sealed partial class MonetizationSettings
     private const string CounterSuffix = "_counter_check_timer";
     private const int DaysPerWeek = 7;
 
-    public List<PopupDataHandler> AvailableRuntimeLiveOffers { get; } = [];
-    public List<PopupDataHandler> AvailableRuntimeLiveMilestoneDataPopups { get; } = [];
+    public readonly List<PopupDataHandler> AvailableRuntimeLiveOffers = [];
+    public readonly List<PopupDataHandler> AvailableRuntimeLiveMilestoneDataPopups = [];
 
     /// <summary>The track of each live track popup, at the same index.</summary>
-    public List<LiveMilestoneData> AvailableRuntimeLiveMilestoneDataList { get; } = [];
+    public readonly List<LiveMilestoneData> AvailableRuntimeLiveMilestoneDataList = [];
 
     public BattlePassOfferData? BattlePassOfferData { get; private set; }
-    public int SelectedTicketUsageIndex { get; set; }
+    public int SelectedTicketUsageIndex;
 
     /// <summary>Tickets are spent at the next spawn in the event's mode.</summary>
-    public bool SpendTicketsOnSpawn { get; set; }
+    public bool SpendTicketsOnSpawn;
 
     /// <summary>The mode of the live event, if one runs.</summary>
-    public GameModeData? EventGameMode { get; set; }
+    public GameModeData? EventGameMode;
 
     /// <summary>When the current pass offer was first chosen, for the rule that counts from it.</summary>
     public string Counter_Check => LiveEventData.CurrentEventId + CounterSuffix;

@@ -6,80 +6,80 @@ public sealed class PopupData : IEquatable<PopupData>
     /// <summary>The rule that starts a live offer. Those after it only decide whether it may start.</summary>
     private const string ActivationRule = "live_offer_activation";
 
-    public MonetizationOfferPopupTypes MonetizationOfferPopupType { get; set; } = MonetizationOfferPopupTypes.NONE;
-    public PopupType Type { get; set; }
-    public string? PopupName { get; set; }
+    public MonetizationOfferPopupTypes MonetizationOfferPopupType = MonetizationOfferPopupTypes.NONE;
+    public PopupType Type;
+    public string? PopupName;
 
     /// <summary>Makes the view.</summary>
-    public Func<PopupRenderViewMono>? Prefab { get; set; }
+    public Func<PopupRenderViewMono>? Prefab;
 
     /// <summary>Makes the popup's card in the showroom.</summary>
-    public Func<AbstractShowroomScrollViewUIItem>? ShowroomPrefab { get; set; }
+    public Func<AbstractShowroomScrollViewUIItem>? ShowroomPrefab;
 
-    public Func<PopupRenderViewMono>? StorePrefab { get; set; }
+    public Func<PopupRenderViewMono>? StorePrefab;
 
     /// <summary>The place in the popup queue, lowest first.</summary>
-    public int Order { get; set; }
+    public int Order;
 
     /// <summary>The place among the offers of one placement.</summary>
-    public int MonetizationOfferPopupOrder { get; set; }
+    public int MonetizationOfferPopupOrder;
 
     /// <summary>The slot in the rotation of offers; -1 shows it whenever it is available.</summary>
-    public int OfferIndex { get; set; } = -1;
-    public MonetizationPlacements[]? PlacementArray { get; set; }
-    public MonetizationPlacements[]? OldPlacementArrayBeforePlacementUpdate { get; set; }
+    public int OfferIndex = -1;
+    public MonetizationPlacements[]? PlacementArray;
+    public MonetizationPlacements[]? OldPlacementArrayBeforePlacementUpdate;
     public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
-    public string? PopupGroupType { get; set; }
-    public bool ShowOnlyOneFromGroup { get; set; }
-    public OnBoardCheckBase?[]? OnBoardCheckBases { get; set; }
-    public AbstractScriptableAction[] ScriptableActions { get; set; } = [];
-    public TimedOfferScriptableObject? TimedOfferScriptableObject { get; set; }
+    public string? PopupGroupType;
+    public bool ShowOnlyOneFromGroup;
+    public OnBoardCheckBase?[]? OnBoardCheckBases;
+    public AbstractScriptableAction[] ScriptableActions = [];
+    public TimedOfferScriptableObject? TimedOfferScriptableObject;
 
     /// <summary>The seconds after which a popup in the top bar closes; -1 keeps it open.</summary>
-    public float TopBarCloseDelay { get; set; } = -1;
+    public float TopBarCloseDelay = -1;
 
-    public string? AnalyticName { get; set; }
-    public List<AnalyticParameter> ExtraParameters { get; set; } = [];
-    public List<AnalyticParameter> PersistantExtraParameters { get; set; } = [];
+    public string? AnalyticName;
+    public List<AnalyticParameter> ExtraParameters = [];
+    public List<AnalyticParameter> PersistantExtraParameters = [];
 
-    public CurrencyTypes CurrencyType { get; set; } = CurrencyTypes.RealMoney;
-    public string? IAPItemId { get; set; }
-    public string? NonSerializedIAPItemId { get; set; }
-    public string? LiveEventOneTimePurchaseId { get; set; }
-    public float ValueOfPack { get; set; } = 4;
-    public ValueTagTypes ValueTagType { get; set; }
-    public bool EnableGoingBackAfterPurchase { get; set; } = true;
-    public string[]? OfferExtraDataArray { get; set; }
+    public CurrencyTypes CurrencyType = CurrencyTypes.RealMoney;
+    public string? IAPItemId;
+    public string? NonSerializedIAPItemId;
+    public string? LiveEventOneTimePurchaseId;
+    public float ValueOfPack = 4;
+    public ValueTagTypes ValueTagType;
+    public bool EnableGoingBackAfterPurchase = true;
+    public string[]? OfferExtraDataArray;
 
-    public StoreCategory ShowroomStoreCategory { get; set; } = StoreCategory.Promotion;
-    public bool OpenStoreWindowFromShowroom { get; set; } = true;
-    public string? ShowroomSpriteAdressable { get; set; }
-    public Sprite? ShowroomSprite { get; set; }
+    public StoreCategory ShowroomStoreCategory = StoreCategory.Promotion;
+    public bool OpenStoreWindowFromShowroom = true;
+    public string? ShowroomSpriteAdressable;
+    public Sprite? ShowroomSprite;
 
-    public LocalizedStringMarrow Title { get; set; }
-    public LocalizedStringMarrow Description { get; set; }
-    public LocalizedStringMarrow PopupActionText { get; set; }
-    public bool UseCustomBackgroundTintColor { get; set; }
-    public Color BackgroundTintColor { get; set; } = Color.Black.WithAlpha(0.98f);
-    public string? ColorPresetName { get; set; }
-    public CustomColor[]? CustomColorImageArray { get; set; }
-    public CustomColor[]? CustomColorTextArray { get; set; }
-    public Sprite? TileSprite { get; set; }
-    public AudioComponent? PopupOfferSfx { get; set; }
-    public AudioComponent? PopupOfferLoopMusic { get; set; }
+    public LocalizedStringMarrow Title;
+    public LocalizedStringMarrow Description;
+    public LocalizedStringMarrow PopupActionText;
+    public bool UseCustomBackgroundTintColor;
+    public Color BackgroundTintColor = Color.Black.WithAlpha(0.98f);
+    public string? ColorPresetName;
+    public CustomColor[]? CustomColorImageArray;
+    public CustomColor[]? CustomColorTextArray;
+    public Sprite? TileSprite;
+    public AudioComponent? PopupOfferSfx;
+    public AudioComponent? PopupOfferLoopMusic;
 
     /// <summary>What the popup is about. Every button's callback is given it.</summary>
-    public object? ItemData { get; set; }
-    public string? Extras { get; set; }
+    public object? ItemData;
+    public string? Extras;
 
     // These fill the slots of the view by index.
-    public Sprite?[]? ImagesToFill { get; set; }
-    public string?[]? AdressableImagesToFill { get; set; }
-    public Texture?[]? TexturesToFill { get; set; }
-    public LocalizedStringMarrow[]? LocalizedStrings { get; set; }
-    public string?[]? TextsToFill { get; set; }
-    public bool[]? Booleans { get; set; }
-    public Action<object?>?[]? ActionsToFill { get; set; }
+    public Sprite?[]? ImagesToFill;
+    public string?[]? AdressableImagesToFill;
+    public Texture?[]? TexturesToFill;
+    public LocalizedStringMarrow[]? LocalizedStrings;
+    public string?[]? TextsToFill;
+    public bool[]? Booleans;
+    public Action<object?>?[]? ActionsToFill;
 
     public bool IsOffer => Type is PopupType.Offer or PopupType.CurrencyPurchaseStorePopup;
     public bool IsEventOffer => Type == PopupType.EventOffer;

@@ -3,11 +3,28 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>The asset that holds one popup.</summary>
 public class PopupDataHandler : Asset, IShowroomData
 {
+    private const string PlayModeOnly = "Play mode only";
+
     public PopupData PopupData { get; set; } = new();
     public bool Show => PopupData.Show;
     public bool HardShow => PopupData.HardShow;
 
     public virtual Type DataClassType => GetType();
+
+    /// <summary>For whoever tunes offers in a running game: whether this one shows now, and what each rule answers.</summary>
+    public string ShowResult =>
+        WindowSettings.IsReadyStatic
+            ? (Show ? "ACTIVE" : "NOT ACTIVE")
+                + string.Concat(SetRules.Select(rule => $"\n{rule.Name}:{(rule.Show ? "True" : "False")}"))
+            : PlayModeOnly;
+
+    /// <summary>The colour that <see cref="ShowResult"/> reads in: grey before the menu is up, then green or red.</summary>
+    public Color GetShowResultColor() =>
+        !WindowSettings.IsReadyStatic ? Color.Grey
+        : Show ? Color.Green
+        : Color.Red;
+
+    private IEnumerable<OnBoardCheckBase> SetRules => PopupData.OnBoardCheckBases?.OfType<OnBoardCheckBase>() ?? [];
 
     /// <summary>A timed offer's countdown starts the first time the offer is seen, here or as a popup.</summary>
     public virtual Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab()

@@ -115,4 +115,30 @@ public sealed class OfferButtonTests : ItemTest
         card.Get<OnBoardItem>()!.SetObjectAccordingToOnBoardRules();
         Assert.True(card.ActiveSelf);
     }
+
+    [Fact]
+    public void An_offer_tells_a_designer_whether_it_shows_and_what_each_rule_answers_while_the_menu_is_up()
+    {
+        var offer = new PopupDataHandler
+        {
+            PopupData = new()
+            {
+                OnBoardCheckBases = [new Holds(true) { Name = "level" }, null, new Holds(false) { Name = "bought" }],
+            },
+        };
+        Assert.Equal(
+            ("NOT ACTIVE\nlevel:True\nbought:False", Color.Red),
+            (offer.ShowResult, offer.GetShowResultColor())
+        );
+        offer.PopupData.OnBoardCheckBases = [new Holds(true) { Name = "level" }];
+        Assert.Equal(("ACTIVE\nlevel:True", Color.Green), (offer.ShowResult, offer.GetShowResultColor()));
+
+        WindowSettings.Instance.Object.SetActive(false);
+        Assert.Equal(("Play mode only", Color.Grey), (offer.ShowResult, offer.GetShowResultColor()));
+    }
+
+    private sealed class Holds(bool holds) : OnBoardCheckBase
+    {
+        public override bool Show => holds;
+    }
 }

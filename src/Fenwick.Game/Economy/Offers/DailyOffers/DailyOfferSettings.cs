@@ -7,8 +7,8 @@ namespace Fenwick.Game.Economy.Offers.DailyOffers;
 [ReadsTitleDocument(Keys.TitleData.DailyOfferSettings, typeof(DailyOfferData))]
 public sealed class DailyOfferSettings : AbstractScriptableManager<DailyOfferSettings>
 {
-    public DailyOfferData? DailyOfferData { get; set; }
-    public DailyOfferUserData? DailyOfferUserData { get; set; }
+    public DailyOfferData? DailyOfferData;
+    public DailyOfferUserData? DailyOfferUserData;
 
     public static DailyOfferSettings CreateAsset() => new();
 

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Economy.Offers.DailyOffers;
 /// <summary>A daily deal was taken, bought or for nothing.</summary>
 public sealed class EventDailyOfferPurchase : CustomEvent
 {
-    public PlayfabItemContent Content { get; private init; } = null!;
+    public PlayfabItemContent Content = null!;
 
     public static EventDailyOfferPurchase Create(PlayfabItemContent content) => new() { Content = content };
 }
