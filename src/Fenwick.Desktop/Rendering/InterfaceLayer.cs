@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Fenwick.Engine.Drawing.Texture;
 
@@ -14,9 +15,16 @@ internal sealed class InterfaceLayer
         _pictureIsStraight;
     private readonly VertexStream<InterfaceVertex> _stream;
 
+    /// <summary>The two triangles of a plain backdrop over the whole screen.</summary>
+    private const int PlainCoverVertices = 6;
+
     /// <summary>Takes the nearest texel, for what looks the same either way.</summary>
     private readonly uint _sharp;
     private readonly Dictionary<AtlasPage, (uint Name, int Emptied)> _pages = [];
+
+    /// <summary>Of the box being drawn: the triangles that reach into it, and their batches.</summary>
+    private readonly List<InterfaceVertex> _within = [];
+    private readonly List<InterfaceBatch> _withinBatches = [];
 
     public InterfaceLayer(Gpu gpu)
     {
@@ -57,32 +65,91 @@ internal sealed class InterfaceLayer
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.UseProgram(_program);
         _gl.Uniform2(_screenSize, (float)width, height);
-        _stream.Fill(list.Vertices);
         if (boxes is null)
         {
-            DrawBatches(list, ScreenBox.Whole(width, height), default);
+            // A software renderer fills a cleared screen outright, where it would shade and blend each pixel of a backdrop.
+            var from = 0;
+            if (list.PlainCover(width, height) is var (red, green, blue))
+            {
+                _gl.ClearColor(red / 255f, green / 255f, blue / 255f, 1);
+                _gl.Clear(ClearBufferMask.ColorBufferBit);
+                from = PlainCoverVertices;
+            }
+            _stream.Fill(list.Vertices);
+            DrawBatches(list.Batches, from);
             return;
         }
+        // A software renderer shades every vertex it is sent before the scissor leaves a triangle out, and most of a
+        // screen's triangles lie in one or two batches that reach across it; so a box is sent only what reaches into it.
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
+            Within(list.Vertices, list.Batches, batchBoxes, box, height, _within, _withinBatches);
+            if (_withinBatches.Count == 0)
+                continue;
             _gl.Scissor(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
-            DrawBatches(list, box, batchBoxes);
+            _stream.Fill(CollectionsMarshal.AsSpan(_within));
+            DrawBatches(CollectionsMarshal.AsSpan(_withinBatches));
         }
     }
 
-    private void DrawBatches(InterfaceDrawList list, ScreenBox box, ReadOnlySpan<ScreenBox> batchBoxes)
+    /// <summary>
+    /// Gathers the triangles that reach into a box, in their order and batch by batch, skipping the batches that lie
+    /// outside it as a whole where their boxes are known.
+    /// </summary>
+    internal static void Within(
+        ReadOnlySpan<InterfaceVertex> vertices,
+        ReadOnlySpan<InterfaceBatch> batches,
+        ReadOnlySpan<ScreenBox> batchBoxes,
+        ScreenBox box,
+        int height,
+        List<InterfaceVertex> into,
+        List<InterfaceBatch> intoBatches
+    )
     {
-        var batches = list.Batches;
+        into.Clear();
+        intoBatches.Clear();
+        // The triangles are given from the top left; a pixel is drawn where its centre lies inside.
+        var (left, right) = (box.Left, box.Right);
+        var (top, bottom) = (height - box.Top, height - box.Bottom);
+        for (var b = 0; b < batches.Length; b++)
+        {
+            var (paint, first, count) = batches[b];
+            if (batchBoxes.Length == batches.Length && !batchBoxes[b].Overlaps(box))
+                continue;
+            var start = into.Count;
+            for (var at = first; at + 3 <= first + count; at += 3)
+            {
+                var (a, c, d) = (vertices[at], vertices[at + 1], vertices[at + 2]);
+                if (
+                    Math.Max(a.X, Math.Max(c.X, d.X)) <= left
+                    || Math.Min(a.X, Math.Min(c.X, d.X)) >= right
+                    || Math.Max(a.Y, Math.Max(c.Y, d.Y)) <= top
+                    || Math.Min(a.Y, Math.Min(c.Y, d.Y)) >= bottom
+                )
+                    continue;
+                into.Add(a);
+                into.Add(c);
+                into.Add(d);
+            }
+            if (into.Count > start)
+                intoBatches.Add(new(paint, start, into.Count - start));
+        }
+    }
+
+    /// <param name="from">The first vertex to draw; those before it are left out.</param>
+    private void DrawBatches(ReadOnlySpan<InterfaceBatch> batches, int from = 0)
+    {
         // Each change of state costs a software renderer more than the triangles of a small batch, so only changes are sent.
         InterfacePaint? bound = null;
         float coverage = -1,
             straight = -1;
         var sharp = false;
-        for (var i = 0; i < batches.Length; i++)
+        foreach (var (paint, whole, wholeCount) in batches)
         {
-            var (paint, first, count) = batches[i];
-            if (batchBoxes.Length == batches.Length && !batchBoxes[i].Overlaps(box))
+            var first = Math.Max(whole, from);
+            var count = whole + wholeCount - first;
+            if (count <= 0)
                 continue;
             if (bound is not { } before || before.Page != paint.Page || before.Texture != paint.Texture)
             {

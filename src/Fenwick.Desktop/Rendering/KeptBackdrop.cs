@@ -20,7 +20,7 @@ internal enum KeptFrame
 /// same for a while stays drawn in a picture of its own, with its depth, and a frame then only draws again where
 /// something changed, into a whole picture of the screen that it keeps too: the rest of the world over a copy of the kept
 /// one, and the interface over that. A frame in which nothing changed is not drawn at all, and where the window can show
-/// a frame in parts, one in which little changed hands it only the boxes that did.
+/// a frame in parts, one in which little changed hands it only the box round what did.
 /// </summary>
 internal sealed class KeptBackdrop(Gpu gpu)
 {
@@ -33,11 +33,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>Shows the kept frame again this often, in case the window lost what it showed.</summary>
     private const int FramesBetweenShowings = 30;
 
-    /// <summary>A frame that draws again more than this share of the screen is busy; after a few in a row, frames are drawn whole for a while.</summary>
+    /// <summary>A frame that would draw again more than this share of the screen is busy, and is drawn whole.</summary>
     private const double BusyShare = 2.0 / 3;
-
-    private const int BusyFramesToGiveUp = 10;
-    private const int FramesWholeWhenBusy = 120;
 
     /// <summary>A frame that changed more than this share of the screen is shown whole, which costs the window less than many boxes.</summary>
     private const double ShownInPartsShare = 1.0 / 2;
@@ -51,11 +48,12 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _frame;
     private bool _valid,
         _shown;
+
+    /// <summary>Whether a busy frame was drawn whole since the frame picture was last drawn.</summary>
+    private bool _stale;
     private int _framesWhole,
         _framesUnshown,
-        _framesInParts,
-        _busyFrames,
-        _wholeUntil;
+        _framesInParts;
 
     /// <summary>Whether the window can show a frame in parts, and keeps what it showed elsewhere.</summary>
     public bool ShowsParts { get; set; }
@@ -85,7 +83,6 @@ internal sealed class KeptBackdrop(Gpu gpu)
             !world.ViewStill
             || camera.Scenery is { LiveShadows: not null }
             || Scenery.Current.LiveShadows is not null
-            || Clock.Frame < _wholeUntil
         )
         {
             LetGo();
@@ -126,12 +123,22 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _interface.Compare(ui, width, height, _redrawn, _changed);
         _changedPages.Clear();
         _redrawnTargets.Clear();
+        // Where most of the screen changes, as while a window moves in, copying the kept picture only adds to drawing it
+        // whole. What is kept stays, for the first frame that changes less, which draws the frame picture again whole.
+        if (!renew && _changed.Area > BusyShare * width * height)
+        {
+            (_stale, _shown) = (true, false);
+            Parts.Clear();
+            return KeptFrame.NotKept;
+        }
+        if (_stale)
+        {
+            _changed.Clear();
+            _changed.Add(whole);
+            _stale = false;
+        }
         if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
             return KeptFrame.Shown;
-        // Where most of the screen changes frame after frame, copying the kept picture only adds to drawing it whole.
-        _busyFrames = !renew && _changed.Area > BusyShare * width * height ? _busyFrames + 1 : 0;
-        if (_busyFrames >= BusyFramesToGiveUp)
-            (_wholeUntil, _busyFrames) = (Clock.Frame + FramesWholeWhenBusy, 0);
         if (!_changed.IsEmpty)
         {
             for (var i = 0; i < _changed.Count; i++)
@@ -143,19 +150,20 @@ internal sealed class KeptBackdrop(Gpu gpu)
             gl.Disable(EnableCap.ScissorTest);
         }
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
-        // in case the window lost some of it.
+        // in case the window lost some of it. Each box that the window is handed costs it a wait for the driver and a
+        // round trip to the server, which come to more than the pixels between the boxes; so it gets one round them all.
         Parts.Clear();
+        var shown = _changed.Bounds;
         if (
             ShowsParts
             && _shown
             && !_changed.IsEmpty
             && ++_framesInParts < FramesBetweenShowings
-            && _changed.Area <= ShownInPartsShare * width * height
+            && shown.Area <= ShownInPartsShare * width * height
         )
         {
-            for (var i = 0; i < _changed.Count; i++)
-                _frame!.CopyColourTo(framebuffer, _changed[i]);
-            Parts.Add(_changed);
+            _frame!.CopyColourTo(framebuffer, shown);
+            Parts.Add(shown);
         }
         else
         {
@@ -171,7 +179,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     {
         if (_valid)
             _interface.Forget();
-        (_valid, _shown) = (false, false);
+        (_valid, _shown, _stale) = (false, false, false);
         Parts.Clear();
         _changedPages.Clear();
         _redrawnTargets.Clear();

@@ -229,9 +229,10 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Clears the window and shows it, with nothing drawn: what a frame costs the window and the driver alone. A busy
-    /// machine is compared with itself by frames like these, taken beside the frames it measures.
+    /// machine is compared with itself by frames like these, taken beside the frames it measures. In parts, only the
+    /// middle quarter of it is shown, as a frame in which little changed is, where the window can show one in parts.
     /// </summary>
-    public void ShowEmpty()
+    public void ShowEmpty(bool inParts = false)
     {
         Show();
         _gpu.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
@@ -239,10 +240,18 @@ public sealed class GameWindow : IDisposable
         _gpu.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
         _gpu.Gl.Flush();
         _parts.Clear();
+        if (inParts && _glx is not null)
+        {
+            var (width, height) = (Screen.Width, Screen.Height);
+            _parts.Add(new ScreenBox(width / 4, height / 4, width * 3 / 4, height * 3 / 4));
+        }
         _painter.Unshown();
         _submitted = true;
         Show();
     }
+
+    /// <summary>Whether a frame in which little changed is shown in parts.</summary>
+    public bool ShowsParts => _glx is not null;
 
     /// <summary>Has the driver compile the usual shaders now, so that a first shot or explosion causes no hitch. Call it in an empty world.</summary>
     public void WarmUp()

@@ -31,7 +31,10 @@ public sealed class ScreenCoverTests
         if (picture == "faded")
             box.Group.Alpha = 0.98f;
 
-        Assert.Equal(hides, InterfacePainter.Paint().HidesScreen(Screen.Width, Screen.Height));
+        var list = InterfacePainter.Paint();
+        Assert.Equal(hides, list.HidesScreen(Screen.Width, Screen.Height));
+        // A picture is no plain colour to clear to.
+        Assert.Null(list.PlainCover(Screen.Width, Screen.Height));
         GC.KeepAlive(canvas);
     }
 
@@ -60,8 +63,11 @@ public sealed class ScreenCoverTests
 
         var list = InterfacePainter.Paint();
         Assert.Equal(hides, list.HidesScreen(Screen.Width, Screen.Height));
-        // What lies under the backdrop is left out.
+        // What lies under the backdrop is left out, and the renderer may clear the screen to its colour in its place.
         Assert.Equal(hides, list.Vertices.Length == 12);
+        var ground = Palette.Ground;
+        var plain = ((byte)MathF.Round(ground.R * 255), (byte)MathF.Round(ground.G * 255), (byte)MathF.Round(ground.B * 255));
+        Assert.Equal(hides ? plain : null, list.PlainCover(Screen.Width, Screen.Height));
         GC.KeepAlive(canvas);
     }
 

@@ -61,13 +61,17 @@ internal abstract partial class Journey
         const int SettleFrames = 30;
         const float Patience = 5;
         var (slowest, compiling) = (0.0, JitInfo.GetCompilationTime(currentThread: true));
-        var compiledInSlowest = TimeSpan.Zero;
+        var (compiledInSlowest, steppedInSlowest) = (TimeSpan.Zero, 0.0);
         using (
             EveryFrame(() =>
             {
                 var compiled = JitInfo.GetCompilationTime(currentThread: true);
                 if (Host.LastFrame.Milliseconds > slowest)
-                    (slowest, compiledInSlowest) = (Host.LastFrame.Milliseconds, compiled - compiling);
+                    (slowest, compiledInSlowest, steppedInSlowest) = (
+                        Host.LastFrame.Milliseconds,
+                        compiled - compiling,
+                        Host.LastFrame.StepMilliseconds
+                    );
                 compiling = compiled;
             })
         )
@@ -79,9 +83,12 @@ internal abstract partial class Journey
                 return null;
             await Frames(SettleFrames);
         }
-        return new DoorOpening(slowest, compiledInSlowest.TotalMilliseconds);
+        return new DoorOpening(slowest, compiledInSlowest.TotalMilliseconds, steppedInSlowest);
     }
 }
 
-/// <summary>The slowest frame from a door's press until what it opened settled, and what of that frame went on compiling.</summary>
-internal readonly record struct DoorOpening(double SlowestMs, double CompilingMs);
+/// <summary>
+/// The slowest frame from a door's press until what it opened settled, what of that frame went on compiling, and on
+/// the game's own step; the rest of it is drawing.
+/// </summary>
+internal readonly record struct DoorOpening(double SlowestMs, double CompilingMs, double StepMs);

@@ -100,6 +100,35 @@ public sealed class KeptFrameTests
         Assert.Contains(new ScreenBox(900, 0, 1090, 50), Enumerable.Range(0, boxes.Count).Select(i => boxes[i]));
     }
 
+    [Fact]
+    public void A_box_is_sent_only_the_triangles_that_reach_into_it_in_their_order_and_batches()
+    {
+        var picture = new Texture(4, 4);
+        var quads = Quads((10, 10), (600, 300), (640, 320), (1200, 650));
+        InterfaceBatch[] batches = [new(Plain, 0, 12), new(new InterfacePaint(null, picture), 12, 12)];
+        var (vertices, within) = (new List<InterfaceVertex>(), new List<InterfaceBatch>());
+        // Around the two quads in the middle, counted from the bottom left; the second reaches out of the box.
+        var box = new ScreenBox(590, Height - 360, 660, Height - 290);
+        InterfaceLayer.Within(quads, batches, [], box, Height, vertices, within);
+        Assert.Equal([new(Plain, 0, 6), new(new InterfacePaint(null, picture), 6, 6)], within);
+        Assert.Equal(quads[6..18], vertices);
+        // A quad that only meets the box's edge draws no pixel in it, and a batch known to lie outside is not looked at.
+        InterfaceLayer.Within(quads, batches, [], new ScreenBox(60, Height - 60, 100, Height - 10), Height, vertices, within);
+        Assert.Empty(within);
+        InterfaceLayer.Within(quads, batches, [Whole, ScreenBox.Empty], box, Height, vertices, within);
+        Assert.Equal(new InterfaceBatch(Plain, 0, 6), Assert.Single(within));
+    }
+
+    [Fact]
+    public void The_window_is_shown_the_one_box_round_every_change()
+    {
+        var boxes = new ScreenBoxes();
+        Assert.True(boxes.Bounds.IsEmpty);
+        boxes.Add(new ScreenBox(488, 107, 768, 589));
+        boxes.Add(new ScreenBox(47, 381, 71, 409));
+        Assert.Equal(new ScreenBox(47, 107, 768, 589), boxes.Bounds);
+    }
+
     [Theory]
     [InlineData(0, 0, 5, false)]
     [InlineData(0, 0, -5, true)] // Behind the eye.

@@ -71,6 +71,25 @@ public sealed class InterfaceDrawList
     /// </summary>
     public bool HidesScreen(int width, int height) => LastCover(width, height) >= 0;
 
+    /// <summary>
+    /// The colour of the plain, opaque rectangle over every pixel that the list starts with, as a screen's backdrop is
+    /// once what lies beneath it is left out; null where it starts with anything else. Its two triangles are the first
+    /// six vertices, and a renderer may clear the screen to this colour in their place.
+    /// </summary>
+    public (byte R, byte G, byte B)? PlainCover(int width, int height)
+    {
+        var vertices = Vertices;
+        if (_batches.Count == 0 || _batches[0] is not { Paint: { Texture: null, Page: { } page, Additive: false }, Count: >= 6 })
+            return null;
+        var cover = vertices[..6];
+        foreach (var corner in cover)
+            if ((corner.R, corner.G, corner.B, corner.A) != (cover[0].R, cover[0].G, cover[0].B, byte.MaxValue))
+                return null;
+        return FillsScreen(cover, width, height) && Atlas.IsSolid(page, cover)
+            ? (cover[0].R, cover[0].G, cover[0].B)
+            : null;
+    }
+
     /// <summary>Leaves out everything painted before the last picture that hides the screen, since none of it shows.</summary>
     internal void DropHidden(int width, int height)
     {

@@ -12,16 +12,19 @@ internal static class EmptyWindow
     private const int WarmUpFrames = 10;
     private const int Frames = 120;
 
-    /// <summary>The median of empty frames, in milliseconds; not a number without a window.</summary>
-    public static double MedianMs(GameWindow? window)
+    /// <summary>
+    /// The median of empty frames, in milliseconds; not a number without a window, or in parts where the window shows
+    /// frames only whole.
+    /// </summary>
+    public static double MedianMs(GameWindow? window, bool inParts = false)
     {
-        if (window is null)
+        if (window is null || (inParts && !window.ShowsParts))
             return double.NaN;
         var times = new List<double>(Frames);
         for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            window.ShowEmpty();
+            window.ShowEmpty(inParts);
             if (frame >= WarmUpFrames)
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }

@@ -94,6 +94,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
         foreach (var (part, figures) in menu.Parts)
         {
             report.Note($"{part}EmptyWindowMs", figures.EmptyWindowMs);
+            report.Note($"{part}EmptyPartsMs", figures.EmptyPartsMs);
             report.Note($"{part}MedianMs", figures.MedianMs);
             report.Note($"{part}StepMs", figures.StepMs);
             report.Note($"{part}SlowestMs", figures.SlowestMs);
@@ -101,6 +102,12 @@ internal sealed partial class MatchBenchmark : IBenchmark
                 $"{part}OverFight",
                 figures.MedianMs / figures.EmptyWindowMs / fightOverEmpty,
                 MenuShareOfFight
+            );
+            // A menu in which little changes is shown in parts, which costs the window less than a whole frame: held
+            // against an empty window shown in parts too, beside the figure that is judged.
+            report.Note(
+                $"{part}OverFightInParts",
+                figures.MedianMs / figures.EmptyPartsMs / fightOverEmpty
             );
         }
         foreach (var (door, ms) in menu.OpeningMs)

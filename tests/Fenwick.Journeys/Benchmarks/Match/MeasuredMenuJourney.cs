@@ -4,8 +4,15 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Benchmarks.Match;
 
 /// <summary>A part of the menu measured while it rests, beside the empty window taken just before it.</summary>
+/// <param name="EmptyPartsMs">The empty window shown in parts, as a menu in which little changes is shown.</param>
 /// <param name="StepMs">The median of the game's own work in a frame; the rest is sending it to the driver and waiting for it to show.</param>
-internal sealed record MenuPart(double EmptyWindowMs, double MedianMs, double StepMs, double SlowestMs);
+internal sealed record MenuPart(
+    double EmptyWindowMs,
+    double EmptyPartsMs,
+    double MedianMs,
+    double StepMs,
+    double SlowestMs
+);
 
 internal sealed record MenuFigures(Dictionary<string, MenuPart> Parts, Dictionary<string, double> OpeningMs);
 
@@ -48,21 +55,25 @@ internal sealed class MeasuredMenuJourney : Journey
     {
         if (opening is not { } first || !_openings.TryAdd(door, first.SlowestMs))
             return;
-        Note($"{door}: its slowest frame {first.SlowestMs:F1} ms, of which {first.CompilingMs:F1} compiling");
+        Note(
+            $"{door}: its slowest frame {first.SlowestMs:F1} ms, of which {first.StepMs:F1} stepping and {first.CompilingMs:F1} compiling"
+        );
     }
 
     private async Task Rest(string part)
     {
         var reference = EmptyWindow.MedianMs(Window);
+        var inParts = EmptyWindow.MedianMs(Window, inParts: true);
         var frames = new List<FrameCost>(RestingFrames);
         using (EveryFrame(() => frames.Add(Host.LastFrame)))
             await Frames(RestingFrames);
-        _parts[part] = Part(reference, frames);
+        _parts[part] = Part(reference, inParts, frames);
     }
 
-    private static MenuPart Part(double reference, List<FrameCost> frames) =>
+    private static MenuPart Part(double reference, double inParts, List<FrameCost> frames) =>
         new(
             reference,
+            inParts,
             EmptyWindow.Median([.. frames.Select(frame => frame.Milliseconds)]),
             EmptyWindow.Median([.. frames.Select(frame => frame.StepMilliseconds)]),
             frames.Max(frame => frame.Milliseconds)
@@ -74,6 +85,7 @@ internal sealed class MeasuredMenuJourney : Journey
         var tile = await Find<TimedUIItem_StoreFreeChest>();
         await Until(() => tile.IsAvaible, what: "a free chest to open");
         var reference = EmptyWindow.MedianMs(Window);
+        var inParts = EmptyWindow.MedianMs(Window, inParts: true);
         var frames = new List<FrameCost>();
         using (EveryFrame(() => frames.Add(Host.LastFrame)))
         {
@@ -82,7 +94,7 @@ internal sealed class MeasuredMenuJourney : Journey
             _openings["Free chest"] = frames.Max(frame => frame.Milliseconds);
             await Until(() => chest.ChestState == ChestStates.EndResult);
         }
-        _parts["chest"] = Part(reference, frames);
+        _parts["chest"] = Part(reference, inParts, frames);
         await GoHome();
     }
 }
