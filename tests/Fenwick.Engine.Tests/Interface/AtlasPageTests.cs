@@ -60,6 +60,79 @@ public sealed class AtlasPageTests
         Assert.Equal(0, Pixel(3)[3]);
     }
 
+    /// <summary>
+    /// A large vector picture is rasterised and made straight in bands on several cores, to the pixels it has on one: but
+    /// for a level of dithering, only a few pixels of a slanted edge, whose coverage the rasteriser works out a little
+    /// differently in a band of its own, differ at all, and by little.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 420)]
+    [InlineData(1000, 130)]
+    public void A_large_vector_picture_comes_out_as_it_does_drawn_on_one_core(int width, int height)
+    {
+        var apart = Sprite.FromSvg(
+            "rays",
+            new(128),
+            "<radialGradient id='g' cx='64' cy='64' r='64' gradientUnits='userSpaceOnUse'><stop stop-color='#fc8'/>"
+                + "<stop offset='1' stop-color='#fc8' stop-opacity='0'/></radialGradient>"
+                + "<path d='M64 64L56 0H72Z' fill='url(#g)'/><path d='M64 64L128 56V72Z' fill='url(#g)' transform='rotate(17 64 64)'/>"
+        );
+        const int Dither = 2;
+        const int EdgeLevels = 24;
+        var together = Sprite.FromDrawing("rays on one core", new(128), apart.Draw);
+        var (expected, actual) = (Pixels(Atlas.Picture(together, width, height)), Pixels(Atlas.Picture(apart, width, height)));
+        Assert.Equal(expected.Length, actual.Length);
+
+        var (worst, astray) = (0, 0);
+        for (var at = 0; at < expected.Length; at += 4)
+        {
+            var most = 0;
+            for (var channel = 0; channel < 4; channel++)
+                most = Math.Max(most, Math.Abs(Premultiplied(actual, at, channel) - Premultiplied(expected, at, channel)));
+            (worst, astray) = (Math.Max(worst, most), astray + (most > Dither ? 1 : 0));
+        }
+        // A band drawn out of place or left out would differ by far more, along whole rows.
+        Assert.InRange(worst, 0, EdgeLevels);
+        Assert.InRange(astray, 0, expected.Length / 4 / 200);
+
+        static int Premultiplied(byte[] pixels, int at, int channel) =>
+            channel == 3 ? pixels[at + 3] : pixels[at + channel] * pixels[at + 3] / 255;
+
+        static byte[] Pixels(AtlasEntry entry)
+        {
+            var at = entry.UvMin * AtlasPage.Side;
+            AtlasPatch patch;
+            do Assert.True(entry.Page.TryTakeAdded(out patch));
+            while (patch.X + 1 != (int)at.X || patch.Y + 1 != (int)at.Y);
+            Assert.Contains(patch.Pixels, value => value is > 0 and < 255);
+            return patch.Pixels;
+        }
+    }
+
+    /// <summary>Made straight on several cores, a clear pixel still takes the colour of the last one before it that is not.</summary>
+    [Fact]
+    public void A_large_picture_made_straight_on_several_cores_carries_colours_across_its_bands()
+    {
+        var rng = new Random(3);
+        var pixels = new byte[700 * 700 * 4];
+        // Long clear runs, so that many bands start clear.
+        for (var at = 0; at < pixels.Length; at += 4)
+            if (at / 4 % 90_000 < 600)
+            {
+                var alpha = (byte)rng.Next(1, 256);
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                    (byte)rng.Next(alpha + 1),
+                    (byte)rng.Next(alpha + 1),
+                    (byte)rng.Next(alpha + 1),
+                    alpha
+                );
+            }
+        var onOneCore = pixels.ToArray();
+        Atlas.Unpremultiply(onOneCore, (255, 255, 255));
+        Atlas.Unpremultiply(pixels);
+        Assert.Equal(onOneCore, pixels);
+    }
+
     [Fact]
     public void A_full_page_refuses_a_picture_until_it_is_cleared()
     {

@@ -196,14 +196,48 @@ internal static class Atlas
         (target[0], target[1], target[2], target[3]) = ((byte)sum.X, (byte)sum.Y, (byte)sum.Z, (byte)sum.W);
     }
 
+    /// <summary>
+    /// A picture this large is rasterised and made straight on several cores, in bands of rows, since the frame that
+    /// first shows it waits for it: a chest's sunburst over most of the screen took that frame 30 ms on one.
+    /// </summary>
+    private const int PixelsToRasteriseApart = 256 * 256;
+
+    private const int RowsInABand = 64;
+
     private static SKBitmap Rasterise(Sprite sprite, int width, int height)
     {
         var bitmap = Blank(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        sprite.Draw(canvas);
+        var scale = new Vector2(width, height) / sprite.Size;
+        if (!sprite.DrawsApart || width * height < PixelsToRasteriseApart)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Scale(scale.X, scale.Y);
+            sprite.Draw(canvas);
+            return bitmap;
+        }
+        var (pixels, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
+        Parallel.For(
+            0,
+            Bands(height),
+            band =>
+            {
+                var (top, rows) = (band * RowsInABand, Math.Min(RowsInABand, height - band * RowsInABand));
+                using var part = new SKBitmap();
+                part.InstallPixels(
+                    new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul),
+                    pixels + top * rowBytes,
+                    rowBytes
+                );
+                using var canvas = new SKCanvas(part);
+                canvas.Translate(0, -top);
+                canvas.Scale(scale.X, scale.Y);
+                sprite.Draw(canvas);
+            }
+        );
         return bitmap;
     }
+
+    private static int Bands(int height) => (height + RowsInABand - 1) / RowsInABand;
 
     public static AtlasEntry Glyph(Typeface face, ushort glyph, int size, int subpixel, int outline)
     {
@@ -366,10 +400,39 @@ internal static class Atlas
         );
     }
 
-    private static void Unpremultiply(Span<byte> pixels)
+    /// <summary>Clear pixels take the last colour seen, or filtering would give every shape a dark rim.</summary>
+    internal static unsafe void Unpremultiply(Span<byte> pixels)
     {
-        // Clear pixels take the last colour seen, or filtering would give every shape a dark rim.
-        Span<byte> last = [255, 255, 255];
+        const int BytesInABand = RowsInABand * 1024 * 4;
+        if (pixels.Length < PixelsToRasteriseApart * 4)
+        {
+            Unpremultiply(pixels, Straight(pixels, 0));
+            return;
+        }
+        // Each band starts from the colour the pixels before it leave, found before any band is changed.
+        var bands = (pixels.Length + BytesInABand - 1) / BytesInABand;
+        var starts = new (byte, byte, byte)[bands];
+        for (var band = 0; band < bands; band++)
+            starts[band] = Straight(pixels, band * BytesInABand);
+        fixed (byte* first = pixels)
+        {
+            var (address, length) = ((nint)first, pixels.Length);
+            Parallel.For(
+                0,
+                bands,
+                band =>
+                {
+                    var from = band * BytesInABand;
+                    var part = new Span<byte>((byte*)address + from, Math.Min(BytesInABand, length - from));
+                    Unpremultiply(part, starts[band]);
+                }
+            );
+        }
+    }
+
+    internal static void Unpremultiply(Span<byte> pixels, (byte, byte, byte) start)
+    {
+        Span<byte> last = [start.Item1, start.Item2, start.Item3];
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int alpha = pixels[i + 3];
@@ -380,5 +443,18 @@ internal static class Atlas
                 pixels[i + channel] = last[channel];
             }
         }
+    }
+
+    /// <summary>The straight colour of the last pixel that is not clear before <paramref name="end"/>; white where there is none.</summary>
+    private static (byte, byte, byte) Straight(ReadOnlySpan<byte> pixels, int end)
+    {
+        for (var i = end - 4; i >= 0; i -= 4)
+            if (pixels[i + 3] is var alpha and > 0)
+                return (
+                    (byte)Math.Min(255, pixels[i] * 255 / alpha),
+                    (byte)Math.Min(255, pixels[i + 1] * 255 / alpha),
+                    (byte)Math.Min(255, pixels[i + 2] * 255 / alpha)
+                );
+        return (255, 255, 255);
     }
 }

@@ -29,24 +29,23 @@ public sealed class Sprite
     public bool IsSoft { get; private set; }
     internal bool IsVector => _draw is not null;
 
-    /// <summary>From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn.</summary>
+    /// <summary>Whether its drawing may run on several threads at once, each onto a part of the picture.</summary>
+    internal bool DrawsApart { get; private init; }
+
+    /// <summary>
+    /// From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn, and
+    /// may then be drawn on several threads at once.
+    /// </summary>
     public static Sprite FromSvg(string name, Vector2 size, string elements, Edges border = default)
     {
-        SKSvg? svg = null;
-        return FromDrawing(
-            name,
-            size,
-            canvas =>
-            {
-                svg ??= SKSvg.CreateFromSvg(
-                    FormattableString.Invariant(
-                        $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"
-                    )
-                );
-                canvas.DrawPicture(svg.Picture);
-            },
-            border
+        var svg = new Lazy<SKSvg>(() =>
+            SKSvg.CreateFromSvg(
+                FormattableString.Invariant(
+                    $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"
+                )
+            )
         );
+        return new(name, size, border, canvas => canvas.DrawPicture(svg.Value.Picture), null) { DrawsApart = true };
     }
 
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Edges border = default) =>
