@@ -79,11 +79,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     )
     {
         var seen = world.Seen;
-        if (
-            !world.ViewStill
-            || camera.Scenery is { LiveShadows: not null }
-            || Scenery.Current.LiveShadows is not null
-        )
+        if (!world.ViewStill || camera.Scenery is { LiveShadows: not null } || Scenery.Current.LiveShadows is not null)
         {
             LetGo();
             return KeptFrame.NotKept;

@@ -80,7 +80,10 @@ public sealed class AtlasPageTests
         const int Dither = 2;
         const int EdgeLevels = 24;
         var together = Sprite.FromDrawing("rays on one core", new(128), apart.Draw);
-        var (expected, actual) = (Pixels(Atlas.Picture(together, width, height)), Pixels(Atlas.Picture(apart, width, height)));
+        var (expected, actual) = (
+            Pixels(Atlas.Picture(together, width, height)),
+            Pixels(Atlas.Picture(apart, width, height))
+        );
         Assert.Equal(expected.Length, actual.Length);
 
         var (worst, astray) = (0, 0);
@@ -88,7 +91,10 @@ public sealed class AtlasPageTests
         {
             var most = 0;
             for (var channel = 0; channel < 4; channel++)
-                most = Math.Max(most, Math.Abs(Premultiplied(actual, at, channel) - Premultiplied(expected, at, channel)));
+                most = Math.Max(
+                    most,
+                    Math.Abs(Premultiplied(actual, at, channel) - Premultiplied(expected, at, channel))
+                );
             (worst, astray) = (Math.Max(worst, most), astray + (most > Dither ? 1 : 0));
         }
         // A band drawn out of place or left out would differ by far more, along whole rows.

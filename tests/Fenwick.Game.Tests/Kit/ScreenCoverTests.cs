@@ -66,7 +66,11 @@ public sealed class ScreenCoverTests
         // What lies under the backdrop is left out, and the renderer may clear the screen to its colour in its place.
         Assert.Equal(hides, list.Vertices.Length == 12);
         var ground = Palette.Ground;
-        var plain = ((byte)MathF.Round(ground.R * 255), (byte)MathF.Round(ground.G * 255), (byte)MathF.Round(ground.B * 255));
+        var plain = (
+            (byte)MathF.Round(ground.R * 255),
+            (byte)MathF.Round(ground.G * 255),
+            (byte)MathF.Round(ground.B * 255)
+        );
         Assert.Equal(hides ? plain : null, list.PlainCover(Screen.Width, Screen.Height));
         GC.KeepAlive(canvas);
     }

@@ -113,7 +113,15 @@ public sealed class KeptFrameTests
         Assert.Equal([new(Plain, 0, 6), new(new InterfacePaint(null, picture), 6, 6)], within);
         Assert.Equal(quads[6..18], vertices);
         // A quad that only meets the box's edge draws no pixel in it, and a batch known to lie outside is not looked at.
-        InterfaceLayer.Within(quads, batches, [], new ScreenBox(60, Height - 60, 100, Height - 10), Height, vertices, within);
+        InterfaceLayer.Within(
+            quads,
+            batches,
+            [],
+            new ScreenBox(60, Height - 60, 100, Height - 10),
+            Height,
+            vertices,
+            within
+        );
         Assert.Empty(within);
         InterfaceLayer.Within(quads, batches, [Whole, ScreenBox.Empty], box, Height, vertices, within);
         Assert.Equal(new InterfaceBatch(Plain, 0, 6), Assert.Single(within));

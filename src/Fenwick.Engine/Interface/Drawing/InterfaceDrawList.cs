@@ -79,7 +79,10 @@ public sealed class InterfaceDrawList
     public (byte R, byte G, byte B)? PlainCover(int width, int height)
     {
         var vertices = Vertices;
-        if (_batches.Count == 0 || _batches[0] is not { Paint: { Texture: null, Page: { } page, Additive: false }, Count: >= 6 })
+        if (
+            _batches.Count == 0
+            || _batches[0] is not { Paint: { Texture: null, Page: { } page, Additive: false }, Count: >= 6 }
+        )
             return null;
         var cover = vertices[..6];
         foreach (var corner in cover)

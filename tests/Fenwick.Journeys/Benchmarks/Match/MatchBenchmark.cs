@@ -105,10 +105,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
             );
             // A menu in which little changes is shown in parts, which costs the window less than a whole frame: held
             // against an empty window shown in parts too, beside the figure that is judged.
-            report.Note(
-                $"{part}OverFightInParts",
-                figures.MedianMs / figures.EmptyPartsMs / fightOverEmpty
-            );
+            report.Note($"{part}OverFightInParts", figures.MedianMs / figures.EmptyPartsMs / fightOverEmpty);
         }
         foreach (var (door, ms) in menu.OpeningMs)
             report.AtMost($"opening{string.Concat(door.Split(' ').Select(Capitalised))}Ms", ms, OpeningMs);
