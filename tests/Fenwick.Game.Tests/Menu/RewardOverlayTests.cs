@@ -51,6 +51,40 @@ public sealed class RewardOverlayTests : ItemTest
     }
 
     [Fact]
+    public void An_upgrade_shown_over_a_chest_lets_go_once_closed_so_that_a_later_unlock_still_asks_for_its_offers()
+    {
+        Own(Held("9"), Held("19"), Held("65"), Held("CommonChest", uses: 1));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        StoreChestSettings.Instance.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        Assert.NotEqual(ChestTypes.NONE, ChestControllerSettings.Instance.CurrentChestType);
+        var waiting = typeof(UITranscationSettings).GetField(
+            "_offerCoroutineRunning",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
+
+        Overlays.ShowUpgradedItem(InventorySettings.Instance.UpgradableItemDictionary["9"]);
+        Unlocks.Single().Close();
+        Step(2);
+        Assert.False((bool)waiting.GetValue(Overlays)!);
+
+        Overlays.ShowUnlockedItem(new PlayfabItemContent("65", 1), known: false);
+        Unlocks.Single().Close();
+        Step(2);
+        Assert.True((bool)waiting.GetValue(Overlays)!);
+        ChestControllerSettings.Instance.EndChest();
+        Step(2);
+        Assert.False((bool)waiting.GetValue(Overlays)!);
+    }
+
+    [Fact]
     public void A_chest_that_nothing_can_open_is_left_out_and_the_queue_goes_on()
     {
         LoadCatalog(Entry("MysteryChest", "Chest", "{}"));

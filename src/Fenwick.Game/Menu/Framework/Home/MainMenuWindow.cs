@@ -33,6 +33,8 @@ public sealed partial class MainMenuWindow : WindowBase
             Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu,
             "first_open_mainmenu"
         );
+        if (DebugSettings.LogsActive)
+            Log.Info($"Main menu open time{Clock.Time}");
     }
 
     protected override void OnWindowStateChanged(WindowStates targetWindowState)
