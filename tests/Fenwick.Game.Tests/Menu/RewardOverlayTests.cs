@@ -63,7 +63,11 @@ public sealed class RewardOverlayTests : ItemTest
                 ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
             },
         };
-        StoreChestSettings.Instance.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        StoreChestSettings.Instance.OpenChest(
+            ChestTypes.CommonChest,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            null
+        );
         Assert.NotEqual(ChestTypes.NONE, ChestControllerSettings.Instance.CurrentChestType);
         var waiting = typeof(UITranscationSettings).GetField(
             "_offerCoroutineRunning",
