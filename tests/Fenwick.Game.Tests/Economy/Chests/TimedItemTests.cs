@@ -122,4 +122,24 @@ public sealed class TimedItemTests : ItemTest
         Assert.Equal(Now, record.LastCollectedTime, TimeSpan.FromSeconds(1));
         Assert.Equal((1, 1), (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP));
     }
+
+    [Fact]
+    public void The_card_games_ticket_is_collected_once_however_quickly_its_entry_is_pressed_again()
+    {
+        Own(Held(Keys.ItemId.FreeCardGame, uses: 0));
+        var ticket = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame)!;
+        ticket.TitleData = Item(24, 1, 1, Now).TitleData;
+        ticket.TitleData!.CatalogItemId = Keys.ItemId.FreeCardGame;
+        (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = Now.AddDays(-2) }, new());
+        var entry = TimedUIItem_CardGame.Build();
+        Step();
+        Assert.True(entry.CollectButton.Interactable);
+
+        entry.CollectButton.Click();
+        entry.CollectButton.Click();
+        entry.PlayButton.Click();
+        Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.FreeCardGame).RemainingUses);
+        Assert.False(entry.CollectButton.Interactable);
+        Assert.False(entry.PlayButton.Object.ActiveSelf);
+    }
 }

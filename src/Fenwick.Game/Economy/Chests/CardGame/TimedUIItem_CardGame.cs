@@ -17,6 +17,7 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
     private Label _ticketText = null!;
     private RoutineHandle _countdown;
     private IDisposable? _chestOpened;
+    private bool _collecting;
 
     public bool _showTimer { get; set; } = true;
     public Button CollectButton => _collectButton;
@@ -26,6 +27,7 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
 
     public override void OnResultCollectItem(int count)
     {
+        EndCollecting();
         WindowSettings.Instance?.CloseWindow<LoadingWindow>();
         if (count < 1)
         {
@@ -34,6 +36,8 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
         }
         _OpenCardGame();
     }
+
+    public override void OnErrorCollectItem(string message) => EndCollecting();
 
     public void _OpenCardGame() => Open(Keys.ItemId.FreeCardGame);
 
@@ -64,22 +68,35 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
     private static void Open(string ticketId) =>
         UITranscationSettings.Instance.ShowTranscation(() => ChestControllerSettings.Instance.OpenCardGame(ticketId));
 
+    // The ticket is credited at once, so the tile holds neither Collect nor Play while the server confirms it: a second
+    // press would find nothing left to collect, and Play would open the game twice.
     private void Collect()
     {
-        var loading = WindowSettings.Instance.GetWindow<LoadingWindow>();
-        loading.UpdateLoadingWindowData();
+        if (_collecting || !CanCollect)
+            return;
+        _collecting = true;
+        WindowSettings.Instance?.GetWindow<LoadingWindow>()?.UpdateLoadingWindowData();
         _Collect();
+        if (_collecting)
+            Refresh();
+    }
+
+    private void EndCollecting()
+    {
+        _collecting = false;
+        if (IsActiveAndEnabled)
+            Refresh();
     }
 
     private void Refresh()
     {
         var waiting = CanCollect;
         var tickets = Tickets;
-        _collectButton.Object.SetActive(waiting);
-        _collectButton.Interactable = waiting;
+        _collectButton.Object.SetActive(waiting || _collecting);
+        _collectButton.Interactable = waiting && !_collecting;
         _isFreeParent.SetActive(waiting);
         _openCallToAction.SetActive(waiting);
-        _playButton.Object.SetActive(tickets > 0 && !waiting);
+        _playButton.Object.SetActive(tickets > 0 && !waiting && !_collecting);
         _timerParent.SetActive(tickets == 0 && !waiting && _showTimer);
         _ticketText.Object.SetActive(!_timerParent.ActiveSelf);
         _ticketText.Text = Loc.Text("FW_CardGame/Tickets", ("count", tickets));
