@@ -133,6 +133,43 @@ public sealed class LiveEventTests : ItemTest
         Assert.Contains(warnings, line => line.Contains("Classic_Subscription", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_event_track_waits_while_a_step_reached_is_uncollected_on_either_track_and_ends_at_its_last_step()
+    {
+        var milestones = MilestoneSettings.Instance;
+        var season = Offers.LiveEventData.CurrentEventId;
+        milestones.SetMilestoneData(
+            new()
+            {
+                [season] = new()
+                {
+                    ItemArray =
+                    [
+                        .. new[] { 0, 10, 20 }.Select(
+                            (needed, id) => new MilestoneItem(id, "Currency_SC", 100, needed)
+                        ),
+                    ],
+                },
+            }
+        );
+        var state = milestones.GetUserMilestoneData(season);
+        state.ConnectedStatistics = null;
+        state.CurrentProgress = 10;
+        state.Index.Add(0);
+        Assert.Equal((true, false), (Offers.IsThereAnyFinishedEventMilestone(), Offers.IsMilestoneCompleted(season)));
+
+        state.Index.Add(1);
+        Assert.False(Offers.IsThereAnyFinishedEventMilestone());
+        state.Pass = true;
+        state.IndexPass.Add(0);
+        Assert.True(Offers.IsThereAnyFinishedEventMilestone());
+        state.IndexPass.Add(1);
+        Assert.False(Offers.IsThereAnyFinishedEventMilestone());
+
+        state.CurrentProgress = 20;
+        Assert.Equal((true, true), (Offers.IsThereAnyFinishedEventMilestone(), Offers.IsMilestoneCompleted(season)));
+    }
+
     [Theory]
     [InlineData(0, false, 2)]
     [InlineData(2, true, 0)]
