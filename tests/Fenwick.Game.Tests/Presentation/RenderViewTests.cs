@@ -390,6 +390,30 @@ public sealed class RenderViewTests : RosterTest
         Assert.Equal(new Vector3(0, 1010, 0), images[3].RenderScene!.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(10, 10, new[] { 0, 0, 0, 10, 0, 20 })]
+    [InlineData(10, 400, new[] { 0, 0, 0, 400, 0, 800 })]
+    [InlineData(400, 600, new[] { 0, 0, 0, 600, 400, 0 })]
+    [InlineData(1000, 1000, new[] { 0, 0, 0, 0, 0, 0 })]
+    public void Preview_stages_fill_a_column_of_the_grid_first_and_a_full_grid_puts_them_at_its_corner(
+        int width,
+        int height,
+        int[] cells
+    )
+    {
+        UI3DRenderManager.Instance.renderSceneSize = (width, height);
+        var images = Enumerable.Range(0, 3).Select(_ => UI3DRenderRawImage.Build(UI3DRenderData.Inspect)).ToArray();
+        foreach (var image in images)
+            image.Initialize(Fetch(Registry.GetSkin(9, 0)), "Weapon");
+        Assert.Equal(
+            cells,
+            images.SelectMany(image =>
+                new[] { (int)image.RenderScene!.Transform.LocalPosition.X, (int)image.RenderScene.Transform.LocalPosition.Y }
+            )
+        );
+        Assert.Equal(width == 1000 ? 2 : 0, TakeErrors().Count(line => line == "Unable to find an available grid position!"));
+    }
+
     [Fact]
     public void The_inspect_stage_closes_in_on_a_slot_celebrates_an_upgrade_and_comes_to_rest()
     {

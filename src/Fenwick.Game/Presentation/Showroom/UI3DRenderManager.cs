@@ -3,14 +3,15 @@ namespace Fenwick.Game.Presentation.Showroom;
 /// <summary>Keeps the preview stages on a grid high above the world, far enough apart not to see each other.</summary>
 public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderManager>
 {
-    private const int RenderSceneSize = 10;
-    private const int MaxGridSize = 1000;
-    private const int CellsInColumn = MaxGridSize / RenderSceneSize;
+    private readonly List<UI3DRenderScene> _ui3DRenderScenes = [];
+    private readonly Dictionary<(int X, int Y), bool> _occupiedGridCells = [];
+    private Transform _renderSceneParent = null!;
 
-    private readonly Dictionary<int, UI3DRenderScene> _scenesByCell = [];
-    private SceneObject _renderSceneParent = null!;
+    /// <summary>The cells that one stage takes, which is also the step between two stages.</summary>
+    public (int X, int Y) renderSceneSize = (10, 10);
+    private readonly int _maxGridSize = 1000;
 
-    public int SceneCount => _scenesByCell.Count;
+    public int SceneCount => _ui3DRenderScenes.Count;
 
     public static UI3DRenderManager CreateAsset() => new();
 
@@ -21,11 +22,8 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
         UI3DRenderData data
     )
     {
-        var cell = 0;
-        while (_scenesByCell.ContainsKey(cell))
-            cell++;
-        var scene = _scenesByCell[cell] = _renderSceneParent
-            .Child("Stage", new Vector3(cell / CellsInColumn, cell % CellsInColumn, 0) * RenderSceneSize)
+        var scene = _renderSceneParent
+            .Object.Child("Stage")
             .Add(
                 data.RawImageType switch
                 {
@@ -34,15 +32,21 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
                     _ => new UI3DRenderScene(),
                 }
             );
+        var (x, y) = FindFreeGridPosition();
+        MarkBlock(x, y, occupied: true);
+        scene.Transform.LocalPosition = new(x, y, 0);
         scene.Initialize(model, itemClass, data);
         scene.Resize(textureSize);
+        _ui3DRenderScenes.Add(scene);
         return scene;
     }
 
     public void DestroyRenderScene(UI3DRenderScene scene)
     {
-        foreach (var (cell, _) in _scenesByCell.Where(entry => entry.Value == scene).ToArray())
-            _scenesByCell.Remove(cell);
+        if (!_ui3DRenderScenes.Remove(scene))
+            return;
+        var at = scene.Transform.LocalPosition;
+        MarkBlock((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y), occupied: false);
         if (!scene.Exists())
             return;
         scene.DestroyRenderScene();
@@ -50,10 +54,40 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
     }
 
     protected override void OnInitilaztionComplete() =>
-        _renderSceneParent = DontDestroyOnLoadHelper.Instance.Object.Child(
-            "3D Render Scene Parent",
-            new(0, MaxGridSize, 0)
-        );
+        _renderSceneParent = DontDestroyOnLoadHelper
+            .Instance.Object.Child("3D Render Scene Parent", new(0, _maxGridSize, 0))
+            .Transform;
 
-    protected override void OnDestroyComplete() => _renderSceneParent.DestroyNow();
+    protected override void OnDestroyComplete() => _renderSceneParent.Object.DestroyNow();
+
+    // A column fills before the next one starts.
+    private (int X, int Y) FindFreeGridPosition()
+    {
+        var (width, height) = renderSceneSize;
+        for (var x = 0; x < _maxGridSize; x += width)
+        for (var y = 0; y < _maxGridSize; y += height)
+            if (IsBlockFree(x, y))
+                return (x, y);
+        Log.Error("Unable to find an available grid position!");
+        return (0, 0);
+    }
+
+    private bool IsBlockFree(int x, int y)
+    {
+        for (var i = 0; i < renderSceneSize.X; i++)
+        for (var j = 0; j < renderSceneSize.Y; j++)
+            if (_occupiedGridCells.ContainsKey((x + i, y + j)))
+                return false;
+        return true;
+    }
+
+    private void MarkBlock(int x, int y, bool occupied)
+    {
+        for (var i = 0; i < renderSceneSize.X; i++)
+        for (var j = 0; j < renderSceneSize.Y; j++)
+            if (occupied)
+                _occupiedGridCells[(x + i, y + j)] = true;
+            else
+                _occupiedGridCells.Remove((x + i, y + j));
+    }
 }

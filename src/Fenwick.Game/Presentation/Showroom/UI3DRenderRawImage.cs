@@ -3,26 +3,30 @@ namespace Fenwick.Game.Presentation.Showroom;
 /// <summary>An image that shows a model live on a stage of its own. A drag turns the model and the wheel zooms.</summary>
 public sealed class UI3DRenderRawImage : Element, IDragHandler, IWheelHandler
 {
-    private const float ZoomSpeed = 0.1f;
-    private const float MinZoomAmount = 0.5f;
-    private const float MaxZoomAmount = 1.6f;
+    public UI3DRenderData _ui3DRenderData = UI3DRenderData.Classic;
 
+    // Per notch of the wheel.
+    private readonly float _zoomSpeed = 0.1f;
+    private readonly float _minZoomAmount = 0.5f;
+    private readonly float _maxZoomAmount = 1.6f;
     private float _currentZoom = 1;
+
+    /// <summary>What a character does when he is put on the stage, after <see cref="_playDelay"/> seconds.</summary>
+    public ThirdPersonUIAnimationTypes _thirdPersonUIAnimationTypes = ThirdPersonUIAnimationTypes.Battlepas;
+    public float _playDelay;
     private bool _allowInput = true;
+    private bool _initialized;
+    private UI3DRenderScene? _ui3DRenderScene;
 
-    public UI3DRenderData Data { get; set; } = UI3DRenderData.Classic;
-
-    /// <summary>What a character does when he is put on the stage, after <see cref="PlayDelay"/> seconds.</summary>
-    public ThirdPersonUIAnimationTypes CharacterAnimation { get; set; } = ThirdPersonUIAnimationTypes.Battlepas;
-    public float PlayDelay { get; set; }
-    public UI3DRenderScene? RenderScene { get; private set; }
-
+    public UI3DRenderScene? RenderScene => _ui3DRenderScene;
     private Image Picture => field ??= Object.GetOrAdd<Image>();
     private Vector2 PixelSize => Rect.Size * (Canvas.Of(Transform)?.ScaleFactor ?? 1) * Display.RenderScale;
 
     /// <summary>An empty picture for a layout, which gives it its size.</summary>
     public static UI3DRenderRawImage Build(UI3DRenderData? data = null) =>
-        Ui.Stack().Named("Preview").Object.Add(new UI3DRenderRawImage { Data = data ?? UI3DRenderData.Classic });
+        Ui.Stack()
+            .Named("Preview")
+            .Object.Add(new UI3DRenderRawImage { _ui3DRenderData = data ?? UI3DRenderData.Classic });
 
     /// <summary>Takes the model over; it goes back to its pool with <see cref="DestroyScene"/>, with the next model, or with this image.</summary>
     public void Initialize(UIRenderViewMono model, string itemClass, bool allowInput = true)
@@ -30,13 +34,17 @@ public sealed class UI3DRenderRawImage : Element, IDragHandler, IWheelHandler
         RenderScene?.Spare(model);
         DestroyScene();
         (_allowInput, _currentZoom) = (allowInput, 1);
-        RenderScene = UI3DRenderManager.Instance.CreateRenderScene(model, itemClass, PixelSize, Data);
-        (Picture.Texture, Picture.Enabled) = (RenderScene.Texture, true);
+        _ui3DRenderScene = UI3DRenderManager.Instance.CreateRenderScene(model, itemClass, PixelSize, _ui3DRenderData);
+        (Picture.Texture, Picture.Enabled, _initialized) = (_ui3DRenderScene.Texture, true, true);
         if (
-            CharacterAnimation != ThirdPersonUIAnimationTypes.None
+            _thirdPersonUIAnimationTypes != ThirdPersonUIAnimationTypes.None
             && model is PlayerCharacterUIRenderViewMono character
         )
-            _allowInput &= !character.PlayAnimation(CharacterAnimation, () => _allowInput = allowInput, PlayDelay);
+            _allowInput &= !character.PlayAnimation(
+                _thirdPersonUIAnimationTypes,
+                () => _allowInput = allowInput,
+                _playDelay
+            );
     }
 
     public void DestroyScene()
@@ -44,7 +52,7 @@ public sealed class UI3DRenderRawImage : Element, IDragHandler, IWheelHandler
         if (RenderScene is null)
             return;
         UI3DRenderManager.Instance?.DestroyRenderScene(RenderScene);
-        (RenderScene, Picture.Texture, Picture.Enabled) = (null, null, false);
+        (_ui3DRenderScene, Picture.Texture, Picture.Enabled, _initialized) = (null, null, false, false);
     }
 
     public bool TakesDrag(Vector2 direction) =>
@@ -57,13 +65,13 @@ public sealed class UI3DRenderRawImage : Element, IDragHandler, IWheelHandler
     {
         if (!_allowInput)
             return;
-        _currentZoom = Math.Clamp(_currentZoom + notches * ZoomSpeed, MinZoomAmount, MaxZoomAmount);
+        _currentZoom = Math.Clamp(_currentZoom + notches * _zoomSpeed, _minZoomAmount, _maxZoomAmount);
         RenderScene?.Scale(new(_currentZoom));
     }
 
     protected override void OnAfterLayout()
     {
-        if (!RenderScene.Exists())
+        if (!_initialized || !RenderScene.Exists())
             return;
         RenderScene.Resize(PixelSize);
         Picture.Texture = RenderScene.Texture;
