@@ -408,10 +408,17 @@ public sealed class RenderViewTests : RosterTest
         Assert.Equal(
             cells,
             images.SelectMany(image =>
-                new[] { (int)image.RenderScene!.Transform.LocalPosition.X, (int)image.RenderScene.Transform.LocalPosition.Y }
+                new[]
+                {
+                    (int)image.RenderScene!.Transform.LocalPosition.X,
+                    (int)image.RenderScene.Transform.LocalPosition.Y,
+                }
             )
         );
-        Assert.Equal(width == 1000 ? 2 : 0, TakeErrors().Count(line => line == "Unable to find an available grid position!"));
+        Assert.Equal(
+            width == 1000 ? 2 : 0,
+            TakeErrors().Count(line => line == "Unable to find an available grid position!")
+        );
     }
 
     [Fact]
