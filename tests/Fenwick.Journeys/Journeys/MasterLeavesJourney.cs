@@ -18,18 +18,20 @@ internal sealed class MasterLeavesJourney : Journey
         var master = Array.IndexOf(await Exchange("master", RunningMatch.IsMaster), true);
         var (hunter, prey) = ((master + 1) % Players, (master + 2) % Players);
         var hunterId = (await Exchange("ids", RunningMatch.LocalPlayerId))[hunter];
-        PlayerStats Hunter() => PlayerStatManager.Instance.Find(hunterId);
 
-        await (Me == hunter ? Fight(() => Hunter().KillCount > 0) : Until(() => Hunter().KillCount > 0, within: 180));
-        await Until(() =>
-            FenwickNetworkManager.Instance.AllPlayerList.TrueForAll(body => !body.Stats.IsDead && !body.Stats.IlvulOn)
-        );
-        var kills = new Dictionary<int, int> { [hunterId] = 1 };
+        // Every kill heard from the first, and the first heard itself: the master's scores can count it before its own
+        // message arrives.
+        var kills = new Dictionary<int, int>();
         using var counting = EventManager.Subscribe<EventPlayerKilled>(killed =>
         {
             if (killed.PlayerKillData is var kill && kill.KillerID != kill.VictimID)
                 kills[kill.KillerID] = kills.GetValueOrDefault(kill.KillerID) + 1;
         });
+        bool FirstKillHeard() => kills.ContainsKey(hunterId);
+        await (Me == hunter ? Fight(FirstKillHeard) : Until(FirstKillHeard, within: 180));
+        await Until(() =>
+            FenwickNetworkManager.Instance.AllPlayerList.TrueForAll(body => !body.Stats.IsDead && !body.Stats.IlvulOn)
+        );
         await Meet("mid-match");
         if (Me == master)
             await Leave(kill: true);
