@@ -13,6 +13,11 @@ internal sealed class MenuShellJourney : Journey
     {
         await ReachHome();
         await See(PlayfabLocalLayer.Instance.DisplayName);
+        // Without a remote value the quick-play test shows its card, and home's buttons count their clicks.
+        Assert.NotNull(Stage.Find<ABTest_GameObject>());
+        Assert.NotNull(Stage.Find<HideUIWithABTestingComponent>());
+        Assert.True(CanClick("Quick play button"));
+        Assert.Contains(Stage.FindAll<UIAnalyticMono>(), counter => counter.TargetActionValue == "Play");
         await Look("home");
 
         await Click("Quit");

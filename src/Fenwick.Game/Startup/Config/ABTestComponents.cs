@@ -77,13 +77,18 @@ public sealed class HideUIWithABTestingComponent : Component
     private void Show(bool isShown) => (Object.Group.Alpha, Object.Group.Interactable) = (isShown ? 1 : 0, isShown);
 }
 
-/// <summary>Counts the clicks of the button on its object.</summary>
+/// <summary>Counts the clicks of a button.</summary>
 public sealed class UIAnalyticMono : Component
 {
+    public Button? _button;
     public string TargetActionValue { get; set; } = "";
 
+    /// <summary>Counts the clicks of the button under the action's name.</summary>
+    public static void On(Button button, string action) =>
+        button.Object.Add<UIAnalyticMono>(counter => (counter._button, counter.TargetActionValue) = (button, action));
+
     protected override void OnCreate() =>
-        Get<Button>()
+        (_button ?? Get<Button>())
             ?.Clicked.Add(() => AnalyticsSettings.Instance.AddAction(AnalyticsEvents.Click + TargetActionValue, 1))
             .AddTo(this);
 }

@@ -38,7 +38,8 @@ public sealed partial class PickupWeaponCanvas
                     canvas._arrowIcon = Ui.Icon(Icons.ArrowUp, 32).Hidden()
                 )
                 .Back(Palette.Glass)
-                .At(Anchor.Centre, 380, 20)
+                // Over the weapon in hand, which it is weighed against, and clear of the middle, where the body lies.
+                .At(Anchor.BottomRight, 32, 224)
                 .Named("Pick up")
                 .With(TagFreeZone.Mark)
                 .Hidden()

@@ -164,6 +164,7 @@ public sealed partial class MainMenuWindow
             .Edge()
             .Named($"{text} button")
             .Clickable(onClick)
+            .With(entry => UIAnalyticMono.On(entry, text[(text.IndexOf('/') + 1)..]))
             .With(entry => VibratingButtonUIItem.On(entry, VibratingButtonType.MenuWindowButton))
             .With(entry =>
             {
@@ -191,6 +192,9 @@ public sealed partial class MainMenuWindow
 
     private UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
 
+    private const string QuickPlayTestKey = "home_quick_play_card",
+        PlayDelayKey = "home_play_delay_after_offer";
+
     private static UiRect PlayButton() =>
         Ui.Column(
                 Ui.Row(
@@ -208,7 +212,10 @@ public sealed partial class MainMenuWindow
                     .Edge()
                     // It reads as a card like the entries on the left, and a player clicks it as readily as Play.
                     .Named("Quick play button")
-                    .Clickable(_ClickPlayButton),
+                    .Hidden()
+                    .Clickable(_ClickPlayButton)
+                    .With(card => UIAnalyticMono.On(card, "QuickPlay"))
+                    .AsObject(out var quickPlay),
                 Ui.Button(
                         ButtonStyle.Action,
                         _ClickPlayButton,
@@ -223,10 +230,24 @@ public sealed partial class MainMenuWindow
                         play.Object.Add(new UIVibrationHelper { _vibrationType = HapticPreset.HeavyImpact });
                     })
                     .Named("Play button")
+                    .With(play => UIAnalyticMono.On(play, "Play"))
             )
             .Gap(8)
             .Width(500)
-            .Appears();
+            .Appears()
+            // The quick-play card is a test: the remote value shows it for its default, and another index leaves it off.
+            .With(column =>
+                column.Object.Add<ABTest_GameObject>(test =>
+                    (test._abTestVariableName, test._abTestVariableArray) = (
+                        QuickPlayTestKey,
+                        [new(0, quickPlay)]
+                    )
+                )
+            )
+            // Just after an offer, Play may wait a little, so that a tap meant for the offer does not start a match.
+            .With(column =>
+                column.Object.Add<HideUIWithABTestingComponent>(hide => hide._counterFirebaseKey = PlayDelayKey)
+            );
 
     private UiRect PlayerCard() =>
         Ui.Panel(
