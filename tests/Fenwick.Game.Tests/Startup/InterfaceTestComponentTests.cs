@@ -32,10 +32,14 @@ public sealed class InterfaceTestComponentTests : GameTest
         button.Click();
         button.Click();
 
-        var actions = (List<AnalyticParameter>)
-            typeof(AnalyticsSettings)
-                .GetField("_actionParameterList", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-                .GetValue(AnalyticsSettings.Instance)!;
+        var actions =
+            (List<AnalyticParameter>)
+                typeof(AnalyticsSettings)
+                    .GetField(
+                        "_actionParameterList",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                    )!
+                    .GetValue(AnalyticsSettings.Instance)!;
         Assert.Equal(2, Assert.Single(actions, action => action.ParameterName == "click_Play").ParameterDoubleValue);
     }
 }

@@ -238,10 +238,7 @@ public sealed partial class MainMenuWindow
             // The quick-play card is a test: the remote value shows it for its default, and another index leaves it off.
             .With(column =>
                 column.Object.Add<ABTest_GameObject>(test =>
-                    (test._abTestVariableName, test._abTestVariableArray) = (
-                        QuickPlayTestKey,
-                        [new(0, quickPlay)]
-                    )
+                    (test._abTestVariableName, test._abTestVariableArray) = (QuickPlayTestKey, [new(0, quickPlay)])
                 )
             )
             // Just after an offer, Play may wait a little, so that a tap meant for the offer does not start a match.
