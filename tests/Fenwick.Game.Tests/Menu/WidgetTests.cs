@@ -214,3 +214,75 @@ public sealed class CurrencyWidgetTests : ItemTest
         Assert.Equal(shown, label.Text);
     }
 }
+
+public sealed class SmallWidgetTests : GameTest
+{
+    [Theory]
+    [InlineData(2, 0, new[] { 0, 2, 4 })]
+    [InlineData(0, 3, new[] { 3 })]
+    [InlineData(-1, 0, new[] { 0, 1, 2, 3, 4, 5 })]
+    public void A_row_shows_its_mark_by_its_place_among_its_siblings(int modulus, int offset, int[] marked)
+    {
+        var list = new SceneObject("List");
+        List<SceneObject> marks = [];
+        for (var row = 0; row < 6; row++)
+        {
+            var item = new SceneObject($"Row {row}");
+            item.Transform.SetParent(list.Transform, keepWorldPose: false);
+            var mark = new SceneObject("Mark");
+            mark.Transform.SetParent(item.Transform, keepWorldPose: false);
+            marks.Add(mark);
+            item.Add(
+                new EnableBySiblingIndex
+                {
+                    _target = mark,
+                    _childIndexMod = modulus,
+                    _childIndexOffset = offset,
+                }
+            );
+        }
+        Assert.Equal(marked, marks.Index().Where(pair => pair.Item.ActiveSelf).Select(pair => pair.Index));
+    }
+
+    [Theory]
+    [InlineData(5, 100, 80)]
+    [InlineData(2, 100, 50)]
+    [InlineData(12, 7, 7)]
+    public void A_size_follows_the_longest_interval_that_holds_the_child_count(int children, float width, float height)
+    {
+        var parent = new SceneObject("Parent");
+        for (var child = 0; child < children; child++)
+            new SceneObject($"Child {child}").Transform.SetParent(parent.Transform, keepWorldPose: false);
+        var sized = Ui.Box(Palette.Panel).Size(7, 7);
+        var adjuster = sized.Object.Add(
+            new UISizeAdjusterByChildCount
+            {
+                _conditions =
+                [
+                    new()
+                    {
+                        _parent = parent.Transform,
+                        _conditionIntervals = [new(0, 3, new(100, 50)), new(4, 10, new(100, 80))],
+                    },
+                ],
+            }
+        );
+        adjuster.Adjust();
+        Assert.Equal(new Vector2(width, height), sized.Rect.SizeDelta);
+    }
+
+    [Fact]
+    public void A_pulsing_image_swings_between_its_two_opacities()
+    {
+        var image = Ui.Box(Palette.Panel);
+        image.Object.Add(new ImageAlphaAnimationUIMono { _lerpSpeed = 2 });
+        List<float> seen = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            seen.Add(image.Alpha);
+        }
+        Assert.Equal((0.5f, 1f), (seen.Min(), seen.Max()));
+        Assert.Contains(seen.Skip(30), alpha => alpha < 0.6f);
+    }
+}

@@ -5,9 +5,16 @@ public abstract class PopulatedObjectBase<InitableData> : Component
 {
     public InitableData Details { get; private set; } = default!;
 
+    /// <summary>The item's own animation, for the rows that move.</summary>
+    protected Animator? _animator;
+
     public virtual void Init(InitableData details) => Details = details;
 
     public virtual void OnClick() { }
 
-    protected override void OnCreate() => Get<Button>()?.Clicked.Add(OnClick).AddTo(this);
+    protected override void OnCreate()
+    {
+        _animator = Get<Animator>();
+        Get<Button>()?.Clicked.Add(OnClick).AddTo(this);
+    }
 }

@@ -1,32 +1,47 @@
 namespace Fenwick.Game.Menu.Framework.Controls;
 
-/// <summary>Pulses the image on its object between two opacities.</summary>
+/// <summary>Pulses an image between two opacities.</summary>
 public sealed class ImageAlphaAnimationUIMono : Component
 {
-    private bool _reverse;
+    public Image? _target;
 
     /// <summary>Opacity a second.</summary>
-    public float LerpSpeed { get; set; } = 1;
-    public float StartAlpha { get; set; } = 1;
-    public float EndAlpha { get; set; } = 0.5f;
+    public float _lerpSpeed = 1;
+    public float _startAlpha = 1;
+    public float _endAlpha = 0.5f;
+    private float _currentAlpha;
+    private bool _reverse;
+
+    protected override void OnCreate() => _target ??= Get<Image>()!;
 
     protected override void OnUpdate()
     {
-        var image = Get<Image>()!;
-        var goal = _reverse ? EndAlpha : StartAlpha;
-        image.Alpha = Num.MoveTowards(image.Alpha, goal, Clock.Delta * LerpSpeed);
-        _reverse ^= image.Alpha == goal;
+        var step = Clock.Delta * _lerpSpeed;
+        _currentAlpha = _target!.Alpha;
+        if (_reverse)
+        {
+            _currentAlpha -= step;
+            if (_currentAlpha <= _endAlpha)
+                (_currentAlpha, _reverse) = (_endAlpha, false);
+        }
+        else
+        {
+            _currentAlpha += step;
+            if (_currentAlpha >= _startAlpha)
+                (_currentAlpha, _reverse) = (_startAlpha, true);
+        }
+        _target.Alpha = _currentAlpha;
     }
 }
 
 /// <summary>Keeps its object hidden for its first seconds.</summary>
 public sealed class ObjectDeactivationMono : Component
 {
-    public float Delay { get; set; } = 3;
+    public float _delay = 3;
 
     protected override void OnCreate()
     {
-        Routine.After(Delay, () => Object.SetActive(true), owner: this);
+        Routine.After(_delay, () => Object.SetActive(true), owner: this);
         Object.SetActive(false);
     }
 }
@@ -34,33 +49,50 @@ public sealed class ObjectDeactivationMono : Component
 /// <summary>Shows something on every n-th row of a list, or with a modulus of 0 on one row alone.</summary>
 public sealed class EnableBySiblingIndex : Component
 {
-    public SceneObject Target { get; set; } = null!;
-    public int ChildIndexMod { get; set; }
-    public int ChildIndexOffset { get; set; }
+    public SceneObject _target = null!;
+    public int _childIndexMod;
+    public int _childIndexOffset;
 
     protected override void OnEnable()
     {
-        var place = Transform.SiblingIndex - ChildIndexOffset;
-        Target.SetActive((ChildIndexMod == 0 ? place : place % ChildIndexMod) == 0);
+        var place = Transform.SiblingIndex - _childIndexOffset;
+        _target.SetActive((_childIndexMod == 0 ? place : place % _childIndexMod) == 0);
     }
 
-    protected override void OnDisable() => Target.SetActive(false);
+    protected override void OnDisable() => _target.SetActive(false);
 }
 
 /// <summary>Gives its rectangle the largest of the sizes that the child counts of some containers call for.</summary>
 public sealed class UISizeAdjusterByChildCount : Component
 {
-    public (Transform Parent, (int Min, int Max, Vector2 Size)[] Intervals)[] Conditions { get; set; } = [];
+    public Condition[] _conditions = [];
 
     public void Adjust()
     {
         var longest = 0f;
-        foreach (var (parent, intervals) in Conditions)
-        foreach (
-            var interval in intervals
-                .Where(range => parent.ChildCount.IsRange(range.Min, range.Max) && range.Size.Length() >= longest)
-                .Take(1)
-        )
-            (Object.Rect.SizeDelta, longest) = (interval.Size, interval.Size.Length());
+        foreach (var condition in _conditions)
+        {
+            if (condition._parent is not { } parent || condition._conditionIntervals.Length == 0)
+                continue;
+            foreach (
+                var interval in condition
+                    ._conditionIntervals.Where(range =>
+                        parent.ChildCount.IsRange(range.minChildCount, range.maxChildCount)
+                        && range.newSize.Length() >= longest
+                    )
+                    .Take(1)
+            )
+                (Object.Rect.SizeDelta, longest) = (interval.newSize, interval.newSize.Length());
+        }
     }
+
+    /// <summary>A container whose children are counted, and the sizes that its counts call for.</summary>
+    public sealed class Condition
+    {
+        public Transform? _parent;
+        public ConditionInterval[] _conditionIntervals = [];
+    }
+
+    /// <summary>A size for a count of children between the two, both included.</summary>
+    public readonly record struct ConditionInterval(int minChildCount, int maxChildCount, Vector2 newSize);
 }

@@ -1,16 +1,35 @@
 namespace Fenwick.Game.Menu.Framework.Controls;
 
-/// <summary>Counts the label on its object down to a moment of the server's time.</summary>
+/// <summary>Counts a label down to a moment of the server's time.</summary>
 public sealed class UITextRemainingTimeCounter : Component
 {
+    private Label _countdownText = null!;
+
+    /// <summary>The units are fixed by whoever placed the counter, whatever <see cref="Initialize"/> asks for.</summary>
+    private bool _setFormat;
+    private bool _showRemainingDays = true,
+        _showRemainingHours = true,
+        _showRemainingMinutes = true,
+        _showRemainingSeconds = true;
+    private DateTime _dateTime;
     private RoutineHandle _countdownCoroutine;
+    private Action? _onTimeEndedAction;
 
-    /// <summary>Which units to show, whatever <see cref="Initialize"/> asks for.</summary>
-    public (bool Days, bool Hours, bool Minutes, bool Seconds)? FixedFormat { get; set; }
-
-    private Label Label => field ??= Get<Label>()!;
-
-    public static UITextRemainingTimeCounter On(Label label) => label.Object.Add<UITextRemainingTimeCounter>();
+    public static UITextRemainingTimeCounter On(
+        Label label,
+        (bool Days, bool Hours, bool Minutes, bool Seconds)? fixedFormat = null
+    ) =>
+        label.Object.Add(
+            new UITextRemainingTimeCounter
+            {
+                _countdownText = label,
+                _setFormat = fixedFormat is not null,
+                _showRemainingDays = fixedFormat?.Days ?? true,
+                _showRemainingHours = fixedFormat?.Hours ?? true,
+                _showRemainingMinutes = fixedFormat?.Minutes ?? true,
+                _showRemainingSeconds = fixedFormat?.Seconds ?? true,
+            }
+        );
 
     public void Initialize(
         DateTime target,
@@ -22,10 +41,15 @@ public sealed class UITextRemainingTimeCounter : Component
     )
     {
         StopCountdown();
-        _countdownCoroutine = Routine.Start(
-            Count(target, FixedFormat ?? (days, hours, minutes, seconds), onTimeEnded),
-            owner: this
-        );
+        if (!_setFormat)
+            (_showRemainingDays, _showRemainingHours, _showRemainingMinutes, _showRemainingSeconds) = (
+                days,
+                hours,
+                minutes,
+                seconds
+            );
+        (_dateTime, _onTimeEndedAction) = (target, onTimeEnded);
+        _countdownCoroutine = Routine.Start(Count(), owner: this);
     }
 
     public void StopCountdown() => _countdownCoroutine.Stop();
@@ -33,20 +57,21 @@ public sealed class UITextRemainingTimeCounter : Component
     public void StopCountdownSetText(string text)
     {
         StopCountdown();
-        Label.Text = text;
+        _countdownText.Text = text;
     }
 
-    private IEnumerable<Wait> Count(
-        DateTime target,
-        (bool Days, bool Hours, bool Minutes, bool Seconds) units,
-        Action? onTimeEnded
-    )
+    private IEnumerable<Wait> Count()
     {
-        while (target - GameConfig.CurrentPlayfabServerTime is { Ticks: > 0 } left)
+        while (_dateTime - GameConfig.CurrentPlayfabServerTime is { Ticks: > 0 } left)
         {
-            Label.Text = left.GetDDHHMMSSTimeFormat(units.Days, units.Hours, units.Minutes, units.Seconds);
+            _countdownText.Text = left.GetDDHHMMSSTimeFormat(
+                _showRemainingDays,
+                _showRemainingHours,
+                _showRemainingMinutes,
+                _showRemainingSeconds
+            );
             yield return Wait.Frame;
         }
-        onTimeEnded?.Invoke();
+        _onTimeEndedAction?.Invoke();
     }
 }
