@@ -285,4 +285,23 @@ public sealed class SmallWidgetTests : GameTest
         Assert.Equal((0.5f, 1f), (seen.Min(), seen.Max()));
         Assert.Contains(seen.Skip(30), alpha => alpha < 0.6f);
     }
+
+    [Fact]
+    public void A_row_of_number_fields_hands_them_over_one_a_frame_and_reads_what_is_no_number_as_0()
+    {
+        List<(string, int)> heard = [];
+        var row = TextValueButton.Build(
+            "Apply",
+            new("First", value => heard.Add(("first", value))),
+            new("Second", value => heard.Add(("second", value)))
+        );
+        var (first, second) = (row.GetAllInChildren<TextField>()[0], row.GetAllInChildren<TextField>()[1]);
+        (first.Text, second.Text) = ("42", "abc");
+        row.GetAllInChildren<Button>().Single().Click();
+        Assert.Empty(heard);
+        Step();
+        Assert.Equal([("first", 42)], heard);
+        Step();
+        Assert.Equal([("first", 42), ("second", 0)], heard);
+    }
 }
