@@ -29,7 +29,9 @@ public sealed class TextValueButtonField : Component
         if (_textValueButtonFieldProperty?.FieldAction is not { } action)
             return;
         action(
-            int.TryParse(_inputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0
+            int.TryParse(_inputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+                ? value
+                : 0
         );
     }
 }
