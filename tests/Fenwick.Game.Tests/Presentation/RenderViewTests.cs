@@ -422,6 +422,21 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_stage_light_comes_up_half_a_second_after_it_is_switched_on_and_goes_dark_with_it()
+    {
+        var light = new SceneObject("lamp").Add(new Light { Intensity = 2 });
+        var fade = light.Object.Add(new LightImportanceIntensityAdjuster { _effectTime = 1 });
+        Pass(0.45f);
+        Assert.Equal(0, light.Intensity);
+        Pass(0.55f);
+        Assert.InRange(light.Intensity, 0.9f, 1.1f);
+        Pass(1);
+        Assert.Equal(2, light.Intensity);
+        fade.Object.SetActive(false);
+        Assert.Equal(0, light.Intensity);
+    }
+
+    [Fact]
     public void The_inspect_stage_closes_in_on_a_slot_celebrates_an_upgrade_and_comes_to_rest()
     {
         var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderData.Inspect));

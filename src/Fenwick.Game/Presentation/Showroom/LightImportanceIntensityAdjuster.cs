@@ -6,9 +6,8 @@ public sealed class LightImportanceIntensityAdjuster : Component
     private const float Delay = 0.5f;
 
     private Light _light = null!;
+    public float _effectTime = 0.5f;
     private float _targetIntensity;
-
-    public float EffectTime { get; set; } = 0.5f;
 
     protected override void OnCreate()
     {
@@ -19,15 +18,23 @@ public sealed class LightImportanceIntensityAdjuster : Component
     protected override void OnEnable()
     {
         _light.Intensity = 0;
-        Tween
-            .Value(this, 0, _targetIntensity, EffectTime, value => _light.Intensity = value)
-            .SetEase(Ease.Linear)
-            .SetDelay(Delay);
+        Routine.Start(FadeIn(), owner: this);
     }
 
     protected override void OnDisable()
     {
-        Tween.Kill(this);
+        Routine.StopOwnedBy(this);
         _light.Intensity = 0;
+    }
+
+    private IEnumerable<Wait> FadeIn()
+    {
+        yield return Wait.Seconds(Delay);
+        for (var progress = 0f; progress < 1; )
+        {
+            progress += Clock.Delta / _effectTime;
+            _light.Intensity = Math.Clamp(progress, 0, 1) * _targetIntensity;
+            yield return Wait.Frame;
+        }
     }
 }

@@ -3,13 +3,13 @@ namespace Fenwick.Game.Presentation.Showroom;
 /// <summary>A private stage with one model and the camera that films it for an image.</summary>
 public class UI3DRenderScene : Component
 {
-    private const float ScaleAnimationTime = 0.1f;
     private const float TurnRate = 10;
     private const float SpinDegreesPerSecond = 30;
 
     /// <summary>Short of the next stage.</summary>
     private const float Depth = 8;
 
+    private readonly float _scaleAnimationTime = 0.1f;
     protected Transform _objectParent = null!;
     protected UIRenderViewMono? _targetObject;
     protected UI3DRenderData _ui3DRenderData = null!;
@@ -62,11 +62,11 @@ public class UI3DRenderScene : Component
     public virtual void Scale(Vector3 scale)
     {
         Tween.Kill(_objectParent);
-        Tween.Scale(_objectParent, scale, ScaleAnimationTime);
+        Tween.Scale(_objectParent, scale, _scaleAnimationTime);
         Tween.LocalMove(
             _objectParent,
             Placement.ObjectParentPos.WithY(Placement.ObjectParentPos.Y * scale.X),
-            ScaleAnimationTime
+            _scaleAnimationTime
         );
     }
 
