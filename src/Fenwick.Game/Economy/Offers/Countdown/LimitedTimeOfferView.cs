@@ -12,20 +12,20 @@ public sealed class LimitedTimeOfferView : Component
     private RoutineHandle _loop;
     private bool _allowTimer;
 
-    public Label? _countdown { get; set; }
-    public Label? _hoursOnly { get; set; }
-    public Label? _minutesOnly { get; set; }
-    public bool _destroySelfOnTimerEnd { get; set; }
+    public Label? _countdown;
+    public Label? _hoursOnly;
+    public Label? _minutesOnly;
+    public bool _destroySelfOnTimerEnd;
 
     /// <summary>Passed on to the countdown's time text.</summary>
-    public bool _addSeconds { get; set; }
+    public bool _addSeconds;
 
     /// <summary>Off: only a countdown that something else has started in this run shows; any other shows as over.</summary>
-    public bool _autoInitialize { get; set; } = true;
-    public LocalizedStringMarrow _prefix { get; set; }
-    public LocalizedStringMarrow _onEnd { get; set; }
-    public SceneObject? _notEndObject { get; set; }
-    public SceneObject? _endObject { get; set; }
+    public bool _autoInitialize = true;
+    public LocalizedStringMarrow _prefix;
+    public LocalizedStringMarrow _onEnd;
+    public SceneObject? _notEndObject;
+    public SceneObject? _endObject;
 
     public TimerHandler? TimerHandler
     {
