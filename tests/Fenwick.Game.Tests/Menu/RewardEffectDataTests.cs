@@ -4,7 +4,8 @@ namespace Fenwick.Game.Tests.Menu;
 
 public sealed class RewardEffectDataTests
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public static TheoryData<Type> Containers =>
         new(
@@ -25,9 +26,10 @@ public sealed class RewardEffectDataTests
         Assert.NotEmpty(settable);
         foreach (var property in settable)
         {
-            var name = property.Name == "RevealRenderFadeAndScaleDurationsRate"
-                ? "_revealRenderFadeAndScaleStepDurationsRate"
-                : "_" + char.ToLowerInvariant(property.Name[0]) + property.Name[1..];
+            var name =
+                property.Name == "RevealRenderFadeAndScaleDurationsRate"
+                    ? "_revealRenderFadeAndScaleStepDurationsRate"
+                    : "_" + char.ToLowerInvariant(property.Name[0]) + property.Name[1..];
             var field = container.GetField(name, Own);
             Assert.True(field is { IsPrivate: true }, $"{container.Name} keeps {property.Name} in no field {name}");
             Assert.Equal(field!.FieldType, property.PropertyType);
@@ -38,8 +40,17 @@ public sealed class RewardEffectDataTests
     [Fact]
     public void An_asset_made_with_its_values_holds_them_in_its_fields()
     {
-        var data = new UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer { SequenceDuration = 3, MaxTextVibrationAmount = 8 };
-        Assert.Equal(3f, typeof(UIOverlayClassicRewardShowDisplayerVFXDataContainer).GetField("_sequenceDuration", Own)!.GetValue(data));
+        var data = new UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer
+        {
+            SequenceDuration = 3,
+            MaxTextVibrationAmount = 8,
+        };
+        Assert.Equal(
+            3f,
+            typeof(UIOverlayClassicRewardShowDisplayerVFXDataContainer)
+                .GetField("_sequenceDuration", Own)!
+                .GetValue(data)
+        );
         Assert.Equal(0.25f * 3, data.EarningDuration(3, 4), 4);
         Assert.Equal(0.4f * 3, data.EarningDuration(3, 8), 4);
     }
