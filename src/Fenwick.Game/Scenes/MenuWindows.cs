@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Scenes;
 
-/// <summary>The template of every menu window, by the name that its class shares with its <see cref="WindowTypes"/> value.</summary>
+/// <summary>The template of every menu window, by its <see cref="WindowTypes"/> value and by its class name where the two differ.</summary>
 public static class MenuWindows
 {
     private static readonly Dictionary<string, Func<WindowBase>> Templates = new()
@@ -12,6 +12,7 @@ public static class MenuWindows
         [nameof(GiftWindow)] = GiftWindow.Build,
         [nameof(LeagueWindow)] = LeagueWindow.Build,
         [nameof(WindowTypes.LeaderboardWindow)] = LeaderBoardWindow.Build,
+        [nameof(LeaderBoardWindow)] = LeaderBoardWindow.Build,
         [nameof(GlobalChatWindow)] = GlobalChatWindow.Build,
         [nameof(InboxWindow)] = InboxWindow.Build,
         [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
@@ -25,6 +26,7 @@ public static class MenuWindows
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(MissionWindow)] = MissionWindow.Build,
         [nameof(WindowTypes.DailySpinWindow)] = SpinWindow.Build,
+        [nameof(SpinWindow)] = SpinWindow.Build,
         [nameof(EventPassWindow)] = EventPassWindow.Build,
         [nameof(BattlePassWindow)] = BattlePassWindow.Build,
         [nameof(EventWindow)] = EventWindow.Build,

@@ -167,6 +167,18 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void A_window_whose_class_is_named_apart_from_its_type_loads_by_class_and_is_the_window_of_that_type()
+    {
+        var board = Windows.GetWindow<LeaderBoardWindow>();
+        Assert.Equal(WindowTypes.LeaderboardWindow, board.WindowType);
+        Assert.Same(board, Windows.GetWindow(WindowTypes.LeaderboardWindow));
+
+        var spin = Windows.GetWindow(WindowTypes.DailySpinWindow);
+        Assert.Same(spin, Windows.GetWindow<SpinWindow>());
+        Assert.Equal(WindowTypes.DailySpinWindow, spin.WindowType);
+    }
+
+    [Fact]
     public void An_empty_menu_finds_its_way_home()
     {
         Windows.CloseWindows();

@@ -230,7 +230,9 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
             Transform,
             () => MenuWindows.Build(SkinnableGameSystem.Flavour.WindowResourcePrefabNamePrefix + name).Hidden()
         );
-        window.WindowType = Enum.TryParse<WindowTypes>(name, out var type) ? type : WindowTypes.NONE;
+        // A window loaded by a class name that is not its type's keeps the type its template gives it.
+        if (Enum.TryParse<WindowTypes>(name, out var type))
+            window.WindowType = type;
         _windowList.Add(window);
         if (DebugSettings.LogsActive)
             Log.Info($"#WINDOW SETTINGS# - Instantiated prefab: {window.Object.Name}");
