@@ -33,11 +33,9 @@ public sealed partial class MapScene
             });
         Place(yard["sentry"])
             .Add<AISpawnHelper>(sentry =>
-                (sentry.FireEnabled, sentry.FiringDelay, sentry.Outfit) = (
-                    true,
-                    SentrySecondsPerShot,
-                    new() { WeaponData = items.GetWeapon(TrialPistol) }
-                )
-            );
+            {
+                (sentry.FireEnabled, sentry.FiringDelay) = (true, SentrySecondsPerShot);
+                sentry.SetDesignedLoadout(items.GetWeapon(TrialPistol));
+            });
     }
 }

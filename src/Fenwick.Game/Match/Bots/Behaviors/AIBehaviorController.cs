@@ -130,7 +130,10 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
         if (state != BehaviorStates.War)
             Mind.ChangePlayerState(PlayerMovementState.Standing);
         if (IdleBehavior.Enabled)
+        {
             Mind.ReloadProcedure();
+            IdleBehavior.AssignBestMovementBehavior();
+        }
     }
 
     public void ClearObjectiveAndMoveToIdle()

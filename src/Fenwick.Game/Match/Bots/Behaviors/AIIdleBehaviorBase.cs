@@ -1,28 +1,42 @@
 namespace Fenwick.Game.Match.Bots.Behaviors;
 
 /// <summary>What a bot does with neither an enemy nor an objective.</summary>
-public sealed class AIIdleBehaviorBase : AIBehaviorBase
+public class AIIdleBehaviorBase : AIBehaviorBase, IStatListener
 {
+    private AIMovementBehaviorBase _targetMovementBehavior = null!;
+
     public AIBehaviorAdditionBase[] Additions { get; set; } = [];
-    public AIMovementBehaviorBase TargetMovementBehavior { get; set; } = null!;
+
+    /// <summary>The walk the bot takes while idle.</summary>
+    public AIMovementBehaviorBase TargetMovementBehavior
+    {
+        get => _targetMovementBehavior;
+        set => _targetMovementBehavior = value;
+    }
 
     public override void Init(AIMind mind)
     {
         base.Init(mind);
         Additions = Adopt(Additions);
-        TargetMovementBehavior = Adopt(TargetMovementBehavior);
+        _targetMovementBehavior = Adopt(_targetMovementBehavior);
+        AssignBestMovementBehavior();
     }
 
     public override void Destroy()
     {
-        DestroyAll([.. Additions, TargetMovementBehavior]);
+        DestroyAll([.. Additions, _targetMovementBehavior]);
         base.Destroy();
     }
+
+    public virtual void OnAISpawn() => AssignBestMovementBehavior();
+
+    /// <summary>An idle bot of this kind always takes the one walk it has.</summary>
+    public virtual void AssignBestMovementBehavior() { }
 
     protected override void OnEnableChange()
     {
         foreach (var addition in Additions)
             addition.Enabled = Enabled;
-        TargetMovementBehavior.Enabled = Enabled;
+        _targetMovementBehavior.Enabled = Enabled;
     }
 }

@@ -5,10 +5,23 @@ public sealed class AISpawnBehaviorBase : AIBehaviorBase, IStatListener
 {
     private const float RetrySeconds = 0.5f;
 
+    private float _minSpawnDelay = 2;
+    private float _maxSpawnDelay = 4;
     private RoutineHandle _spawnWaiting;
 
-    public float MinSpawnDelay { get; set; } = 2;
-    public float MaxSpawnDelay { get; set; } = 4;
+    /// <summary>The least extra wait after the mode's own respawn time, in seconds.</summary>
+    public float MinSpawnDelay
+    {
+        get => _minSpawnDelay;
+        set => _minSpawnDelay = value;
+    }
+
+    /// <summary>The most extra wait after the mode's own respawn time, in seconds.</summary>
+    public float MaxSpawnDelay
+    {
+        get => _maxSpawnDelay;
+        set => _maxSpawnDelay = value;
+    }
 
     public override void Init(AIMind mind)
     {
@@ -24,13 +37,21 @@ public sealed class AISpawnBehaviorBase : AIBehaviorBase, IStatListener
         _spawnWaiting = Routine.Start(SpawnWaiting(), RunningMatch.RoutineTag, owner: this);
     }
 
-    private IEnumerable<Wait> SpawnWaiting()
+    public IEnumerable<Wait> SpawnWaiting()
     {
         yield return Wait.Seconds(
-            RunningMatch.Mode.GameModeSpawnSettings.SpawnButtonActivateTime + Rng.Range(MinSpawnDelay, MaxSpawnDelay)
+            RunningMatch.Mode.GameModeSpawnSettings.SpawnButtonActivateTime + Rng.Range(_minSpawnDelay, _maxSpawnDelay)
         );
         do yield return Wait.Seconds(RetrySeconds);
         while (!RunningMatch.IsMaster || !Enabled);
+        Mind.Spawn();
+    }
+
+    /// <summary>Spawns the bot as soon as this client is the master.</summary>
+    public IEnumerable<Wait> InstantSpawn()
+    {
+        while (!RunningMatch.IsMaster)
+            yield return Wait.Seconds(RetrySeconds);
         Mind.Spawn();
     }
 }

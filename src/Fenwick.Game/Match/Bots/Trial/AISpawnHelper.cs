@@ -11,21 +11,87 @@ public sealed class AISpawnHelper : Component
     private const float MeshSearchDistance = 100;
     private const float ArrivalDistance = 1;
 
+    /// <summary>Where the search for a free player id stands; every search starts again from the top.</summary>
+    private static short _nextID;
+
+    /// <summary>Makes an ordinary bot of the player's strength, in place of the designed loadout.</summary>
+    private bool _calculcateAIBasedOnElo;
+
+    private CharacterData? _characterData;
+    private int _characterLevel = 1;
+    private WeaponData? _weaponData;
+    private int _weaponLevel = 1;
+    private ArmorData? _bodyArmorData;
+    private int _bodyArmorLevel = 1;
+    private ArmorData? _headArmorData;
+    private int _headArmorLevel = 1;
+    private ArmorData? _legArmorData;
+    private int _legArmorLevel = 1;
+    private HelmetData? _helmetData;
+
+    private bool _fireEnabled;
+    private float _firingDelay = 1;
+    private bool _movementEnabled;
+
+    /// <summary>The loop, in the world. It ends on the bot's own spot.</summary>
+    private readonly List<Vector3> _aiMovementVectors = [];
+
     private short _id;
     private AIMind? _ai;
     private bool _isInitialized;
     private RoutineHandle _fireRoutine,
         _movementRoutine;
 
-    /// <summary>Makes an ordinary bot of the player's strength, in place of the outfit.</summary>
-    public bool CalculcateAIBasedOnElo { get; set; }
-    public TrialOutfit Outfit { get; set; } = new();
-    public bool FireEnabled { get; set; }
-    public float FiringDelay { get; set; } = 1;
-    public bool MovementEnabled { get; set; }
+    public bool CalculcateAIBasedOnElo
+    {
+        get => _calculcateAIBasedOnElo;
+        set => _calculcateAIBasedOnElo = value;
+    }
 
-    /// <summary>The loop, in the world. It ends on the bot's own spot.</summary>
-    public List<Vector3> AIMovementVectors { get; } = [];
+    public bool FireEnabled
+    {
+        get => _fireEnabled;
+        set => _fireEnabled = value;
+    }
+
+    public float FiringDelay
+    {
+        get => _firingDelay;
+        set => _firingDelay = value;
+    }
+
+    public bool MovementEnabled
+    {
+        get => _movementEnabled;
+        set => _movementEnabled = value;
+    }
+
+    public List<Vector3> AIMovementVectors => _aiMovementVectors;
+
+    /// <summary>Sets the designed loadout; what is left out is the standard issue.</summary>
+    public void SetDesignedLoadout(
+        WeaponData? weapon = null,
+        int weaponLevel = 1,
+        CharacterData? character = null,
+        int characterLevel = 1,
+        ArmorData? bodyArmor = null,
+        int bodyArmorLevel = 1,
+        ArmorData? headArmor = null,
+        int headArmorLevel = 1,
+        ArmorData? legArmor = null,
+        int legArmorLevel = 1,
+        HelmetData? helmet = null
+    )
+    {
+        (_weaponData, _weaponLevel, _characterData, _characterLevel) = (weapon, weaponLevel, character, characterLevel);
+        (_bodyArmorData, _bodyArmorLevel, _headArmorData, _headArmorLevel) = (
+            bodyArmor,
+            bodyArmorLevel,
+            headArmor,
+            headArmorLevel
+        );
+        (_legArmorData, _legArmorLevel, _helmetData) = (legArmor, legArmorLevel, helmet);
+    }
 
     public void ResetAI()
     {
@@ -33,10 +99,18 @@ public sealed class AISpawnHelper : Component
             return;
         StopScripts();
         TrialOutfit.Post(_ai, AIName, Transform);
-        if (FireEnabled)
+        if (_fireEnabled)
             _fireRoutine = Run(Fire(_ai));
-        if (MovementEnabled && AIMovementVectors.Count > 0)
+        if (_movementEnabled && _aiMovementVectors.Count > 0)
             _movementRoutine = Run(Walk(_ai));
+    }
+
+    /// <summary>The first id from the top that no player holds.</summary>
+    internal static short NextFreeId()
+    {
+        for (_nextID = HighestId; PlayerStatManager.Instance.IsExist(_nextID); )
+            _nextID--;
+        return _nextID;
     }
 
     protected override void OnCreate()
@@ -85,9 +159,8 @@ public sealed class AISpawnHelper : Component
 
     private IEnumerable<Wait> CreateAI()
     {
-        for (_id = HighestId; PlayerStatManager.Instance.IsExist(_id); )
-            _id--;
-        if (CalculcateAIBasedOnElo)
+        _id = NextFreeId();
+        if (_calculcateAIBasedOnElo)
         {
             var local = PlayfabLocalLayer.Instance;
             AIInstantiateManager.Instance.CreateAIInManager(
@@ -100,7 +173,7 @@ public sealed class AISpawnHelper : Component
             );
         }
         else
-            Outfit.CreateBot(_id, AIName, isCompetitive: false);
+            DesignedLoadout().CreateBot(_id, AIName, isCompetitive: false);
 
         while ((_ai = AIManager.Instance?.FindAI(_id)) is null)
             yield return Wait.Frame;
@@ -108,11 +181,27 @@ public sealed class AISpawnHelper : Component
         ResetAI();
     }
 
+    private TrialOutfit DesignedLoadout() =>
+        new()
+        {
+            CharacterData = _characterData,
+            CharacterLevel = (byte)_characterLevel,
+            WeaponData = _weaponData,
+            WeaponLevel = (byte)_weaponLevel,
+            BodyArmorData = _bodyArmorData,
+            BodyArmorLevel = (byte)_bodyArmorLevel,
+            HeadArmorData = _headArmorData,
+            HeadArmorLevel = (byte)_headArmorLevel,
+            LegArmorData = _legArmorData,
+            LegArmorLevel = (byte)_legArmorLevel,
+            HelmetData = _helmetData,
+        };
+
     private void Arm(AIMind bot)
     {
-        if (CalculcateAIBasedOnElo || Outfit.WeaponData is not { } weapon)
+        if (_calculcateAIBasedOnElo || _weaponData is not { } weapon)
             return;
-        bot.Stats.Inventory.AddWeaponItem(new(weapon.ID, _id, Outfit.WeaponLevel, 0, null, new OwnerProfile(_id)));
+        bot.Stats.Inventory.AddWeaponItem(new(weapon.ID, _id, (byte)_weaponLevel, 0, null, new OwnerProfile(_id)));
         bot.Stats.Inventory.EquipWeapon((int)weapon.ID);
     }
 
@@ -122,20 +211,23 @@ public sealed class AISpawnHelper : Component
         {
             if (bot.AbsoluteTarget is not null)
                 bot.ShootProcedureLocal();
-            yield return Wait.Seconds(FiringDelay);
+            yield return Wait.Seconds(_firingDelay);
         }
     }
 
     private IEnumerable<Wait> Walk(AIMind bot)
     {
         var agent = bot.AIMovement.Agent;
-        for (var index = 0; bot.Exists(); index = (index + 1) % (AIMovementVectors.Count + 1))
+        for (var index = 0; bot.Exists(); index = (index + 1) % (_aiMovementVectors.Count + 1))
         {
-            var point = index < AIMovementVectors.Count ? AIMovementVectors[index] : Transform.Position;
+            var point = index < _aiMovementVectors.Count ? _aiMovementVectors[index] : Transform.Position;
             if (NavMesh.Current!.TryGetNearest(point, MeshSearchDistance, out var destination))
             {
                 agent.SetDestination(destination);
-                while (bot.Exists() && Vector3.Distance(bot.Transform.Position, destination) > ArrivalDistance)
+                // A point already within reach gives no path to start on, so it counts as reached at once.
+                while (bot.Exists() && !(agent.HasPath && agent.Velocity != Vector3.Zero) && !Near(bot, destination))
+                    yield return Wait.Frame;
+                while (bot.Exists() && !Near(bot, destination))
                 {
                     if (!agent.HasPath && !agent.PathPending)
                         agent.SetDestination(destination);
@@ -145,4 +237,7 @@ public sealed class AISpawnHelper : Component
             yield return Wait.Frame;
         }
     }
+
+    private static bool Near(AIMind bot, Vector3 destination) =>
+        Vector3.Distance(bot.Transform.Position, destination) <= ArrivalDistance;
 }
