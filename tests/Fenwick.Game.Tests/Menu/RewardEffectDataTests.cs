@@ -54,4 +54,16 @@ public sealed class RewardEffectDataTests
         Assert.Equal(0.25f * 3, data.EarningDuration(3, 4), 4);
         Assert.Equal(0.4f * 3, data.EarningDuration(3, 8), 4);
     }
+
+    [Fact]
+    public void The_purchase_overlay_holds_its_elements_in_fields_that_its_template_sets()
+    {
+        string[] elements =
+        [
+            "TitleText", "DescriptionText", "ItemImage", "DescriptionImage", "ShineVFXDefault",
+            "ShineVFXElite", "DescriptionPanel", "DescriptionArrows", "PassVFX",
+        ];
+        foreach (var name in elements)
+            Assert.True(typeof(UIOverlayPurchasedShow).GetField(name) is { IsPublic: true }, $"{name} is no field");
+    }
 }

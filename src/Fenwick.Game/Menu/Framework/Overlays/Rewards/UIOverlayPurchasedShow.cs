@@ -3,15 +3,15 @@ namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
 /// <summary>Celebrates a purchase of the premium subscription or of the season pass.</summary>
 public sealed partial class UIOverlayPurchasedShow : UIOverlayRewardShow
 {
-    public Label TitleText { get; private set; } = null!;
-    public Label DescriptionText { get; private set; } = null!;
-    public Image ItemImage { get; private set; } = null!;
-    public Image DescriptionImage { get; private set; } = null!;
-    public SceneObject ShineVFXDefault { get; private set; } = null!;
-    public SceneObject ShineVFXElite { get; private set; } = null!;
-    public SceneObject DescriptionPanel { get; private set; } = null!;
-    public SceneObject DescriptionArrows { get; private set; } = null!;
-    public SceneObject PassVFX { get; private set; } = null!;
+    public Label TitleText = null!;
+    public Label DescriptionText = null!;
+    public Image ItemImage = null!;
+    public Image DescriptionImage = null!;
+    public SceneObject ShineVFXDefault = null!;
+    public SceneObject ShineVFXElite = null!;
+    public SceneObject DescriptionPanel = null!;
+    public SceneObject DescriptionArrows = null!;
+    public SceneObject PassVFX = null!;
 
     public void Init(
         Sprite? itemSprite,
