@@ -60,8 +60,15 @@ public sealed class RewardEffectDataTests
     {
         string[] elements =
         [
-            "TitleText", "DescriptionText", "ItemImage", "DescriptionImage", "ShineVFXDefault",
-            "ShineVFXElite", "DescriptionPanel", "DescriptionArrows", "PassVFX",
+            "TitleText",
+            "DescriptionText",
+            "ItemImage",
+            "DescriptionImage",
+            "ShineVFXDefault",
+            "ShineVFXElite",
+            "DescriptionPanel",
+            "DescriptionArrows",
+            "PassVFX",
         ];
         foreach (var name in elements)
             Assert.True(typeof(UIOverlayPurchasedShow).GetField(name) is { IsPublic: true }, $"{name} is no field");
