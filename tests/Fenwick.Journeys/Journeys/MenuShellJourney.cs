@@ -51,7 +51,7 @@ internal sealed class MenuShellJourney : Journey
     private async Task NoticesComeAndGo()
     {
         SystemMessagePopUp.Show("Saved", "Your loadout is ready.", isPositive: true);
-        TopBarPopup.Instance.Announce("Marshal", "Double coins in the <b>Kiln</b> this weekend");
+        TopBarPopup.Instance.Announce("Marshal", "Double coins in Kiln this weekend");
         PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, 250, sendEvent: false);
         SpriteParticleUtility.SetupCurrencyAnimation(
             CurrencyTypes.SoftCurrency,
