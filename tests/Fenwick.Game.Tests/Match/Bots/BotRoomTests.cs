@@ -69,6 +69,27 @@ public sealed class BotRoomTests : RoomTest
     }
 
     [Fact]
+    public void A_bot_throws_the_grenade_in_its_hand_but_never_a_launcher_that_came_back_to_it()
+    {
+        const int Launcher = 16,
+            Frag = 22;
+        EnterKiln();
+        Until(() => Bots.Count == 9 && Bots[0].Stats.Inventory.EquippedWeapon is not null);
+        GameConfig.ControlsActive.Value = true;
+        var bot = Bots[0];
+        var (inventory, thrown) = (bot.Stats.Inventory, bot.Stats.Inventory.ThrowPlayerInGameInventoryWeaponViewList);
+        inventory.BuyWeapon(Launcher);
+        inventory.EquipWeapon(Launcher);
+        bot.Consume(-10);
+        Assert.Empty(thrown);
+
+        inventory.BuyWeapon(Frag);
+        inventory.EquipWeapon(Frag);
+        bot.Consume(-10);
+        Assert.Equal([Frag], thrown.Select(item => item.WeaponId));
+    }
+
+    [Fact]
     public void Real_players_are_remembered_up_to_a_limit_and_bots_are_not()
     {
         Enter();

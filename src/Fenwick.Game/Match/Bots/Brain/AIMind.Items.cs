@@ -121,7 +121,13 @@ public sealed partial class AIMind
     /// <param name="rotationRandomneds">Degrees; negative is upwards.</param>
     public void Consume(float rotationRandomneds)
     {
-        if (Stats.IsDead || !RunningMatch.IsMaster || Inventory.EquippedWeapon is not { } item)
+        // A switch made elsewhere while the item winds up can put a gun back in the hand. A gun is never thrown: the
+        // launcher's network template is its rocket's trace, not a thrown item.
+        if (
+            Stats.IsDead
+            || !RunningMatch.IsMaster
+            || Inventory.EquippedWeapon is not { WeaponData.IsConsumable: true } item
+        )
             return;
         FindRandomEnemyPlayer();
         var aim = GetCalculatedShootDirection;
