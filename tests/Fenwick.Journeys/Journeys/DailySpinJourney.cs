@@ -49,12 +49,20 @@ internal sealed class DailySpinJourney : Journey
         Assert.Contains(0, State.Index);
         Shot("prize");
 
-        for (var waited = 0; carousel.SelectedIndex == 0 && waited < 50; waited++)
+        // An item won comes as its reward line with the unlock display over it, and a chest opens over the wheel:
+        // each has a button of its own. The carousel moves on once the first of them closes, and the player closes
+        // whatever is still up before he touches the wheels again.
+        for (
+            var waited = 0;
+            (carousel.SelectedIndex == 0 || UITranscationSettings.Instance.IsShowingRewardBusy || Shows("Click to continue"))
+                && waited < 100;
+            waited++
+        )
         {
-            if (Shows("Click to continue"))
-                await Click("Click to continue");
-            else if (Stage.Find<ChestRenderViewMono>() is not null && Shows("Continue"))
+            if (CanClick("Continue"))
                 await Click("Continue");
+            else if (Shows("Click to continue"))
+                await Click("Tap to continue");
             await Seconds(0.2f);
         }
         await Until(() => arrivedAt > 0, within: 5);
