@@ -54,7 +54,11 @@ internal sealed class DailySpinJourney : Journey
         // whatever is still up before he touches the wheels again.
         for (
             var waited = 0;
-            (carousel.SelectedIndex == 0 || UITranscationSettings.Instance.IsShowingRewardBusy || Shows("Click to continue"))
+            (
+                carousel.SelectedIndex == 0
+                || UITranscationSettings.Instance.IsShowingRewardBusy
+                || Shows("Click to continue")
+            )
                 && waited < 100;
             waited++
         )
