@@ -22,6 +22,7 @@ public sealed class BotTrialTests : RoomTest
     )]
     [InlineData(typeof(AISpawnBehaviorBase), "_minSpawnDelay,_maxSpawnDelay,_spawnWaiting")]
     [InlineData(typeof(AIIdleBehaviorBase), "_targetMovementBehavior")]
+    [InlineData(typeof(ItemTrialSettings), "_lastEquippedTrialItem,_defaultStartWeapon")]
     public void Scripted_and_respawning_bots_keep_their_settings_in_fields(Type type, string names)
     {
         const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;

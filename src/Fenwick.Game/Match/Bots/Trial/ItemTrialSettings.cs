@@ -10,6 +10,7 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     private ConsumablePanelTypes consumablePanelType;
     private CharacterPanelTypes characterPanelType;
     private WeaponData? _defaultStartWeapon;
+    private IUpgradableItem? _lastEquippedTrialItem;
 
     /// <summary>The item under trial while a trial is on, and otherwise null.</summary>
     public static IUpgradableItem? ItemOnLoan => GameConfig.IsTrialGameMode ? Instance?.LastEquippedTrialItem : null;
@@ -19,7 +20,11 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     public WeaponData? DefaultStartWeapon => _defaultStartWeapon;
 
     /// <summary>Replaced, never edited, so the player's own record is safe. It outlasts the trial.</summary>
-    public IUpgradableItem? LastEquippedTrialItem { get; set; }
+    public IUpgradableItem? LastEquippedTrialItem
+    {
+        get => _lastEquippedTrialItem;
+        set => _lastEquippedTrialItem = value;
+    }
 
     private static BRPlayerSettings Saved => BRPlayerSettings.GetDefaultOrSavedSettings();
     private static PlayerInGameInventory Inventory => RunningMatch.LocalPlayer.Inventory;
