@@ -85,6 +85,26 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void Back_asks_the_top_window_again_after_passing_over_a_window_that_is_gone()
+    {
+        var gift = Windows.GetWindowWithCloseOption<GiftWindow>();
+        List<string> undone = [];
+        gift._AddButtonBackAction(Ui.Button("live", () => undone.Add("live")));
+        var dead = Ui.Button("dead", () => undone.Add("dead"));
+        gift._AddButtonBackAction(dead);
+        dead.Object.Destroy();
+        var log = Windows.GetWindow<LogWindow>();
+        Windows.CloseWindow<LogWindow>(0);
+        Step(2);
+        log.BackFunction = false;
+        Windows.AddToWindowHistory(log);
+
+        Windows.CloseWindowsAndGoBack();
+        Assert.Equal(["live"], undone);
+        Assert.Equal(WindowTypes.GiftWindow, Top);
+    }
+
+    [Fact]
     public void A_second_delayed_close_replaces_the_first_and_a_locked_window_ignores_both()
     {
         var window = Windows.GetWindow<GiftWindow>();
