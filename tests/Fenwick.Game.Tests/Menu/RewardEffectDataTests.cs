@@ -73,4 +73,16 @@ public sealed class RewardEffectDataTests
         foreach (var name in elements)
             Assert.True(typeof(UIOverlayPurchasedShow).GetField(name) is { IsPublic: true }, $"{name} is no field");
     }
+
+    [Fact]
+    public void The_store_button_keeps_its_settings_in_fields()
+    {
+        string[] settings =
+        [
+            "StoreCategory", "DefaultStoreCategory", "UsePopupTranscation", "ChangeCardAndItemType", "CardType",
+            "ItemType", "UseEventControl", "IgnoreButtonWhenThereIsPopup", "StoreCategoryWhileEventPopupActive",
+        ];
+        foreach (var name in settings)
+            Assert.True(typeof(OpenStoreButton).GetField(name) is { IsPublic: true }, $"{name} is no field");
+    }
 }

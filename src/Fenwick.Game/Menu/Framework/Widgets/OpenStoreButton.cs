@@ -5,20 +5,20 @@ public sealed class OpenStoreButton : Component
 {
     private Button _button = null!;
 
-    public StoreCategory StoreCategory { get; set; } = StoreCategory.Chests;
-    public StoreCategory DefaultStoreCategory { get; set; } = StoreCategory.Chests;
+    public StoreCategory StoreCategory = StoreCategory.Chests;
+    public StoreCategory DefaultStoreCategory = StoreCategory.Chests;
 
     /// <summary>A popup that is open lets the store come in with its own motion.</summary>
-    public bool UsePopupTranscation { get; set; } = true;
-    public bool IgnoreButtonWhenThereIsPopup { get; set; }
-    public bool UseEventControl { get; set; }
-    public StoreCategory StoreCategoryWhileEventPopupActive { get; set; } = StoreCategory.Chests;
+    public bool UsePopupTranscation = true;
+    public bool IgnoreButtonWhenThereIsPopup;
+    public bool UseEventControl;
+    public StoreCategory StoreCategoryWhileEventPopupActive = StoreCategory.Chests;
 
     private const float RelabelDelaySeconds = 1.5f;
 
-    public bool ChangeCardAndItemType { get; set; }
-    public CardTypes CardType { get; set; }
-    public ItemType ItemType { get; set; } = ItemType.None;
+    public bool ChangeCardAndItemType;
+    public CardTypes CardType;
+    public ItemType ItemType = ItemType.None;
 
     public static Button On(Button button, StoreCategory category)
     {
