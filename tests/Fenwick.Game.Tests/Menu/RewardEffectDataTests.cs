@@ -79,8 +79,15 @@ public sealed class RewardEffectDataTests
     {
         string[] settings =
         [
-            "StoreCategory", "DefaultStoreCategory", "UsePopupTranscation", "ChangeCardAndItemType", "CardType",
-            "ItemType", "UseEventControl", "IgnoreButtonWhenThereIsPopup", "StoreCategoryWhileEventPopupActive",
+            "StoreCategory",
+            "DefaultStoreCategory",
+            "UsePopupTranscation",
+            "ChangeCardAndItemType",
+            "CardType",
+            "ItemType",
+            "UseEventControl",
+            "IgnoreButtonWhenThereIsPopup",
+            "StoreCategoryWhileEventPopupActive",
         ];
         foreach (var name in settings)
             Assert.True(typeof(OpenStoreButton).GetField(name) is { IsPublic: true }, $"{name} is no field");
