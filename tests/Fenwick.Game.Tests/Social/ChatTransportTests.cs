@@ -64,6 +64,19 @@ public sealed class ChatTransportTests : BackendGameTest
         );
     }
 
+    [Fact]
+    public void An_announcement_shows_its_markup_as_written_and_is_styled_by_none_of_it()
+    {
+        var popup = TopBarPopup.Build();
+
+        popup.Announce("<i>Ann</i>", "Double coins in <b>Kiln</b>");
+        PlayUntil(() => popup.IsAnnouncing);
+
+        var shown = popup.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy && label.Text != "");
+        Assert.Contains(shown, label => label.PlainText == "<i>Ann</i>");
+        Assert.Contains(shown, label => label.PlainText == "Double coins in <b>Kiln</b>");
+    }
+
     [Theory]
     [InlineData("call + 49 now", false)]
     [InlineData("a + b", true)]
