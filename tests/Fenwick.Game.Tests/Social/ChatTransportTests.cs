@@ -72,7 +72,9 @@ public sealed class ChatTransportTests : BackendGameTest
         popup.Announce("<i>Ann</i>", "Double coins in <b>Kiln</b>");
         PlayUntil(() => popup.IsAnnouncing);
 
-        var shown = popup.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy && label.Text != "");
+        var shown = popup
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text != "");
         Assert.Contains(shown, label => label.PlainText == "<i>Ann</i>");
         Assert.Contains(shown, label => label.PlainText == "Double coins in <b>Kiln</b>");
     }
