@@ -217,10 +217,14 @@ public sealed class ClanServiceTests : BackendGameTest
         PlayfabClanSettings.ChangeMemberRole(member, ClanRoles.CoLeader);
         Settle();
         Assert.Equal("Member", RoleOnServer(clan.Id, member));
-        // The refusal is paced like any answer, so the read that it starts may go out after a quiet moment of the queue;
-        // once it has gone, the queue's next quiet moment has its answer in.
-        for (var wait = 0; wait < 20 && ClanReads() == reads; wait++)
+        // The refusal is paced like any answer, so the read that it starts may go out after a quiet moment of the queue,
+        // and on a busy machine its answer may be some real time on its way; once the read has gone, the queue's next
+        // quiet moment has its answer in.
+        for (var until = DateTime.UtcNow.AddSeconds(15); ClanReads() == reads && DateTime.UtcNow < until; )
+        {
             Settle();
+            Thread.Sleep(20);
+        }
         Assert.True(ClanReads() > reads, "the refusal did not have the clan read again");
         Settle();
         Assert.Equal((int)ClanRoles.Member, clan.RoleOf(member));
