@@ -55,41 +55,45 @@ public sealed class RewardEffectDataTests
         Assert.Equal(0.4f * 3, data.EarningDuration(3, 8), 4);
     }
 
-    [Fact]
-    public void The_purchase_overlay_holds_its_elements_in_fields_that_its_template_sets()
-    {
-        string[] elements =
-        [
-            "TitleText",
-            "DescriptionText",
-            "ItemImage",
-            "DescriptionImage",
-            "ShineVFXDefault",
-            "ShineVFXElite",
-            "DescriptionPanel",
-            "DescriptionArrows",
-            "PassVFX",
-        ];
-        foreach (var name in elements)
-            Assert.True(typeof(UIOverlayPurchasedShow).GetField(name) is { IsPublic: true }, $"{name} is no field");
-    }
+    public static TheoryData<Type, string[]> ElementsKeptInFields =>
+        new()
+        {
+            {
+                typeof(UIOverlayPurchasedShow),
+                [
+                    "TitleText",
+                    "DescriptionText",
+                    "ItemImage",
+                    "DescriptionImage",
+                    "ShineVFXDefault",
+                    "ShineVFXElite",
+                    "DescriptionPanel",
+                    "DescriptionArrows",
+                    "PassVFX",
+                ]
+            },
+            {
+                typeof(OpenStoreButton),
+                [
+                    "StoreCategory",
+                    "DefaultStoreCategory",
+                    "UsePopupTranscation",
+                    "ChangeCardAndItemType",
+                    "CardType",
+                    "ItemType",
+                    "UseEventControl",
+                    "IgnoreButtonWhenThereIsPopup",
+                    "StoreCategoryWhileEventPopupActive",
+                ]
+            },
+        };
 
-    [Fact]
-    public void The_store_button_keeps_its_settings_in_fields()
+    /// <summary>The purchase overlay's elements, which its template sets, and the store button's settings.</summary>
+    [Theory]
+    [MemberData(nameof(ElementsKeptInFields))]
+    public void The_overlay_and_store_button_keep_their_elements_and_settings_in_fields(Type type, string[] names)
     {
-        string[] settings =
-        [
-            "StoreCategory",
-            "DefaultStoreCategory",
-            "UsePopupTranscation",
-            "ChangeCardAndItemType",
-            "CardType",
-            "ItemType",
-            "UseEventControl",
-            "IgnoreButtonWhenThereIsPopup",
-            "StoreCategoryWhileEventPopupActive",
-        ];
-        foreach (var name in settings)
-            Assert.True(typeof(OpenStoreButton).GetField(name) is { IsPublic: true }, $"{name} is no field");
+        foreach (var name in names)
+            Assert.True(type.GetField(name) is { IsPublic: true }, $"{type.Name}.{name} is no field");
     }
 }
