@@ -202,7 +202,9 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.StartsWith("[LRK]", PlayfabLocalLayer.Instance.DisplayName, StringComparison.Ordinal);
     }
 
-    [Fact(Skip = "Some runs never see the refused promotion read the clan again, even after waiting: a fault in the refusal's re-read to find")]
+    [Fact(
+        Skip = "Some runs never see the refused promotion read the clan again, even after waiting: a fault in the refusal's re-read to find"
+    )]
     public void A_leaving_leader_hands_the_lead_to_the_next_member_and_a_refusal_reads_the_clan_again()
     {
         var (clan, _) = Found(Unique("Kites"), "KIT");
