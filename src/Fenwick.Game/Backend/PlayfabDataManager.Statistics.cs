@@ -5,10 +5,16 @@ namespace Fenwick.Game.Backend;
 public sealed partial class PlayfabDataManager
 {
     private const int MaxCachedStatistics = 10;
-    private const float TimeToSendStatisticCache = 10;
 
-    private readonly OrderedDictionary<string, int> _statisticCache = [];
+    /// <summary>One entry for each statistic, in the order in which each first arrived.</summary>
+    private readonly List<StatisticUpdate> _statisticCache = [];
+
+    /// <summary>Seconds between two sends of the cache; read again before every wait.</summary>
+    private float _timeToSendStatisticCache = 10;
     private RoutineHandle _statisticCacheUpdateCoroutine;
+
+    /// <summary>The statistics that the game may send at all.</summary>
+    private readonly List<string> _directSetStatistics = [.. StatisticRules.Names];
 
     /// <summary>Merges updates into the cache, which is sent every few seconds.</summary>
     /// <exception cref="ArgumentException">There is no such statistic, or only the server works it out.</exception>
@@ -19,9 +25,13 @@ public sealed partial class PlayfabDataManager
             RequireStatistic(name);
             if (StatisticRules.IsWorkedOut(name))
                 throw new ArgumentException($"The server works out {name} from the experience that it pays.");
-            _statisticCache[name] = StatisticRules.IsSummed(name)
-                ? _statisticCache.GetValueOrDefault(name) + value
-                : value;
+            var index = _statisticCache.FindIndex(entry => entry.StatisticName == name);
+            if (index < 0)
+                _statisticCache.Add(new StatisticUpdate(name, value));
+            else if (StatisticRules.IsSummed(name))
+                _statisticCache[index] = new StatisticUpdate(name, _statisticCache[index].Value + value);
+            else
+                _statisticCache[index] = new StatisticUpdate(name, value);
             if (_statisticCache.Count > MaxCachedStatistics)
                 SendStatistics();
         }
@@ -33,7 +43,7 @@ public sealed partial class PlayfabDataManager
     {
         if (_statisticCache.Count == 0 && matchRewardSC == null && matchRewardExp == null)
             return;
-        StatisticUpdate[] updates = [.. _statisticCache.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
+        StatisticUpdate[] updates = [.. _statisticCache];
         _statisticCache.Clear();
         Send(FunctionNames.UpdatePlayerStatistics, StatisticsParameter(updates, matchRewardSC, matchRewardExp));
     }
@@ -44,9 +54,18 @@ public sealed partial class PlayfabDataManager
     /// </summary>
     public static void PrepareStatistics() => _ = WireJson.Write(StatisticsParameter([new("", 0)], null, null));
 
-    public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId) =>
-        UpdateClanStatistics(clanId, null, null, new StatisticUpdate(statisticName, value));
+    /// <summary>Sets one statistic of a clan's account at once, past the cache, which is the player's own.</summary>
+    public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId)
+    {
+        RequireStatistic(statisticName);
+        Send(
+            FunctionNames.UpdateClanStatistics,
+            new { Statistics = new[] { new StatisticUpdate(statisticName, value) }, ClanId = clanId }
+        );
+    }
 
+    /// <param name="resultCallback">Gets the function's answer as it came.</param>
+    /// <param name="customData">Comes back with the answer.</param>
     public void UpdateClanStatistics(
         string clanId,
         Action<CloudResult>? resultCallback,
@@ -58,10 +77,10 @@ public sealed partial class PlayfabDataManager
             RequireStatistic(update.StatisticName);
         SendRaw(
             FunctionNames.UpdateClanStatistics,
-            new { Statistics = updates, ClanId = clanId },
+            new { Statistics = updates.ToArray(), ClanId = clanId },
             resultCallback,
             customData,
-            playStream: resultCallback == null ? null : true
+            playStream: true
         );
     }
 
@@ -69,7 +88,8 @@ public sealed partial class PlayfabDataManager
     public void RequqestGetStatistics(
         string[] statisticNames,
         string playerId,
-        Action<PlayerLeaderboardEntryNew>? resultCallback
+        Action<PlayerLeaderboardEntryNew>? resultCallback,
+        Action<string>? errorCallback = null
     ) =>
         Send(
             FunctionNames.GetPlayerStatistics,
@@ -89,7 +109,8 @@ public sealed partial class PlayfabDataManager
                 };
                 return new PlayerLeaderboardEntryNew(entry, Statistics.Kill);
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     private static object StatisticsParameter(StatisticUpdate[] updates, int? matchRewardSC, int? matchRewardExp) =>
@@ -100,9 +121,9 @@ public sealed partial class PlayfabDataManager
             MatchRewardExp = matchRewardExp,
         };
 
-    private static void RequireStatistic(string name)
+    private void RequireStatistic(string name)
     {
-        if (StatisticRules.Names.Contains(name))
+        if (_directSetStatistics.Contains(name))
             return;
         var message = "no statistics found :" + name;
         Log.Error(message);
@@ -119,7 +140,7 @@ public sealed partial class PlayfabDataManager
     {
         while (true)
         {
-            yield return Wait.Seconds(TimeToSendStatisticCache);
+            yield return Wait.Seconds(_timeToSendStatisticCache);
             SendStatistics();
         }
     }

@@ -132,6 +132,21 @@ public sealed class DataManagerTests : BackendGameTest
         Assert.Equal(["no statistics found :Luck"], TakeErrors());
     }
 
+    [Fact]
+    public void A_clan_statistic_goes_out_at_once_and_only_the_full_form_always_asks_for_the_event_stream()
+    {
+        Manager.UpdateClanStatisticsSimple("ClanPoint", 5, "0000000000000000");
+        Manager.UpdateClanStatistics("0000000000000000", null, null, new StatisticUpdate("ClanPoint", 6));
+        Settle();
+        Assert.Equal(
+            [false, true],
+            Wire.Calls.Where(call => call.FunctionName == "UpdateClanStatistics")
+                .Select(call => call.GeneratePlayStreamEvent)
+        );
+        Assert.Throws<ArgumentException>(() => Manager.UpdateClanStatisticsSimple("Luck", 1, "0000000000000000"));
+        Assert.Contains("no statistics found :Luck", TakeErrors());
+    }
+
     [Theory]
     [InlineData(0, null, "0 Private")]
     [InlineData(17, null, "8 Private, 8 Private, 1 Private")]
