@@ -155,20 +155,15 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    /// <summary>The currency is the one that the next level is priced in; the server charges the catalog's price.</summary>
-    public void ClanUpgradeSkill(
-        string skillId,
-        CurrencyTypes currency,
-        string clanId,
-        Action<string>? resultCallback = null
-    ) =>
+    /// <summary>The server charges the bank the catalog's price of the next level, in whichever currency that is.</summary>
+    public void ClanUpgradeSkill(string skillId, string clanId, Action<string>? resultCallback = null) =>
         SendForText(
             FunctionNames.ClanUpgradeSkill,
             new
             {
                 ExecutionSettings.CatalogVersion,
                 SkillId = skillId,
-                CurrencyType = PlayerInventoryHelper.ToKey(currency),
+                CurrencyType = Keys.Currency.HardCurrency,
                 ClanId = clanId,
             },
             resultCallback

@@ -7,28 +7,41 @@ public sealed partial class PlayfabDataManager
 {
     public const int ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS = 5;
 
-    /// <summary>Has the server grant what the game has rolled. The callback runs once for each package of lines.</summary>
+    /// <summary>Has the server grant what the game has rolled. The callbacks hear of each package of lines.</summary>
     /// <param name="source">A label for where the reward comes from.</param>
+    /// <param name="errorCallback">Told when the server refuses a package for good.</param>
     public void RequestCollectRewards(
         string source,
         IEnumerable<PlayfabItemContentPure> contents,
         Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null,
         string? playerId = null
     )
     {
         foreach (var package in Merge(contents).Chunk(ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS).DefaultIfEmpty([]))
-            SendForText(
-                FunctionNames.RequestCollectRewards,
-                new
-                {
-                    CardGameId = source,
-                    ContentData = package,
-                    ExecutionSettings.CatalogVersion,
-                    PlayerId = string.IsNullOrEmpty(playerId) ? LocalPlayerPlayfabID : playerId,
-                },
-                resultCallback
-            );
+            FinalizeRewardGiving(source, resultCallback, errorCallback, package, playerId);
     }
+
+    private static void FinalizeRewardGiving(
+        string source,
+        Action<string>? resultCallback,
+        Action<string>? errorCallback,
+        PlayfabItemContentPure[] package,
+        string? playerId
+    ) =>
+        Send(
+            FunctionNames.RequestCollectRewards,
+            new
+            {
+                CardGameId = source,
+                ContentData = package,
+                ExecutionSettings.CatalogVersion,
+                PlayerId = string.IsNullOrEmpty(playerId) ? LocalPlayerPlayfabID : playerId,
+            },
+            result => result.Text,
+            resultCallback,
+            errorCallback
+        );
 
     /// <summary>Raises a character by some levels, unlocking it when it is not owned.</summary>
     public void RequestUnlockCharacter(int characterId, int levels) =>

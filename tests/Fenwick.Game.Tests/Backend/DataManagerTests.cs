@@ -147,6 +147,34 @@ public sealed class DataManagerTests : BackendGameTest
         Assert.Contains("no statistics found :Luck", TakeErrors());
     }
 
+    [Fact]
+    public void Clan_calls_name_roles_by_name_read_the_seven_statistics_and_always_offer_gold_for_a_skill()
+    {
+        const string clan = "0000000000000000";
+        Manager.ClanAddMember(clan, PlayerId, ClanRoles.Leader);
+        Manager.GetAllClanData(clan);
+        Manager.ClanUpgradeSkill("ClanSkill_1", clan);
+        Manager.DeletePlayer(clan);
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(
+            [
+                "ClanAddMember Leader",
+                "GetAllClanData ClanLeagueIndex,ClanMemberCount,ClanMemberLimit,ClanPoint,ClanVisibility,"
+                    + "ClanHCDonation,ClanSCDonation",
+                "ClanUpgradeSkill HC",
+                "DeleteClan " + clan,
+            ],
+            Wire.Calls.Select(call =>
+            {
+                var parameter = (JObject)call.FunctionParameter!;
+                var told = parameter["Role"] ?? parameter["CurrencyType"] ?? parameter["Statistics"] ?? parameter["ClanId"];
+                return $"{call.FunctionName} {(told is JArray list ? string.Join(",", list) : told)}";
+            })
+        );
+    }
+
     [Theory]
     [InlineData(0, null, "0 Private")]
     [InlineData(17, null, "8 Private, 8 Private, 1 Private")]
@@ -198,6 +226,24 @@ public sealed class DataManagerTests : BackendGameTest
                 )
             )
         );
+    }
+
+    [Fact]
+    public void A_reward_package_that_the_server_fails_for_good_tells_its_error_callback()
+    {
+        Wire.Answer = (_, _) =>
+            new()
+            {
+                Content = new StringContent(
+                    WireJson.Write(new CloudResult { FunctionName = "RequestCollectRewards", Error = new("Fault", "x") })
+                ),
+            };
+        List<string> refusals = [];
+        Manager.RequestCollectRewards("Test", [Line("MeleePoint", 1)], _ => Assert.Fail("granted"), refusals.Add);
+        Play(20);
+
+        Assert.Equal(["x"], refusals);
+        TakeErrors();
     }
 
     [Fact]

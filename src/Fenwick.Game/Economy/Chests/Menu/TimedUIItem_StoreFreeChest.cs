@@ -149,7 +149,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
                 _chestId.ToString(),
                 [new PlayfabItemContent(data.TitleData?.CatalogItemId ?? _chestId.ToString(), 0)],
                 _ => { },
-                ""
+                playerId: ""
             );
             UITranscationSettings.Instance.ShowTranscation(OpenChest);
             SendAdSource();

@@ -92,7 +92,6 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
         _levelFill.Init(item.Level, item.MaxLevel);
         PlayfabDataManager.Instance.ClanUpgradeSkill(
             item.CatalogItemData.ItemId,
-            currency,
             clan.Id,
             answer => OnUpgradeAnswer(clan, item, currency, price, level, answer)
         );
