@@ -169,7 +169,8 @@ public sealed class DataManagerTests : BackendGameTest
             Wire.Calls.Select(call =>
             {
                 var parameter = (JObject)call.FunctionParameter!;
-                var told = parameter["Role"] ?? parameter["CurrencyType"] ?? parameter["Statistics"] ?? parameter["ClanId"];
+                var told =
+                    parameter["Role"] ?? parameter["CurrencyType"] ?? parameter["Statistics"] ?? parameter["ClanId"];
                 return $"{call.FunctionName} {(told is JArray list ? string.Join(",", list) : told)}";
             })
         );
@@ -235,7 +236,9 @@ public sealed class DataManagerTests : BackendGameTest
             new()
             {
                 Content = new StringContent(
-                    WireJson.Write(new CloudResult { FunctionName = "RequestCollectRewards", Error = new("Fault", "x") })
+                    WireJson.Write(
+                        new CloudResult { FunctionName = "RequestCollectRewards", Error = new("Fault", "x") }
+                    )
                 ),
             };
         List<string> refusals = [];
