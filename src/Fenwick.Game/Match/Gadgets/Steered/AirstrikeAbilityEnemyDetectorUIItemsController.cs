@@ -1,36 +1,82 @@
 namespace Fenwick.Game.Match.Gadgets.Steered;
 
 /// <summary>The screen of an air strike: its sight, and a marker on each enemy and on the pilot himself.</summary>
-public sealed class AirstrikeAbilityEnemyDetectorUIItemsController : Component
+public sealed partial class AirstrikeAbilityEnemyDetectorUIItemsController : Component
 {
-    private readonly HashSet<int> _marked = [];
+    private const string Launching = "Launching",
+        Moving = "Moving";
+
+    private ThrowPlayerInGameAirStrikeInventoryWeaponView _throwPlayerInGameAirStrikeInventoryWeaponView = null!;
+    internal UiGroup _canvasGroup = null!;
+    private Func<AirstrikeAbilityDetectorUIItem> _detectorUIItemPrefab = AirstrikeAbilityDetectorUIItem.Build;
+    internal Animator? _animator;
+    internal readonly Dictionary<int, AirstrikeAbilityDetectorUIItem> _enemyDetectorUIItemList = [];
+    private PlayerTeam _localPlayerTeam;
     private UiRect _markers = null!;
 
     public AirstrikeAbilityInputListener InputListener { get; private set; } = null!;
 
-    public static AirstrikeAbilityEnemyDetectorUIItemsController Build() =>
-        Ui.Build<AirstrikeAbilityEnemyDetectorUIItemsController>(overlay =>
-            Ui.Screen(
-                HudOrder.Scope,
-                Ui.Box(Palette.Ground, Shapes.Vignette)
-                    .Fill()
-                    .Solid()
-                    .With(area => overlay.InputListener = area.Object.Add<AirstrikeAbilityInputListener>()),
-                overlay._markers = Ui.Stack().Fill(),
-                Ui.Ring(Palette.Text.WithAlpha(0.35f), 280, Shapes.ThinRing).At(Anchor.Centre).Pulses(),
-                Ui.Icon(Icons.Crosshair, 64, Palette.Action).At(Anchor.Centre),
-                Ui.Plate(Ui.Text("FW_Gadgets/AirStrikeHint")).At(Anchor.Bottom, 0, Ui.Margin)
-            )
-        );
+    private enum AnimationState
+    {
+        Launching,
+        Moving,
+    }
+
+    protected override void OnCreate() =>
+        _localPlayerTeam = PlayerStatManager.Instance?.LocalPlayerStats?.PlayerTeamValue ?? PlayerTeam.None;
 
     protected override void OnEnable()
     {
-        foreach (var target in AimAssistInGameSettings.Instance?.AimAssistTargets ?? [])
-            if (
-                target.Stats is { IsClone: false } player
-                && (player.IsLocal || player.IsEnemyToLocalPlayer)
-                && _marked.Add(player.PlayerId)
-            )
-                _markers.Holding(AirstrikeAbilityDetectorUIItem.Build(target));
+        CreateDetectorUIItems();
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeLaunched += OnLaunched;
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeStartMoving += OnStartMoving;
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeExploded += OnExploded;
     }
+
+    protected override void OnDisable()
+    {
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeLaunched -= OnLaunched;
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeStartMoving -= OnStartMoving;
+        _throwPlayerInGameAirStrikeInventoryWeaponView.OnLocalPlayerAirstrikeExploded -= OnExploded;
+        SetAnimationState(AnimationState.Launching);
+    }
+
+    /// <summary>Players who join while the strike flies get no marker until it is shown again.</summary>
+    private void CreateDetectorUIItems()
+    {
+        if (AimAssistInGameSettings.Instance is not { } registry || (GameConfig.ActiveCamera ?? Camera.Main) is not { } camera)
+            return;
+        foreach (var target in registry.AimAssistTargets)
+        {
+            if (
+                !target.Exists()
+                || target.Stats is not { IsClone: false } player
+                || !(player.IsLocal || !RunningMatch.Mode.IsTeamGame || player.PlayerTeamValue != _localPlayerTeam)
+                || _enemyDetectorUIItemList.ContainsKey(player.PlayerId)
+            )
+                continue;
+            var item = _detectorUIItemPrefab();
+            _markers.Holding(item);
+            _enemyDetectorUIItemList.Add(player.PlayerId, item);
+            item.Init(target, camera);
+        }
+    }
+
+    private void SetAnimationState(AnimationState state)
+    {
+        if (_animator is null)
+            return;
+        _animator.SetBool(Launching, state == AnimationState.Launching);
+        _animator.SetBool(Moving, state == AnimationState.Moving);
+    }
+
+    private void OnLaunched()
+    {
+        SetAnimationState(AnimationState.Launching);
+        _canvasGroup.Alpha = 1;
+    }
+
+    private void OnStartMoving() => SetAnimationState(AnimationState.Moving);
+
+    private void OnExploded() => _canvasGroup.Alpha = 0;
 }

@@ -17,6 +17,10 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     private bool _movementActive,
         _isGameEnd;
 
+    public Action? OnLocalPlayerAirstrikeLaunched { get; set; }
+    public Action? OnLocalPlayerAirstrikeStartMoving { get; set; }
+    public Action? OnLocalPlayerAirstrikeExploded { get; set; }
+
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
         if (HasAuthority)
@@ -30,6 +34,9 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         base.ThrowLocal(force);
         GameConfig.PlayerInfoSystemActive = false;
         SoundSettings.Instance?.PlaySound(AudioComponent.Of("gadget/airstrike"), Transform);
+        // The overlay marks players through the strike's own camera, so that is the one live when it is shown.
+        Switch([_camera.Object, _overlay.Object], true);
+        OnLocalPlayerAirstrikeLaunched?.Invoke();
         Routine.Start(TakeControls(), owner: Object);
     }
 
@@ -38,6 +45,7 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         base.ThrowAI(force, endPosition);
         Transform.Position = (OwnerBody?.Position ?? endPosition) + Vector3.Up * _heightToStart;
         Transform.LookAt(endPosition);
+        OnLocalPlayerAirstrikeLaunched?.Invoke();
         _movementActive = true;
     }
 
@@ -57,6 +65,15 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
             return;
         Transform.SetPose(hit.Point, Quaternion.LookRotation(hit.Normal));
         SendExplode(ConsumableItemExplosionTypes.Kill);
+    }
+
+    public override void SendExplode(ConsumableItemExplosionTypes type)
+    {
+        if (!IsLive)
+            return;
+        base.SendExplode(type);
+        if (!IsLive)
+            OnLocalPlayerAirstrikeExploded?.Invoke();
     }
 
     protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
@@ -97,9 +114,9 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         if (_isGameEnd)
             yield break;
         AbilitySettings.Instance.DeactivateLocalPlayer(ThrowerStats);
-        Switch([_camera.Object, _overlay.Object], true);
         _movement.Launch();
         _movementActive = true;
+        OnLocalPlayerAirstrikeStartMoving?.Invoke();
     }
 
     private void OnGameEnd()
@@ -119,7 +136,7 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         AddModel("gadget/air-strike");
         _defaultVFXData = EffectCatalog.Of("explosion/large");
         _camera = ChaseCamera.Along(Transform, distance: 3, height: 1.1f);
-        _overlay = Template.Under(Transform, AirstrikeAbilityEnemyDetectorUIItemsController.Build).Hidden();
+        _overlay = Template.Under(Transform, () => AirstrikeAbilityEnemyDetectorUIItemsController.Build(this)).Hidden();
         _movement = Object.Add<AirstrikeAbilityMovementController>(movement =>
         {
             movement.InputListener = _overlay.InputListener;
