@@ -20,7 +20,10 @@ public sealed class AirStrikeOverlayTests : ViewTest
         Embody(Join(3, PlayerTeam.RedTeam));
         Embody(Clone(4, PlayerTeam.BlueTeam));
         _strike = new SceneObject("Strike").Add<ThrowPlayerInGameAirStrikeInventoryWeaponView>();
-        _overlay = Template.Under(_strike.Transform, () => AirstrikeAbilityEnemyDetectorUIItemsController.Build(_strike));
+        _overlay = Template.Under(
+            _strike.Transform,
+            () => AirstrikeAbilityEnemyDetectorUIItemsController.Build(_strike)
+        );
         Step(2);
     }
 
@@ -50,7 +53,8 @@ public sealed class AirStrikeOverlayTests : ViewTest
     public void The_overlay_shows_at_the_launch_takes_the_moving_state_and_fades_at_the_blast()
     {
         var animator = _overlay._animator!;
-        (bool, bool, float) Seen() => (animator.GetBool("Launching"), animator.GetBool("Moving"), _overlay._canvasGroup.Alpha);
+        (bool, bool, float) Seen() =>
+            (animator.GetBool("Launching"), animator.GetBool("Moving"), _overlay._canvasGroup.Alpha);
 
         _overlay._canvasGroup.Alpha = 0;
         _strike.OnLocalPlayerAirstrikeLaunched!();
@@ -70,19 +74,29 @@ public sealed class AirStrikeOverlayTests : ViewTest
     {
         var (mine, theirs) = (Marker(1), Marker(2));
         Step(2);
-        Assert.Equal((false, 1f, 0f), (theirs._isBlocked, theirs._notBlockedCanvasGroup.Alpha, theirs._blockedCanvasGroup.Alpha));
+        Assert.Equal(
+            (false, 1f, 0f),
+            (theirs._isBlocked, theirs._notBlockedCanvasGroup.Alpha, theirs._blockedCanvasGroup.Alpha)
+        );
 
         var wall = new SceneObject("Wall") { Transform = { Position = new(4, 1, 6) } }.Add<BoxCollider>(box =>
             box.Size = new(20, 4, 0.5f)
         );
         Step(2);
-        Assert.Equal((true, 0f, 1f), (theirs._isBlocked, theirs._notBlockedCanvasGroup.Alpha, theirs._blockedCanvasGroup.Alpha));
+        Assert.Equal(
+            (true, 0f, 1f),
+            (theirs._isBlocked, theirs._notBlockedCanvasGroup.Alpha, theirs._blockedCanvasGroup.Alpha)
+        );
         Assert.Equal((false, 1f), (mine._isBlocked, mine._notBlockedCanvasGroup.Alpha));
 
         wall.Transform.Position = new(100, 1, 6);
         Step(2);
         Assert.False(theirs._isBlocked);
-        Assert.Equal(Vector3.Distance(new(4, 1.5f, 0), theirs._target!.TargetTransform.Position), theirs._cameraDistance, 3);
+        Assert.Equal(
+            Vector3.Distance(new(4, 1.5f, 0), theirs._target!.TargetTransform.Position),
+            theirs._cameraDistance,
+            3
+        );
     }
 
     [Fact]

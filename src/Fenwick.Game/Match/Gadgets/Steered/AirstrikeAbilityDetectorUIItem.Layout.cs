@@ -18,7 +18,11 @@ public sealed partial class AirstrikeAbilityDetectorUIItem
                     Ui.Stack(Ui.Icon(Shapes.ThinRing, 40, Palette.Quiet.WithAlpha(0.7f)).At(Anchor.Centre))
                         .Fill()
                         .With(look => (item._blockedCanvasGroup = look.Group).Alpha = 0),
-                    item._playerName = Ui.Name("", TextSize.Small).Centred().Outlined().Size(240, 28).At(Anchor.Top, 0, -32),
+                    item._playerName = Ui.Name("", TextSize.Small)
+                        .Centred()
+                        .Outlined()
+                        .Size(240, 28)
+                        .At(Anchor.Top, 0, -32),
                     Ui.Box(Palette.Ground.WithAlpha(0.75f))
                         .Size(FrameSize, 6)
                         .At(Anchor.Bottom, 0, -12)

@@ -89,7 +89,10 @@ public sealed partial class AirstrikeAbilityDetectorUIItem : Element
         // A point behind the camera would come out mirrored onto the screen.
         _tempItemPosition =
             _screenPositionFromCamera.Z > 0
-                ? _screenPositionFromCamera with { Z = 0 }
+                ? _screenPositionFromCamera with
+                {
+                    Z = 0,
+                }
                 : new Vector3(Screen.Size * 4, 0);
         Rect.MoveToScreenPoint(_tempItemPosition.XY);
     }

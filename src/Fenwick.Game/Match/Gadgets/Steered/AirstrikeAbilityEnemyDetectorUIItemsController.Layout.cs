@@ -6,7 +6,9 @@ public sealed partial class AirstrikeAbilityEnemyDetectorUIItemsController
 
     private static AnimatorGraph? _graph;
 
-    public static AirstrikeAbilityEnemyDetectorUIItemsController Build(ThrowPlayerInGameAirStrikeInventoryWeaponView view) =>
+    public static AirstrikeAbilityEnemyDetectorUIItemsController Build(
+        ThrowPlayerInGameAirStrikeInventoryWeaponView view
+    ) =>
         Ui.Build<AirstrikeAbilityEnemyDetectorUIItemsController>(overlay =>
         {
             overlay._throwPlayerInGameAirStrikeInventoryWeaponView = view;
@@ -37,7 +39,10 @@ public sealed partial class AirstrikeAbilityEnemyDetectorUIItemsController
             layer
                 .State(
                     new AnimationClip(Launching, LaunchSeconds)
-                        .Scale("Sight", time => 1 + 1.5f * (1 - Ease.OutCubic.Evaluate(Num.Clamp01(time / LaunchSeconds))))
+                        .Scale(
+                            "Sight",
+                            time => 1 + 1.5f * (1 - Ease.OutCubic.Evaluate(Num.Clamp01(time / LaunchSeconds)))
+                        )
                         .Active("Hint", _ => false)
                 )
                 .State(new AnimationClip(Moving, 1).Scale("Sight", _ => 1).Active("Hint", _ => true))

@@ -44,7 +44,10 @@ public sealed partial class AirstrikeAbilityEnemyDetectorUIItemsController : Com
     /// <summary>Players who join while the strike flies get no marker until it is shown again.</summary>
     private void CreateDetectorUIItems()
     {
-        if (AimAssistInGameSettings.Instance is not { } registry || (GameConfig.ActiveCamera ?? Camera.Main) is not { } camera)
+        if (
+            AimAssistInGameSettings.Instance is not { } registry
+            || (GameConfig.ActiveCamera ?? Camera.Main) is not { } camera
+        )
             return;
         foreach (var target in registry.AimAssistTargets)
         {
