@@ -585,6 +585,42 @@ public sealed class HudControlsTests : RosterTest
         }
     }
 
+    [Fact]
+    public void A_tag_that_lies_over_a_marked_panel_is_clear_of_it_after_one_frame()
+    {
+        var eye = GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();
+        var tags = Started(PlayerInfoCanvas.Build());
+        tags.SetCanvasActive(true);
+        MessageBroker.Publish(new EventThrowableInitialized(new Gadget(Me.PlayerId, new Vector3(0, 0, 5))));
+        TakeErrors();
+        Step(2);
+        var tag = tags.Object.GetAllInChildren<ThrowableInfoItem>().Single();
+        Assert.True(tag.TryOpenBox(eye, out var box, out _));
+        Assert.Equal(0, tag.Lifted);
+
+        // A band of the HUD across the tag's place, with room above it.
+        var band = Ui.Stack().Height(1).Along(Anchor.Bottom).With(TagFreeZone.Mark);
+        Ui.Screen(HudOrder.Readouts, band);
+        var scale = Canvas.Of(band.Transform)!.ScaleFactor;
+        (band.Rect.Height, band.Rect.AnchoredPosition) = ((box.Height + 20) / scale, new(0, (box.Y - 10) / scale));
+        Step();
+        Assert.True(band.Rect.OnScreen.Overlaps(box), "the band is not over the tag's place");
+        Assert.False(band.Rect.OnScreen.Overlaps(box with { Y = box.Y + tag.Lifted }), "the tag still covers the band");
+    }
+
+    /// <summary>A gadget with health, standing where it is put.</summary>
+    private sealed class Gadget(int owner, Vector3 place) : IThrowableInfo
+    {
+        public int Id => 1;
+        public int OwnerId => owner;
+        public ReactiveProperty<float> CurrentHealth { get; } = new(100);
+        public ReactiveProperty<float> CurrentHealthAmount { get; } = new(1);
+        public Transform InfoTransform { get; } = new SceneObject("Gadget") { Transform = { Position = place } }.Transform;
+        public bool IsActive => true;
+        public bool IsThrowableInfoItemAlwaysActiveToLocalPlayer => true;
+        public RaycastTriggerMono[] Triggers => [];
+    }
+
     private static T Started<T>(T canvas)
         where T : InGameCanvasBase
     {

@@ -97,16 +97,20 @@ public abstract class FloatingTag : Component
         return true;
     }
 
+    /// <summary>How far the tag stands raised now, in window pixels; while it glides, short of where it is going.</summary>
+    public float Lifted => _lift * PixelsPerUnit;
+
     /// <summary>
     /// Moves the tag up by this many window pixels, gliding there so that it does not jump, but never above the ceiling:
     /// a tag that glides down to stay on the screen, such as the one of a player whom a swinging camera follows, would
     /// otherwise be cut off at the top until it caught up.
     /// </summary>
-    public void LiftBy(float pixels, float ceiling = float.PositiveInfinity)
+    /// <param name="atOnce">Goes there without gliding, as a tag that lies over a panel's lines does.</param>
+    public void LiftBy(float pixels, float ceiling = float.PositiveInfinity, bool atOnce = false)
     {
         (_liftGoal, _ceiling) = (pixels / PixelsPerUnit, ceiling / PixelsPerUnit);
-        if (_lift > _ceiling)
-            _scaled.AnchoredPosition = new(0, _lift = _ceiling);
+        if (atOnce || _lift > _ceiling)
+            _scaled.AnchoredPosition = new(0, _lift = Math.Min(atOnce ? _liftGoal : _lift, _ceiling));
     }
 
     private float PixelsPerUnit => Canvas.Of(Transform)?.ScaleFactor ?? 1;

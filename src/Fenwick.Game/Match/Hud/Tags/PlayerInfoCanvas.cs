@@ -89,17 +89,18 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         for (var i = 0; i < _open.Count; i++)
             _boxes[i] = _open[i].Box;
         TagFreeZone.Gather(_zones);
+        var zones = CollectionsMarshal.AsSpan(_zones);
         var safe = MobileSafeArea.GetSafeArea();
         var top = safe.YMax - TagSpacing.Gap;
-        TagSpacing.Spread(
-            _boxes.AsSpan(0, _open.Count),
-            CollectionsMarshal.AsSpan(_zones),
-            top,
-            TagSpacing.FloorOf(safe),
-            _lifts
-        );
+        TagSpacing.Spread(_boxes.AsSpan(0, _open.Count), zones, top, TagSpacing.FloorOf(safe), _lifts);
         for (var i = 0; i < _open.Count; i++)
-            _open[i].Tag.LiftBy(_lifts[i], Math.Max(_lifts[i], top - _boxes[i].YMax));
+        {
+            var (tag, box) = (_open[i].Tag, _boxes[i]);
+            // Gliding away from a panel, a tag would hide its lines for a good part of a second; it only glides where
+            // it covers nothing that the player reads.
+            var covers = TagSpacing.Meets(box with { Y = box.Y + tag.Lifted }, zones);
+            tag.LiftBy(_lifts[i], Math.Max(_lifts[i], top - box.YMax), atOnce: covers);
+        }
     }
 
     private void Gather(FloatingTag tag, Camera camera)

@@ -73,7 +73,8 @@ public static class TagSpacing
         return null;
     }
 
-    private static bool Meets(Rect box, ReadOnlySpan<Rect> panels)
+    /// <summary>Whether the box lies over any of the panels.</summary>
+    public static bool Meets(Rect box, ReadOnlySpan<Rect> panels)
     {
         foreach (var panel in panels)
         {
