@@ -615,7 +615,8 @@ public sealed class HudControlsTests : RosterTest
         public int OwnerId => owner;
         public ReactiveProperty<float> CurrentHealth { get; } = new(100);
         public ReactiveProperty<float> CurrentHealthAmount { get; } = new(1);
-        public Transform InfoTransform { get; } = new SceneObject("Gadget") { Transform = { Position = place } }.Transform;
+        public Transform InfoTransform { get; } =
+            new SceneObject("Gadget") { Transform = { Position = place } }.Transform;
         public bool IsActive => true;
         public bool IsThrowableInfoItemAlwaysActiveToLocalPlayer => true;
         public RaycastTriggerMono[] Triggers => [];
