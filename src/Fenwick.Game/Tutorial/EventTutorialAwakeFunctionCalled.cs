@@ -3,5 +3,5 @@ namespace Fenwick.Game.Tutorial;
 /// <summary>A tutorial anchor has woken up, so what it points at may have come on screen.</summary>
 public sealed class EventTutorialAwakeFunctionCalled : CustomEvent
 {
-    public static EventTutorialAwakeFunctionCalled Create() => new();
+    public static EventTutorialAwakeFunctionCalled Create() => EventPool<EventTutorialAwakeFunctionCalled>.Create();
 }

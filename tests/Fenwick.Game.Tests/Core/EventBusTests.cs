@@ -25,6 +25,32 @@ public sealed class EventBusTests : GameTest
     }
 
     [Fact]
+    public void A_handler_registered_twice_hears_twice_and_leaves_by_its_first_place_under_a_fresh_delegate()
+    {
+        var calls = "";
+        var owner = new Listener(() => calls += "A");
+        EventManager.RegisterHandler<EventMasterChange>(owner.OnMasterChange);
+        EventManager.RegisterHandler<EventMasterChange>(_ => calls += "B");
+        EventManager.RegisterHandler<EventMasterChange>(owner.OnMasterChange);
+        Assert.Equal(3, EventManager.GetHandlerCount<EventMasterChange>());
+        Assert.Equal(0, EventManager.GetHandlerCount<EventGameReadyToStart>());
+
+        Send();
+        EventManager.UnregisterHandler<EventMasterChange>(owner.OnMasterChange);
+        calls += "|";
+        var sent = EventMasterChange.Create();
+        EventManager.Send(sent);
+
+        Assert.Equal("ABA|BA", calls);
+        Assert.NotSame(sent, EventMasterChange.Create());
+    }
+
+    private sealed class Listener(Action heard)
+    {
+        public void OnMasterChange(EventMasterChange _) => heard();
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_the_rest_still_run()
     {
         EventManager.RegisterHandler<EventMasterChange>(_ => throw new InvalidOperationException());

@@ -94,7 +94,7 @@ public sealed class MissionGoalTests : RosterTest
     {
         var goal = Listening(new DefendPointForXSeconds { _seconds = 30, _defendPointAmount = 2 });
         void Hold(PointName point, int seconds = 30) =>
-            EventManager.Send(new EventHoldingPointForSeconds(PlayerTeam.BlueTeam, seconds, point));
+            EventManager.Send(EventHoldingPointForSeconds.Create(PlayerTeam.BlueTeam, seconds, point));
 
         Hold(PointName.A);
         Hold(PointName.A);
@@ -104,9 +104,9 @@ public sealed class MissionGoalTests : RosterTest
         Hold(PointName.A);
         Assert.Equal(2, goal.CurrentProgress);
 
-        EventManager.Send(new EventPointOwnerChanged(PlayerTeam.RedTeam, PointName.B, []));
+        EventManager.Send(EventPointOwnerChanged.Create(PlayerTeam.RedTeam, PointName.B, []));
         Hold(PointName.A);
-        EventManager.Send(new EventHoldingPointForSeconds(PlayerTeam.RedTeam, 30, PointName.B));
+        EventManager.Send(EventHoldingPointForSeconds.Create(PlayerTeam.RedTeam, 30, PointName.B));
         Assert.Equal(2, goal.CurrentProgress);
         Assert.Equal([PointName.A], goal._capturedPoints);
     }

@@ -162,7 +162,7 @@ public sealed partial class PlayfabLocalLayer
         }
 
         void Send<T>(Func<int, int, CurrencyTypes, int, ItemUpgradeCardTypes, int, T> create)
-            where T : CustomEvent =>
+            where T : CustomEvent, new() =>
             EventManager.Send(
                 create(item.GlobalID, level, currency, price, item.UpgradeCardType, item.UpgradeCardPrice)
             );

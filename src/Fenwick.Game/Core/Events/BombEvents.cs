@@ -21,8 +21,13 @@ public sealed class EventBombPlantStart : CustomEvent
     public Vector3 Position { get; set; }
     public int PlayerId { get; set; }
 
-    public static EventBombPlantStart Create(EventBombPlantStartData plant) =>
-        new() { Position = plant.Position, PlayerId = plant.PlayerId };
+    public static EventBombPlantStart Create(EventBombPlantStartData plant)
+    {
+        var created = EventPool<EventBombPlantStart>.Create();
+        created.Position = plant.Position;
+        created.PlayerId = plant.PlayerId;
+        return created;
+    }
 }
 
 /// <summary>A player has given up planting.</summary>
@@ -31,8 +36,13 @@ public sealed class EventBombPlantCancel : CustomEvent
     public Vector3 Position { get; set; }
     public int PlayerId { get; set; }
 
-    public static EventBombPlantCancel Create(EventBombPlantStartData plant) =>
-        new() { Position = plant.Position, PlayerId = plant.PlayerId };
+    public static EventBombPlantCancel Create(EventBombPlantStartData plant)
+    {
+        var created = EventPool<EventBombPlantCancel>.Create();
+        created.Position = plant.Position;
+        created.PlayerId = plant.PlayerId;
+        return created;
+    }
 }
 
 /// <summary>The bomb is armed.</summary>
@@ -40,7 +50,12 @@ public sealed class EventBombPlanted : CustomEvent
 {
     public BombPlantData BombPlantData { get; set; }
 
-    public static EventBombPlanted Create(BombPlantData bombPlantData) => new() { BombPlantData = bombPlantData };
+    public static EventBombPlanted Create(BombPlantData bombPlantData)
+    {
+        var created = EventPool<EventBombPlanted>.Create();
+        created.BombPlantData = bombPlantData;
+        return created;
+    }
 }
 
 /// <summary>A player has begun to defuse.</summary>
@@ -48,8 +63,12 @@ public sealed class EventBombDefuseStart : CustomEvent
 {
     public BombDefuseStartData BombDefuseStartData { get; set; }
 
-    public static EventBombDefuseStart Create(BombDefuseStartData bombDefuseStartData) =>
-        new() { BombDefuseStartData = bombDefuseStartData };
+    public static EventBombDefuseStart Create(BombDefuseStartData bombDefuseStartData)
+    {
+        var created = EventPool<EventBombDefuseStart>.Create();
+        created.BombDefuseStartData = bombDefuseStartData;
+        return created;
+    }
 }
 
 /// <summary>A player has given up defusing.</summary>
@@ -57,7 +76,12 @@ public sealed class EventDefuseCancel : CustomEvent
 {
     public int PlayerId { get; set; }
 
-    public static EventDefuseCancel Create(int playerId) => new() { PlayerId = playerId };
+    public static EventDefuseCancel Create(int playerId)
+    {
+        var created = EventPool<EventDefuseCancel>.Create();
+        created.PlayerId = playerId;
+        return created;
+    }
 }
 
 /// <summary>A defuse has come in over the network; the rules act on it.</summary>
@@ -65,8 +89,12 @@ public sealed class EventBombDefusedMain : CustomEvent
 {
     public BombDefuseData BombDefuseData { get; set; }
 
-    public static EventBombDefusedMain Create(BombDefuseData bombDefuseData) =>
-        new() { BombDefuseData = bombDefuseData };
+    public static EventBombDefusedMain Create(BombDefuseData bombDefuseData)
+    {
+        var created = EventPool<EventBombDefusedMain>.Create();
+        created.BombDefuseData = bombDefuseData;
+        return created;
+    }
 }
 
 /// <summary>The rules have accepted a defuse and removed the bomb.</summary>
@@ -74,7 +102,12 @@ public sealed class EventBombDefused : CustomEvent
 {
     public BombDefuseData BombDefuseData { get; set; }
 
-    public static EventBombDefused Create(BombDefuseData bombDefuseData) => new() { BombDefuseData = bombDefuseData };
+    public static EventBombDefused Create(BombDefuseData bombDefuseData)
+    {
+        var created = EventPool<EventBombDefused>.Create();
+        created.BombDefuseData = bombDefuseData;
+        return created;
+    }
 }
 
 /// <summary>A player has picked up the bomb.</summary>
@@ -82,13 +115,18 @@ public sealed class EventBombPickup : CustomEvent
 {
     public int Playerd { get; set; }
 
-    public static EventBombPickup Create(int playerId) => new() { Playerd = playerId };
+    public static EventBombPickup Create(int playerId)
+    {
+        var created = EventPool<EventBombPickup>.Create();
+        created.Playerd = playerId;
+        return created;
+    }
 }
 
 /// <summary>The bomb has gone off.</summary>
 public sealed class EventBombExploded : CustomEvent
 {
-    public static EventBombExploded Create() => new();
+    public static EventBombExploded Create() => EventPool<EventBombExploded>.Create();
 }
 
 /// <summary>The last round has been decided.</summary>
@@ -96,6 +134,10 @@ public sealed class EventDefuseModeEnd : CustomEvent
 {
     public DefuseGameEndData DefuseGameEndData { get; set; }
 
-    public static EventDefuseModeEnd Create(DefuseGameEndData defuseGameEndData) =>
-        new() { DefuseGameEndData = defuseGameEndData };
+    public static EventDefuseModeEnd Create(DefuseGameEndData defuseGameEndData)
+    {
+        var created = EventPool<EventDefuseModeEnd>.Create();
+        created.DefuseGameEndData = defuseGameEndData;
+        return created;
+    }
 }

@@ -15,7 +15,9 @@ public sealed class EventPlayerKilled : CustomEvent
     {
         // Statistics hear of the kill first, so that handlers on the bus read the new scores.
         ScriptableEventSettings.Instance.EventPlayerKilledForStats.Invoke(kill);
-        return new() { PlayerKillData = kill };
+        var created = EventPool<EventPlayerKilled>.Create();
+        created.PlayerKillData = kill;
+        return created;
     }
 }
 
@@ -40,18 +42,19 @@ public sealed class EventPlayerDamaged : CustomEvent
         DamageTypes damageType,
         Vector3 damageSourcePosition,
         AbilityTypes abilityType
-    ) =>
-        new()
-        {
-            VictimPlayerId = victimPlayerId,
-            ShooterPlayerId = shooterPlayerId,
-            BodyPart = bodyPart,
-            Weapon = weapon,
-            Damage = damage,
-            DamageType = damageType,
-            DamageSourcePosition = damageSourcePosition,
-            AbilityType = abilityType,
-        };
+    )
+    {
+        var created = EventPool<EventPlayerDamaged>.Create();
+        created.VictimPlayerId = victimPlayerId;
+        created.ShooterPlayerId = shooterPlayerId;
+        created.BodyPart = bodyPart;
+        created.Weapon = weapon;
+        created.Damage = damage;
+        created.DamageType = damageType;
+        created.DamageSourcePosition = damageSourcePosition;
+        created.AbilityType = abilityType;
+        return created;
+    }
 }
 
 /// <summary>A damage or kill call has been applied.</summary>
@@ -59,8 +62,12 @@ public sealed class EventDamageGiven : CustomEvent
 {
     public DamageCalculationStruct DamageCalculationStruct { get; set; } = null!;
 
-    public static EventDamageGiven Create(DamageCalculationStruct damageCalculationStruct) =>
-        new() { DamageCalculationStruct = damageCalculationStruct };
+    public static EventDamageGiven Create(DamageCalculationStruct damageCalculationStruct)
+    {
+        var created = EventPool<EventDamageGiven>.Create();
+        created.DamageCalculationStruct = damageCalculationStruct;
+        return created;
+    }
 }
 
 /// <summary>A shooter that this client owns has hurt a player.</summary>
@@ -68,7 +75,12 @@ public sealed class EventEnemyHit : CustomEvent
 {
     public EnemyHitData EnemyHitData { get; set; }
 
-    public static EventEnemyHit Create(EnemyHitData enemyHitData) => new() { EnemyHitData = enemyHitData };
+    public static EventEnemyHit Create(EnemyHitData enemyHitData)
+    {
+        var created = EventPool<EventEnemyHit>.Create();
+        created.EnemyHitData = enemyHitData;
+        return created;
+    }
 }
 
 /// <summary>A shot has been resolved into hits.</summary>
@@ -76,7 +88,12 @@ public sealed class EventRaycastHit : CustomEvent
 {
     public HitData HitData { get; set; }
 
-    public static EventRaycastHit Create(HitData hitData) => new() { HitData = hitData };
+    public static EventRaycastHit Create(HitData hitData)
+    {
+        var created = EventPool<EventRaycastHit>.Create();
+        created.HitData = hitData;
+        return created;
+    }
 }
 
 /// <summary>A shot or an explosion has its final values.</summary>
@@ -84,7 +101,12 @@ public sealed class EventPlayerShoot : CustomEvent
 {
     public ShootData ShootData { get; set; }
 
-    public static EventPlayerShoot Create(ShootData shootData) => new() { ShootData = shootData };
+    public static EventPlayerShoot Create(ShootData shootData)
+    {
+        var created = EventPool<EventPlayerShoot>.Create();
+        created.ShootData = shootData;
+        return created;
+    }
 }
 
 /// <summary>A resolved shot has traces and impacts to show.</summary>
@@ -93,8 +115,13 @@ public sealed class EventPlayerShootEffect : CustomEvent
     public List<ShootEffectData> ShootEffectDataList { get; set; } = null!;
     public ShootData ShootData { get; set; }
 
-    public static EventPlayerShootEffect Create(List<ShootEffectData> shootEffectDataList, ShootData shootData) =>
-        new() { ShootEffectDataList = shootEffectDataList, ShootData = shootData };
+    public static EventPlayerShootEffect Create(List<ShootEffectData> shootEffectDataList, ShootData shootData)
+    {
+        var created = EventPool<EventPlayerShootEffect>.Create();
+        created.ShootEffectDataList = shootEffectDataList;
+        created.ShootData = shootData;
+        return created;
+    }
 }
 
 /// <summary>A thrown item has been created.</summary>
@@ -102,8 +129,12 @@ public sealed class EventPlayerThrowGrenade : CustomEvent
 {
     public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
 
-    public static EventPlayerThrowGrenade Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
-        new() { GrenadeView = grenadeView };
+    public static EventPlayerThrowGrenade Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView)
+    {
+        var created = EventPool<EventPlayerThrowGrenade>.Create();
+        created.GrenadeView = grenadeView;
+        return created;
+    }
 }
 
 /// <summary>A player's character has been switched off.</summary>
@@ -111,6 +142,10 @@ public sealed class EventPlayerDestroyed : CustomEvent
 {
     public PlayerDestroyData PlayerDestroyData { get; set; }
 
-    public static EventPlayerDestroyed Create(PlayerDestroyData playerDestroyData) =>
-        new() { PlayerDestroyData = playerDestroyData };
+    public static EventPlayerDestroyed Create(PlayerDestroyData playerDestroyData)
+    {
+        var created = EventPool<EventPlayerDestroyed>.Create();
+        created.PlayerDestroyData = playerDestroyData;
+        return created;
+    }
 }

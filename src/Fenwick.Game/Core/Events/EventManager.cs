@@ -3,49 +3,66 @@ namespace Fenwick.Game.Core.Events;
 /// <summary>The typed, synchronous bus through which the areas hear of each other. Owners register and unregister in pairs.</summary>
 public static class EventManager
 {
-    public static void RegisterHandler<T>(Action<T> handler)
-        where T : CustomEvent => EventHandlers<T>.List.Add(handler);
+    public static void RegisterHandler<EventType>(Action<EventType> handler)
+        where EventType : CustomEvent => EventHandlers<EventType>.Instance.Register(handler);
 
-    public static void UnregisterHandler<T>(Action<T> handler)
-        where T : CustomEvent => EventHandlers<T>.List.Remove(handler);
+    public static void UnregisterHandler<EventType>(Action<EventType> handler)
+        where EventType : CustomEvent => EventHandlers<EventType>.Instance.Unregister(handler);
 
     /// <summary>Registers a handler until the result is disposed: <c>EventManager.Subscribe&lt;EventX&gt;(OnX).AddTo(this)</c>.</summary>
-    public static IDisposable Subscribe<T>(Action<T> handler)
-        where T : CustomEvent
+    public static IDisposable Subscribe<EventType>(Action<EventType> handler)
+        where EventType : CustomEvent
     {
         RegisterHandler(handler);
         return Disposable.Create(handler, UnregisterHandler);
     }
 
-    public static int GetHandlerCount<T>()
-        where T : CustomEvent => EventHandlers<T>.List.Count;
+    public static int GetHandlerCount<EventType>()
+        where EventType : CustomEvent => EventHandlers<EventType>.Instance.GetHandlerCount();
 
-    /// <summary>
-    /// Calls the handlers of exactly this class in order. The list is live: a handler added meanwhile is called too,
-    /// and one that removes itself makes its successor miss this event.
-    /// </summary>
-    public static void Send<T>(T message)
-        where T : CustomEvent
+    public static void Send<EventType>(EventType message)
+        where EventType : CustomEvent, new()
     {
-        var handlers = EventHandlers<T>.List;
-        for (var i = 0; i < handlers.Count; i++)
-        {
-            try
-            {
-                handlers[i](message);
-            }
-            catch (Exception exception)
-            {
-                Log.Error("CRTICAL ERROR REPORT IT : " + exception);
-                CrashlyticsEventSettings.LogException(exception);
-            }
-        }
+        EventHandlers<EventType>.Instance.Handle(message);
+        EventPool<EventType>.Release(message);
     }
 
-    private static class EventHandlers<T>
+    /// <summary>The handlers of one event class, in the order they came, duplicates and all.</summary>
+    private sealed class EventHandlers<EventType>
+        where EventType : CustomEvent
     {
-        public static readonly List<Action<T>> List = [];
+        private static EventHandlers<EventType>? _instance;
 
-        static EventHandlers() => Runtime.Resetting += List.Clear;
+        private readonly List<Action<EventType>> m_handlers = [];
+
+        static EventHandlers() => Runtime.Resetting += () => _instance = null;
+
+        public static EventHandlers<EventType> Instance => _instance ??= new();
+
+        public void Register(Action<EventType> handler) => m_handlers.Add(handler);
+
+        public void Unregister(Action<EventType> handler) => m_handlers.Remove(handler);
+
+        public int GetHandlerCount() => m_handlers.Count;
+
+        /// <summary>
+        /// Calls the handlers in order. The list is live: a handler added meanwhile is called too, and one that removes
+        /// itself makes its successor miss this event.
+        /// </summary>
+        public void Handle(EventType message)
+        {
+            for (var i = 0; i < m_handlers.Count; i++)
+            {
+                try
+                {
+                    m_handlers[i](message);
+                }
+                catch (Exception exception)
+                {
+                    Log.Error("CRTICAL ERROR REPORT IT : " + exception);
+                    CrashlyticsEventSettings.LogException(exception);
+                }
+            }
+        }
     }
 }

@@ -15,12 +15,13 @@ public sealed class EventSkinProcess : CustomEvent
         WeaponSkinData skinMenuItem,
         WeaponData weaponData,
         bool dontUpdateView = false
-    ) =>
-        new()
-        {
-            SkinProcessType = processType,
-            Skin = skinMenuItem,
-            WeaponData = weaponData,
-            DontUpdateView = dontUpdateView,
-        };
+    )
+    {
+        var created = EventPool<EventSkinProcess>.Create();
+        created.SkinProcessType = processType;
+        created.Skin = skinMenuItem;
+        created.WeaponData = weaponData;
+        created.DontUpdateView = dontUpdateView;
+        return created;
+    }
 }

@@ -15,15 +15,16 @@ public sealed class EventPlayerHeal : CustomEvent
         PlayerWeaponItem? weapon,
         bool isHealerSelf = true,
         bool showEffect = true
-    ) =>
-        new()
-        {
-            PlayerId = playerId,
-            Amount = amount,
-            Weapon = weapon,
-            IsHealerSelf = isHealerSelf,
-            ShowEffect = showEffect,
-        };
+    )
+    {
+        var created = EventPool<EventPlayerHeal>.Create();
+        created.PlayerId = playerId;
+        created.Amount = amount;
+        created.Weapon = weapon;
+        created.IsHealerSelf = isHealerSelf;
+        created.ShowEffect = showEffect;
+        return created;
+    }
 }
 
 /// <summary>A healing effect has run out.</summary>
@@ -33,13 +34,14 @@ public sealed class EventPlayerHealEnd : CustomEvent
     public PlayerWeaponItem? Weapon { get; set; }
     public bool IsHealerSelf { get; set; }
 
-    public static EventPlayerHealEnd Create(int playerId, PlayerWeaponItem? weapon, bool isHealerSelf) =>
-        new()
-        {
-            PlayerId = playerId,
-            Weapon = weapon,
-            IsHealerSelf = isHealerSelf,
-        };
+    public static EventPlayerHealEnd Create(int playerId, PlayerWeaponItem? weapon, bool isHealerSelf)
+    {
+        var created = EventPool<EventPlayerHealEnd>.Create();
+        created.PlayerId = playerId;
+        created.Weapon = weapon;
+        created.IsHealerSelf = isHealerSelf;
+        return created;
+    }
 }
 
 /// <summary>A shooter has drawn health from a target.</summary>
@@ -48,8 +50,13 @@ public sealed class EventPlayerHealVampire : CustomEvent
     public PlayerStats ShooterStats { get; set; } = null!;
     public PlayerStats TargetStats { get; set; } = null!;
 
-    public static EventPlayerHealVampire Create(PlayerStats shooterStats, PlayerStats targetStats) =>
-        new() { ShooterStats = shooterStats, TargetStats = targetStats };
+    public static EventPlayerHealVampire Create(PlayerStats shooterStats, PlayerStats targetStats)
+    {
+        var created = EventPool<EventPlayerHealVampire>.Create();
+        created.ShooterStats = shooterStats;
+        created.TargetStats = targetStats;
+        return created;
+    }
 }
 
 /// <summary>A medkit has begun or ceased to heal the local player.</summary>
@@ -58,8 +65,13 @@ public sealed class EventLocalPlayerHealingEffect : CustomEvent
     public PlayerStats PlayerStats { get; set; } = null!;
     public bool Value { get; set; }
 
-    public static EventLocalPlayerHealingEffect Create(PlayerStats playerStats, bool value) =>
-        new() { PlayerStats = playerStats, Value = value };
+    public static EventLocalPlayerHealingEffect Create(PlayerStats playerStats, bool value)
+    {
+        var created = EventPool<EventLocalPlayerHealingEffect>.Create();
+        created.PlayerStats = playerStats;
+        created.Value = value;
+        return created;
+    }
 }
 
 /// <summary>Spawn protection has begun or ended.</summary>
@@ -70,14 +82,15 @@ public sealed class EventIlvulnerability : CustomEvent
     public bool IsOn { get; set; }
     public float IlvulTime { get; set; }
 
-    public static EventIlvulnerability Create(bool isLocal, int playerId, bool isOn) =>
-        new()
-        {
-            IsLocal = isLocal,
-            PlayerId = playerId,
-            IsOn = isOn,
-            IlvulTime = GameModeSettings.Instance.SelectedGameMode.GameModeSpawnSettings.InvulnerabilityTime,
-        };
+    public static EventIlvulnerability Create(bool isLocal, int playerId, bool isOn)
+    {
+        var created = EventPool<EventIlvulnerability>.Create();
+        created.IsLocal = isLocal;
+        created.PlayerId = playerId;
+        created.IsOn = isOn;
+        created.IlvulTime = GameModeSettings.Instance.SelectedGameMode.GameModeSpawnSettings.InvulnerabilityTime;
+        return created;
+    }
 }
 
 /// <summary>A character's passive skill has switched on or off.</summary>
@@ -86,8 +99,13 @@ public sealed class EventOnCharacterSkillActivationChange : CustomEvent
     public AbstractStats CharacterStat { get; set; } = null!;
     public bool IsActive { get; set; }
 
-    public static EventOnCharacterSkillActivationChange Create(AbstractStats characterStat, bool isActive) =>
-        new() { CharacterStat = characterStat, IsActive = isActive };
+    public static EventOnCharacterSkillActivationChange Create(AbstractStats characterStat, bool isActive)
+    {
+        var created = EventPool<EventOnCharacterSkillActivationChange>.Create();
+        created.CharacterStat = characterStat;
+        created.IsActive = isActive;
+        return created;
+    }
 }
 
 /// <summary>A trial bot's ability is to stop, or to start over.</summary>
@@ -96,14 +114,19 @@ public sealed class EventPlayerAbilityReset : CustomEvent
     public int PlayerId { get; set; }
     public bool Restart { get; set; }
 
-    public static EventPlayerAbilityReset Create(int playerId, bool restart) =>
-        new() { PlayerId = playerId, Restart = restart };
+    public static EventPlayerAbilityReset Create(int playerId, bool restart)
+    {
+        var created = EventPool<EventPlayerAbilityReset>.Create();
+        created.PlayerId = playerId;
+        created.Restart = restart;
+        return created;
+    }
 }
 
 /// <summary>The local player has used the active ability.</summary>
 public sealed class EventPlayerAbilityUsed : CustomEvent
 {
-    public static EventPlayerAbilityUsed Create() => new();
+    public static EventPlayerAbilityUsed Create() => EventPool<EventPlayerAbilityUsed>.Create();
 }
 
 /// <summary>A consumable or the active ability can be used again.</summary>
@@ -113,13 +136,14 @@ public sealed class EventConsumableReady : CustomEvent
     public bool AbilityReady { get; set; }
     public int RemainingUses { get; set; }
 
-    public static EventConsumableReady Create(bool consumableReady, bool abilityReady, int remainingUses) =>
-        new()
-        {
-            ConsumableReady = consumableReady,
-            AbilityReady = abilityReady,
-            RemainingUses = remainingUses,
-        };
+    public static EventConsumableReady Create(bool consumableReady, bool abilityReady, int remainingUses)
+    {
+        var created = EventPool<EventConsumableReady>.Create();
+        created.ConsumableReady = consumableReady;
+        created.AbilityReady = abilityReady;
+        created.RemainingUses = remainingUses;
+        return created;
+    }
 }
 
 /// <summary>A player has used a consumable.</summary>
@@ -128,6 +152,11 @@ public sealed class EventConsumableUse : CustomEvent
     public PlayerStats PlayerStats { get; set; } = null!;
     public WeaponTypes ConsumableType { get; set; }
 
-    public static EventConsumableUse Create(PlayerStats playerStats, WeaponTypes consumableType) =>
-        new() { PlayerStats = playerStats, ConsumableType = consumableType };
+    public static EventConsumableUse Create(PlayerStats playerStats, WeaponTypes consumableType)
+    {
+        var created = EventPool<EventConsumableUse>.Create();
+        created.PlayerStats = playerStats;
+        created.ConsumableType = consumableType;
+        return created;
+    }
 }

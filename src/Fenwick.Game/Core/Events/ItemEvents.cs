@@ -35,16 +35,17 @@ public abstract class ItemUpgradeComplete<TSelf> : CustomEvent
         int upgradePrice,
         ItemUpgradeCardTypes weaponPoinType,
         int weaponPointCount
-    ) =>
-        new()
-        {
-            ItemId = itemId,
-            Level = level,
-            UpgradeCurrency = upgradeCurrency,
-            UpgradePrice = upgradePrice,
-            WeaponPoinType = weaponPoinType,
-            WeaponPointCount = weaponPointCount,
-        };
+    )
+    {
+        var created = EventPool<TSelf>.Create();
+        created.ItemId = itemId;
+        created.Level = level;
+        created.UpgradeCurrency = upgradeCurrency;
+        created.UpgradePrice = upgradePrice;
+        created.WeaponPoinType = weaponPoinType;
+        created.WeaponPointCount = weaponPointCount;
+        return created;
+    }
 }
 
 /// <summary>A weapon has gained a level, at this price.</summary>
@@ -102,8 +103,12 @@ public sealed class EventWeaponUpgradeRequestEnded : CustomEvent
 {
     public WeaponUpgradeResponse ReturnResponse { get; set; }
 
-    public static EventWeaponUpgradeRequestEnded Create(WeaponUpgradeResponse returnResponse) =>
-        new() { ReturnResponse = returnResponse };
+    public static EventWeaponUpgradeRequestEnded Create(WeaponUpgradeResponse returnResponse)
+    {
+        var created = EventPool<EventWeaponUpgradeRequestEnded>.Create();
+        created.ReturnResponse = returnResponse;
+        return created;
+    }
 }
 
 /// <summary>An attachment has been fitted.</summary>
@@ -111,8 +116,12 @@ public sealed class EventAttachmentEquip : CustomEvent
 {
     public AttachmentData AttachmentData { get; set; } = null!;
 
-    public static EventAttachmentEquip Create(AttachmentData attachmentData) =>
-        new() { AttachmentData = attachmentData };
+    public static EventAttachmentEquip Create(AttachmentData attachmentData)
+    {
+        var created = EventPool<EventAttachmentEquip>.Create();
+        created.AttachmentData = attachmentData;
+        return created;
+    }
 }
 
 /// <summary>A weapon has been put into the loadout.</summary>
@@ -120,7 +129,12 @@ public sealed class EventMenuEquippedWeapon : CustomEvent
 {
     public WeaponData Details { get; set; } = null!;
 
-    public static EventMenuEquippedWeapon Create(WeaponData details) => new() { Details = details };
+    public static EventMenuEquippedWeapon Create(WeaponData details)
+    {
+        var created = EventPool<EventMenuEquippedWeapon>.Create();
+        created.Details = details;
+        return created;
+    }
 }
 
 /// <summary>A glove skin is previewed or applied.</summary>
@@ -136,14 +150,15 @@ public sealed class EventGloveSkinProcess : CustomEvent
         GloveSkinData gloveSkinItem,
         GloveData gloveData,
         bool dontUpdateView = false
-    ) =>
-        new()
-        {
-            SkinProcessType = skinProcessType,
-            GloveSkinItem = gloveSkinItem,
-            GloveData = gloveData,
-            DontUpdateView = dontUpdateView,
-        };
+    )
+    {
+        var created = EventPool<EventGloveSkinProcess>.Create();
+        created.SkinProcessType = skinProcessType;
+        created.GloveSkinItem = gloveSkinItem;
+        created.GloveData = gloveData;
+        created.DontUpdateView = dontUpdateView;
+        return created;
+    }
 }
 
 /// <summary>Dismantle tokens have been earned or spent.</summary>
@@ -162,12 +177,11 @@ public sealed class EventDismantleCurrencyChange : CustomEvent
     {
         // Who changed the tokens is for the crash trail only; listeners go by the kind of change.
         CrashlyticsEventSettings.Log($"{source}:{changeType}:{changeAmount}");
-        return new()
-        {
-            ChangeType = changeType,
-            ChangeAmount = changeAmount,
-            SkinFragmentCount = skinFragmentCount,
-        };
+        var created = EventPool<EventDismantleCurrencyChange>.Create();
+        created.ChangeType = changeType;
+        created.ChangeAmount = changeAmount;
+        created.SkinFragmentCount = skinFragmentCount;
+        return created;
     }
 }
 
@@ -176,6 +190,10 @@ public sealed class EventWeaponBought : CustomEvent
 {
     public WeaponData BoughtWeaponData { get; set; } = null!;
 
-    public static EventWeaponBought Create(WeaponData boughtWeaponData) =>
-        new() { BoughtWeaponData = boughtWeaponData };
+    public static EventWeaponBought Create(WeaponData boughtWeaponData)
+    {
+        var created = EventPool<EventWeaponBought>.Create();
+        created.BoughtWeaponData = boughtWeaponData;
+        return created;
+    }
 }

@@ -14,14 +14,18 @@ public sealed class EventStartWeaponSwitch : CustomEvent
 {
     public PlayerWeaponItem PlayerWeaponData { get; set; } = null!;
 
-    public static EventStartWeaponSwitch Create(PlayerWeaponItem playerWeaponData) =>
-        new() { PlayerWeaponData = playerWeaponData };
+    public static EventStartWeaponSwitch Create(PlayerWeaponItem playerWeaponData)
+    {
+        var created = EventPool<EventStartWeaponSwitch>.Create();
+        created.PlayerWeaponData = playerWeaponData;
+        return created;
+    }
 }
 
 /// <summary>The drawn weapon is ready.</summary>
 public sealed class EventStopWeaponSwitch : CustomEvent
 {
-    public static EventStopWeaponSwitch Create() => new();
+    public static EventStopWeaponSwitch Create() => EventPool<EventStopWeaponSwitch>.Create();
 }
 
 /// <summary>The local player has raised or lowered the sights.</summary>
@@ -29,7 +33,12 @@ public sealed class EventLocalPlayerAimChange : CustomEvent
 {
     public bool IsScopeOn { get; set; }
 
-    public static EventLocalPlayerAimChange Create(bool isScopeOn) => new() { IsScopeOn = isScopeOn };
+    public static EventLocalPlayerAimChange Create(bool isScopeOn)
+    {
+        var created = EventPool<EventLocalPlayerAimChange>.Create();
+        created.IsScopeOn = isScopeOn;
+        return created;
+    }
 }
 
 /// <summary>The local player's reload has begun or ended.</summary>
@@ -37,7 +46,12 @@ public sealed class EventLocalPlayerTryReload : CustomEvent
 {
     public bool IsStart { get; set; }
 
-    public static EventLocalPlayerTryReload Create(bool isStart) => new() { IsStart = isStart };
+    public static EventLocalPlayerTryReload Create(bool isStart)
+    {
+        var created = EventPool<EventLocalPlayerTryReload>.Create();
+        created.IsStart = isStart;
+        return created;
+    }
 }
 
 /// <summary>The local player's weapon has been reloaded.</summary>
@@ -45,7 +59,12 @@ public sealed class EventWeaponAmmoChange : CustomEvent
 {
     public AmmoData CurrentAmmo { get; set; } = null!;
 
-    public static EventWeaponAmmoChange Create(AmmoData currentAmmo) => new() { CurrentAmmo = currentAmmo };
+    public static EventWeaponAmmoChange Create(AmmoData currentAmmo)
+    {
+        var created = EventPool<EventWeaponAmmoChange>.Create();
+        created.CurrentAmmo = currentAmmo;
+        return created;
+    }
 }
 
 /// <summary>The local player has left the ground.</summary>
@@ -53,7 +72,12 @@ public sealed class EventInAirStart : CustomEvent
 {
     public InAirStartData InAirStartData { get; set; }
 
-    public static EventInAirStart Create(InAirStartData inAirStartData) => new() { InAirStartData = inAirStartData };
+    public static EventInAirStart Create(InAirStartData inAirStartData)
+    {
+        var created = EventPool<EventInAirStart>.Create();
+        created.InAirStartData = inAirStartData;
+        return created;
+    }
 }
 
 /// <summary>The local player has landed.</summary>
@@ -61,7 +85,12 @@ public sealed class EventInAirEnd : CustomEvent
 {
     public InAirEndData InAirEndData { get; set; }
 
-    public static EventInAirEnd Create(InAirEndData inAirEndData) => new() { InAirEndData = inAirEndData };
+    public static EventInAirEnd Create(InAirEndData inAirEndData)
+    {
+        var created = EventPool<EventInAirEnd>.Create();
+        created.InAirEndData = inAirEndData;
+        return created;
+    }
 }
 
 /// <summary>The local player has entered or left a trigger volume.</summary>
@@ -70,8 +99,13 @@ public sealed class EventTriggerMonoTriggered : CustomEvent
     public TriggerMono TriggeredMono { get; set; } = null!;
     public bool IsTriggerBegin { get; set; }
 
-    public static EventTriggerMonoTriggered Create(TriggerMono triggeredMono, bool isTriggerBegin) =>
-        new() { TriggeredMono = triggeredMono, IsTriggerBegin = isTriggerBegin };
+    public static EventTriggerMonoTriggered Create(TriggerMono triggeredMono, bool isTriggerBegin)
+    {
+        var created = EventPool<EventTriggerMonoTriggered>.Create();
+        created.TriggeredMono = triggeredMono;
+        created.IsTriggerBegin = isTriggerBegin;
+        return created;
+    }
 }
 
 /// <summary>An aim-assist target has registered or gone.</summary>
@@ -80,8 +114,13 @@ public sealed class EventAimAssistTargetActivation : CustomEvent
     public AimAssistTarget Target { get; set; } = null!;
     public bool Activation { get; set; }
 
-    public static EventAimAssistTargetActivation Create(AimAssistTarget target, bool activation) =>
-        new() { Target = target, Activation = activation };
+    public static EventAimAssistTargetActivation Create(AimAssistTarget target, bool activation)
+    {
+        var created = EventPool<EventAimAssistTargetActivation>.Create();
+        created.Target = target;
+        created.Activation = activation;
+        return created;
+    }
 }
 
 /// <summary>A line of match chat is to be shown.</summary>
@@ -90,14 +129,19 @@ public sealed class EventChatMessageSend : CustomEvent
     public MessageInfo MessageInfo { get; set; }
     public MessageTypes MessageType { get; set; }
 
-    public static EventChatMessageSend Create(MessageInfo messageInfo, MessageTypes messageType) =>
-        new() { MessageInfo = messageInfo, MessageType = messageType };
+    public static EventChatMessageSend Create(MessageInfo messageInfo, MessageTypes messageType)
+    {
+        var created = EventPool<EventChatMessageSend>.Create();
+        created.MessageInfo = messageInfo;
+        created.MessageType = messageType;
+        return created;
+    }
 }
 
 /// <summary>The local player has drawn a special weapon.</summary>
 public sealed class EventPlayerEquipSpecialWeapon : CustomEvent
 {
-    public static EventPlayerEquipSpecialWeapon Create() => new();
+    public static EventPlayerEquipSpecialWeapon Create() => EventPool<EventPlayerEquipSpecialWeapon>.Create();
 }
 
 /// <summary>The buy menu has opened or closed.</summary>
@@ -105,11 +149,16 @@ public sealed class EventBuyMenuActivationChange : CustomEvent
 {
     public bool Activation { get; set; }
 
-    public static EventBuyMenuActivationChange Create(bool activation) => new() { Activation = activation };
+    public static EventBuyMenuActivationChange Create(bool activation)
+    {
+        var created = EventPool<EventBuyMenuActivationChange>.Create();
+        created.Activation = activation;
+        return created;
+    }
 }
 
 /// <summary>A line of match chat has arrived.</summary>
 public sealed class EventChatMessageReceived : CustomEvent
 {
-    public static EventChatMessageReceived Create() => new();
+    public static EventChatMessageReceived Create() => EventPool<EventChatMessageReceived>.Create();
 }

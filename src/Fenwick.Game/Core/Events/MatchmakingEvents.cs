@@ -3,7 +3,7 @@ namespace Fenwick.Game.Core.Events;
 /// <summary>The search for a match has begun.</summary>
 public sealed class EventMatchMakingStart : CustomEvent
 {
-    public static EventMatchMakingStart Create() => new();
+    public static EventMatchMakingStart Create() => EventPool<EventMatchMakingStart>.Create();
 }
 
 /// <summary>The search has stopped without a match.</summary>
@@ -12,8 +12,13 @@ public sealed class EventMatchMakingCancel : CustomEvent
     public MatchMakingCancelReason CancelReason { get; set; }
     public float ElaspedTime { get; set; }
 
-    public static EventMatchMakingCancel Create(MatchMakingCancelReason reason) =>
-        new() { CancelReason = reason, ElaspedTime = MathF.Ceiling(MatchMakingSettings.Instance.ElapsedTime) };
+    public static EventMatchMakingCancel Create(MatchMakingCancelReason reason)
+    {
+        var created = EventPool<EventMatchMakingCancel>.Create();
+        created.CancelReason = reason;
+        created.ElaspedTime = MathF.Ceiling(MatchMakingSettings.Instance.ElapsedTime);
+        return created;
+    }
 }
 
 /// <summary>A bot match has been opened.</summary>
@@ -21,7 +26,12 @@ public sealed class EventAIModeCreate : CustomEvent
 {
     public AIModeCreateReason CreateReason { get; set; }
 
-    public static EventAIModeCreate Create(AIModeCreateReason createReason) => new() { CreateReason = createReason };
+    public static EventAIModeCreate Create(AIModeCreateReason createReason)
+    {
+        var created = EventPool<EventAIModeCreate>.Create();
+        created.CreateReason = createReason;
+        return created;
+    }
 }
 
 /// <summary>The search has found a match.</summary>
@@ -53,22 +63,23 @@ public sealed class EventMatchMakingComplete : CustomEvent
         int playerCount,
         float remainingProcess,
         bool isPrivateRoom
-    ) =>
-        new()
-        {
-            GameMode = gameMode,
-            MapName = mapName,
-            PlayerLevel = playerLevel,
-            PlayerElo = playerElo,
-            RoomElo = roomElo,
-            EloDifferenceBetweenTeam = eloDifferenceBetweenTeam,
-            EloRange = eloRange,
-            ElapsedTime = MathF.Ceiling(elapsedTime),
-            IsLobbyGame = isLobbyGame,
-            PlayerCount = playerCount,
-            RemainingProcess = remainingProcess,
-            IsPrivateRoom = isPrivateRoom,
-        };
+    )
+    {
+        var created = EventPool<EventMatchMakingComplete>.Create();
+        created.GameMode = gameMode;
+        created.MapName = mapName;
+        created.PlayerLevel = playerLevel;
+        created.PlayerElo = playerElo;
+        created.RoomElo = roomElo;
+        created.EloDifferenceBetweenTeam = eloDifferenceBetweenTeam;
+        created.EloRange = eloRange;
+        created.ElapsedTime = MathF.Ceiling(elapsedTime);
+        created.IsLobbyGame = isLobbyGame;
+        created.PlayerCount = playerCount;
+        created.RemainingProcess = remainingProcess;
+        created.IsPrivateRoom = isPrivateRoom;
+        return created;
+    }
 }
 
 /// <summary>The local player's rating has moved.</summary>
@@ -78,13 +89,14 @@ public sealed class EventEloChange : CustomEvent
     public int ChangeAmount { get; set; }
     public int CurrentElo { get; set; }
 
-    public static EventEloChange Create(EloChangeTypes type, int amount) =>
-        new()
-        {
-            EloChangeType = type,
-            ChangeAmount = amount,
-            CurrentElo = PlayfabLocalLayer.Instance.Elo + amount,
-        };
+    public static EventEloChange Create(EloChangeTypes type, int amount)
+    {
+        var created = EventPool<EventEloChange>.Create();
+        created.EloChangeType = type;
+        created.ChangeAmount = amount;
+        created.CurrentElo = PlayfabLocalLayer.Instance.Elo + amount;
+        return created;
+    }
 }
 
 /// <summary>The rating after a match has been worked out.</summary>
@@ -104,47 +116,48 @@ public sealed class EventNewEloCalculatedAfterMatch : CustomEvent
         int playerElo,
         int differenceBetweenTeams,
         int biggestDifference
-    ) =>
-        new()
-        {
-            LobbyElo = lobbyElo,
-            TeamElo = teamElo,
-            PlayerElo = playerElo,
-            EloDifferenceBetweenLobbyAndPlayer = lobbyElo - playerElo,
-            EloDifferenceBetweenTeamAndPlayer = teamElo - playerElo,
-            EloAboluteDifferenceBetweenTeams = differenceBetweenTeams,
-            EloAbsoluteDifferenceBiggest = biggestDifference,
-        };
+    )
+    {
+        var created = EventPool<EventNewEloCalculatedAfterMatch>.Create();
+        created.LobbyElo = lobbyElo;
+        created.TeamElo = teamElo;
+        created.PlayerElo = playerElo;
+        created.EloDifferenceBetweenLobbyAndPlayer = lobbyElo - playerElo;
+        created.EloDifferenceBetweenTeamAndPlayer = teamElo - playerElo;
+        created.EloAboluteDifferenceBetweenTeams = differenceBetweenTeams;
+        created.EloAbsoluteDifferenceBiggest = biggestDifference;
+        return created;
+    }
 }
 
 /// <summary>The friend list is being refreshed.</summary>
 public sealed class EventFriendDataRequestStarted : CustomEvent
 {
-    public static EventFriendDataRequestStarted Create() => new();
+    public static EventFriendDataRequestStarted Create() => EventPool<EventFriendDataRequestStarted>.Create();
 }
 
 /// <summary>The backend can be reached again.</summary>
 public sealed class EventReconnectToInternet : CustomEvent
 {
-    public static EventReconnectToInternet Create() => new();
+    public static EventReconnectToInternet Create() => EventPool<EventReconnectToInternet>.Create();
 }
 
 /// <summary>The menu has joined the match network's lobby.</summary>
 public sealed class EventMainMenuOnJoinedLobby : CustomEvent
 {
-    public static EventMainMenuOnJoinedLobby Create() => new();
+    public static EventMainMenuOnJoinedLobby Create() => EventPool<EventMainMenuOnJoinedLobby>.Create();
 }
 
 /// <summary>The menu has joined a room.</summary>
 public sealed class EventMainMenuOnJoinedRoom : CustomEvent
 {
-    public static EventMainMenuOnJoinedRoom Create() => new();
+    public static EventMainMenuOnJoinedRoom Create() => EventPool<EventMainMenuOnJoinedRoom>.Create();
 }
 
 /// <summary>The menu has left a room.</summary>
 public sealed class EventMainMenuOnLeftRoom : CustomEvent
 {
-    public static EventMainMenuOnLeftRoom Create() => new();
+    public static EventMainMenuOnLeftRoom Create() => EventPool<EventMainMenuOnLeftRoom>.Create();
 }
 
 /// <summary>The menu has lost the match network.</summary>
@@ -152,13 +165,19 @@ public sealed class EventMainMenuOnDisconnectedFromPhoton : CustomEvent
 {
     public bool OfflineMode { get; set; }
 
-    public static EventMainMenuOnDisconnectedFromPhoton Create(bool offlineMode) => new() { OfflineMode = offlineMode };
+    public static EventMainMenuOnDisconnectedFromPhoton Create(bool offlineMode)
+    {
+        var created = EventPool<EventMainMenuOnDisconnectedFromPhoton>.Create();
+        created.OfflineMode = offlineMode;
+        return created;
+    }
 }
 
 /// <summary>The menu could not reach the match network.</summary>
 public sealed class EventMainMenuOnFailedToConnectPhoton : CustomEvent
 {
-    public static EventMainMenuOnFailedToConnectPhoton Create() => new();
+    public static EventMainMenuOnFailedToConnectPhoton Create() =>
+        EventPool<EventMainMenuOnFailedToConnectPhoton>.Create();
 }
 
 /// <summary>A room could not be created.</summary>
@@ -166,7 +185,12 @@ public sealed class EventMainMenuOnPhotonCreateRoomFailed : CustomEvent
 {
     public int ErrorCode { get; set; }
 
-    public static EventMainMenuOnPhotonCreateRoomFailed Create(int errorCode) => new() { ErrorCode = errorCode };
+    public static EventMainMenuOnPhotonCreateRoomFailed Create(int errorCode)
+    {
+        var created = EventPool<EventMainMenuOnPhotonCreateRoomFailed>.Create();
+        created.ErrorCode = errorCode;
+        return created;
+    }
 }
 
 /// <summary>A room could not be joined.</summary>
@@ -174,19 +198,24 @@ public sealed class EventMainMenuOnPhotonJoinRoomFailed : CustomEvent
 {
     public int ErrorCode { get; set; }
 
-    public static EventMainMenuOnPhotonJoinRoomFailed Create(int errorCode) => new() { ErrorCode = errorCode };
+    public static EventMainMenuOnPhotonJoinRoomFailed Create(int errorCode)
+    {
+        var created = EventPool<EventMainMenuOnPhotonJoinRoomFailed>.Create();
+        created.ErrorCode = errorCode;
+        return created;
+    }
 }
 
 /// <summary>The menu has created a room.</summary>
 public sealed class EventMainMenuOnCreatedRoom : CustomEvent
 {
-    public static EventMainMenuOnCreatedRoom Create() => new();
+    public static EventMainMenuOnCreatedRoom Create() => EventPool<EventMainMenuOnCreatedRoom>.Create();
 }
 
 /// <summary>An invitation has changed state.</summary>
 public sealed class EventInvitedStatusUpdate : CustomEvent
 {
-    public static EventInvitedStatusUpdate Create() => new();
+    public static EventInvitedStatusUpdate Create() => EventPool<EventInvitedStatusUpdate>.Create();
 }
 
 /// <summary>Another map has been chosen.</summary>
@@ -194,5 +223,10 @@ public sealed class EventMapSelectChange : CustomEvent
 {
     public string Map { get; set; } = "";
 
-    public static EventMapSelectChange Create(string map) => new() { Map = map };
+    public static EventMapSelectChange Create(string map)
+    {
+        var created = EventPool<EventMapSelectChange>.Create();
+        created.Map = map;
+        return created;
+    }
 }

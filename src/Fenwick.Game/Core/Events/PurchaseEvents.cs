@@ -21,13 +21,14 @@ public sealed class EventPlayfabPurchaseComplete : CustomEvent
         PurchaseResult purchaseItemResult,
         CurrencyTypes currencyType,
         int currencyAmount
-    ) =>
-        new()
-        {
-            PurchaseItemResult = purchaseItemResult,
-            CurrencyType = currencyType,
-            CurrencyAmount = currencyAmount,
-        };
+    )
+    {
+        var created = EventPool<EventPlayfabPurchaseComplete>.Create();
+        created.PurchaseItemResult = purchaseItemResult;
+        created.CurrencyType = currencyType;
+        created.CurrencyAmount = currencyAmount;
+        return created;
+    }
 }
 
 /// <summary>The store has reported a real-money purchase, not yet completed.</summary>
@@ -35,7 +36,12 @@ public sealed class EventTryPurchaseValidate : CustomEvent
 {
     public Product Product { get; set; } = null!;
 
-    public static EventTryPurchaseValidate Create(Product product) => new() { Product = product };
+    public static EventTryPurchaseValidate Create(Product product)
+    {
+        var created = EventPool<EventTryPurchaseValidate>.Create();
+        created.Product = product;
+        return created;
+    }
 }
 
 /// <summary>A real-money purchase has been completed.</summary>
@@ -44,8 +50,13 @@ public sealed class EventPurchaseValidate : CustomEvent
     public Product Product { get; set; } = null!;
     public float PriceInUSD { get; set; }
 
-    public static EventPurchaseValidate Create(Product product, float priceInUSD = 0) =>
-        new() { Product = product, PriceInUSD = priceInUSD };
+    public static EventPurchaseValidate Create(Product product, float priceInUSD = 0)
+    {
+        var created = EventPool<EventPurchaseValidate>.Create();
+        created.Product = product;
+        created.PriceInUSD = priceInUSD;
+        return created;
+    }
 }
 
 /// <summary>A player has paid for the first time; carries the career so far.</summary>
@@ -64,17 +75,16 @@ public sealed class EventFirstPurhcase : CustomEvent
     {
         var player = PlayfabLocalLayer.Instance;
         var profile = player.PlayerProfileData;
-        return new()
-        {
-            Product = product,
-            PlayerLevel = player.Level,
-            MatchCount = profile.Match,
-            WinCount = profile.Win,
-            KillCount = profile.StatisticsKill,
-            KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1),
-            SessionCount = Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber),
-            DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days,
-        };
+        var created = EventPool<EventFirstPurhcase>.Create();
+        created.Product = product;
+        created.PlayerLevel = player.Level;
+        created.MatchCount = profile.Match;
+        created.WinCount = profile.Win;
+        created.KillCount = profile.StatisticsKill;
+        created.KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1);
+        created.SessionCount = Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber);
+        created.DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days;
+        return created;
     }
 }
 
@@ -83,13 +93,18 @@ public sealed class EventPurchaseFailed : CustomEvent
 {
     public string ErrorMessage { get; set; } = "";
 
-    public static EventPurchaseFailed Create(string errorMessage) => new() { ErrorMessage = errorMessage };
+    public static EventPurchaseFailed Create(string errorMessage)
+    {
+        var created = EventPool<EventPurchaseFailed>.Create();
+        created.ErrorMessage = errorMessage;
+        return created;
+    }
 }
 
 /// <summary>A bought bundle has been unpacked into the player's items.</summary>
 public sealed class EventPurchaseCompleted : CustomEvent
 {
-    public static EventPurchaseCompleted Create() => new();
+    public static EventPurchaseCompleted Create() => EventPool<EventPurchaseCompleted>.Create();
 }
 
 /// <summary>A granted bundle is to be unpacked into the player's items.</summary>
@@ -97,13 +112,18 @@ public sealed class EventProcessBundleOnLocal : CustomEvent
 {
     public string ItemId { get; set; } = "";
 
-    public static EventProcessBundleOnLocal Create(string itemId) => new() { ItemId = itemId };
+    public static EventProcessBundleOnLocal Create(string itemId)
+    {
+        var created = EventPool<EventProcessBundleOnLocal>.Create();
+        created.ItemId = itemId;
+        return created;
+    }
 }
 
 /// <summary>The player has become a subscriber.</summary>
 public sealed class EventSubscriptionBuy : CustomEvent
 {
-    public static EventSubscriptionBuy Create() => new();
+    public static EventSubscriptionBuy Create() => EventPool<EventSubscriptionBuy>.Create();
 }
 
 /// <summary>A one-time offer has been recorded as taken.</summary>
@@ -111,13 +131,18 @@ public sealed class EventOneTimePurchaseAdded : CustomEvent
 {
     public string Key { get; set; } = "";
 
-    public static EventOneTimePurchaseAdded Create(string key) => new() { Key = key };
+    public static EventOneTimePurchaseAdded Create(string key)
+    {
+        var created = EventPool<EventOneTimePurchaseAdded>.Create();
+        created.Key = key;
+        return created;
+    }
 }
 
 /// <summary>The offers on show may be out of date.</summary>
 public sealed class EventUpdatePopupCreator : CustomEvent
 {
-    public static EventUpdatePopupCreator Create() => new();
+    public static EventUpdatePopupCreator Create() => EventPool<EventUpdatePopupCreator>.Create();
 }
 
 /// <summary>The day's limit of rewarded matches has been reached.</summary>
@@ -125,7 +150,12 @@ public sealed class EventReachedRewardLimit : CustomEvent
 {
     public bool IsReached { get; set; }
 
-    public static EventReachedRewardLimit Create(bool isReached) => new() { IsReached = isReached };
+    public static EventReachedRewardLimit Create(bool isReached)
+    {
+        var created = EventPool<EventReachedRewardLimit>.Create();
+        created.IsReached = isReached;
+        return created;
+    }
 }
 
 /// <summary>A rewarded ad is about to be shown.</summary>
@@ -133,7 +163,12 @@ public sealed class EventRewardedVideoClick : CustomEvent
 {
     public Placements Placement { get; set; }
 
-    public static EventRewardedVideoClick Create(Placements placement) => new() { Placement = placement };
+    public static EventRewardedVideoClick Create(Placements placement)
+    {
+        var created = EventPool<EventRewardedVideoClick>.Create();
+        created.Placement = placement;
+        return created;
+    }
 }
 
 /// <summary>A rewarded ad has ended.</summary>
@@ -141,19 +176,24 @@ public sealed class EventRewardedVideoWatch : CustomEvent
 {
     public AdResultTypes ResultType { get; set; }
 
-    public static EventRewardedVideoWatch Create(AdResultTypes resultType) => new() { ResultType = resultType };
+    public static EventRewardedVideoWatch Create(AdResultTypes resultType)
+    {
+        var created = EventPool<EventRewardedVideoWatch>.Create();
+        created.ResultType = resultType;
+        return created;
+    }
 }
 
 /// <summary>A rewarded ad is ready.</summary>
 public sealed class EventRewardedVideoLoaded : CustomEvent
 {
-    public static EventRewardedVideoLoaded Create() => new();
+    public static EventRewardedVideoLoaded Create() => EventPool<EventRewardedVideoLoaded>.Create();
 }
 
 /// <summary>A full-screen ad is about to be shown.</summary>
 public sealed class EventShowInterstitial : CustomEvent
 {
-    public static EventShowInterstitial Create() => new();
+    public static EventShowInterstitial Create() => EventPool<EventShowInterstitial>.Create();
 }
 
 /// <summary>The match money has changed.</summary>
@@ -163,13 +203,14 @@ public sealed class EventCurrencyChange : CustomEvent
     public int ChangedAmount { get; set; }
     public bool IsDeducted { get; set; }
 
-    public static EventCurrencyChange Create(int currentCurrency, int changedAmount, bool isDeducted) =>
-        new()
-        {
-            CurrentCurrency = currentCurrency,
-            ChangedAmount = changedAmount,
-            IsDeducted = isDeducted,
-        };
+    public static EventCurrencyChange Create(int currentCurrency, int changedAmount, bool isDeducted)
+    {
+        var created = EventPool<EventCurrencyChange>.Create();
+        created.CurrentCurrency = currentCurrency;
+        created.ChangedAmount = changedAmount;
+        created.IsDeducted = isDeducted;
+        return created;
+    }
 }
 
 /// <summary>Currency has been earned.</summary>
@@ -179,13 +220,14 @@ public sealed class EventEarnVirtualCurrency : CustomEvent
     public int Value { get; set; }
     public EarnType EarnType { get; set; }
 
-    public static EventEarnVirtualCurrency Create(string currencyName, int value, EarnType earnType) =>
-        new()
-        {
-            CurrencyName = currencyName,
-            Value = value,
-            EarnType = earnType,
-        };
+    public static EventEarnVirtualCurrency Create(string currencyName, int value, EarnType earnType)
+    {
+        var created = EventPool<EventEarnVirtualCurrency>.Create();
+        created.CurrencyName = currencyName;
+        created.Value = value;
+        created.EarnType = earnType;
+        return created;
+    }
 }
 
 /// <summary>Currency has been spent.</summary>
@@ -195,13 +237,14 @@ public sealed class EventSpendVirtualCurrency : CustomEvent
     public string CurrencyName { get; set; } = "";
     public int Value { get; set; }
 
-    public static EventSpendVirtualCurrency Create(string itemName, string currencyName, int value) =>
-        new()
-        {
-            ItemName = itemName,
-            CurrencyName = currencyName,
-            Value = value,
-        };
+    public static EventSpendVirtualCurrency Create(string itemName, string currencyName, int value)
+    {
+        var created = EventPool<EventSpendVirtualCurrency>.Create();
+        created.ItemName = itemName;
+        created.CurrencyName = currencyName;
+        created.Value = value;
+        return created;
+    }
 }
 
 /// <summary>A returning player has taken a gift.</summary>
@@ -209,5 +252,10 @@ public sealed class EventChurnGiftClaim : CustomEvent
 {
     public CatalogItem CatalogItem { get; set; } = null!;
 
-    public static EventChurnGiftClaim Create(CatalogItem catalogItem) => new() { CatalogItem = catalogItem };
+    public static EventChurnGiftClaim Create(CatalogItem catalogItem)
+    {
+        var created = EventPool<EventChurnGiftClaim>.Create();
+        created.CatalogItem = catalogItem;
+        return created;
+    }
 }

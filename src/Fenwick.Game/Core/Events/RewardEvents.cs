@@ -5,7 +5,12 @@ public sealed class EventPreChestInitialize : CustomEvent
 {
     public ChestTypes Id { get; set; }
 
-    public static EventPreChestInitialize Create(ChestTypes id) => new() { Id = id };
+    public static EventPreChestInitialize Create(ChestTypes id)
+    {
+        var created = EventPool<EventPreChestInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }
 
 /// <summary>A chest or a spin has begun to open.</summary>
@@ -13,7 +18,12 @@ public sealed class EventChestInitialize : CustomEvent
 {
     public ChestTypes Id { get; set; }
 
-    public static EventChestInitialize Create(ChestTypes id) => new() { Id = id };
+    public static EventChestInitialize Create(ChestTypes id)
+    {
+        var created = EventPool<EventChestInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }
 
 /// <summary>A chest's opening has played to its end.</summary>
@@ -22,8 +32,13 @@ public sealed class EventChestAnimationWatch : CustomEvent
     public ChestTypes ChestId { get; set; }
     public bool ShowOffer { get; set; }
 
-    public static EventChestAnimationWatch Create(ChestTypes chestId, bool showOffer = false) =>
-        new() { ChestId = chestId, ShowOffer = showOffer };
+    public static EventChestAnimationWatch Create(ChestTypes chestId, bool showOffer = false)
+    {
+        var created = EventPool<EventChestAnimationWatch>.Create();
+        created.ChestId = chestId;
+        created.ShowOffer = showOffer;
+        return created;
+    }
 }
 
 /// <summary>The player has closed a chest's result.</summary>
@@ -31,8 +46,12 @@ public sealed class EventChestClosed : CustomEvent
 {
     public UnlockChestResult UnlockChestResult { get; set; } = null!;
 
-    public static EventChestClosed Create(UnlockChestResult unlockChestResult) =>
-        new() { UnlockChestResult = unlockChestResult };
+    public static EventChestClosed Create(UnlockChestResult unlockChestResult)
+    {
+        var created = EventPool<EventChestClosed>.Create();
+        created.UnlockChestResult = unlockChestResult;
+        return created;
+    }
 }
 
 /// <summary>The daily wheel has begun to turn.</summary>
@@ -40,19 +59,24 @@ public sealed class EventSpinInitialize : CustomEvent
 {
     public SpinTypes Id { get; set; }
 
-    public static EventSpinInitialize Create(SpinTypes id) => new() { Id = id };
+    public static EventSpinInitialize Create(SpinTypes id)
+    {
+        var created = EventPool<EventSpinInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }
 
 /// <summary>The classic reward overlay has closed.</summary>
 public sealed class EventClassicRewardShowUIClosed : CustomEvent
 {
-    public static EventClassicRewardShowUIClosed Create() => new();
+    public static EventClassicRewardShowUIClosed Create() => EventPool<EventClassicRewardShowUIClosed>.Create();
 }
 
 /// <summary>A reward or purchase overlay has closed.</summary>
 public sealed class EventRewardShowUIClosed : CustomEvent
 {
-    public static EventRewardShowUIClosed Create() => new();
+    public static EventRewardShowUIClosed Create() => EventPool<EventRewardShowUIClosed>.Create();
 }
 
 /// <summary>The rewards of a match are being paid out.</summary>
@@ -88,24 +112,25 @@ public sealed class EventMatchEndRewardCollected : CustomEvent
         int deathCount,
         int ping,
         int avgFPS
-    ) =>
-        new()
-        {
-            GameMode = gameMode,
-            Map = map,
-            Level = level,
-            Experience = experience,
-            GainedXP = gainedXP,
-            GainedSoftCurrency = gainedSoftCurrency,
-            PlayerElo = playerElo,
-            RoomElo = roomElo,
-            BiggestEloDiff = biggestEloDiff,
-            EloDiffBetWeenTeams = eloDiffBetWeenTeams,
-            KillCount = killCount,
-            DeathCount = deathCount,
-            Ping = ping,
-            AvgFPS = avgFPS,
-        };
+    )
+    {
+        var created = EventPool<EventMatchEndRewardCollected>.Create();
+        created.GameMode = gameMode;
+        created.Map = map;
+        created.Level = level;
+        created.Experience = experience;
+        created.GainedXP = gainedXP;
+        created.GainedSoftCurrency = gainedSoftCurrency;
+        created.PlayerElo = playerElo;
+        created.RoomElo = roomElo;
+        created.BiggestEloDiff = biggestEloDiff;
+        created.EloDiffBetWeenTeams = eloDiffBetWeenTeams;
+        created.KillCount = killCount;
+        created.DeathCount = deathCount;
+        created.Ping = ping;
+        created.AvgFPS = avgFPS;
+        return created;
+    }
 }
 
 /// <summary>The player has left the match rewards.</summary>
@@ -113,13 +138,18 @@ public sealed class EventMatchEndScreenClosed : CustomEvent
 {
     public GameModeData GameMode { get; set; } = null!;
 
-    public static EventMatchEndScreenClosed Create(GameModeData gameMode) => new() { GameMode = gameMode };
+    public static EventMatchEndScreenClosed Create(GameModeData gameMode)
+    {
+        var created = EventPool<EventMatchEndScreenClosed>.Create();
+        created.GameMode = gameMode;
+        return created;
+    }
 }
 
 /// <summary>The player has chosen to play again.</summary>
 public sealed class EventBattleAgain : CustomEvent
 {
-    public static EventBattleAgain Create() => new();
+    public static EventBattleAgain Create() => EventPool<EventBattleAgain>.Create();
 }
 
 /// <summary>A match reward has been multiplied.</summary>
@@ -128,20 +158,25 @@ public sealed class EventRequestMultiplyRewardButtonClaimed : CustomEvent
     public int ExperienceChange { get; set; }
     public int CurrencyChange { get; set; }
 
-    public static EventRequestMultiplyRewardButtonClaimed Create(int experienceChange, int currencyChange) =>
-        new() { ExperienceChange = experienceChange, CurrencyChange = currencyChange };
+    public static EventRequestMultiplyRewardButtonClaimed Create(int experienceChange, int currencyChange)
+    {
+        var created = EventPool<EventRequestMultiplyRewardButtonClaimed>.Create();
+        created.ExperienceChange = experienceChange;
+        created.CurrencyChange = currencyChange;
+        return created;
+    }
 }
 
 /// <summary>A milestone has been collected.</summary>
 public sealed class EventLiveMilestonedCollected : CustomEvent
 {
-    public static EventLiveMilestonedCollected Create() => new();
+    public static EventLiveMilestonedCollected Create() => EventPool<EventLiveMilestonedCollected>.Create();
 }
 
 /// <summary>The recorded playtime has grown.</summary>
 public sealed class EventPlaytimeUpdate : CustomEvent
 {
-    public static EventPlaytimeUpdate Create() => new();
+    public static EventPlaytimeUpdate Create() => EventPool<EventPlaytimeUpdate>.Create();
 }
 
 /// <summary>The player's league has been worked out anew.</summary>
@@ -149,7 +184,12 @@ public sealed class EventPlayerLeagueUp : CustomEvent
 {
     public LeagueTypes League { get; set; }
 
-    public static EventPlayerLeagueUp Create(LeagueTypes league) => new() { League = league };
+    public static EventPlayerLeagueUp Create(LeagueTypes league)
+    {
+        var created = EventPool<EventPlayerLeagueUp>.Create();
+        created.League = league;
+        return created;
+    }
 }
 
 /// <summary>The player has gained a level.</summary>
@@ -157,7 +197,12 @@ public sealed class EventPlayerLevelUp : CustomEvent
 {
     public int Level { get; set; }
 
-    public static EventPlayerLevelUp Create(int level) => new() { Level = level };
+    public static EventPlayerLevelUp Create(int level)
+    {
+        var created = EventPool<EventPlayerLevelUp>.Create();
+        created.Level = level;
+        return created;
+    }
 }
 
 /// <summary>A free reward has been collected.</summary>
@@ -166,20 +211,25 @@ public sealed class EventFreeRewardCollected : CustomEvent
     public string RewardId { get; set; } = "";
     public int RewardAmount { get; set; }
 
-    public static EventFreeRewardCollected Create(string rewardId, int rewardAmount) =>
-        new() { RewardId = rewardId, RewardAmount = rewardAmount };
+    public static EventFreeRewardCollected Create(string rewardId, int rewardAmount)
+    {
+        var created = EventPool<EventFreeRewardCollected>.Create();
+        created.RewardId = rewardId;
+        created.RewardAmount = rewardAmount;
+        return created;
+    }
 }
 
 /// <summary>A chest has been tapped open.</summary>
 public sealed class EventChestTabToUnlocked : CustomEvent
 {
-    public static EventChestTabToUnlocked Create() => new();
+    public static EventChestTabToUnlocked Create() => EventPool<EventChestTabToUnlocked>.Create();
 }
 
 /// <summary>The chest of an upgrade offer has closed.</summary>
 public sealed class EventUpgradeOfferChestClose : CustomEvent
 {
-    public static EventUpgradeOfferChestClose Create() => new();
+    public static EventUpgradeOfferChestClose Create() => EventPool<EventUpgradeOfferChestClose>.Create();
 }
 
 /// <summary>A wheel is about to turn.</summary>
@@ -187,7 +237,12 @@ public sealed class EventPreSpinInitialize : CustomEvent
 {
     public SpinTypes Id { get; set; }
 
-    public static EventPreSpinInitialize Create(SpinTypes id) => new() { Id = id };
+    public static EventPreSpinInitialize Create(SpinTypes id)
+    {
+        var created = EventPool<EventPreSpinInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }
 
 /// <summary>A daily wheel has begun to turn.</summary>
@@ -195,7 +250,12 @@ public sealed class EventDailySpinInitialize : CustomEvent
 {
     public SpinVariant Id { get; set; }
 
-    public static EventDailySpinInitialize Create(SpinVariant id) => new() { Id = id };
+    public static EventDailySpinInitialize Create(SpinVariant id)
+    {
+        var created = EventPool<EventDailySpinInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }
 
 /// <summary>A daily wheel is about to turn.</summary>
@@ -203,5 +263,10 @@ public sealed class EventPreDailySpinInitialize : CustomEvent
 {
     public SpinVariant Id { get; set; }
 
-    public static EventPreDailySpinInitialize Create(SpinVariant id) => new() { Id = id };
+    public static EventPreDailySpinInitialize Create(SpinVariant id)
+    {
+        var created = EventPool<EventPreDailySpinInitialize>.Create();
+        created.Id = id;
+        return created;
+    }
 }

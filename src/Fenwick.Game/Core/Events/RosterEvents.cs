@@ -27,8 +27,12 @@ public sealed class EventPlayerSpawn : CustomEvent
 {
     public PlayerSpawnData PlayerSpawnData { get; set; }
 
-    public static EventPlayerSpawn Create(PlayerSpawnData playerSpawnData) =>
-        new() { PlayerSpawnData = playerSpawnData };
+    public static EventPlayerSpawn Create(PlayerSpawnData playerSpawnData)
+    {
+        var created = EventPool<EventPlayerSpawn>.Create();
+        created.PlayerSpawnData = playerSpawnData;
+        return created;
+    }
 }
 
 /// <summary>A player or bot has joined the room.</summary>
@@ -36,8 +40,12 @@ public sealed class EventPlayerJoinRoom : CustomEvent
 {
     public PlayerJoinRoomData PlayerJoinData { get; set; }
 
-    public static EventPlayerJoinRoom Create(PlayerJoinRoomData playerJoinData) =>
-        new() { PlayerJoinData = playerJoinData };
+    public static EventPlayerJoinRoom Create(PlayerJoinRoomData playerJoinData)
+    {
+        var created = EventPool<EventPlayerJoinRoom>.Create();
+        created.PlayerJoinData = playerJoinData;
+        return created;
+    }
 }
 
 /// <summary>A player has been given a team.</summary>
@@ -45,8 +53,12 @@ public sealed class EventPlayerJoinTeam : CustomEvent
 {
     public PlayerJoinTeamData PlayerJoinTeamData { get; set; }
 
-    public static EventPlayerJoinTeam Create(PlayerJoinTeamData playerJoinTeamData) =>
-        new() { PlayerJoinTeamData = playerJoinTeamData };
+    public static EventPlayerJoinTeam Create(PlayerJoinTeamData playerJoinTeamData)
+    {
+        var created = EventPool<EventPlayerJoinTeam>.Create();
+        created.PlayerJoinTeamData = playerJoinTeamData;
+        return created;
+    }
 }
 
 /// <summary>A player has left the match.</summary>
@@ -54,20 +66,24 @@ public sealed class EventPlayerDisconnect : CustomEvent
 {
     public PlayerDisconnectedData PlayerDisconnectedData { get; set; }
 
-    public static EventPlayerDisconnect Create(PlayerDisconnectedData playerDisconnectedData) =>
-        new() { PlayerDisconnectedData = playerDisconnectedData };
+    public static EventPlayerDisconnect Create(PlayerDisconnectedData playerDisconnectedData)
+    {
+        var created = EventPool<EventPlayerDisconnect>.Create();
+        created.PlayerDisconnectedData = playerDisconnectedData;
+        return created;
+    }
 }
 
 /// <summary>Another client has become the room's master.</summary>
 public sealed class EventMasterChange : CustomEvent
 {
-    public static EventMasterChange Create() => new();
+    public static EventMasterChange Create() => EventPool<EventMasterChange>.Create();
 }
 
 /// <summary>This client is leaving the match.</summary>
 public sealed class EventLeaveRoom : CustomEvent
 {
-    public static EventLeaveRoom Create() => new();
+    public static EventLeaveRoom Create() => EventPool<EventLeaveRoom>.Create();
 }
 
 /// <summary>A bot has taken or dropped a target.</summary>
@@ -77,13 +93,14 @@ public sealed class EventPlayerSightChanged : CustomEvent
     public bool Activation { get; set; }
     public int SenderID { get; set; }
 
-    public static EventPlayerSightChanged Create(int playerId, bool activation, int senderId) =>
-        new()
-        {
-            PlayerID = playerId,
-            Activation = activation,
-            SenderID = senderId,
-        };
+    public static EventPlayerSightChanged Create(int playerId, bool activation, int senderId)
+    {
+        var created = EventPool<EventPlayerSightChanged>.Create();
+        created.PlayerID = playerId;
+        created.Activation = activation;
+        created.SenderID = senderId;
+        return created;
+    }
 }
 
 /// <summary>A player's character has been made.</summary>
@@ -91,19 +108,24 @@ public sealed class EventCharacterInstantiate : CustomEvent
 {
     public int PlayerID { get; set; }
 
-    public static EventCharacterInstantiate Create(int playerId) => new() { PlayerID = playerId };
+    public static EventCharacterInstantiate Create(int playerId)
+    {
+        var created = EventPool<EventCharacterInstantiate>.Create();
+        created.PlayerID = playerId;
+        return created;
+    }
 }
 
 /// <summary>The teams are being evened out.</summary>
 public sealed class EventTeamBalancing : CustomEvent
 {
-    public static EventTeamBalancing Create() => new();
+    public static EventTeamBalancing Create() => EventPool<EventTeamBalancing>.Create();
 }
 
 /// <summary>The number of ready players has changed.</summary>
 public sealed class EventReadyPlayerCountChanged : CustomEvent
 {
-    public static EventReadyPlayerCountChanged Create() => new();
+    public static EventReadyPlayerCountChanged Create() => EventPool<EventReadyPlayerCountChanged>.Create();
 }
 
 /// <summary>Someone asks for a player's match state.</summary>
@@ -111,5 +133,10 @@ public sealed class EventRequestPlayerStats : CustomEvent
 {
     public int PlayerId { get; set; }
 
-    public static EventRequestPlayerStats Create(int playerId) => new() { PlayerId = playerId };
+    public static EventRequestPlayerStats Create(int playerId)
+    {
+        var created = EventPool<EventRequestPlayerStats>.Create();
+        created.PlayerId = playerId;
+        return created;
+    }
 }

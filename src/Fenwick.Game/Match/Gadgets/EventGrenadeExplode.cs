@@ -5,6 +5,10 @@ public sealed class EventGrenadeExplode : CustomEvent
 {
     public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
 
-    public static EventGrenadeExplode Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
-        new() { GrenadeView = grenadeView };
+    public static EventGrenadeExplode Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView)
+    {
+        var created = EventPool<EventGrenadeExplode>.Create();
+        created.GrenadeView = grenadeView;
+        return created;
+    }
 }

@@ -5,6 +5,10 @@ public sealed class EventPlayerThrowedGrenadePooled : CustomEvent
 {
     public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
 
-    public static EventPlayerThrowedGrenadePooled Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
-        new() { GrenadeView = grenadeView };
+    public static EventPlayerThrowedGrenadePooled Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView)
+    {
+        var created = EventPool<EventPlayerThrowedGrenadePooled>.Create();
+        created.GrenadeView = grenadeView;
+        return created;
+    }
 }

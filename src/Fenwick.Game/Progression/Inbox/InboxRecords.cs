@@ -105,14 +105,18 @@ public sealed class EventInboxRewardsCollected : CustomEvent
 {
     public InboxTitleNewsForJson InboxTitleNewsForJson { get; set; } = null!;
 
-    public static EventInboxRewardsCollected Create(InboxTitleNewsForJson message) =>
-        new() { InboxTitleNewsForJson = message };
+    public static EventInboxRewardsCollected Create(InboxTitleNewsForJson message)
+    {
+        var created = EventPool<EventInboxRewardsCollected>.Create();
+        created.InboxTitleNewsForJson = message;
+        return created;
+    }
 }
 
 /// <summary>A message has been deleted.</summary>
 public sealed class EventInboxMailDeleted : CustomEvent
 {
-    public static EventInboxMailDeleted Create() => new();
+    public static EventInboxMailDeleted Create() => EventPool<EventInboxMailDeleted>.Create();
 }
 
 /// <summary>The names of the fields of a message, also the custom data keys of the server's prize items.</summary>

@@ -13,14 +13,15 @@ public sealed class EventMilestoneCollected : CustomEvent
         MilestoneType milestoneType,
         bool isPremiumPass,
         MilestoneCollectSource milestoneCollectSource
-    ) =>
-        new()
-        {
-            MilestoneItem = milestoneItem,
-            MilestoneType = milestoneType,
-            IsPremiumPass = isPremiumPass,
-            MilestoneCollectSource = milestoneCollectSource,
-        };
+    )
+    {
+        var created = EventPool<EventMilestoneCollected>.Create();
+        created.MilestoneItem = milestoneItem;
+        created.MilestoneType = milestoneType;
+        created.IsPremiumPass = isPremiumPass;
+        created.MilestoneCollectSource = milestoneCollectSource;
+        return created;
+    }
 }
 
 /// <summary>The season's pass or its points have changed.</summary>
@@ -32,7 +33,13 @@ public sealed class EventMilestonePassUpdate : CustomEvent
     public static EventMilestonePassUpdate Create(
         SeperatorPanelState seperatorPanelUpdateState,
         PassUpdateTypes passUpdateType
-    ) => new() { PassUpdateType = passUpdateType, SeperatorPanelUpdateState = seperatorPanelUpdateState };
+    )
+    {
+        var created = EventPool<EventMilestonePassUpdate>.Create();
+        created.PassUpdateType = passUpdateType;
+        created.SeperatorPanelUpdateState = seperatorPanelUpdateState;
+        return created;
+    }
 }
 
 public enum PassUpdateTypes

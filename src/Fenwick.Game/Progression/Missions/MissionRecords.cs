@@ -141,23 +141,38 @@ public sealed class DailyMissionContainer(string id, params MissionDataBase[] mi
 /// <summary>A mission counted something.</summary>
 public sealed class EventMissionProgressUpdate : CustomEvent
 {
-    public MissionDataBase MissionData { get; private init; } = null!;
+    public MissionDataBase MissionData { get; set; } = null!;
 
-    public static EventMissionProgressUpdate Create(MissionDataBase mission) => new() { MissionData = mission };
+    public static EventMissionProgressUpdate Create(MissionDataBase mission)
+    {
+        var created = EventPool<EventMissionProgressUpdate>.Create();
+        created.MissionData = mission;
+        return created;
+    }
 }
 
 /// <summary>A tier of a mission was paid.</summary>
 public sealed class EventMissionRewardCollect : CustomEvent
 {
-    public MissionDataBase MissionData { get; private init; } = null!;
+    public MissionDataBase MissionData { get; set; } = null!;
 
-    public static EventMissionRewardCollect Create(MissionDataBase mission) => new() { MissionData = mission };
+    public static EventMissionRewardCollect Create(MissionDataBase mission)
+    {
+        var created = EventPool<EventMissionRewardCollect>.Create();
+        created.MissionData = mission;
+        return created;
+    }
 }
 
 /// <summary>A new day began for the missions; with a full reset their progress was cleared too.</summary>
 public sealed class EventMissionReset : CustomEvent
 {
-    public bool FullReset { get; private init; }
+    public bool FullReset { get; set; }
 
-    public static EventMissionReset Create(bool fullReset) => new() { FullReset = fullReset };
+    public static EventMissionReset Create(bool fullReset)
+    {
+        var created = EventPool<EventMissionReset>.Create();
+        created.FullReset = fullReset;
+        return created;
+    }
 }

@@ -3,24 +3,25 @@ namespace Fenwick.Game.Services.Analytics;
 /// <summary>Tells the resource analytics of a gain, or with a negative amount of a spend.</summary>
 public sealed class EventSourceChange : CustomEvent
 {
-    public string SourceId { get; init; } = "";
-    public string CurrencyId { get; init; } = "";
-    public int Amount { get; init; }
-    public ResourceEventItemTypes ItemType { get; init; }
+    public string SourceId { get; set; } = "";
+    public string CurrencyId { get; set; } = "";
+    public int Amount { get; set; }
+    public ResourceEventItemTypes ItemType { get; set; }
 
     public static EventSourceChange Create(
         string sourceId,
         string currencyId,
         int amount,
         ResourceEventItemTypes itemType
-    ) =>
-        new()
-        {
-            SourceId = sourceId,
-            CurrencyId = currencyId,
-            Amount = amount,
-            ItemType = itemType,
-        };
+    )
+    {
+        var created = EventPool<EventSourceChange>.Create();
+        created.SourceId = sourceId;
+        created.CurrencyId = currencyId;
+        created.Amount = amount;
+        created.ItemType = itemType;
+        return created;
+    }
 }
 
 /// <summary>What kind of thing a gain or a spend came from.</summary>

@@ -268,7 +268,12 @@ public sealed class EventFriendsDataUpdate : CustomEvent
 {
     public bool isForPlayfab { get; set; }
 
-    public static EventFriendsDataUpdate Create(bool isForPlayfab) => new() { isForPlayfab = isForPlayfab };
+    public static EventFriendsDataUpdate Create(bool isForPlayfab)
+    {
+        var created = EventPool<EventFriendsDataUpdate>.Create();
+        created.isForPlayfab = isForPlayfab;
+        return created;
+    }
 }
 
 /// <summary>A record's place in the party lobby has changed.</summary>

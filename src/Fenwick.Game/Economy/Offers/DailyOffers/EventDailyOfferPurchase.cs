@@ -5,5 +5,10 @@ public sealed class EventDailyOfferPurchase : CustomEvent
 {
     public PlayfabItemContent Content = null!;
 
-    public static EventDailyOfferPurchase Create(PlayfabItemContent content) => new() { Content = content };
+    public static EventDailyOfferPurchase Create(PlayfabItemContent content)
+    {
+        var created = EventPool<EventDailyOfferPurchase>.Create();
+        created.Content = content;
+        return created;
+    }
 }

@@ -7,7 +7,7 @@ public sealed class EventPlayerShootAnimation : CustomEvent
 
     public static EventPlayerShootAnimation Create(PlayerStats shooterStats)
     {
-        var shot = new EventPlayerShootAnimation();
+        var shot = EventPool<EventPlayerShootAnimation>.Create();
         shot.Init(shooterStats);
         return shot;
     }

@@ -89,7 +89,7 @@ public sealed partial class ControlPointMono : Component
         if (controlPointInfo == _lastControlPointInfo)
             return;
         _lastControlPointInfo = controlPointInfo;
-        EventManager.Send(new EventPointInfoChanged(controlPointInfo, PointName));
+        EventManager.Send(EventPointInfoChanged.Create(controlPointInfo, PointName));
     }
 
     private IEnumerable<Wait> EverySecond()
@@ -101,7 +101,7 @@ public sealed partial class ControlPointMono : Component
             else
                 Capture(ControllingTeam);
             if (++HoldingPointForSeconds % HoldingStepSeconds == 0)
-                EventManager.Send(new EventHoldingPointForSeconds(PointOwner, HoldingPointForSeconds, PointName));
+                EventManager.Send(EventHoldingPointForSeconds.Create(PointOwner, HoldingPointForSeconds, PointName));
             yield return Wait.Seconds(1);
         }
     }
@@ -116,7 +116,7 @@ public sealed partial class ControlPointMono : Component
             PointOwner = PlayerTeam.None;
         if (PointOwner != _lastPointOwner)
         {
-            EventManager.Send(new EventPointOwnerChanged(PointOwner, PointName, PlayersInPoint));
+            EventManager.Send(EventPointOwnerChanged.Create(PointOwner, PointName, PlayersInPoint));
             HoldingPointForSeconds = 0;
         }
         (_lastPointOwner, _canResetProgress, _canResetProgressCounter) = (PointOwner, false, 0);

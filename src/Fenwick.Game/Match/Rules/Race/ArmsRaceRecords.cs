@@ -25,13 +25,23 @@ public readonly record struct ArmsRaceSelectableWeaponCounts(
 public readonly record struct WeaponUpgradeData(byte MaxLevel, PlayerStats KillerPlayer, PlayerStats VictimPlayer);
 
 /// <summary>Somebody has gone up or down the ladder.</summary>
-public sealed class EventArmsRaceWeaponUpgrade(WeaponUpgradeData weaponUpgrade) : CustomEvent
+public sealed class EventArmsRaceWeaponUpgrade : CustomEvent
 {
-    public WeaponUpgradeData WeaponUpgrade => weaponUpgrade;
+    public WeaponUpgradeData weaponUpgrade { get; set; }
+
+    public static EventArmsRaceWeaponUpgrade Create(WeaponUpgradeData weaponUpgrade)
+    {
+        var created = EventPool<EventArmsRaceWeaponUpgrade>.Create();
+        created.weaponUpgrade = weaponUpgrade;
+        return created;
+    }
 
     public bool Concerns(PlayerStats? player) =>
-        player == WeaponUpgrade.KillerPlayer || player == WeaponUpgrade.VictimPlayer;
+        player == weaponUpgrade.KillerPlayer || player == weaponUpgrade.VictimPlayer;
 }
 
 /// <summary>The order of the players may have changed.</summary>
-public sealed class EventArmsRaceUpdateTopBar : CustomEvent;
+public sealed class EventArmsRaceUpdateTopBar : CustomEvent
+{
+    public static EventArmsRaceUpdateTopBar Create() => EventPool<EventArmsRaceUpdateTopBar>.Create();
+}

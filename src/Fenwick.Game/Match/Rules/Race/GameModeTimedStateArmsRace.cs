@@ -208,7 +208,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         if (victim.IsLocal)
             Mode.GameModeSpawnSettings.PrepareRespawn();
         DetermineLeaders();
-        EventManager.Send(new EventArmsRaceUpdateTopBar());
+        EventManager.Send(EventArmsRaceUpdateTopBar.Create());
     }
 
     private void Reward(PlayerStats killer, PlayerStats victim, bool isKnifeKill)
@@ -271,7 +271,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     }
 
     private void AnnounceRungs(PlayerStats killer, PlayerStats victim) =>
-        EventManager.Send(new EventArmsRaceWeaponUpgrade(new((byte)Weapons.Length, killer, victim)));
+        EventManager.Send(EventArmsRaceWeaponUpgrade.Create(new((byte)Weapons.Length, killer, victim)));
 
     private void DetermineLeaders()
     {

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Rules.States;
 /// <summary>The master is about to broadcast a change of state: now is the time to write sync values.</summary>
 public sealed class EventGameStateSync : CustomEvent
 {
-    public static EventGameStateSync Create() => new();
+    public static EventGameStateSync Create() => EventPool<EventGameStateSync>.Create();
 }
 
 /// <summary>Published on the broker after a state has started.</summary>

@@ -9,11 +9,12 @@ public sealed class EventOverlayRewardShow : CustomEvent
     public bool NewUnlocked { get; set; }
     public PlayfabItemContent RewardItemContent { get; set; } = null!;
 
-    public static EventOverlayRewardShow Create(bool showing, bool newUnlocked, PlayfabItemContent content) =>
-        new()
-        {
-            RewardScreenisShowing = showing,
-            NewUnlocked = newUnlocked,
-            RewardItemContent = content,
-        };
+    public static EventOverlayRewardShow Create(bool showing, bool newUnlocked, PlayfabItemContent content)
+    {
+        var created = EventPool<EventOverlayRewardShow>.Create();
+        created.RewardScreenisShowing = showing;
+        created.NewUnlocked = newUnlocked;
+        created.RewardItemContent = content;
+        return created;
+    }
 }
