@@ -27,11 +27,11 @@ public sealed class EventPlayerDamaged : CustomEvent
     public int VictimPlayerId { get; set; }
     public int ShooterPlayerId { get; set; }
     public BodyParts BodyPart { get; set; }
-    public PlayerWeaponItem? Weapon { get; set; }
     public int Damage { get; set; }
     public DamageTypes DamageType { get; set; }
     public Vector3 DamageSourcePosition { get; set; }
     public AbilityTypes AbilityType { get; set; }
+    public PlayerWeaponItem? Weapon { get; set; }
 
     public static EventPlayerDamaged Create(
         int victimPlayerId,
@@ -112,8 +112,8 @@ public sealed class EventPlayerShoot : CustomEvent
 /// <summary>A resolved shot has traces and impacts to show.</summary>
 public sealed class EventPlayerShootEffect : CustomEvent
 {
-    public List<ShootEffectData> ShootEffectDataList { get; set; } = null!;
     public ShootData ShootData { get; set; }
+    public List<ShootEffectData> ShootEffectDataList { get; set; } = null!;
 
     public static EventPlayerShootEffect Create(List<ShootEffectData> shootEffectDataList, ShootData shootData)
     {

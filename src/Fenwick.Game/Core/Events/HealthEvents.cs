@@ -31,8 +31,8 @@ public sealed class EventPlayerHeal : CustomEvent
 public sealed class EventPlayerHealEnd : CustomEvent
 {
     public int PlayerId { get; set; }
-    public PlayerWeaponItem? Weapon { get; set; }
     public bool IsHealerSelf { get; set; }
+    public PlayerWeaponItem? Weapon { get; set; }
 
     public static EventPlayerHealEnd Create(int playerId, PlayerWeaponItem? weapon, bool isHealerSelf)
     {
@@ -85,11 +85,17 @@ public sealed class EventIlvulnerability : CustomEvent
     public static EventIlvulnerability Create(bool isLocal, int playerId, bool isOn)
     {
         var created = EventPool<EventIlvulnerability>.Create();
-        created.IsLocal = isLocal;
-        created.PlayerId = playerId;
-        created.IsOn = isOn;
-        created.IlvulTime = GameModeSettings.Instance.SelectedGameMode.GameModeSpawnSettings.InvulnerabilityTime;
+        created.Init(isLocal, playerId, isOn);
         return created;
+    }
+
+    /// <summary>The protection's length is the selected mode's, told also when it ends.</summary>
+    public void Init(bool isLocal, int playerId, bool isOn)
+    {
+        IsLocal = isLocal;
+        PlayerId = playerId;
+        IsOn = isOn;
+        IlvulTime = GameModeSettings.Instance.SelectedGameMode.GameModeSpawnSettings.InvulnerabilityTime;
     }
 }
 
@@ -133,8 +139,8 @@ public sealed class EventPlayerAbilityUsed : CustomEvent
 public sealed class EventConsumableReady : CustomEvent
 {
     public bool ConsumableReady { get; set; }
-    public bool AbilityReady { get; set; }
     public int RemainingUses { get; set; }
+    public bool AbilityReady { get; set; }
 
     public static EventConsumableReady Create(bool consumableReady, bool abilityReady, int remainingUses)
     {
