@@ -134,7 +134,7 @@ public sealed class ResourceAnalyticsTests : ItemTest, IAnalyticsSink
     public void A_purchase_is_reported_once_its_flow_has_ended_and_a_test_device_sends_nothing()
     {
         var flow = MainMenuFlowSettings.Instance;
-        EventManager.Send(EventPurchaseValidate.Create(new Product { Id = "gem_pack" }));
+        EventManager.Send(EventPurchaseValidate.Create(new Product { Id = "gem_pack" }, 0));
         for (var frame = 0; frame < 3; frame++)
         {
             flow.IsPurchaseFlowActive = true;

@@ -12,6 +12,9 @@ public sealed class EventGameReadyToStart : CustomEvent
 /// <summary>The current scene is about to be left.</summary>
 public sealed class EventPreLoadSceneChange : CustomEvent
 {
+    /// <summary>Never filled: the scene to come is told by <see cref="EventSceneChange"/> once it stands.</summary>
+    public Scene? Scene { get; set; }
+
     public static EventPreLoadSceneChange Create() => EventPool<EventPreLoadSceneChange>.Create();
 }
 

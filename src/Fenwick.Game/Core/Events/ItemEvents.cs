@@ -14,22 +14,18 @@ public enum DismantleChangeType
     WeaponSkinPurchase = 1,
 }
 
-/// <summary>
-/// What an upgrade tells, whatever the item. Each kind of item has its own event, which names the id in its own words.
-/// </summary>
-public abstract class ItemUpgradeComplete<TSelf> : CustomEvent
-    where TSelf : ItemUpgradeComplete<TSelf>, new()
+/// <summary>A weapon has gained a level, at this price.</summary>
+public sealed class EventWeaponUpgradeComplete : CustomEvent
 {
+    public int WeaponId { get; set; }
     public int Level { get; set; }
     public CurrencyTypes UpgradeCurrency { get; set; }
     public int UpgradePrice { get; set; }
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    private protected int ItemId { get; set; }
-
-    public static TSelf Create(
-        int itemId,
+    public static EventWeaponUpgradeComplete Create(
+        int weaponId,
         int level,
         CurrencyTypes upgradeCurrency,
         int upgradePrice,
@@ -37,8 +33,8 @@ public abstract class ItemUpgradeComplete<TSelf> : CustomEvent
         int weaponPointCount
     )
     {
-        var created = EventPool<TSelf>.Create();
-        created.ItemId = itemId;
+        var created = EventPool<EventWeaponUpgradeComplete>.Create();
+        created.WeaponId = weaponId;
         created.Level = level;
         created.UpgradeCurrency = upgradeCurrency;
         created.UpgradePrice = upgradePrice;
@@ -48,53 +44,123 @@ public abstract class ItemUpgradeComplete<TSelf> : CustomEvent
     }
 }
 
-/// <summary>A weapon has gained a level, at this price.</summary>
-public sealed class EventWeaponUpgradeComplete : ItemUpgradeComplete<EventWeaponUpgradeComplete>
-{
-    public int WeaponId
-    {
-        get => ItemId;
-        set => ItemId = value;
-    }
-}
-
 /// <summary>A piece of armour has gained a level, at this price.</summary>
-public sealed class EventArmorUpgradeComplete : ItemUpgradeComplete<EventArmorUpgradeComplete>
+public sealed class EventArmorUpgradeComplete : CustomEvent
 {
-    public int ArmorId
+    public int ArmorId { get; set; }
+    public int Level { get; set; }
+    public CurrencyTypes UpgradeCurrency { get; set; }
+    public int UpgradePrice { get; set; }
+    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
+    public int WeaponPointCount { get; set; }
+
+    public static EventArmorUpgradeComplete Create(
+        int armorId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    )
     {
-        get => ItemId;
-        set => ItemId = value;
+        var created = EventPool<EventArmorUpgradeComplete>.Create();
+        created.ArmorId = armorId;
+        created.Level = level;
+        created.UpgradeCurrency = upgradeCurrency;
+        created.UpgradePrice = upgradePrice;
+        created.WeaponPoinType = weaponPoinType;
+        created.WeaponPointCount = weaponPointCount;
+        return created;
     }
 }
 
 /// <summary>A helmet has been unlocked, at this price.</summary>
-public sealed class EventHelmetUpgradeComplete : ItemUpgradeComplete<EventHelmetUpgradeComplete>
+public sealed class EventHelmetUpgradeComplete : CustomEvent
 {
-    public int ArmorId
+    public int ArmorId { get; set; }
+    public int Level { get; set; }
+    public CurrencyTypes UpgradeCurrency { get; set; }
+    public int UpgradePrice { get; set; }
+    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
+    public int WeaponPointCount { get; set; }
+
+    public static EventHelmetUpgradeComplete Create(
+        int armorId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    )
     {
-        get => ItemId;
-        set => ItemId = value;
+        var created = EventPool<EventHelmetUpgradeComplete>.Create();
+        created.ArmorId = armorId;
+        created.Level = level;
+        created.UpgradeCurrency = upgradeCurrency;
+        created.UpgradePrice = upgradePrice;
+        created.WeaponPoinType = weaponPoinType;
+        created.WeaponPointCount = weaponPointCount;
+        return created;
     }
 }
 
 /// <summary>A pair of boots has gained a level, at this price.</summary>
-public sealed class EventBootUpgradeComplete : ItemUpgradeComplete<EventBootUpgradeComplete>
+public sealed class EventBootUpgradeComplete : CustomEvent
 {
-    public int BootId
+    public int BootId { get; set; }
+    public int Level { get; set; }
+    public CurrencyTypes UpgradeCurrency { get; set; }
+    public int UpgradePrice { get; set; }
+    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
+    public int WeaponPointCount { get; set; }
+
+    public static EventBootUpgradeComplete Create(
+        int bootId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    )
     {
-        get => ItemId;
-        set => ItemId = value;
+        var created = EventPool<EventBootUpgradeComplete>.Create();
+        created.BootId = bootId;
+        created.Level = level;
+        created.UpgradeCurrency = upgradeCurrency;
+        created.UpgradePrice = upgradePrice;
+        created.WeaponPoinType = weaponPoinType;
+        created.WeaponPointCount = weaponPointCount;
+        return created;
     }
 }
 
 /// <summary>A character has gained a level, at this price.</summary>
-public sealed class EventCharacterUpgradeComplete : ItemUpgradeComplete<EventCharacterUpgradeComplete>
+public sealed class EventCharacterUpgradeComplete : CustomEvent
 {
-    public int CharacterId
+    public int CharacterId { get; set; }
+    public int Level { get; set; }
+    public CurrencyTypes UpgradeCurrency { get; set; }
+    public int UpgradePrice { get; set; }
+    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
+    public int WeaponPointCount { get; set; }
+
+    public static EventCharacterUpgradeComplete Create(
+        int characterId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    )
     {
-        get => ItemId;
-        set => ItemId = value;
+        var created = EventPool<EventCharacterUpgradeComplete>.Create();
+        created.CharacterId = characterId;
+        created.Level = level;
+        created.UpgradeCurrency = upgradeCurrency;
+        created.UpgradePrice = upgradePrice;
+        created.WeaponPoinType = weaponPoinType;
+        created.WeaponPointCount = weaponPointCount;
+        return created;
     }
 }
 

@@ -176,8 +176,14 @@ public sealed class EventMainMenuOnDisconnectedFromPhoton : CustomEvent
 /// <summary>The menu could not reach the match network.</summary>
 public sealed class EventMainMenuOnFailedToConnectPhoton : CustomEvent
 {
-    public static EventMainMenuOnFailedToConnectPhoton Create() =>
-        EventPool<EventMainMenuOnFailedToConnectPhoton>.Create();
+    public DisconnectCause DisconnectCause { get; set; }
+
+    public static EventMainMenuOnFailedToConnectPhoton Create(DisconnectCause disconnectCause)
+    {
+        var created = EventPool<EventMainMenuOnFailedToConnectPhoton>.Create();
+        created.DisconnectCause = disconnectCause;
+        return created;
+    }
 }
 
 /// <summary>A room could not be created.</summary>

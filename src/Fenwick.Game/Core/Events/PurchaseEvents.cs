@@ -50,7 +50,7 @@ public sealed class EventPurchaseValidate : CustomEvent
     public Product Product { get; set; } = null!;
     public float PriceInUSD { get; set; }
 
-    public static EventPurchaseValidate Create(Product product, float priceInUSD = 0)
+    public static EventPurchaseValidate Create(Product product, float priceInUSD)
     {
         var created = EventPool<EventPurchaseValidate>.Create();
         created.Product = product;

@@ -85,7 +85,6 @@ public sealed class EventMatchEndRewardCollected : CustomEvent
     public GameModeData GameMode { get; set; } = null!;
     public string Map { get; set; } = "";
     public int Level { get; set; }
-    public int Experience { get; set; }
     public int GainedXP { get; set; }
     public int GainedSoftCurrency { get; set; }
     public int PlayerElo { get; set; }
@@ -94,6 +93,7 @@ public sealed class EventMatchEndRewardCollected : CustomEvent
     public int EloDiffBetWeenTeams { get; set; }
     public int KillCount { get; set; }
     public int DeathCount { get; set; }
+    public int Experience { get; set; }
     public int Ping { get; set; }
     public int AvgFPS { get; set; }
 
