@@ -16,7 +16,10 @@ public sealed class LifetimeTests : GameTest
             var instance = Counter.Instance;
             instance.Heard = 0;
             Assert.Equal(assetIsInstance, instance == asset);
-            Assert.Throws<InvalidOperationException>(asset.Initialize);
+            // A copy's subscriptions are its own, and the asset's set stays empty.
+            Assert.Equal(assetIsInstance ? 1 : 0, asset.Compositedisposable.Count);
+            var second = Assert.Throws<InvalidOperationException>(asset.Initialize);
+            Assert.StartsWith($"Instance for {typeof(Counter).FullName} already assigned . ", second.Message);
 
             EventManager.Send(EventMasterChange.Create());
             asset.Destroy();

@@ -1,13 +1,11 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Fenwick.Game.Core.Lifetimes;
 
 /// <summary>What start-up needs of a settings manager's asset, whatever its class.</summary>
 public abstract class AbstractScriptableManagerBase : Asset
 {
-    public abstract void Initialize();
+    public virtual void Initialize() { }
 
-    public abstract void Destroy();
+    public virtual void Destroy() { }
 }
 
 /// <summary>
@@ -17,35 +15,46 @@ public abstract class AbstractScriptableManagerBase : Asset
 public abstract class AbstractScriptableManager<T> : AbstractScriptableManagerBase
     where T : AbstractScriptableManager<T>
 {
+    private static T? _instance;
+    private static T? _resource;
+
+    /// <summary>A copy of the asset starts with a set of its own, since the constructor makes it.</summary>
+    private CompositeDisposable _compositeDisposable = [];
+
     static AbstractScriptableManager() =>
         Runtime.Resetting += () =>
         {
-            Instance?.Compositedisposable.Dispose();
-            Instance = null;
+            _instance?._compositeDisposable.Dispose();
+            _instance = null;
+            _resource = null;
         };
 
     /// <summary>Null before start-up and during a restart: code that can run then asks <see cref="IsLoaded"/> first.</summary>
-    [AllowNull]
-    public static T Instance { get; private set; } = null!;
+    public static T Instance => _instance!;
 
-    public static bool IsLoaded => Instance is not null;
+    public static bool IsLoaded => _instance.Exists();
 
     /// <summary>Makes the asset itself the instance, in place of a copy.</summary>
-    public bool TEVAN_I_WANNA_RUNTIME_UPDATE { get; set; }
+    public bool TEVAN_I_WANNA_RUNTIME_UPDATE;
 
     /// <summary>The subscriptions that end with this instance.</summary>
-    public CompositeDisposable Compositedisposable { get; private set; } = [];
+    public CompositeDisposable Compositedisposable => _compositeDisposable;
 
     public static void Init(T resource)
     {
         if (IsLoaded)
             throw new InvalidOperationException(
-                $"Instance for {typeof(T).FullName} already assigned . Current instance name : {Instance.Name} target name : {resource.Name}"
+                $"Instance for {typeof(T).FullName} already assigned . Current instance name : {_instance!.Name} target name : {resource.Name}"
             );
 
-        Instance = resource.TEVAN_I_WANNA_RUNTIME_UPDATE ? resource : resource.Copy();
-        Instance.Compositedisposable = [];
-        Instance.OnInitilaztionComplete();
+        _resource = resource;
+        var instance = _resource.TEVAN_I_WANNA_RUNTIME_UPDATE ? _resource : _resource.Copy();
+        // An asset that was its own instance before comes back with the set its last teardown released, which would
+        // release every subscription of its new life as soon as it was added.
+        if (instance._compositeDisposable.IsDisposed)
+            instance._compositeDisposable = [];
+        _instance = instance;
+        _instance.OnInitilaztionComplete();
     }
 
     public static void DestroyInstance()
@@ -53,24 +62,34 @@ public abstract class AbstractScriptableManager<T> : AbstractScriptableManagerBa
         if (!IsLoaded)
             return;
 
+        _resource = null;
+        var instance = _instance!;
         try
         {
-            Instance.OnDestroyComplete();
+            instance.OnDestroyComplete();
         }
         finally
         {
             // Whatever went wrong, the next start-up must find the place free.
-            Instance.Compositedisposable.Dispose();
-            Routine.StopOwnedBy(Instance);
-            if (!Instance.TEVAN_I_WANNA_RUNTIME_UPDATE)
-                Instance.Discard();
-            Instance = null;
+            instance._compositeDisposable.Dispose();
+            Routine.StopOwnedBy(instance);
+            if (!instance.TEVAN_I_WANNA_RUNTIME_UPDATE)
+                instance.Discard();
+            _instance = null;
         }
     }
 
-    public override void Initialize() => Init((T)this);
+    public override void Initialize()
+    {
+        base.Initialize();
+        Init((T)this);
+    }
 
-    public override void Destroy() => DestroyInstance();
+    public override void Destroy()
+    {
+        base.Destroy();
+        DestroyInstance();
+    }
 
     /// <summary>Runs once <see cref="Instance"/> is set, and every manager listed earlier is loaded.</summary>
     protected virtual void OnInitilaztionComplete() { }
