@@ -230,6 +230,16 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Fact]
+    public void A_load_that_brings_no_spin_record_keeps_the_one_in_hand()
+    {
+        LoadPlayer();
+        var board = Layer.LuckyLoonsUserData = new() { ID = "Board", CollectedItemIndex = [2] };
+        LoadPlayer();
+
+        Assert.Same(board, Layer.LuckyLoonsUserData);
+    }
+
+    [Fact]
     public void Skins_attachments_and_one_time_offers_outlast_a_load()
     {
         LoadPlayer();

@@ -23,8 +23,10 @@ public sealed partial class PlayfabLocalLayer
     public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; set; } = [];
 
     // The highest tiers ever owned in this run: losing an item does not lower them.
-    public Dictionary<WeaponTypes, ItemTiers> WeaponMaxTiers { get; } =
-        Enum.GetValues<WeaponTypes>().ToDictionary(type => type, _ => ItemTiers.NONE);
+    private readonly Dictionary<WeaponTypes, ItemTiers> _weaponMaxTiers = Enum.GetValues<WeaponTypes>()
+        .ToDictionary(type => type, _ => ItemTiers.NONE);
+
+    public Dictionary<WeaponTypes, ItemTiers> WeaponMaxTiers => _weaponMaxTiers;
     public ItemTiers PlayerAllWeaponMaxTier { get; set; }
     public ItemTiers ArmorMaxTier { get; set; }
     public ItemTiers HelmetMaxTier { get; set; }
@@ -115,7 +117,7 @@ public sealed partial class PlayfabLocalLayer
 
     public int GetHighestWeaponLevel() => Weapons.Values.Max(weapon => (int?)weapon.Level) ?? 0;
 
-    public ItemTiers GetWeaponMaxTier(WeaponTypes type) => WeaponMaxTiers.GetValueOrDefault(type);
+    public ItemTiers GetWeaponMaxTier(WeaponTypes type) => _weaponMaxTiers.GetValueOrDefault(type);
 
     public void UpdateTierLevels()
     {
@@ -124,7 +126,7 @@ public sealed partial class PlayfabLocalLayer
             var data = weapon.WeaponData;
             if (weapon.Level == 0 || weapon.CatalogItemData.IsSubscriberOnly || data.IsConsumable)
                 continue;
-            WeaponMaxTiers[data.WeaponType] = Higher(GetWeaponMaxTier(data.WeaponType), data.ItemTier);
+            _weaponMaxTiers[data.WeaponType] = Higher(GetWeaponMaxTier(data.WeaponType), data.ItemTier);
             if (data.WeaponType != WeaponTypes.Melee)
                 PlayerAllWeaponMaxTier = Higher(PlayerAllWeaponMaxTier, data.ItemTier);
         }

@@ -34,7 +34,7 @@ public sealed partial class PlayfabLocalLayer
         if (!IsSubscriber)
             TakeOffSubscriberSkins();
 
-        LuckyLoonsUserData = ReadCustomData<LuckyLoonsUserData>(DataKeys.UserLuckyLoonsData) ?? new();
+        LuckyLoonsUserData = ReadCustomData<LuckyLoonsUserData>(DataKeys.UserLuckyLoonsData) ?? LuckyLoonsUserData;
         SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
         if (
             Prefs.Plain.HasKey(PrefKeys.UserCreatedVersion)
@@ -80,7 +80,12 @@ public sealed partial class PlayfabLocalLayer
         }
     }
 
-    public CharacterData GetCharacterForTokenConverting() => InventorySettings.Instance.AllCharacterData[1];
+    /// <summary>Tokens become cards of the second character, once the one worn is settled.</summary>
+    public CharacterData GetCharacterForTokenConverting()
+    {
+        _ = GetEquippedCharacter(inMatch: false);
+        return InventorySettings.Instance.AllCharacterData[1];
+    }
 
     public WeaponData GetWeaponForTokenConverting()
     {

@@ -7,13 +7,15 @@ public sealed partial class PlayfabLocalLayer
 {
     private const int MasterElo = 2400;
 
+    private int _elo;
+
     public int Elo
     {
-        get;
+        get => _elo;
         set
         {
-            field = Math.Clamp(value, 0, EloSettings.Instance.Data.MaxELO);
-            if (field >= MasterElo)
+            _elo = Math.Clamp(value, 0, EloSettings.Instance.Data.MaxELO);
+            if (_elo >= MasterElo)
                 Prefs.Plain.SetInt(PrefKeys.Had2400Elo, 1);
         }
     }

@@ -5,9 +5,30 @@ namespace Fenwick.Game.Backend.Local;
 // Which skin and attachments an item wears is a choice of this device.
 public sealed partial class PlayfabLocalLayer
 {
-    /// <summary>Skin ids by item id, for weapons and gloves alike.</summary>
-    public Dictionary<int, byte> LocalSkinSavings { get; private set; } = [];
-    public Dictionary<int, List<byte>> LocalAttachmentSavings { get; private set; } = [];
+    private Dictionary<int, byte> _localSkinSavings = [];
+    private Dictionary<int, List<byte>> _localAttachmentSavings = [];
+
+    /// <summary>Skin ids by item id, for weapons and gloves alike. What is set here is also kept on the device.</summary>
+    public Dictionary<int, byte> LocalSkinSavings
+    {
+        get => _localSkinSavings;
+        set
+        {
+            _localSkinSavings = value;
+            SavePreference(PrefKeys.LocalSkinSave, _localSkinSavings);
+        }
+    }
+
+    /// <summary>Attachment ids by weapon id. What is set here is also kept on the device.</summary>
+    public Dictionary<int, List<byte>> LocalAttachmentSavings
+    {
+        get => _localAttachmentSavings;
+        set
+        {
+            _localAttachmentSavings = value;
+            SavePreference(PrefKeys.LocalAttachmentSave, _localAttachmentSavings);
+        }
+    }
     public PlayerGloveItem? EquippedGlove => Gloves.GetValueOrDefault(Keys.ItemId.GloveId);
     public PlayerGloveItem? CurrentGlove => EquippedGlove;
 
@@ -41,10 +62,10 @@ public sealed partial class PlayfabLocalLayer
     public void EquipAttachment(AttachmentData attachment)
     {
         var weaponId = attachment.Weapon.ID;
-        var chosen = LocalAttachmentSavings.TableOf(weaponId);
+        var chosen = _localAttachmentSavings.TableOf(weaponId);
         chosen.RemoveAll(id => InventorySettings.Instance.GetAttachment(weaponId, id)?.SlotType == attachment.SlotType);
         chosen.Add(attachment.ID);
-        SavePreference(PrefKeys.LocalAttachmentSave, LocalAttachmentSavings);
+        LocalAttachmentSavings = _localAttachmentSavings;
         GetPlayerWeaponData(weaponId)?.AddAttachment(new(weaponId, attachment.ID, 1));
         EventManager.Send(EventAttachmentEquip.Create(attachment));
     }
@@ -59,7 +80,7 @@ public sealed partial class PlayfabLocalLayer
 
     private void RememberSkin(int itemId, byte skinId)
     {
-        LocalSkinSavings[itemId] = skinId;
-        SavePreference(PrefKeys.LocalSkinSave, LocalSkinSavings);
+        _localSkinSavings[itemId] = skinId;
+        LocalSkinSavings = _localSkinSavings;
     }
 }

@@ -14,7 +14,10 @@ public sealed partial class PlayfabLocalLayer : Component
 
     private static PlayfabLocalLayer? _instance;
 
+    private string _displayName = "";
+    private string ObscuredId = "";
     private bool _isSubscriber;
+    private float _totalValueToDateInUSD = -1;
 
     static PlayfabLocalLayer() => Runtime.Resetting += () => (_instance, _sessionCompletedEventSent) = (null, false);
 
@@ -24,7 +27,12 @@ public sealed partial class PlayfabLocalLayer : Component
             ? _instance!
             : _instance = new SceneObject(nameof(PlayfabLocalLayer)).Add<PlayfabLocalLayer>();
 
-    public string Id { get; set; } = "";
+    public string Id
+    {
+        get => ObscuredId;
+        set => ObscuredId = value;
+    }
+
     public string? TitlePlayerID { get; set; }
     public byte Level { get; set; }
     public DateTime CreatedTime { get; set; }
@@ -56,29 +64,29 @@ public sealed partial class PlayfabLocalLayer : Component
     public LuckyLoonsUserData LuckyLoonsUserData { get; set; } = new();
 
     public PlayerProfileData PlayerProfileData => PlayerProfileSettings.Instance.LocalPlayerProfileData;
-    public string DisplayNameWithoutClan { get; private set; } = "";
+    public string DisplayNameWithoutClan => _displayName;
 
     /// <summary>Reads with the clan's tag or else the subscriber's mark; takes the bare name.</summary>
     public string DisplayName
     {
         get =>
-            LocalPlayerClan is { } clan ? clan.GetTagDisplayName + DisplayNameWithoutClan
-            : _isSubscriber ? DisplayNameWithoutClan.AddSubscriberTagToString()
-            : DisplayNameWithoutClan;
-        set => DisplayNameWithoutClan = value;
+            LocalPlayerClan is { } clan ? clan.GetTagDisplayName + _displayName
+            : _isSubscriber ? _displayName.AddSubscriberTagToString()
+            : _displayName;
+        set => _displayName = value;
     }
 
     public bool IsD0 => AccountAge <= TimeSpan.FromDays(1);
     public bool IsD7 => AccountAge <= TimeSpan.FromDays(7);
 
     /// <summary>The dollars that the player has spent; -1 until he has been loaded.</summary>
-    public float TotalValueToDateInUSDRaw { get; private set; } = -1;
+    public float TotalValueToDateInUSDRaw => _totalValueToDateInUSD;
 
     /// <summary>Reads with the addition of the campaign that brought the player.</summary>
     public float TotalValueToDateInUSD
     {
-        get => TotalValueToDateInUSDRaw + (RemoteConfigSettings.Instance?.CurrentCampaing?.VTDAddition ?? 0);
-        set => TotalValueToDateInUSDRaw = value;
+        get => _totalValueToDateInUSD + (RemoteConfigSettings.Instance?.CurrentCampaing?.VTDAddition ?? 0);
+        set => _totalValueToDateInUSD = value;
     }
 
     public bool IsPurchaser => TotalValueToDateInUSD > 0;
@@ -136,8 +144,8 @@ public sealed partial class PlayfabLocalLayer : Component
         _instance = this;
         Object.DontDestoryOnLoadWithParenting();
         CompetitiveAIPlayerData = ReadPreference<CompetitiveAIPlayerData>(PrefKeys.CompetitiveAIPlayerData) ?? new();
-        LocalSkinSavings = ReadPreference<Dictionary<int, byte>>(PrefKeys.LocalSkinSave) ?? [];
-        LocalAttachmentSavings = ReadPreference<Dictionary<int, List<byte>>>(PrefKeys.LocalAttachmentSave) ?? [];
+        _localSkinSavings = ReadPreference<Dictionary<int, byte>>(PrefKeys.LocalSkinSave) ?? [];
+        _localAttachmentSavings = ReadPreference<Dictionary<int, List<byte>>>(PrefKeys.LocalAttachmentSave) ?? [];
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
     }
 
