@@ -15,14 +15,17 @@ public sealed partial class PlayfabDataManager
     /// <summary>Writes keys of the local player. A null value removes its key.</summary>
     public static void RequestUpdatePlayerCustomData(
         IReadOnlyDictionary<string, string?> data,
-        Action<CloudResult>? resultCallback = null
-    ) => Instance.UpdatePlayerData(data, LocalPlayerPlayfabID, resultCallback);
+        Action<CloudResult>? resultCallback = null,
+        Action<string>? errorCallback = null
+    ) => Instance.UpdatePlayerData(data, LocalPlayerPlayfabID, resultCallback, errorCallback);
 
-    /// <summary>Cuts a write into calls, of which the last carries the callback. The profile is public, so it travels alone.</summary>
+    /// <summary>Cuts a write into calls, of which the last carries the callbacks. The profile is public, so it travels alone.</summary>
+    /// <param name="errorCallback">Told when the server fails the last call for good; unless custom data is given, which then travels in its place.</param>
     public void UpdatePlayerData(
         IReadOnlyDictionary<string, string?> data,
         string playerId,
         Action<CloudResult>? resultCallback = null,
+        Action<string>? errorCallback = null,
         object? customData = null
     )
     {
@@ -30,25 +33,32 @@ public sealed partial class PlayfabDataManager
         var rest = data.ToDictionary();
         var isClanPublic = rest.ContainsKey(Keys.PlayerCustomData.ClanPublicSettings);
         if (rest.Count > 1 && rest.Remove(profileKey, out var profile))
-            Write(new() { [profileKey] = profile }, DataPermission.Public, UpdateAlsoUserData, null, 0);
+            Write(new() { [profileKey] = profile }, DataPermission.Public, UpdateAlsoUserData, null, 0, customData);
 
         var permission = isClanPublic || rest.ContainsKey(profileKey) ? DataPermission.Public : DataPermission.Private;
         var batches = rest.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST).DefaultIfEmpty([]).ToList();
+        var lastCustomData =
+            customData ?? (errorCallback == null ? null : new RequestData<CloudResult>(playerId, null, errorCallback));
         foreach (var batch in batches)
+        {
+            var isLast = batch == batches[^1];
             Write(
                 batch.ToDictionary(),
                 permission,
                 isClanPublic && UpdateAlsoUserData,
-                batch == batches[^1] ? resultCallback : null,
-                PlayfabFunctionHandler.PLAYFAB_UPDATE_DATA_EXECUTION_RESULT_DELAY
+                isLast ? resultCallback : null,
+                PlayfabFunctionHandler.PLAYFAB_UPDATE_DATA_EXECUTION_RESULT_DELAY,
+                isLast ? lastCustomData : customData
             );
+        }
 
         void Write(
             Dictionary<string, string?> values,
             DataPermission access,
             bool alsoUserData,
             Action<CloudResult>? callback,
-            float extraDelay
+            float extraDelay,
+            object? custom
         ) =>
             PlayfabFunctionHandler.ExecuteCloudScript(
                 Request(
@@ -62,7 +72,7 @@ public sealed partial class PlayfabDataManager
                     }
                 ),
                 callback,
-                customData,
+                custom,
                 extraDelay
             );
     }

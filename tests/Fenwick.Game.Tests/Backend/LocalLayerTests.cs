@@ -167,6 +167,31 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Fact]
+    public void A_write_that_the_server_fails_for_good_hands_on_the_keys_that_waited_behind_it()
+    {
+        LoadPlayer();
+        Layer.SendDataToPlayfab = true;
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
+        Play(15);
+        Wire.Answer = (_, _) =>
+            new()
+            {
+                Content = new StringContent(
+                    WireJson.Write(new CloudResult { FunctionName = "UpdatePlayerData", Error = new("Fault", "x") })
+                ),
+            };
+        Layer.UpdatePlayerCustomData("a", "1");
+        Layer.SendCustomDataVeryInstant();
+        // With the countdown stopped, only the end of the write in flight can take "b" on.
+        Layer.SendDataToPlayfab = false;
+        Layer.UpdatePlayerCustomData("b", "2");
+        Play(20);
+
+        Assert.False(Layer.IsPlayerCustomDataQueue);
+        TakeErrors();
+    }
+
+    [Fact]
     public void Closing_sends_waiting_keys_even_before_the_first_menu()
     {
         LoadPlayer();

@@ -63,15 +63,25 @@ public sealed partial class PlayfabLocalLayer
         if (!IsPlayerCustomDataQueue)
             return;
         var write = PlayerCustomDataStringForUpdate.ToDictionary();
-        PlayerCustomDataStringForUpdate.Clear();
         _unansweredWrites.Add(write);
         PlayfabDataManager.RequestUpdatePlayerCustomData(
             write,
-            _ =>
+            result =>
             {
                 _unansweredWrites.Remove(write);
-                ProcessNextPlayerCustomDataUpdateRequest();
+                OnResultPlayerCustomDataUpdate(result);
+            },
+            error =>
+            {
+                _unansweredWrites.Remove(write);
+                OnErrorPlayerCustomDataUpdate(error);
             }
         );
+        PlayerCustomDataStringForUpdate.Clear();
     }
+
+    public void OnResultPlayerCustomDataUpdate(CloudResult result) => ProcessNextPlayerCustomDataUpdateRequest();
+
+    /// <summary>A write that the server has failed for good is not laid over later loads; what waited behind it goes on.</summary>
+    public void OnErrorPlayerCustomDataUpdate(string error) => ProcessNextPlayerCustomDataUpdateRequest();
 }
