@@ -16,28 +16,32 @@ public sealed class AbilityTests : RosterTest
         _enemy = Join(2, PlayerTeam.RedTeam);
     }
 
-    public static TheoryData<AbstractPvEAbility, Func<PlayerStats, float>, float> Modifiers =>
+    public static TheoryData<Action<PlayerStats>, Func<PlayerStats, float>, float> Modifiers =>
         new()
         {
-            { new FastFootArmorAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f },
-            { new FastFootCharacterAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f },
-            { new FastHandCharacterAbility(-15), p => p.ReloadTimeModifierFromAbilities, 0.85f },
-            { new ExplosiveSpecialistCharacterAbility(10), p => p.ExplosiveRangeModififerFromAbilities, 1.1f },
-            { new CommanderCharacterAbility(30), p => p.MeleeRangeModififerFromAbilities, 1.3f },
-            { new ExtraClipCharacterAbility(0.25f), p => p.ClipModififer, 1.25f },
-            { new JumpyCharacterAbility(12, -10), p => p.JumpForceModififer, 1.12f },
-            { new JumpyCharacterAbility(12, -10), p => p.GravityModififer, 0.9f },
-            { new SerialkillerWeaponAbility(4, 5, 3), p => p.FireRateModififerFromAbilities, 1.04f },
+            { p => new FastFootArmorAbility(20).ActivateAbility(p), p => p.MovementSpeedModifierFromAbilities, 1.2f },
+            { p => new FastFootCharacterAbility(20).ActivateAbility(p), p => p.MovementSpeedModifierFromAbilities, 1.2f },
+            { p => new FastHandCharacterAbility(-15).ActivateAbility(p), p => p.ReloadTimeModifierFromAbilities, 0.85f },
+            {
+                p => new ExplosiveSpecialistCharacterAbility(10).ActivateAbility(p),
+                p => p.ExplosiveRangeModififerFromAbilities,
+                1.1f
+            },
+            { p => new CommanderCharacterAbility(30).ActivateAbility(p), p => p.MeleeRangeModififerFromAbilities, 1.3f },
+            { p => new ExtraClipCharacterAbility(0.25f).ActivateAbility(p), p => p.ClipModififer, 1.25f },
+            { p => new JumpyCharacterAbility(12, -10).ActivateAbility(p), p => p.JumpForceModififer, 1.12f },
+            { p => new JumpyCharacterAbility(12, -10).ActivateAbility(p), p => p.GravityModififer, 0.9f },
+            { p => new SerialkillerWeaponAbility(4, 5, 3).ActivateAbility(p), p => p.FireRateModififerFromAbilities, 1.04f },
         };
 
     [Theory, MemberData(nameof(Modifiers), DisableDiscoveryEnumeration = true)]
     public void An_owners_ability_changes_its_modifier(
-        AbstractPvEAbility ability,
+        Action<PlayerStats> activate,
         Func<PlayerStats, float> read,
         float expected
     )
     {
-        ability.ActivateAbility(Me);
+        activate(Me);
         Assert.Equal(expected, read(Me), 1e-4f);
     }
 
@@ -46,7 +50,10 @@ public sealed class AbilityTests : RosterTest
     {
         float Hit(AbstractAbility ability)
         {
-            ability.ActivateAbility(Me, _enemy, null);
+            if (ability is AbstractPvPWeaponAbility ofWeapon)
+                ofWeapon.ActivateAbility(Me, _enemy, null);
+            else
+                ((AbstractPvPArmorAbility)ability).ActivateAbility(Me, _enemy, Vest());
             return MathF.Round(ability.Value, 3);
         }
         var first = new FirstShootBoostWeaponAbility(20, 3);
@@ -79,7 +86,7 @@ public sealed class AbilityTests : RosterTest
     {
         Me.DecreaseHealth(90);
         new VampirismWeaponAbility(10).ActivateAbility(Me, _enemy, null);
-        new HeadshotKillRegeneratorArmorAbility(10).ActivateAbility(Me, _enemy, null);
+        new HeadshotKillRegeneratorArmorAbility(10).ActivateAbility(Me, _enemy, Vest());
         Assert.Equal(90, Me.HealthAndArmor, 0.01f);
         new CardioCharacterAbility(10).ActivateAbility(Me);
         Pass(1.1f);
@@ -96,9 +103,9 @@ public sealed class AbilityTests : RosterTest
         var ammo = rifle.AmmoData;
         ammo.CurrentlyOwnedAmmo = 0;
         var scavenger = new ScavengerCharacterAbility(0.6f);
-        scavenger.ActivateAbility(Me, _enemy, rifle);
+        scavenger.ActivateAbility(Me, _enemy, rifle, null);
         Assert.Equal(Num.CeilToInt(ammo.MaxAmmo * 0.6f), ammo.CurrentlyOwnedAmmo);
-        scavenger.ActivateAbility(Me, _enemy, rifle);
+        scavenger.ActivateAbility(Me, _enemy, rifle, null);
         Assert.Equal(ammo.MaxAmmo, ammo.CurrentlyOwnedAmmo);
     }
 
@@ -192,6 +199,76 @@ public sealed class AbilityTests : RosterTest
         Assert.Equal(0.9f, next.MovementSpeedModifierFromAbilities, 1e-4f);
         Assert.Single(_sent);
     }
+
+    [Fact]
+    public void The_last_ability_made_of_a_class_answers_the_main_menu_for_all_of_it()
+    {
+        var (first, last) = (new AcceleratorWeaponAbility(5, 9, 3), new AcceleratorWeaponAbility(7, 9, 3));
+        Assert.Equal(
+            ("PlayerService.Data.Ability.AcceleratorWeaponAbility", true),
+            (last.AbilityName, ReferenceEquals(first.VFXData, last.VFXData))
+        );
+        Assert.Same(last.VFXData, AbilitySettings.Instance.GetAbilityVFXData(first));
+        Assert.Same(last, last.VFXData!.OnMainMenuReset!.Target);
+
+        first.ActivateAbility(Me);
+        Assert.Single(AcceleratorWeaponAbility.PlayerStackAmountDic);
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
+        Assert.Empty(AcceleratorWeaponAbility.PlayerStackAmountDic);
+    }
+
+    [Theory]
+    [InlineData("a,b", true, "a,b", "b")]
+    [InlineData("a,b", false, "a,b", "a")]
+    [InlineData("a", true, "a", "a")]
+    [InlineData("", true, "", "own")]
+    public void A_catalog_entry_names_the_preview_of_its_passive_and_its_active_ability(
+        string field,
+        bool isActive,
+        string _,
+        string expected
+    )
+    {
+        var item = StoreSettings.Instance.GetCatalogItemById("65")!;
+        var shipped = item.ItemImageUrl;
+        item.ItemImageUrl = field;
+        try
+        {
+            var entry = new AbilityVFXData
+            {
+                Name = "x",
+                AdressableIcon = Icons.Run,
+                VideoURL = "own",
+            };
+            Assert.Equal(expected, entry.GetVideoURL(65, isActive));
+        }
+        finally
+        {
+            item.ItemImageUrl = shipped;
+        }
+    }
+
+    [Fact]
+    public void A_shot_activates_only_a_weapon_ability_that_acts_on_shots()
+    {
+        var rifle = Weapon(9);
+        var shipped = rifle.LevelData.Ability;
+        try
+        {
+            rifle.LevelData.Ability = new AcceleratorWeaponAbility(10, 9, 3);
+            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, rifle)));
+            Assert.Equal(1.1f, Me.FireRateModififerFromAbilities, 1e-4f);
+            rifle.LevelData.Ability = new SerialkillerWeaponAbility(10, 9, 3);
+            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, rifle)));
+            Assert.Equal(1.1f, Me.FireRateModififerFromAbilities, 1e-4f);
+        }
+        finally
+        {
+            rifle.LevelData.Ability = shipped;
+        }
+    }
+
+    private static PlayerArmorItem Vest() => new(24, 1);
 
     [Fact]
     public void Every_ability_has_its_look_and_its_texts_with_nothing_left_unfilled()

@@ -139,7 +139,17 @@ public partial class DamageManager
         {
             if (!when || ability?.ActivationType != kind)
                 return;
-            ability.ActivateAbility(shooter, victim, item);
+            switch (ability, item)
+            {
+                case (AbstractPvPArmorAbility ofArmour, PlayerArmorItem armour):
+                    ofArmour.ActivateAbility(shooter, victim, armour);
+                    break;
+                case (AbstractPvPWeaponAbility ofWeapon, PlayerWeaponItem gun):
+                    ofWeapon.ActivateAbility(shooter, victim, gun);
+                    break;
+                default:
+                    return;
+            }
             amount *= ability.Value;
         }
     }

@@ -6,7 +6,9 @@ public sealed partial class AbilitySettings
     private bool _matchEnded;
 
     /// <summary>False while a gadget has the local player's controls.</summary>
-    public bool LocalPlayerActivated { get; private set; } = true;
+    private bool _localPlayerActivated = true;
+
+    public bool LocalPlayerActivated => _localPlayerActivated;
 
     public void DeactivateLocalPlayer(PlayerStats player)
     {
@@ -14,7 +16,7 @@ public sealed partial class AbilitySettings
             player.AIControlsActive = false;
         if (!player.IsLocal || _matchEnded)
             return;
-        LocalPlayerActivated = false;
+        _localPlayerActivated = false;
         ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: true);
         ShowOwnHud(false, player);
         if (
@@ -35,9 +37,9 @@ public sealed partial class AbilitySettings
         if (!player.IsLocal)
             return;
         GameConfig.PlayerInfoSystemActive = true;
-        if (LocalPlayerActivated)
+        if (_localPlayerActivated)
             return;
-        LocalPlayerActivated = true;
+        _localPlayerActivated = true;
         ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: false);
         // The screen then belongs to the result.
         if (_matchEnded)

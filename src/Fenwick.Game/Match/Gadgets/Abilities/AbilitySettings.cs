@@ -10,24 +10,20 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
     /// <summary>Delivers an ability's own damage; the flag says that it is fatal.</summary>
     internal Action<DamageCalculationStruct, bool> DamageSender { get; set; } = SendToRoom;
 
-    public AbilityVFXData? GetAbilityVFXData(string name) => _abilityVFXList.Find(entry => entry.Name == name);
+    public AbilityVFXData? GetAbilityVFXData(string name) =>
+        _abilityVFXList.Find(entry => string.Equals(entry.Name, name, StringComparison.Ordinal));
+
+    public AbilityVFXData? GetAbilityVFXData<T>(T ability)
+        where T : AbstractAbility => GetAbilityVFXData(ability.AbilityName);
 
     protected override void OnInitilaztionComplete()
     {
         Handle<EventPlayerDamaged>(OnPlayerDamage);
-        Handle<EventPlayerSpawn>(spawn => ActiveOf(Find(spawn.PlayerSpawnData.PlayerID))?.OnPlayerSpawn(spawn));
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
         Handle<EventPlayerKilled>(OnPlayerKilled);
-        Handle<EventPlayerShoot>(shot =>
-            OnShot(shot.ShootData.Weapon?.Ability as AbstractPvEWeaponAbility, shot.ShootData.ShooterStats)
-        );
-        Handle<EventPlayerShootAnimation>(shot =>
-            OnShot(shot.ShooterStats?.EquippedCharacterItem?.Ability as AbstractPvECharacterAbility, shot.ShooterStats)
-        );
-        Handle<EventGameEndEventStarted>(_ =>
-        {
-            _matchEnded = true;
-            Routine.Stop(Marrow_Library.MECTags.TAG_Ability);
-        });
+        Handle<EventPlayerShoot>(OnPlayerShoot);
+        Handle<EventPlayerShootAnimation>(OnPlayerShootAnimation);
+        Handle<EventGameEndEventStarted>(OnEventGameEndEventStarted);
         Handle<EventPlayerAbilityReset>(OnPlayerAbilityReset);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(Compositedisposable);
     }
@@ -76,11 +72,14 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
             return;
         if (hit.BodyPart == BodyParts.Head)
             foreach (var piece in ArmourOf(shooter))
-                AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnGiveDamageHeadshot)
+                (AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnGiveDamageHeadshot) as AbstractPvPArmorAbility)
                     ?.ActivateAbility(shooter, victim, piece);
-        AbilityOf(hit.Weapon, AbilityTypes.PvPWeaponAbility, OnGiveDamage)
+        (AbilityOf(hit.Weapon, AbilityTypes.PvPWeaponAbility, OnGiveDamage) as AbstractPvPWeaponAbility)
             ?.ActivateAbility(shooter, victim, hit.Weapon);
     }
+
+    private static void OnPlayerSpawn(EventPlayerSpawn spawn) =>
+        ActiveOf(Find(spawn.PlayerSpawnData.PlayerID))?.OnPlayerSpawn(spawn);
 
     private static void OnPlayerKilled(EventPlayerKilled killed)
     {
@@ -88,22 +87,50 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
         var victim = Find(kill.VictimID);
         if (victim is not null)
             foreach (var piece in ArmourOf(victim))
-                AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnDeath)?.ActivateAbility(victim, null, piece);
+                (AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnDeath) as AbstractPvPArmorAbility)?.ActivateAbility(
+                    victim,
+                    null,
+                    piece
+                );
         if (Find(kill.KillerID) is { } killer)
         {
-            (AbilityOf(kill.Weapon, AbilityTypes.PvEWeaponAbility, OnKill) as AbstractPvEAbility)?.ActivateAbility(
-                killer
-            );
-            AbilityOf(killer.EquippedCharacterItem, AbilityTypes.PvPCharacterAbility, OnKill)
-                ?.ActivateAbility(killer, victim, kill.Weapon);
+            (AbilityOf(kill.Weapon, AbilityTypes.PvEWeaponAbility, OnKill) as AbstractPvEWeaponAbility)
+                ?.ActivateAbility(killer);
+            (
+                AbilityOf(killer.EquippedCharacterItem, AbilityTypes.PvPCharacterAbility, OnKill)
+                as AbstractPvPCharacterAbility
+            )?.ActivateAbility(killer, victim, kill.Weapon, killer.EquippedCharacterItem);
         }
         ActiveOf(victim)?.OnPlayerKilled(killed);
     }
 
-    private static void OnShot(AbstractPvEAbility? ability, PlayerStats? shooter)
+    private static void OnPlayerShoot(EventPlayerShoot shot)
     {
-        if (shooter is not null && ability is { ActivationType: OnShoot or AlwaysOnButEffectOnShoot })
+        if (
+            shot.ShootData.ShooterStats is { } shooter
+            && shot.ShootData.Weapon is { HasAbility: true, Ability: AbstractPvEWeaponAbility ability }
+            && IsOnShot(ability)
+        )
             ability.ActivateAbility(shooter);
+    }
+
+    private static void OnPlayerShootAnimation(EventPlayerShootAnimation shot)
+    {
+        if (
+            shot.ShooterStats is { } shooter
+            && shooter.EquippedCharacterItem is { HasAbility: true, Ability: AbstractPvECharacterAbility ability }
+            && IsOnShot(ability)
+        )
+            ability.ActivateAbility(shooter);
+    }
+
+    private static bool IsOnShot(AbstractAbility ability) =>
+        ability.ActivationType is OnShoot or AlwaysOnButEffectOnShoot;
+
+    private void OnEventGameEndEventStarted(EventGameEndEventStarted _)
+    {
+        _matchEnded = true;
+        Routine.Stop(Marrow_Library.MECTags.TAG_Ability);
     }
 
     private static void OnPlayerAbilityReset(EventPlayerAbilityReset reset)
@@ -123,7 +150,7 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
 
     private void OnMainMenuInitialized()
     {
-        (_matchEnded, LocalPlayerActivated) = (false, true);
+        (_matchEnded, _localPlayerActivated) = (false, true);
         _abilityVFXList.ForEach(entry => entry.OnMainMenuReset?.Invoke());
         Routine.Stop(Marrow_Library.MECTags.TAG_Ability);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
@@ -8,45 +9,79 @@ public abstract class AbstractAbility
     /// <summary>The start of every <see cref="AbilityName"/>, and so of the keys of the effect data.</summary>
     public const string NamePrefix = "PlayerService.Data.Ability.";
 
-    protected AbstractAbility(float value)
-    {
-        AbilityValue = value;
-        VFXData?.OnMainMenuReset = MainMenuReset;
-    }
+    /// <summary>The class's key for its effect data, fixed when the class registers.</summary>
+    public string AbilityName = "";
+    private string _abilityNameLocalization = "";
+    public AbilityVFXData? VFXData;
 
+    public abstract AbilityActivationTypes ActivationType { get; }
     public abstract AbilityTypes AbilityType { get; }
-    public virtual AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
+    public abstract string Description { get; }
 
-    /// <summary>The number that the catalog gives.</summary>
-    public float AbilityValue { get; }
-    public virtual float Value => AbilityValue;
-    public string AbilityName => NamePrefix + GetType().Name;
-    public AbilityVFXData? VFXData =>
-        AbilitySettings.IsLoaded ? AbilitySettings.Instance.GetAbilityVFXData(AbilityName) : null;
-    public string DisplayName => Utility.Translate($"FW_Arsenal/Ability/{GetType().Name}_Title");
-    public string DescriptionLocalization => Utility.Translate($"FW_Arsenal/Ability/{GetType().Name}_Description");
-    public string Description =>
-        Placeholders
-            .Append((Name: "[Value]", Value: AbilityValue))
-            .Aggregate(DescriptionLocalization, (text, slot) => text.Replace(slot.Name, $"{slot.Value}"));
-    protected virtual IEnumerable<(string Name, object Value)> Placeholders => [];
-
-    /// <summary>What the class keeps about each player, shared by all its levels.</summary>
-    private protected AbilityTables Tables => field ??= AbilityTables.Of(GetType());
-
-    /// <summary>Acts in a fight; <paramref name="item"/> is the weapon or armour concerned.</summary>
-    public virtual void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item) { }
+    /// <summary>The ability's main number: what the catalog gives, or the multiplier of the last hit it scaled.</summary>
+    public abstract float Value { get; }
 
     /// <summary>This ability's own damage has just reached the target, on every client.</summary>
-    public virtual void OnAbilityDamage(PlayerStats target) { }
+    public abstract void OnAbilityDamage(PlayerStats target);
 
-    public virtual void MainMenuReset() => Tables.Clear();
+    /// <summary>Forgets what the class keeps about each player.</summary>
+    public abstract void MainMenuReset();
 
     public virtual void OnPlayerAbilityReset(EventPlayerAbilityReset reset) =>
         Log.Info($"OnPlayerAbilityReset:{reset.PlayerId} {AbilityName}");
 
+    public string DisplayName => Utility.Translate($"FW_Arsenal/Ability/{_abilityNameLocalization}_Title");
+    public string DescriptionLocalization =>
+        Utility.Translate($"FW_Arsenal/Ability/{_abilityNameLocalization}_Description");
+
+    /// <summary>Every constructor ends here, so that the class finds its effect data and is told of the main menu.</summary>
+    protected void RegisterType<T>()
+        where T : AbstractAbility
+    {
+        AbilityName = NamePrefix + typeof(T).Name;
+        _abilityNameLocalization = typeof(T).Name;
+        VFXData = AbilitySettings.IsLoaded ? AbilitySettings.Instance.GetAbilityVFXData(this) : null;
+        VFXData?.OnMainMenuReset = MainMenuReset;
+    }
+
+    /// <summary>The description with its placeholders filled, numbers in their plain form.</summary>
+    protected string Describe(params (string Name, object Value)[] values)
+    {
+        var text = DescriptionLocalization;
+        foreach (var (name, value) in values)
+            text = text.Replace(name, string.Format(CultureInfo.InvariantCulture, "{0}", value));
+        return text;
+    }
+
+    /// <summary>A table of the class keyed by player id, emptied also when the runtime starts afresh.</summary>
+    protected static Dictionary<int, T> PlayerTable<T>()
+    {
+        var table = new Dictionary<int, T>();
+        Runtime.Resetting += table.Clear;
+        return table;
+    }
+
     protected static RoutineHandle Run(IEnumerable<Wait> steps) =>
         Routine.Start(steps, Marrow_Library.MECTags.TAG_Ability);
+
+    /// <summary>
+    /// Counts an event on the player's stack: the first always counts, a later one only up to the largest stack.
+    /// The count is kept even when it goes beyond.
+    /// </summary>
+    protected static bool TryStack(Dictionary<int, int> stacks, PlayerStats player, int maxStack, out int stack)
+    {
+        stack = stacks.TryGetValue(player.PlayerId, out var count) ? count + 1 : 1;
+        stacks[player.PlayerId] = stack;
+        return stack == 1 || stack <= maxStack;
+    }
+
+    /// <summary>Replaces the player's running routine in the table.</summary>
+    protected static void Restart(Dictionary<int, RoutineHandle> routines, PlayerStats player, IEnumerable<Wait> steps)
+    {
+        if (routines.Remove(player.PlayerId, out var running))
+            running.Stop();
+        routines[player.PlayerId] = Run(steps);
+    }
 
     protected static Transform? BodyOf(PlayerStats player) =>
         FenwickNetworkManager.Instance.Exists()
@@ -96,10 +131,9 @@ public abstract class AbstractAbility
                 )
         );
 
-    /// <summary>Shows the class's effect on a player until <see cref="EndEffect"/>.</summary>
-    protected void ShowEffect(PlayerStats player)
+    /// <summary>Shows the class's effect on a player until <see cref="EndEffect"/>; the table holds what shows.</summary>
+    protected void ShowEffect(Dictionary<int, CharacterVFXRenderViewMono?> effects, PlayerStats player)
     {
-        var effects = Tables.PlayerEffectDic;
         if (
             effects.TryGetValue(player.PlayerId, out var shown)
             && shown is not { IsDestroyed: true } and not { Pooled: true }
@@ -135,13 +169,13 @@ public abstract class AbstractAbility
             effects.Remove(player.PlayerId);
     }
 
-    protected void EndEffect(PlayerStats player)
+    protected static void EndEffect(Dictionary<int, CharacterVFXRenderViewMono?> effects, PlayerStats player)
     {
-        if (Tables.PlayerEffectDic.Remove(player.PlayerId, out var view) && view.Exists())
+        if (effects.Remove(player.PlayerId, out var view) && view.Exists())
             view.EndVFX();
     }
 
-    private bool RequestEffect(PlayerStats player, bool firstPerson, Action<CharacterVFXRenderViewMono> start)
+    protected bool RequestEffect(PlayerStats player, bool firstPerson, Action<CharacterVFXRenderViewMono> start)
     {
         if (BodyOf(player) is not { } body || VFXData?.ThirdPersonEffect is not { } effect)
             return false;

@@ -1,56 +1,147 @@
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
-public sealed class FastFootArmorAbility(float value) : AbstractPvEArmorAbility(value)
+/// <summary>Acts on its wearer at every ability reset; the modifiers start from 1 each time.</summary>
+public abstract class AlwaysOnArmorAbility : AbstractPvEArmorAbility
 {
+    public override AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
+    public override string Description => Describe(("[Value]", Value));
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
+}
+
+/// <summary>Acts on the player at every ability reset; the modifiers start from 1 each time.</summary>
+public abstract class AlwaysOnCharacterAbility : AbstractPvECharacterAbility
+{
+    public override AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
+    public override string Description => Describe(("[Value]", Value));
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
+}
+
+public sealed class FastFootArmorAbility : AlwaysOnArmorAbility
+{
+    public FastFootArmorAbility(float value)
+    {
+        Value = value;
+        RegisterType<FastFootArmorAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source) =>
         source.MovementSpeedModifierFromAbilities *= Utility.PercentageToMultiplier(Value);
 }
 
-public sealed class FastFootCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class FastFootCharacterAbility : AlwaysOnCharacterAbility
 {
+    public FastFootCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<FastFootCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source) =>
         source.MovementSpeedModifierFromAbilities += Value / 100;
 }
 
-public sealed class FastHandCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class FastHandCharacterAbility : AlwaysOnCharacterAbility
 {
+    public FastHandCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<FastHandCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source) =>
         source.ReloadTimeModifierFromAbilities *= Utility.PercentageToMultiplier(Value);
 }
 
-public sealed class ExplosiveSpecialistCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class ExplosiveSpecialistCharacterAbility : AlwaysOnCharacterAbility
 {
+    public ExplosiveSpecialistCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<ExplosiveSpecialistCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source) =>
         source.ExplosiveRangeModififerFromAbilities *= Utility.PercentageToMultiplier(Value);
 }
 
 /// <summary>Its value is a fraction, not a percentage.</summary>
-public sealed class ExtraClipCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class ExtraClipCharacterAbility : AlwaysOnCharacterAbility
 {
+    public ExtraClipCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<ExtraClipCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source) => source.ClipModififer += Value;
 }
 
 /// <summary>A longer reach with blades.</summary>
-public sealed class CommanderCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class CommanderCharacterAbility : AlwaysOnCharacterAbility
 {
+    public CommanderCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<CommanderCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
     public override void ActivateAbility(PlayerStats source)
     {
         source.MeleeRangeModififerFromAbilities *= Utility.PercentageToMultiplier(Value);
-        if (BodyOf(source) is not null && source.Inventory?.EquippedWeapon?.WeaponData.SlotType == SlotTypes.Melee)
+        if (
+            BodyOf(source) is not null
+            && source.Inventory?.EquippedWeapon?.WeaponData.SubWeaponType == WeaponTypes.Melee
+        )
             Flash(source);
     }
 }
 
-/// <summary>Higher jumps and slower falls.</summary>
-public sealed class JumpyCharacterAbility(float value, float gravityValue) : AbstractPvECharacterAbility(value)
+/// <summary>Higher jumps and slower falls, with an effect while in the air.</summary>
+public sealed class JumpyCharacterAbility : AlwaysOnCharacterAbility
 {
-    public float GravityValue { get; } = gravityValue;
+    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic = PlayerTable<CharacterVFXRenderViewMono?>();
+
+    // A second reset of the same player model would otherwise leave two routines showing one effect.
+    private static readonly Dictionary<int, RoutineHandle> PlayerAbilityCoroutineDic = PlayerTable<RoutineHandle>();
+
+    public JumpyCharacterAbility(float value, float gravityValue)
+    {
+        (Value, GravityValue) = (value, gravityValue);
+        RegisterType<JumpyCharacterAbility>();
+    }
+
+    public override float Value { get; }
+    public float GravityValue { get; }
 
     public override void ActivateAbility(PlayerStats source)
     {
         source.GravityModififer *= Utility.PercentageToMultiplier(GravityValue);
         source.JumpForceModififer *= Utility.PercentageToMultiplier(Value);
-        Tables.Restart(source, ShowInAir(source));
+        Restart(PlayerAbilityCoroutineDic, source, ShowInAir(source));
+    }
+
+    public override void MainMenuReset()
+    {
+        PlayerEffectDic.Clear();
+        PlayerAbilityCoroutineDic.Clear();
     }
 
     private IEnumerable<Wait> ShowInAir(PlayerStats player)
@@ -59,18 +150,38 @@ public sealed class JumpyCharacterAbility(float value, float gravityValue) : Abs
         while (true)
         {
             if (player.MovementState == PlayerMovementState.InAir)
-                ShowEffect(player);
+                ShowEffect(PlayerEffectDic, player);
             else
-                EndEffect(player);
+                EndEffect(PlayerEffectDic, player);
             yield return Wait.Frame;
         }
     }
 }
 
 /// <summary>Heals once a second while sprinting.</summary>
-public sealed class CardioCharacterAbility(float value) : AbstractPvECharacterAbility(value)
+public sealed class CardioCharacterAbility : AlwaysOnCharacterAbility
 {
-    public override void ActivateAbility(PlayerStats source) => Tables.Restart(source, Regenerate(source));
+    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic = PlayerTable<CharacterVFXRenderViewMono?>();
+
+    // A second reset of the same player model would otherwise heal him twice a second.
+    private static readonly Dictionary<int, RoutineHandle> PlayerAbilityCoroutineDic = PlayerTable<RoutineHandle>();
+
+    public CardioCharacterAbility(float value)
+    {
+        Value = value;
+        RegisterType<CardioCharacterAbility>();
+    }
+
+    public override float Value { get; }
+
+    public override void ActivateAbility(PlayerStats source) =>
+        Restart(PlayerAbilityCoroutineDic, source, Regenerate(source));
+
+    public override void MainMenuReset()
+    {
+        PlayerEffectDic.Clear();
+        PlayerAbilityCoroutineDic.Clear();
+    }
 
     private IEnumerable<Wait> Regenerate(PlayerStats player)
     {
@@ -78,11 +189,11 @@ public sealed class CardioCharacterAbility(float value) : AbstractPvECharacterAb
         {
             yield return Wait.Seconds(1);
             if (player.MovementState != PlayerMovementState.Sprinting || !IsHurt(player))
-                EndEffect(player);
+                EndEffect(PlayerEffectDic, player);
             else if (!player.IsDead)
             {
                 var amount = player.MaxHealthAndArmor * Value / 100;
-                ShowEffect(player);
+                ShowEffect(PlayerEffectDic, player);
                 player.IncreaseHealthAndArmor(amount);
                 EventManager.Send(EventPlayerHeal.Create(player.PlayerId, amount, null));
             }

@@ -3,18 +3,26 @@ using static Fenwick.Game.Match.Gadgets.Abilities.AbilityActivationTypes;
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
 /// <summary>Now and then follows a hit with a share of the weapon's damage.</summary>
-public sealed class CriticalDamageWeaponAbility(float value, float chance) : AbstractPvPWeaponAbility(value)
+public sealed class CriticalDamageWeaponAbility : AbstractPvPWeaponAbility
 {
-    public float AbilityChance { get; } = chance;
-    public override AbilityActivationTypes ActivationType => OnGiveDamage;
-    protected override IEnumerable<(string, object)> Placeholders => [("[Chance]", AbilityChance)];
+    public readonly float AbilityChance;
 
-    public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
+    public CriticalDamageWeaponAbility(float value, float chance)
+    {
+        (Value, AbilityChance) = (value, chance);
+        RegisterType<CriticalDamageWeaponAbility>();
+    }
+
+    public override AbilityActivationTypes ActivationType => OnGiveDamage;
+    public override string Description => Describe(("[Value]", Value), ("[Chance]", AbilityChance));
+    public override float Value { get; }
+
+    public override void ActivateAbility(PlayerStats source, PlayerStats target, PlayerWeaponItem? weaponItem)
     {
         if (
             source.IsControlledHere
             && IsStanding(target)
-            && item is PlayerWeaponItem weapon
+            && weaponItem is { } weapon
             && AbilityChance > 0
             && AbilityChance >= Rng.Range(0, 100)
         )
@@ -22,28 +30,54 @@ public sealed class CriticalDamageWeaponAbility(float value, float chance) : Abs
     }
 
     public override void OnAbilityDamage(PlayerStats target) => Flash(target);
+
+    public override void MainMenuReset() { }
 }
 
 /// <summary>Heals the shooter with each hit.</summary>
-public sealed class VampirismWeaponAbility(float value) : AbstractPvPWeaponAbility(value)
+public sealed class VampirismWeaponAbility : AbstractPvPWeaponAbility
 {
-    public override AbilityActivationTypes ActivationType => OnGiveDamage;
-
-    public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
+    public VampirismWeaponAbility(float value)
     {
-        if (target is null || source.IsDead || !IsHurt(source))
+        Value = value;
+        RegisterType<VampirismWeaponAbility>();
+    }
+
+    public override AbilityActivationTypes ActivationType => OnGiveDamage;
+    public override string Description => Describe(("[Value]", Value));
+    public override float Value { get; }
+
+    public override void ActivateAbility(PlayerStats source, PlayerStats target, PlayerWeaponItem? weaponItem)
+    {
+        if (source.IsDead || !IsHurt(source))
             return;
         EventManager.Send(EventPlayerHealVampire.Create(source, target));
         source.IncreaseHealthAndArmor(Value / 100 * source.MaxHealthAndArmor);
     }
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
 }
 
 /// <summary>Heals the wearer with each hit to the head, fatal or not.</summary>
-public sealed class HeadshotKillRegeneratorArmorAbility(float value) : AbstractPvPArmorAbility(value)
+public sealed class HeadshotKillRegeneratorArmorAbility : AbstractPvPArmorAbility
 {
-    public override AbilityActivationTypes ActivationType => OnGiveDamageHeadshot;
+    public HeadshotKillRegeneratorArmorAbility(float value)
+    {
+        Value = value;
+        RegisterType<HeadshotKillRegeneratorArmorAbility>();
+    }
 
-    public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
+    public override AbilityActivationTypes ActivationType => OnGiveDamageHeadshot;
+    public override string Description => Describe(("[Value]", Value));
+    public override float Value { get; }
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
+
+    public override void ActivateAbility(PlayerStats source, PlayerStats? target, PlayerArmorItem armorItem)
     {
         if (source.IsDead || !IsHurt(source))
             return;
@@ -54,14 +88,30 @@ public sealed class HeadshotKillRegeneratorArmorAbility(float value) : AbstractP
 }
 
 /// <summary>A kill refills a fraction of the weapon's ammunition.</summary>
-public sealed class ScavengerCharacterAbility(float value) : AbstractPvPCharacterAbility(value)
+public sealed class ScavengerCharacterAbility : AbstractPvPCharacterAbility
 {
-    public override AbilityActivationTypes ActivationType => OnKill;
-    protected override IEnumerable<(string, object)> Placeholders => [("[Value]", Utility.ToPercentageString(Value))];
-
-    public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
+    public ScavengerCharacterAbility(float value)
     {
-        if (item is not PlayerWeaponItem { AmmoData: var ammo })
+        Value = value;
+        RegisterType<ScavengerCharacterAbility>();
+    }
+
+    public override AbilityActivationTypes ActivationType => OnKill;
+    public override string Description => Describe(("[Value]", Utility.ToPercentageString(Value)));
+    public override float Value { get; }
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
+
+    public override void ActivateAbility(
+        PlayerStats source,
+        PlayerStats? target,
+        PlayerWeaponItem? weaponItem,
+        PlayerCharacterItem? characterItem
+    )
+    {
+        if (weaponItem is not { AmmoData: var ammo })
             return;
         ammo.CurrentlyOwnedAmmo = Math.Min(ammo.MaxAmmo, ammo.CurrentlyOwnedAmmo + Num.CeilToInt(Value * ammo.MaxAmmo));
         ammo.OnAmmoChange?.Execute(Unit.Default);
@@ -71,16 +121,27 @@ public sealed class ScavengerCharacterAbility(float value) : AbstractPvPCharacte
 }
 
 /// <summary>Explodes a while after its wearer dies.</summary>
-public sealed class LastWordArmorAbility(float value, float rangeValue, float timeValue)
-    : AbstractPvPArmorAbility(value)
+public sealed class LastWordArmorAbility : AbstractPvPArmorAbility
 {
-    public float RangeValue { get; } = rangeValue;
-    public float TimeValue { get; } = timeValue;
-    public override AbilityActivationTypes ActivationType => OnDeath;
-    protected override IEnumerable<(string, object)> Placeholders =>
-        [("[TimeValue]", TimeValue), ("[Range]", RangeValue)];
+    public readonly float RangeValue;
+    public readonly float TimeValue;
 
-    public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item) =>
+    public LastWordArmorAbility(float value, float rangeValue, float timeValue)
+    {
+        (Value, RangeValue, TimeValue) = (value, rangeValue, timeValue);
+        RegisterType<LastWordArmorAbility>();
+    }
+
+    public override AbilityActivationTypes ActivationType => OnDeath;
+    public override string Description =>
+        Describe(("[Value]", Value), ("[TimeValue]", TimeValue), ("[Range]", RangeValue));
+    public override float Value { get; }
+
+    public override void OnAbilityDamage(PlayerStats target) { }
+
+    public override void MainMenuReset() { }
+
+    public override void ActivateAbility(PlayerStats source, PlayerStats? target, PlayerArmorItem armorItem) =>
         Run(Explode(source));
 
     private IEnumerable<Wait> Explode(PlayerStats wearer)

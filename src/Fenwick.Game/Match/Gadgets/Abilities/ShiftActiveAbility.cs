@@ -25,7 +25,7 @@ public sealed class ShiftActiveAbility : AbstractActiveAbility
     static ShiftActiveAbility() => Runtime.Resetting += () => WayPointLimit = 500;
 
     public ShiftActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
-        : base(time, weaponId, weaponLevel, fillTarget) { }
+        : base(time, weaponId, weaponLevel, fillTarget) => RegisterType<ShiftActiveAbility>();
 
     internal static FPSRotationController? LocalLook =>
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.FPSController.FPSRotationController;
