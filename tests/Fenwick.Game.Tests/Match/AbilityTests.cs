@@ -20,18 +20,34 @@ public sealed class AbilityTests : RosterTest
         new()
         {
             { p => new FastFootArmorAbility(20).ActivateAbility(p), p => p.MovementSpeedModifierFromAbilities, 1.2f },
-            { p => new FastFootCharacterAbility(20).ActivateAbility(p), p => p.MovementSpeedModifierFromAbilities, 1.2f },
-            { p => new FastHandCharacterAbility(-15).ActivateAbility(p), p => p.ReloadTimeModifierFromAbilities, 0.85f },
+            {
+                p => new FastFootCharacterAbility(20).ActivateAbility(p),
+                p => p.MovementSpeedModifierFromAbilities,
+                1.2f
+            },
+            {
+                p => new FastHandCharacterAbility(-15).ActivateAbility(p),
+                p => p.ReloadTimeModifierFromAbilities,
+                0.85f
+            },
             {
                 p => new ExplosiveSpecialistCharacterAbility(10).ActivateAbility(p),
                 p => p.ExplosiveRangeModififerFromAbilities,
                 1.1f
             },
-            { p => new CommanderCharacterAbility(30).ActivateAbility(p), p => p.MeleeRangeModififerFromAbilities, 1.3f },
+            {
+                p => new CommanderCharacterAbility(30).ActivateAbility(p),
+                p => p.MeleeRangeModififerFromAbilities,
+                1.3f
+            },
             { p => new ExtraClipCharacterAbility(0.25f).ActivateAbility(p), p => p.ClipModififer, 1.25f },
             { p => new JumpyCharacterAbility(12, -10).ActivateAbility(p), p => p.JumpForceModififer, 1.12f },
             { p => new JumpyCharacterAbility(12, -10).ActivateAbility(p), p => p.GravityModififer, 0.9f },
-            { p => new SerialkillerWeaponAbility(4, 5, 3).ActivateAbility(p), p => p.FireRateModififerFromAbilities, 1.04f },
+            {
+                p => new SerialkillerWeaponAbility(4, 5, 3).ActivateAbility(p),
+                p => p.FireRateModififerFromAbilities,
+                1.04f
+            },
         };
 
     [Theory, MemberData(nameof(Modifiers), DisableDiscoveryEnumeration = true)]

@@ -72,10 +72,12 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
             return;
         if (hit.BodyPart == BodyParts.Head)
             foreach (var piece in ArmourOf(shooter))
-                (AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnGiveDamageHeadshot) as AbstractPvPArmorAbility)
-                    ?.ActivateAbility(shooter, victim, piece);
-        (AbilityOf(hit.Weapon, AbilityTypes.PvPWeaponAbility, OnGiveDamage) as AbstractPvPWeaponAbility)
-            ?.ActivateAbility(shooter, victim, hit.Weapon);
+                (
+                    AbilityOf(piece, AbilityTypes.PvPArmorAbility, OnGiveDamageHeadshot) as AbstractPvPArmorAbility
+                )?.ActivateAbility(shooter, victim, piece);
+        (
+            AbilityOf(hit.Weapon, AbilityTypes.PvPWeaponAbility, OnGiveDamage) as AbstractPvPWeaponAbility
+        )?.ActivateAbility(shooter, victim, hit.Weapon);
     }
 
     private static void OnPlayerSpawn(EventPlayerSpawn spawn) =>
@@ -94,8 +96,9 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
                 );
         if (Find(kill.KillerID) is { } killer)
         {
-            (AbilityOf(kill.Weapon, AbilityTypes.PvEWeaponAbility, OnKill) as AbstractPvEWeaponAbility)
-                ?.ActivateAbility(killer);
+            (
+                AbilityOf(kill.Weapon, AbilityTypes.PvEWeaponAbility, OnKill) as AbstractPvEWeaponAbility
+            )?.ActivateAbility(killer);
             (
                 AbilityOf(killer.EquippedCharacterItem, AbilityTypes.PvPCharacterAbility, OnKill)
                 as AbstractPvPCharacterAbility

@@ -117,7 +117,8 @@ public sealed class CommanderCharacterAbility : AlwaysOnCharacterAbility
 /// <summary>Higher jumps and slower falls, with an effect while in the air.</summary>
 public sealed class JumpyCharacterAbility : AlwaysOnCharacterAbility
 {
-    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic = PlayerTable<CharacterVFXRenderViewMono?>();
+    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic =
+        PlayerTable<CharacterVFXRenderViewMono?>();
 
     // A second reset of the same player model would otherwise leave two routines showing one effect.
     private static readonly Dictionary<int, RoutineHandle> PlayerAbilityCoroutineDic = PlayerTable<RoutineHandle>();
@@ -161,7 +162,8 @@ public sealed class JumpyCharacterAbility : AlwaysOnCharacterAbility
 /// <summary>Heals once a second while sprinting.</summary>
 public sealed class CardioCharacterAbility : AlwaysOnCharacterAbility
 {
-    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic = PlayerTable<CharacterVFXRenderViewMono?>();
+    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic =
+        PlayerTable<CharacterVFXRenderViewMono?>();
 
     // A second reset of the same player model would otherwise heal him twice a second.
     private static readonly Dictionary<int, RoutineHandle> PlayerAbilityCoroutineDic = PlayerTable<RoutineHandle>();

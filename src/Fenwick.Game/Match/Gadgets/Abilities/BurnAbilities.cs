@@ -218,12 +218,7 @@ public sealed class ElectroShotWeaponAbility : BurnWeaponAbility<ElectroShotWeap
 
     public float Value2 { get; }
     public override string Description =>
-        Describe(
-            ("[Value]", Value),
-            ("[Value2]", Value2),
-            ("[MaxStack]", MaxStackValue),
-            ("[TimeValue]", TimeValue)
-        );
+        Describe(("[Value]", Value), ("[Value2]", Value2), ("[MaxStack]", MaxStackValue), ("[TimeValue]", TimeValue));
     protected override float DamageTimeInterval => ElectroShotDamageTimeInterval;
     protected override Dictionary<int, RoutineHandle> BurnRoutines => DamageAffectingPlayerAbilityCoroutineDic;
 

@@ -110,7 +110,8 @@ public sealed class SlowingshotWeaponAbility : AbstractPvPWeaponAbility
 {
     public static readonly Dictionary<int, int> PlayerStackAmountDic = PlayerTable<int>();
     public static readonly Dictionary<int, RoutineHandle> PlayerAbilityCoroutineDic = PlayerTable<RoutineHandle>();
-    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic = PlayerTable<CharacterVFXRenderViewMono?>();
+    public static readonly Dictionary<int, CharacterVFXRenderViewMono?> PlayerEffectDic =
+        PlayerTable<CharacterVFXRenderViewMono?>();
 
     public readonly float TimeValue;
     public readonly int MaxStackValue;
