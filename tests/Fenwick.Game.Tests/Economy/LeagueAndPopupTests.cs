@@ -66,7 +66,7 @@ public sealed class LeagueAndPopupTests : GameTest
     {
         var first = new TimerHandler
         {
-            TimerName = "sale",
+            _name = "sale",
             Hours = 1,
             Seconds = 30,
         };
@@ -78,18 +78,25 @@ public sealed class LeagueAndPopupTests : GameTest
         Assert.Equal(3630, first.GetTimeLeftInSeconds());
         first.Terminate();
 
-        var second = new TimerHandler { TimerName = "sale", Hours = 1 };
+        var second = new TimerHandler { _name = "sale", Hours = 1 };
         second.Initialize(createNewOne: true);
         Assert.True(second.IsOver);
         second.ResetOnEnd = true;
         Assert.Equal((true, 3600), (second.IsRunning, second.GetTimeLeftInSeconds()));
+
+        // A copy keeps what a designer set and starts out without a countdown, until it is initialised itself.
+        var copy = second.Copy();
+        Assert.Equal((false, "sale", true), (copy.IsInitialized, copy._name, copy.ResetOnEnd));
+        Assert.Null(copy.Timer);
+        copy.Initialize(createNewOne: false);
+        Assert.Equal(3600, copy.GetTimeLeftInSeconds());
     }
 
     [Fact]
     public void Making_an_offers_showroom_card_starts_its_countdown()
     {
         Func<AbstractShowroomScrollViewUIItem> card = () => null!;
-        var timer = new TimerHandler { TimerName = "showroom", Hours = 2 };
+        var timer = new TimerHandler { _name = "showroom", Hours = 2 };
         IShowroomData offer = new PopupDataHandler
         {
             PopupData = new()

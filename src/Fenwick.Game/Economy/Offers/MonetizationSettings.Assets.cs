@@ -57,6 +57,8 @@ public sealed partial class MonetizationSettings
                 PopupRenderViewMonoPlayfabIAPBundleOfferLevel.Build
             ),
             _predefinedOfferArray = [.. PredefinedSales()],
+            CurrentEventPassPopup = EventPassPopup(),
+            CurrentEventPassInfoPopup = EventPassInfoPopup(),
             _spriteList = new()
             {
                 ["starter_pack"] = "icon/weapon/kestrel",
@@ -66,6 +68,37 @@ public sealed partial class MonetizationSettings
             },
             // A pack of chests has no model to picture: it shows a pile of chests in their rarity's colours, and a gift a present.
             _spriteNonAdressableList = [Icons.Chests, Icons.EpicChests, Icons.GiftBox],
+        };
+
+    /// <summary>The passes of the live event on sale, which the season's road and its locked rewards open.</summary>
+    private static PopupDataHandler EventPassPopup()
+    {
+        var handler = OfferTemplate(MonetizationOfferPopupTypes.Classic_BattlePass, PopupRenderViewMonoPremiumPass.Build);
+        handler.PopupData.Title = "FW_PassPopups/Title";
+        return handler;
+    }
+
+    /// <summary>What the premium and the elite pass give, in words.</summary>
+    private static PopupDataHandler EventPassInfoPopup() =>
+        new()
+        {
+            Name = "EventPassInfo",
+            PopupData = new()
+            {
+                PopupName = "EventPassInfo",
+                AnalyticName = "EventPassInfo",
+                Type = PopupType.SystemMessage,
+                Prefab = () =>
+                    Ui.Build<PopupRenderViewMono>(view =>
+                        Ui.Dialog(
+                                "FW_PassPopups/Title",
+                                view.ClosePopup,
+                                Ui.Paragraph("FW_PassPopups/Info"),
+                                Ui.Actions(Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action))
+                            )
+                            .Width(800)
+                    ),
+            },
         };
 
     /// <summary>The rules that offers name, as templates "onboard_" + name.</summary>

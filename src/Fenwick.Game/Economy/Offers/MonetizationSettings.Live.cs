@@ -337,7 +337,7 @@ public sealed partial class MonetizationSettings
     private TimedOfferScriptableObject Countdown(PopupDataHandler handler, TimeBaseOfferData record, float hours)
     {
         var timer = _timerHandlerTemplate.Copy();
-        (timer.Hours, timer.TimerName) = (hours, record.EventName);
+        (timer.Hours, timer._name) = (hours, record.EventName);
         var timed = _timedOfferTemplate.Copy();
         (timed.PopupDataHandler, timed.TimerHandler) = (handler, timer);
         timer.Initialize(createNewOne: true);

@@ -11,16 +11,16 @@ public sealed partial class MonetizationSettings
     public const string OfferTimerPrefix = "MonetizationOfferTime_";
 
     /// <summary>One popup per kind of offer, which each offer of that kind copies.</summary>
-    public List<PopupDataHandler> _offerPopupArray { get; init; } = [];
-    public List<OnBoardCheckBase> _onboardArray { get; init; } = [];
-    public List<AbstractScriptableAction> _actionArray { get; init; } = [];
-    public TimerHandler _timerHandlerTemplate { get; init; } = new();
-    public TimedOfferScriptableObject _timedOfferTemplate { get; init; } = new();
+    public List<PopupDataHandler> _offerPopupArray = [];
+    public List<OnBoardCheckBase> _onboardArray = [];
+    public List<AbstractScriptableAction> _actionArray = [];
+    public TimerHandler _timerHandlerTemplate = new();
+    public TimedOfferScriptableObject _timedOfferTemplate = new();
 
     /// <summary>Pictures by name that are loaded by address, and those that are at hand.</summary>
-    public Dictionary<string, string> _spriteList { get; init; } = [];
-    public List<Sprite> _spriteNonAdressableList { get; init; } = [];
-    public List<Sprite> _tileSpriteList { get; init; } = [];
+    public Dictionary<string, string> _spriteList = [];
+    public List<Sprite> _spriteNonAdressableList = [];
+    public List<Sprite> _tileSpriteList = [];
 
     private static void Trace(string message)
     {
@@ -50,7 +50,7 @@ public sealed partial class MonetizationSettings
         if (offer.TimeInHours > 0)
         {
             var timer = _timerHandlerTemplate.Copy();
-            (timer.Hours, timer.TimerName) = (offer.TimeInHours, OfferTimerPrefix + offer.PopupName + offer.BundleId);
+            (timer.Hours, timer._name) = (offer.TimeInHours, OfferTimerPrefix + offer.PopupName + offer.BundleId);
             var timed = _timedOfferTemplate.Copy();
             (timed.PopupDataHandler, timed.TimerHandler) = (handler, timer);
             timer.Initialize(createNewOne: false);
@@ -62,7 +62,7 @@ public sealed partial class MonetizationSettings
                 timer.Initialize(createNewOne: false);
             }
             if (
-                CreateOnBoard(new() { OnboardName = TimerCheckRule, StringValue = timer.TimerName }, null)
+                CreateOnBoard(new() { OnboardName = TimerCheckRule, StringValue = timer._name }, null)
                 is OnBoardTimerCheck check
             )
             {

@@ -69,7 +69,7 @@ public sealed partial class MonetizationSettings
         var timer = new TimerHandler
         {
             Name = "GoldRushTimer",
-            TimerName = "GoldRushOffer",
+            _name = "GoldRushOffer",
             Hours = 24,
         };
         return new()

@@ -11,17 +11,13 @@ public sealed partial class MonetizationSettings
     private Dictionary<string, float> _popupOrderAdditionDictionary = [];
 
     /// <summary>Handed out now and then at any placement, once their countdown is over.</summary>
-    public List<TimedOfferScriptableObject> _timedOfferArray { get; init; } = [];
-
-    private PopupDataHandler? _currentEventPassPopup;
+    public List<TimedOfferScriptableObject> _timedOfferArray = [];
 
     /// <summary>The pass offer of the current live event, which the road and its locked rewards open.</summary>
-    public PopupDataHandler? CurrentEventPassPopup
-    {
-        get => _currentEventPassPopup ??= EventPassPopup();
-        set => _currentEventPassPopup = value;
-    }
-    public PopupDataHandler? CurrentEventPassInfoPopup { get; set; }
+    public PopupDataHandler? CurrentEventPassPopup;
+
+    /// <summary>What the passes of the live event give, which the pass window's info button opens.</summary>
+    public PopupDataHandler? CurrentEventPassInfoPopup;
 
     /// <summary>The items unlocked in this run, for the offers that follow a new item.</summary>
     public IReadOnlyList<string> UnlockedItems => _unlockedItems;
@@ -186,14 +182,6 @@ public sealed partial class MonetizationSettings
         handler.PopupData.PlacementArray = offer.PlacementArray;
         handler.PopupData.Order = offer.PopupOrder + addition;
         handler.PopupData.MonetizationOfferPopupOrder = offer.MonetizationOfferPopupOrder + addition;
-        return handler;
-    }
-
-    private PopupDataHandler? EventPassPopup()
-    {
-        var handler = GetPopupDataCopy(MonetizationOfferPopupTypes.Classic_BattlePass, null);
-        if (handler is not null && string.IsNullOrEmpty(handler.PopupData.Title))
-            handler.PopupData.Title = "FW_PassPopups/Title";
         return handler;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
 
     /// <summary>The offers that come with the game, which the document can only adjust.</summary>
-    public List<PopupDataHandler> _predefinedOfferArray { get; set; } = [];
+    public List<PopupDataHandler> _predefinedOfferArray = [];
     public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
 
     /// <summary>The offers made from the document and from the device's cache.</summary>

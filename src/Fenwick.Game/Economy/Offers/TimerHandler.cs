@@ -6,9 +6,24 @@ namespace Fenwick.Game.Economy.Offers;
 public sealed class TimerHandler : Asset
 {
     private float _hours;
+    private int _seconds;
     private List<Func<NotificationScriptableObject?>> _notificationForEndArray = [];
 
-    public string TimerName { get; set; } = "";
+    [RunTime]
+    private CountdownTimer? _timer;
+
+    /// <summary>The countdown is kept under this name, so handlers of one name share it.</summary>
+    public string _name = "";
+
+    /// <summary>Copied into every countdown made here; it decides whether an early end is kept.</summary>
+    public bool SaveToLocal = true;
+
+    /// <summary>For a handler that purchases control: buying a product whose id contains this ends the countdown.</summary>
+    public string IAPItemContainsForTerminate = "";
+    public bool ResetOnEnd;
+
+    /// <summary>Must hold for a countdown that is over to start again.</summary>
+    public OnBoardCheckBase? ResetOnEndOnboard;
 
     public float Hours
     {
@@ -17,12 +32,11 @@ public sealed class TimerHandler : Asset
     }
 
     /// <summary>Added to the first countdown only.</summary>
-    public int Seconds { get; set; }
-    public bool SaveToLocal { get; set; } = true;
-
-    /// <summary>For a handler that purchases control: buying a product whose id contains this ends the countdown.</summary>
-    public string IAPItemContainsForTerminate { get; set; } = "";
-    public bool ResetOnEnd { get; set; }
+    [SuppressMessage("Design", "CA1044", Justification = "Only a designer sets it; the first countdown reads it.")]
+    public int Seconds
+    {
+        set => _seconds = value;
+    }
 
     /// <summary>Tell the player when the countdown ends; a countdown that is ended early takes them back.</summary>
     public List<Func<NotificationScriptableObject?>> NotificationForEndArray
@@ -31,9 +45,9 @@ public sealed class TimerHandler : Asset
         set => _notificationForEndArray = value;
     }
 
-    /// <summary>Must hold for a countdown that is over to start again.</summary>
-    public OnBoardCheckBase? ResetOnEndOnboard { get; set; }
-    public CountdownTimer? Timer { get; private set; }
+    public CountdownTimer? Timer => _timer;
+
+    [field: RunTime]
     public bool IsInitialized { get; private set; }
     public bool IsRunning => !IsOver;
 
@@ -55,14 +69,14 @@ public sealed class TimerHandler : Asset
     {
         if (IsInitialized)
             return;
-        Timer = CountdownTimer.RetrieveCountdownTimer(TimerName) ?? (createNewOne ? NewTimer(Seconds) : null);
-        IsInitialized = Timer != null;
+        _timer = CountdownTimer.RetrieveCountdownTimer(_name) ?? (createNewOne ? NewTimer(_seconds) : null);
+        IsInitialized = _timer != null;
         ScheduleNotifications();
     }
 
     public void Restart()
     {
-        Timer = NewTimer(0);
+        _timer = NewTimer(0);
         ScheduleNotifications();
     }
 
@@ -84,7 +98,7 @@ public sealed class TimerHandler : Asset
     public void ClearData()
     {
         Timer?.Clear();
-        (Timer, IsInitialized) = (null, false);
+        (_timer, IsInitialized) = (null, false);
     }
 
     /// <summary>Negative after the end, and 0 without a countdown.</summary>
@@ -98,5 +112,5 @@ public sealed class TimerHandler : Asset
     public string DebugPrettyTimeLeft => GetPrettyTimeLeft();
 
     private CountdownTimer NewTimer(int extraSeconds) =>
-        new(CountdownTimer.HoursToSeconds(Hours) + extraSeconds, TimerName) { SaveToLocal = SaveToLocal };
+        new(CountdownTimer.HoursToSeconds(Hours) + extraSeconds, _name) { SaveToLocal = SaveToLocal };
 }

@@ -36,15 +36,15 @@ public sealed class TimerHandlerSettings : AbstractScriptableManager<TimerHandle
         var offer = new TimerHandler
         {
             // The starter pack's offer in the document counts down under this name, so the two show one time.
-            TimerName = MonetizationSettings.OfferTimerPrefix + "StarterPack" + Keys.ItemId.StarterPack,
+            _name = MonetizationSettings.OfferTimerPrefix + "StarterPack" + Keys.ItemId.StarterPack,
             Hours = 48,
             IAPItemContainsForTerminate = Keys.ItemId.StarterPack,
         };
         return new()
         {
             Offer = offer,
-            XMasEvent = new() { TimerName = "winter_event", Hours = 168 },
-            RewardedVideoCooldown = new() { TimerName = "rewarded_video_cooldown", Hours = 0.25f },
+            XMasEvent = new() { _name = "winter_event", Hours = 168 },
+            RewardedVideoCooldown = new() { _name = "rewarded_video_cooldown", Hours = 0.25f },
             IapControlTimedItemArray = [offer],
         };
     }

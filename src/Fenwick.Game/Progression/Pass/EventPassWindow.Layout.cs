@@ -124,7 +124,8 @@ public partial class EventPassWindow
                     .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Chip),
                 Ui.Spacer(),
                 activated,
-                getPanel
+                getPanel,
+                Ui.IconButton(Icons.Info, controller.OnPressedInfoButton, ButtonStyle.Quiet, 48).Named("Pass info")
             )
             .Gap(16)
             .Height(72);

@@ -141,7 +141,7 @@ public sealed class BundlePopupTests : ItemTest
     public void Closing_a_timed_bundle_warns_only_once_its_time_is_up()
     {
         LoadCatalog(Bundle("Timed", ["22"]));
-        var timer = new TimerHandler { TimerName = "BundleTest", Hours = 1 };
+        var timer = new TimerHandler { _name = "BundleTest", Hours = 1 };
         var data = Record("Timed");
         data.ItemData = new TimedOfferScriptableObject { TimerHandler = timer };
         timer.Initialize(createNewOne: true);

@@ -41,7 +41,7 @@ public sealed class LimitedTimeOfferViewTests : GameTest
         shown.View.ResetTimer(
             new TimerHandler
             {
-                TimerName = $"sale{hours}",
+                _name = $"sale{hours}",
                 Hours = hours,
                 Seconds = seconds,
             }
@@ -54,7 +54,7 @@ public sealed class LimitedTimeOfferViewTests : GameTest
     public void A_countdown_ticks_each_second_and_then_shows_its_end_text()
     {
         var shown = Made();
-        var timer = new TimerHandler { TimerName = "short", Seconds = 3 };
+        var timer = new TimerHandler { _name = "short", Seconds = 3 };
         shown.View.ResetTimer(timer);
         var first = shown.Countdown.Text;
         Assert.Equal(timer.GetPrettyTimeLeft(), first);
@@ -68,15 +68,15 @@ public sealed class LimitedTimeOfferViewTests : GameTest
     public void A_view_that_may_not_start_countdowns_shows_one_nobody_started_as_over_and_ends_it()
     {
         var shown = Made(autoInitialize: false);
-        var timer = new TimerHandler { TimerName = "unstarted", Hours = 2 };
+        var timer = new TimerHandler { _name = "unstarted", Hours = 2 };
         shown.View.ResetTimer(timer);
         Assert.Equal((false, true), (shown.Running.Object.ActiveSelf, shown.Over.Object.ActiveSelf));
 
-        var again = new TimerHandler { TimerName = "unstarted", Hours = 2 };
+        var again = new TimerHandler { _name = "unstarted", Hours = 2 };
         again.Initialize(createNewOne: true);
         Assert.True(again.IsOver);
 
-        var started = new TimerHandler { TimerName = "started", Hours = 2 };
+        var started = new TimerHandler { _name = "started", Hours = 2 };
         started.Initialize(createNewOne: true);
         shown.View.ResetTimer(started);
         Assert.Equal((true, false), (shown.Running.Object.ActiveSelf, shown.Over.Object.ActiveSelf));
@@ -87,7 +87,7 @@ public sealed class LimitedTimeOfferViewTests : GameTest
     {
         var shown = Made();
         shown.View.Object.SetActive(false);
-        var timer = new TimerHandler { TimerName = "hidden", Hours = 2 };
+        var timer = new TimerHandler { _name = "hidden", Hours = 2 };
         shown.View.ResetTimer(timer);
         Assert.Equal((false, ""), (timer.IsInitialized, shown.Hours.Text));
     }

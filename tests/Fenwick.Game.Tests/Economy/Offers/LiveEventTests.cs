@@ -73,12 +73,13 @@ public sealed class LiveEventTests : ItemTest
                 ["M_Road"] = Track(),
                 ["M_Lost"] = Track(),
                 [Keys.MilestoneKeys.PlaytimeRewards] = Track(),
+                [Keys.MilestoneKeys.DailySpin] = Track(),
             }
         );
-        LiveMilestoneData Record(string milestone, MonetizationOfferPopupTypes kind) =>
+        LiveMilestoneData Record(string milestone, MonetizationOfferPopupTypes kind, string? eventName = null) =>
             new()
             {
-                EventName = milestone,
+                EventName = eventName ?? milestone,
                 PopupName = milestone,
                 MilestoneName = milestone,
                 PopupType = kind,
@@ -91,6 +92,12 @@ public sealed class LiveEventTests : ItemTest
             {
                 LiveMilestoneArray =
                 [
+                    // The spin's window finds its track in the list; it has no popup of its own.
+                    Record(
+                        Keys.MilestoneKeys.DailySpin,
+                        MonetizationOfferPopupTypes.Classic_Bundle,
+                        Keys.LiveMilestoneEventNames.DailySpin
+                    ),
                     Record("M_Road", MonetizationOfferPopupTypes.LiveMilestone_Road),
                     Record("M_Lost", MonetizationOfferPopupTypes.Classic_Subscription),
                     Record(Keys.MilestoneKeys.PlaytimeRewards, MonetizationOfferPopupTypes.LiveMilestone_Playtime),
@@ -115,8 +122,8 @@ public sealed class LiveEventTests : ItemTest
 
         Assert.Equal(
             [
-                ("M_Road", (Func<PopupRenderViewMono>)PopupRenderViewMonoLiveMilestone.Build, "0"),
-                (Keys.MilestoneKeys.PlaytimeRewards, PopupRenderViewMonoPlaytimeRewards.Build, "1"),
+                ("M_Road", (Func<PopupRenderViewMono>)PopupRenderViewMonoLiveMilestone.Build, "1"),
+                (Keys.MilestoneKeys.PlaytimeRewards, PopupRenderViewMonoPlaytimeRewards.Build, "2"),
             ],
             Offers.AvailableRuntimeLiveMilestoneDataPopups.Select(popup =>
                 (popup.PopupData.PopupName, popup.PopupData.Prefab, popup.PopupData.TextsToFill![0])
@@ -127,8 +134,13 @@ public sealed class LiveEventTests : ItemTest
             popup => Assert.Equal(PopupType.LiveMilestoneUI, popup.PopupData.Type)
         );
         Assert.Equal(
-            ["M_Road", Keys.MilestoneKeys.PlaytimeRewards],
+            [Keys.MilestoneKeys.DailySpin, "M_Road", Keys.MilestoneKeys.PlaytimeRewards],
             Offers.AvailableRuntimeLiveMilestoneDataList.Select(track => track.MilestoneName)
+        );
+        // Each popup names its track by its place in the list, so the spin before them shifts none.
+        Assert.Equal(
+            ["M_Road", Keys.MilestoneKeys.PlaytimeRewards],
+            Offers.AvailableRuntimeLiveMilestoneDataPopups.Select(popup => Offers.LiveTrackOf(popup)?.MilestoneName)
         );
         Assert.Contains(warnings, line => line.Contains("Classic_Subscription", StringComparison.Ordinal));
     }
@@ -186,6 +198,35 @@ public sealed class LiveEventTests : ItemTest
             (then, Offers.LiveEventData.TicketUsageList[then]),
             (Offers.SelectedTicketUsageIndex, Offers.GetCurrentTicketUsage)
         );
+    }
+
+    [Fact]
+    public void A_spawn_spends_the_chosen_tickets_once_and_only_in_the_events_mode()
+    {
+        const string Ticket = TimedItemsSettings.EventTicketId;
+        PlayerStatManager.Build();
+        TimedItemsSettings.Instance.eventTicketItemData!.TitleData = new() { CatalogItemId = Ticket };
+        Own(Held(Ticket, uses: 10));
+        var (other, eventMode) = (new GameModeData { Name = "Other" }, new GameModeData { Name = "Event" });
+        (Offers.EventGameMode, Offers.SpendTicketsOnSpawn) = (eventMode, true);
+        Offers.LiveEventData.TicketUsageList = [1, 3, 5];
+        Offers.SelectedTicketUsageIndex = 1;
+        int Left() => PlayfabLocalLayer.Instance.UserInventory.Single(item => item.ItemId == Ticket).RemainingUses ?? 0;
+        void Spawn(GameModeData mode)
+        {
+            GameModeSettings.Instance.SelectedGameMode = mode;
+            EventManager.Send(EventPlayerSpawn.Create(new(1)));
+        }
+
+        Spawn(other);
+        Assert.Equal((10, true), (Left(), Offers.SpendTicketsOnSpawn));
+
+        Spawn(eventMode);
+        Assert.Equal((7, false), (Left(), Offers.SpendTicketsOnSpawn));
+
+        // A respawn in the same match costs nothing more.
+        Spawn(eventMode);
+        Assert.Equal(7, Left());
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public sealed class OfferEngineTests : GameTest
             Amount = 300,
             MinAmount = 200,
             PriceAndCurrency = new(CurrencyTypes.HardCurrency, 1),
-            TimerHandler = new() { TimerName = "shortfall", Hours = 1 },
+            TimerHandler = new() { _name = "shortfall", Hours = 1 },
             PopupDataHandler = new(),
         };
         Assert.Equal(offered, timed.GetOffer(new(currency, price)) is not null);

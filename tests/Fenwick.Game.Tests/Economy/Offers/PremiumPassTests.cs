@@ -30,6 +30,23 @@ public sealed class PremiumPassTests : ItemTest
     }
 
     [Theory]
+    [InlineData(3, "Worth 3 times its price")]
+    [InlineData(1, null)]
+    public void The_elite_pass_says_what_it_is_worth_against_its_price_once_that_is_more(int value, string? said)
+    {
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new(Premium, Elite, value, [])];
+        var view = PopupRenderViewMonoPremiumPass.Build();
+        view.Init(new PopupData());
+        Step();
+        var worth = view
+            .Object.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.ActiveInHierarchy)
+            .Select(label => label.Text)
+            .FirstOrDefault(text => text.StartsWith("Worth", StringComparison.Ordinal));
+        Assert.Equal(said, worth);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_passes_are_sold_for_money_alone_and_the_held_pass_is_marked(bool holdsPass)

@@ -165,6 +165,24 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Contains(popup.Object.GetAllInChildren<Label>(), label => label.Text.ToUpperInvariant() == "X3 VALUE");
     }
 
+    [Theory]
+    [InlineData("Get pass", "FW_PassPopups/Premium")]
+    [InlineData("Pass info", "FW_PassPopups/Info")]
+    public void The_pass_window_opens_the_passes_on_sale_and_what_they_give(string button, string term)
+    {
+        DefineSeason();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        Windows
+            .GetCurrentWindow()!
+            .Object.GetAllInChildren<Button>()
+            .Single(control => control.Object.Name == button)
+            .Click();
+        Step(3);
+        var shown = PopupWindow.Current!.CurrentPopupPanel!;
+        Assert.Contains(shown.Object.GetAllInChildren<Label>(), label => label.Text == Loc.Text(term));
+    }
+
     [Fact]
     public void The_balances_backdrop_keeps_to_their_width_and_a_margin()
     {

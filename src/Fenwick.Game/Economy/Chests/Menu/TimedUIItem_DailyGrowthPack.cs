@@ -20,7 +20,7 @@ public sealed partial class TimedUIItem_DailyGrowthPack : AbstractTimedUIItem<Ti
     public bool _showTimer { get; set; } = true;
     public string _expiresIn { get; set; } = "FW_Chests/ExpiresIn";
     public string _avaibleIn { get; set; } = "FW_Chests/AvailableIn";
-    public TimerHandler TimerHandler { get; set; } = new() { TimerName = "DailyGrowthPack" };
+    public TimerHandler TimerHandler { get; set; } = new() { _name = "DailyGrowthPack" };
 
     public bool IsAvailable => HoldsOrCanCollect;
     public Button BuyButton => _collectButton;

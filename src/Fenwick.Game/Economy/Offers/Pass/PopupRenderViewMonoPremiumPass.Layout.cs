@@ -17,6 +17,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass
     public static PopupRenderViewMonoPremiumPass Build() =>
         Ui.Build<PopupRenderViewMonoPremiumPass>(view =>
         {
+            view._valueTagLoc = "FW_PassPopups/ValueTag";
             var info = Ui.Panel(Ui.Paragraph("FW_PassPopups/Info", TextSize.Small))
                 .Width(PassWidth * 2 + 24)
                 .At(Anchor.Bottom, 0, 24)
@@ -70,6 +71,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass
                         )
                         .Gap(12),
                     Ui.Spacer(),
+                    view._valueTagLocText = Ui.Caption("", Palette.Action),
                     (view._eliteBattlePassIAPButton = BrambleIAPButton.Build()).Rect.With(button =>
                         view._eliteBattlePassIAPButton!.Clicked.Add(view.BuyPassBundle)
                     ),

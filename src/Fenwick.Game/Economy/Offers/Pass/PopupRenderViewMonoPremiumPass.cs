@@ -20,6 +20,8 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
     private SceneObject? _alreadyHave;
     private Button? _infoButton;
     private SceneObject? _infoPanelObject;
+    private LocalizedStringMarrow _valueTagLoc;
+    private Label? _valueTagLocText;
     private Label[] _valueTagTextArray = [];
     private Transform _3DParent = null!;
     private UI3DRenderRawImage _renderRawImage = null!;
@@ -35,6 +37,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
         data.ValueOfPack = offer?.Value ?? data.ValueOfPack;
         foreach (var tag in _valueTagTextArray)
             data.ValueLocalization(tag);
+        ShowValue(data.ValueOfPack);
         if (_battlePassIAPButton is not null && offer is not null)
         {
             _battlePassIAPButton.UpdateProduct(offer.BattlePassProductID);
@@ -140,6 +143,15 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
                 Loc.Text("FW_PassPopups/PremiumLevel"),
                 live.PremiumPassMinWeaponLevel.ToString(CultureInfo.InvariantCulture)
             );
+    }
+
+    /// <summary>What the elite pack is worth against its price, said once it is worth more than that.</summary>
+    private void ShowValue(float value)
+    {
+        if (_valueTagLocText is not { } line)
+            return;
+        line.Object.SetActive(value > 1);
+        line.Text = ReplaceKey(_valueTagLoc, value.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OnRenderArrived(UIRenderViewMono view)
