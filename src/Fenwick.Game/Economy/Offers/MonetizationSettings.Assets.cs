@@ -73,7 +73,10 @@ public sealed partial class MonetizationSettings
     /// <summary>The passes of the live event on sale, which the season's road and its locked rewards open.</summary>
     private static PopupDataHandler EventPassPopup()
     {
-        var handler = OfferTemplate(MonetizationOfferPopupTypes.Classic_BattlePass, PopupRenderViewMonoPremiumPass.Build);
+        var handler = OfferTemplate(
+            MonetizationOfferPopupTypes.Classic_BattlePass,
+            PopupRenderViewMonoPremiumPass.Build
+        );
         handler.PopupData.Title = "FW_PassPopups/Title";
         return handler;
     }
