@@ -110,6 +110,13 @@ public sealed partial class Label : Graphic, IContentSize
         get;
         set => Redraw(ref field, value);
     }
+
+    /// <summary>Reads every paragraph as right to left, whatever script it starts with; off, its first letter decides.</summary>
+    public bool RightToLeft
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
     public VerticalAlign VerticalAlign
     {
         get;
@@ -182,7 +189,7 @@ public sealed partial class Label : Graphic, IContentSize
     private Vector2 Broken(float width, float size)
     {
         if (!_isShaped)
-            _shaped.Shape(_text, ReadsTags, UpperCase, FontSize, Weight, Tracking);
+            _shaped.Shape(_text, ReadsTags, UpperCase, FontSize, Weight, Tracking, RightToLeft);
         _isShaped = true;
         _shaped.Break(Wraps ? (width + Slack) / size : float.PositiveInfinity);
         return _shaped.Extent * new Vector2(size, size * LineSpacing);

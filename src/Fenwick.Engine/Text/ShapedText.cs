@@ -38,7 +38,15 @@ internal sealed class ShapedText
     /// <summary>The widest line, and the sum of the lines' font sizes.</summary>
     public Vector2 Extent { get; private set; }
 
-    public void Shape(string text, bool readTags, bool upperCase, float fontSize, FontWeight weight, float tracking)
+    public void Shape(
+        string text,
+        bool readTags,
+        bool upperCase,
+        float fontSize,
+        FontWeight weight,
+        float tracking,
+        bool rightToLeft = false
+    )
     {
         RichText.Parse(text, readTags, upperCase, fontSize, Runes);
         Glyphs.Clear();
@@ -53,7 +61,7 @@ internal sealed class ShapedText
         {
             if (runes[i].Rune.Value != '\n' && i < runes.Length - 1)
                 continue;
-            TextDirection.Resolve(runes[start..(i + 1)], levels[start..(i + 1)]);
+            TextDirection.Resolve(runes[start..(i + 1)], levels[start..(i + 1)], rightToLeft);
             start = i + 1;
         }
         for (int start = 0, end; start < runes.Length; start = end)

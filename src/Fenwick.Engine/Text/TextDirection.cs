@@ -24,10 +24,11 @@ public static class TextDirection
         return false;
     }
 
-    internal static void Resolve(ReadOnlySpan<StyledRune> paragraph, Span<byte> levels)
+    /// <param name="rightToLeft">Runs the paragraph right to left, as though it began with such a letter.</param>
+    internal static void Resolve(ReadOnlySpan<StyledRune> paragraph, Span<byte> levels, bool rightToLeft = false)
     {
-        Kind? first = null;
-        bool mixed = false;
+        Kind? first = rightToLeft ? Kind.Right : null;
+        bool mixed = rightToLeft;
         foreach (var styled in paragraph)
         {
             var kind = KindOf(styled.Rune);

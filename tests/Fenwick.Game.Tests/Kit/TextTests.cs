@@ -119,6 +119,36 @@ public sealed class TextTests
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData(false, false, TextAlign.Left, false)]
+    [InlineData(true, false, TextAlign.Right, true)]
+    [InlineData(true, true, TextAlign.Right, false)]
+    public void A_text_takes_the_side_and_the_direction_of_a_right_to_left_language_unless_told_to_keep_left_to_right(
+        bool rightToLeftLanguage,
+        bool keepLeftToRight,
+        TextAlign align,
+        bool rightToLeft
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("en").FullName, "a.json"), """{"FW_Go": "Go!"}""");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("ar").FullName, "a.json"),
+            """{"Language/Name": "Arabic", "Language/Direction": "rtl", "FW_Go": "Go!"}"""
+        );
+        Loc.Folder = folder.FullName;
+        if (rightToLeftLanguage)
+            Loc.SetLanguage("Arabic");
+        var label = Ui.Text("FW_Go").Width(300);
+        var adjusted = label.Object.Add(
+            new RTLAdjustedTextMeshPro { _enableRTLIfLanguage = true, _closeRTLSupport = keepLeftToRight }
+        );
+        Runtime.Step();
+        Assert.Equal((align, rightToLeft), (label.Align, label.RightToLeft));
+        Assert.Same(label, adjusted._text);
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void Every_English_file_reads_and_no_term_has_two_texts()
     {

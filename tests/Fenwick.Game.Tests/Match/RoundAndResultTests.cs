@@ -30,7 +30,7 @@ public sealed class RoundAndResultTests : RosterTest
     }
 
     [Fact]
-    public void The_podium_loads_below_the_map_stands_at_one_of_its_places_and_lists_each_honour_of_its_soldiers()
+    public void The_podium_loads_below_the_map_stands_at_one_of_its_places_lists_each_honour_and_offers_to_go_on_after_three_seconds()
     {
         var enemy = Join(2, PlayerTeam.RedTeam);
         Kill(Me, enemy);
@@ -57,6 +57,12 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.Equal(where.Position, stage.Transform.Position);
         Step(3);
         Assert.True(Read<SceneObject>(stage, "_animationObject").ActiveSelf);
+        var next = stage.Object.GetAllInChildren<ObjectDeactivationMono>(includeInactive: true).Single().Object;
+        Assert.False(next.ActiveSelf);
+        Pass(2.8f);
+        Assert.False(next.ActiveSelf);
+        Pass(0.3f);
+        Assert.True(next.ActiveSelf);
     }
 
     private static T Read<T>(object owner, string field) =>

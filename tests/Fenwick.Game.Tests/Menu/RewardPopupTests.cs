@@ -55,6 +55,12 @@ public sealed class RewardPopupTests : ItemTest
             LiveLeagueUIController.ItemsOf(league).Select(item => item.GlobalID),
             cards.Select(card => card.Item!.GlobalID)
         );
+        // A few cards stand together in the middle; more than four span the popup and drift.
+        var row = view.GetInChildren<UISizeAdjusterByChildCount>()!.Object.Rect;
+        Assert.Equal(
+            cards.Count <= 4 ? cards.Count * LeagueWindowItemCard.Width + (cards.Count - 1) * 16 : 1120 - 64,
+            row.Width
+        );
     }
 
     [Fact]

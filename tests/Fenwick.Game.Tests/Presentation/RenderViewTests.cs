@@ -127,6 +127,26 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_gun_with_barrels_on_show_spins_them_in_the_middle_of_its_list_and_a_plain_gun_stays_plain()
+    {
+        Assert.IsNotType<AnimatedUIRenderViewMono>(Fetch(Registry.GetWeapon(9)!));
+        Assert.IsNotType<AnimatedUIRenderViewMono>(Fetch(Registry.GetWeapon(15)!, RenderParentType.ThirdPerson));
+        var minigun = Assert.IsType<AnimatedUIRenderViewMono>(Fetch(Registry.GetWeapon(15)!));
+        var barrels = minigun.Get<Fenwick.Art.Weapons.WeaponModel>()!.Barrels!;
+        minigun.UpdateSelectionInArsenal(0.2f);
+        Step(20);
+        Assert.Equal(Quaternion.Identity, barrels.LocalRotation);
+        minigun.UpdateSelectionInArsenal(0.5f);
+        Assert.True(minigun._audioComponentPlayerMono.Enabled);
+        Step(20);
+        var turned = barrels.LocalRotation;
+        Step(3);
+        Assert.NotEqual(turned, barrels.LocalRotation);
+        minigun.UpdateSelectionInArsenal(0.8f);
+        Assert.False(minigun._audioComponentPlayerMono.Enabled);
+    }
+
+    [Fact]
     public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
     {
         var skin = Registry.GetSkin(9, 1);

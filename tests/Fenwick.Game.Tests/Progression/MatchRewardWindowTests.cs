@@ -18,7 +18,7 @@ public sealed class MatchRewardWindowTests
     [InlineData(0, "0")]
     [InlineData(-15, "-15")]
     public void OnlyAGainShowsAPlus(int change, string shown) =>
-        Assert.Equal(shown, MatchRewardWindow.LeagueChangeText(change));
+        Assert.Equal(shown, MatchRewardWindow.LeagueChangePrefix(change) + Math.Abs(change));
 
     /// <summary>The coins that the player sees added must be those that the server adds.</summary>
     [Theory]

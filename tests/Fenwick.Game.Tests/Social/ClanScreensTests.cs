@@ -243,6 +243,28 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void A_block_on_founding_is_counted_down_beside_the_button_and_no_countdown_shows_without_one()
+    {
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        var countdown = create.GetInChildren<RemainingTimeTillPlayerPrefsDateText>(includeInactive: true)!;
+        Step();
+        Assert.False(countdown.Object.ActiveInHierarchy);
+
+        create.Object.SetActive(false);
+        Clans.RemainingTimeTillCreateClan = 0;
+        create.Object.SetActive(true);
+        Step(2);
+        Assert.True(countdown.Object.ActiveInHierarchy);
+        Assert.InRange(
+            countdown.RemainingTime,
+            TimeSpan.FromDays(PlayfabClanSettings.CANT_CREATE_CLAN_FOR_DAYS) - TimeSpan.FromSeconds(1),
+            TimeSpan.FromDays(PlayfabClanSettings.CANT_CREATE_CLAN_FOR_DAYS)
+        );
+        Assert.Equal(countdown.RemainingTime.GetHHMMSSTimeFormat(), countdown._targetText.Text);
+    }
+
+    [Fact]
     public void The_required_league_points_wrap_around_both_ways()
     {
         var create = ClanCreateWindowPanel.Build();

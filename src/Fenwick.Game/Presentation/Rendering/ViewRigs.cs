@@ -6,19 +6,21 @@ public static class ViewRigs
     /// <summary>The view classes for which the item or the place chooses a subclass. Any other is added as it is.</summary>
     private static readonly Dictionary<
         Type,
-        Func<RenderViewDataScriptableObject, RenderParentType, RenderViewMono>
+        Func<RenderViewDataScriptableObject, RenderParentType, SceneObject, RenderViewMono>
     > Choosers = new()
     {
-        [typeof(PlayerInGameInventoryWeaponView)] = PlayerInGameInventoryWeaponView.For,
-        [typeof(HolsterRenderViewMono)] = (data, _) =>
+        [typeof(PlayerInGameInventoryWeaponView)] = (data, place, _) => PlayerInGameInventoryWeaponView.For(data, place),
+        [typeof(UIRenderViewMono)] = (_, place, model) =>
+            AnimatedUIRenderViewMono.Animates(model, place) ? new AnimatedUIRenderViewMono() : new UIRenderViewMono(),
+        [typeof(HolsterRenderViewMono)] = (data, _, _) =>
             data is WeaponData { WeaponType: WeaponTypes.Medkit }
                 ? new HealingHolsterRenderViewMono()
                 : new HolsterRenderViewMono(),
-        [typeof(BulletTraceVFXRenderViewMono)] = (data, _) =>
+        [typeof(BulletTraceVFXRenderViewMono)] = (data, _, _) =>
             data.Name == EffectCatalog.Rocket
                 ? new PhysicBasedBulletTraceVFXRenderViewMono()
                 : new BulletTraceVFXRenderViewMono(),
-        [typeof(ThrowPlayerWeaponItemVFXRenderViewMono)] = (data, _) =>
+        [typeof(ThrowPlayerWeaponItemVFXRenderViewMono)] = (data, _, _) =>
             data.Name switch
             {
                 EffectCatalog.Gas => new GasMineVFXRenderViewMono(),
@@ -38,7 +40,7 @@ public static class ViewRigs
                     $"null component for : {model.Name} in :{data.Name}  component name:{typeof(T).FullName}"
                 );
         var view = Choosers.TryGetValue(typeof(T), out var choose)
-            ? (T)choose(data, place)
+            ? (T)choose(data, place, model)
             : Activator.CreateInstance<T>();
         view.RenderParentType = place;
         return model.Add(view, added => added.Fit(data));

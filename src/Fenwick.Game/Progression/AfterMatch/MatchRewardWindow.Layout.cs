@@ -32,13 +32,15 @@ public sealed partial class MatchRewardWindow
         _blueScore = null!,
         _redScore = null!,
         _leagueName = null!,
-        _leagueChange = null!,
         _passResult = null!,
         _eventPoints = null!,
         _matchPoints = null!,
         _premiumPoints = null!,
         _totalPoints = null!;
     private ProgressBar _leagueBar = null!;
+
+    /// <summary>The change of league points, eased up from nothing in its colour.</summary>
+    private CounterAnimationText _leagueChangeCounter = null!;
     private UIOverlayMissionProgress _missionProgress = null!;
     private MatchRewardCollectedItem _coins = null!,
         _experience = null!;
@@ -136,7 +138,11 @@ public sealed partial class MatchRewardWindow
                                         Ui.Column(
                                                 Ui.Row(
                                                         _leagueName = Ui.Heading("", TextSize.Body).Grow(),
-                                                        _leagueChange = Ui.Number("0", TextSize.Heading)
+                                                        Ui.Number("0", TextSize.Heading)
+                                                            .With(change =>
+                                                                _leagueChangeCounter =
+                                                                    change.Object.Add<CounterAnimationText>()
+                                                            )
                                                     )
                                                     .Gap(12),
                                                 _leagueBar = Ui.Bar(Palette.Action, 0, 30)

@@ -58,10 +58,11 @@ public sealed partial class MatchRewardWindow : WindowBase
             : $"{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}/{maximum}";
 
     /// <summary>A gain shows its plus; nothing and a loss show as they are.</summary>
-    public static string LeagueChangeText(int change) =>
-        change > 0
-            ? $"+{change.ToString(CultureInfo.InvariantCulture)}"
-            : change.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The sign before the change of league points, which counts up from nothing: a gain's plus, a loss's minus.</summary>
+    public static string LeagueChangePrefix(int change) =>
+        change > 0 ? "+"
+        : change < 0 ? "-"
+        : "";
 
     public void _ChangeMenu(int index)
     {
@@ -415,11 +416,12 @@ public sealed partial class MatchRewardWindow : WindowBase
         var leagues = MonetizationSettings.Instance;
         var (total, change) = (PlayfabLocalLayer.Instance.TotalLeaguePoint, leagues.LatestLeaguePointChange);
         var old = total - change;
-        _leagueChange.Text = LeagueChangeText(change);
-        _leagueChange.Color =
+        _leagueChangeCounter.UpdateValue(LeagueChangePrefix(change), change);
+        _leagueChangeCounter.UpdateColor(
             change > 0 ? Palette.Good
             : change < 0 ? Palette.Bad
-            : Palette.Quiet;
+            : Palette.Quiet
+        );
         PlayIncrease();
         var oldLeague = leagues.GetLeagueTypeFromPoint(old);
         _leagueIcon.Sprite = leagues.GetLeagueIcon(oldLeague);

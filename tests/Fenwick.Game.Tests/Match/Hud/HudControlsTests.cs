@@ -88,7 +88,7 @@ public sealed class HudControlsTests : RosterTest
     public void The_chat_opens_on_its_lines_names_its_audience_in_capitals_and_a_call_closes_it()
     {
         var chat = Started(ChatCanvas.Build());
-        var tabs = chat.Object.GetAllInChildren<Toggle>(includeInactive: true).ToArray();
+        var tabs = chat.Object.GetAllInChildren<SelectableButtonProp>(includeInactive: true).ToArray();
         var calls = chat.Object.GetAllInChildren<ChatCanvasRadioVoiceButton>(includeInactive: true).ToArray();
         string Audience() =>
             chat
@@ -98,12 +98,15 @@ public sealed class HudControlsTests : RosterTest
         chat.SetCanvasActive(true);
         Step();
         Assert.Equal(("ALL", false), (Audience(), calls[0].Object.ActiveInHierarchy));
-        tabs[1].IsOn = true;
+        tabs[1].Get<Button>()!.Click();
+        Assert.Equal((false, true), (tabs[0].IsSelected, tabs[1].IsSelected));
+        Assert.Equal(Palette.Action, tabs[1]._selectedIconImage.Color);
+        Assert.Equal(Palette.Quiet, tabs[0]._selectedIconImage.Color);
         chat._ChangeMessageType();
         Assert.Equal(("TEAM", true), (Audience(), calls[0].Object.ActiveInHierarchy));
         chat.Hide();
         chat.SetCanvasActive(true);
-        Assert.Equal((true, false), (tabs[0].IsOn, calls[0].Object.ActiveInHierarchy));
+        Assert.Equal((true, false), (tabs[0].IsSelected, calls[0].Object.ActiveInHierarchy));
         Assert.Equal(
             "Follow me",
             calls
@@ -111,7 +114,7 @@ public sealed class HudControlsTests : RosterTest
                 .Object.GetInChildren<Label>()!
                 .Text
         );
-        tabs[1].IsOn = true;
+        chat._Select(tabs[1]);
         calls[0].Object.Get<Button>()!.Click();
         Assert.False(chat.IsActive);
     }
@@ -176,7 +179,7 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
-    public void The_scoreboard_gives_ten_rows_a_side_lights_only_the_own_row_and_empties_a_row_it_hides()
+    public void The_scoreboard_gives_ten_rows_a_side_lights_only_the_own_row_stripes_every_other_and_empties_a_row_it_hides()
     {
         foreach (var id in Enumerable.Range(2, 11))
             Join(id, PlayerTeam.BlueTeam);
@@ -193,6 +196,10 @@ public sealed class HudControlsTests : RosterTest
             (background.Object.ActiveSelf, background.Color)
         );
         Assert.False(rows.First(row => row != mine)._backGroundImage.Object.ActiveSelf);
+        Assert.Equal(
+            [true, false, true, false, true, false, true, false, true, false, true],
+            rows.Where(row => row.IsVisible).Select(row => row.Get<EnableBySiblingIndex>()!._target.ActiveSelf)
+        );
 
         mine.Hide();
         Assert.False(mine.IsVisible);

@@ -2,6 +2,9 @@ namespace Fenwick.Game.Economy.Chests.Menu;
 
 public sealed partial class TimedUIItem_MainMenuWinKey
 {
+    /// <summary>As many as can wait at most.</summary>
+    private const int KeyPips = 3;
+
     public static TimedUIItem_MainMenuWinKey Build(string timedItemId) =>
         Ui.Build<TimedUIItem_MainMenuWinKey>(item =>
         {
@@ -13,11 +16,27 @@ public sealed partial class TimedUIItem_MainMenuWinKey
                 .Gap(2)
                 .Align(Anchor.Centre);
             item._forceUpdates = [counts];
+            var key = Ui.Icon(Icons.GoldKey, 72);
+            Image[] pips = [.. Enumerable.Range(0, KeyPips).Select(_ => Ui.Icon(Icons.GoldKey, 22, Palette.Gold))];
+            // A pip for each key held, the fullest stage first; the last stage, for none, leaves every pip dim.
+            var held = Ui.Row(Ui.Each(pips, pip => pip)).Gap(2).At(Anchor.Top, 0, -2).Named("Keys held");
+            held.Object.Add(
+                new CollectItemUIMono
+                {
+                    ItemId = timedItemId,
+                    _minMapMaxMapArray =
+                    [
+                        .. pips.Select((pip, index) => new AnimatorMinMaxMap(KeyPips - index, index, pip)),
+                        new(0, KeyPips, key),
+                    ],
+                }
+            );
             return ChestStrip
                 .Tile(
                     "FW_Chests/WinKeys",
                     Ui.Stack(
-                        Ui.Icon(Icons.GoldKey, 72),
+                        key,
+                        held,
                         Ui.Icon(Icons.Infinity, 32, Palette.Action)
                             .At(Anchor.BottomRight, -6, -6)
                             .AsObject(out item._unlimitedKeyIcon)
@@ -28,7 +47,23 @@ public sealed partial class TimedUIItem_MainMenuWinKey
                     // The note covers the tile itself, which stands inside the strip's scrolling row.
                     Ui.Stack(
                             Ui.Box(Palette.Raised, Shapes.Cut).Fill(),
-                            item._infoPopupText = Ui.Paragraph("", TextSize.Small).Centred().Fill(new(10, 12))
+                            Ui.Column(
+                                    item._infoPopupText = Ui.Paragraph("", TextSize.Small).Centred(),
+                                    Ui.Paragraph("FW_Chests/WinKeyLimit", TextSize.Small, Palette.Action)
+                                        .Centred()
+                                        .With(limit =>
+                                            limit.Object.Add(
+                                                new KeyLimitLocalizationChanger
+                                                {
+                                                    _localizedText = limit,
+                                                    _winChestKeyItem = item.Data,
+                                                }
+                                            )
+                                        )
+                                )
+                                .Gap(4)
+                                .Align(Anchor.Centre)
+                                .Fill(new(10, 12))
                         )
                         .Fill()
                         .Solid()

@@ -32,6 +32,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime
                 )
                 .Width(720);
             view._closeButton = dialog.CloseButton.Hidden(false);
+            view._ad = dialog.Object.Add(new ShowAdAndClosePopup { _placement = Placements.LimitedTimeRewardedVideo });
             return Ui.Modal(dialog);
         });
 }

@@ -9,6 +9,9 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime :
 
     private Label _goldToGiveText = null!;
 
+    /// <summary>The ad that the popup shows before it closes.</summary>
+    private ShowAdAndClosePopup _ad = null!;
+
     private static int Amount =>
         PlayfabDataManager.Instance.TitleCustomValues.GetValueOrDefault(Keys.CustomValues.LimitedTimeOfferHC)?.Value
         ?? 0;
@@ -24,7 +27,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime :
     }
 
     public override void OnClaimWithAd() =>
-        AdSettings.Instance.ShowPlacement(Placements.LimitedTimeRewardedVideo, OnAdWatched);
+        AdSettings.Instance.ShowPlacement(_ad._placement, OnAdWatched);
 
     private void OnAdWatched(AdResultTypes result)
     {

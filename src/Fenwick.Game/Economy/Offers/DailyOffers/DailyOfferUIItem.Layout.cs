@@ -42,11 +42,30 @@ public sealed partial class DailyOfferUIItem
                 .Pad(0, 14)
                 .Fill()
                 .AsObject(out cell._notLocked);
-            var locked = Ui.Column(
-                    Ui.Icon(Icons.Lock, 96, Palette.Faint),
-                    cell._requiredLevel = Ui.Heading("", TextSize.Body, Palette.Quiet).Centred()
+            var noteText = Ui.Paragraph("", TextSize.Small).Centred().Fill(new(14, 12));
+            var note = Ui.Stack(Ui.Box(Palette.Raised, Shapes.Cut).Fill(), noteText)
+                .Size(Width - 32, 132)
+                .At(Anchor.Bottom, 0, 16)
+                .Solid()
+                .Hidden();
+            cell._lockNote = note.Object.Add(
+                new LockReasonPopupLevelComponent
+                {
+                    ContentDescriptionText = noteText,
+                    ContentLocalization = "FW_LockNote/Level",
+                }
+            );
+            var locked = Ui.Stack(
+                    Ui.Column(
+                            Ui.Icon(Icons.Lock, 96, Palette.Faint),
+                            cell._requiredLevel = Ui.Heading("", TextSize.Body, Palette.Quiet).Centred()
+                        )
+                        .Align(Anchor.Centre)
+                        .Fill()
+                        // A press on the lock says what opens it, and the next press anywhere puts the note away.
+                        .Clickable(cell._lockNote.OpenObject),
+                    note
                 )
-                .Align(Anchor.Centre)
                 .Fill()
                 .AsObject(out cell._locked)
                 .Hidden();

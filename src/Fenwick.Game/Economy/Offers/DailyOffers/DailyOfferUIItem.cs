@@ -20,6 +20,7 @@ public sealed partial class DailyOfferUIItem : Component
     private SceneObject _notLocked = null!;
     private SceneObject _requiredTier7 = null!;
     private Label _requiredLevel = null!;
+    private LockReasonPopupLevelComponent _lockNote = null!;
     private int _itemIndex;
     private UIRenderViewMono? _currentRender;
     private Transform _renderParent = null!;
@@ -47,6 +48,7 @@ public sealed partial class DailyOfferUIItem : Component
         if (locked)
         {
             _requiredLevel.Text = Loc.Text("FW_DailyOffers/RequiredLevel", ("level", levelRequirement));
+            _lockNote._levelCheckOnboard = new OnBoardLevelCheck { _limit = levelRequirement };
             return;
         }
 

@@ -60,9 +60,12 @@ public sealed class VictoryPoseManager : Component
                         .Pad(24, 14)
                         .At(Anchor.TopRight, Ui.Margin, 40),
                     Ui.Each(stage.VictoryPoseCharacterArray, slot => slot.VictoryPoseUI),
+                    // The soldiers have the stage to themselves for a moment, and a shot fired as the match ended
+                    // cannot skip it.
                     Ui.Button("FW_InGame/Continue", onContinue, ButtonStyle.Action)
                         .Width(250)
                         .At(Anchor.BottomRight, Ui.Margin, 28)
+                        .With(button => button.Object.Add<ObjectDeactivationMono>())
                 )
                 .Hidden();
             stage._screen.Transform.SetParent(stage.Transform, keepWorldPose: false);

@@ -8,6 +8,7 @@ public sealed class ScoreBoardUIItem : Component
         HighestBotPing = 149,
         BotIdLength = 3;
     private const float CellWidth = 76;
+    private const float StripeAlpha = 0.05f;
 
     private Button _button = null!,
         _addFriendButton = null!;
@@ -32,6 +33,7 @@ public sealed class ScoreBoardUIItem : Component
     public static ScoreBoardUIItem Build(bool withWeaponLevel = false) =>
         Ui.Build<ScoreBoardUIItem>(row =>
             row._button = Ui.Row(
+                    Ui.Box(Palette.Text.WithAlpha(StripeAlpha), Shapes.Chip).Fill().AsObject(out var stripe),
                     row._backGroundImage = Ui.Box(Palette.Bright, Shapes.Chip).Fill(),
                     row._deathImage = Ui.Icon(Icons.Skull, 24),
                     row._countryFlag = Ui.Picture(null, 36, 24).Hidden(),
@@ -50,6 +52,17 @@ public sealed class ScoreBoardUIItem : Component
                 .Back(Palette.Well)
                 .Clickable(row.OpenProfileWindow)
                 .With(button => button.ShowsState = false)
+                // Every other row is lit a little, so that a player's line is easy to follow across; the headings come first.
+                .With(button =>
+                    button.Object.Add(
+                        new EnableBySiblingIndex
+                        {
+                            _target = stripe,
+                            _childIndexMod = 2,
+                            _childIndexOffset = 1,
+                        }
+                    )
+                )
                 .Hidden()
         );
 

@@ -23,7 +23,7 @@ public sealed partial class ChatCanvas
             .With(line => line.MayTruncate = true)
             .AtMost(float.MaxValue, 84)
             .Hidden();
-    private Toggle[] _selectableButtons = [];
+    private SelectableButtonProp[] _selectableButtons = [];
     private Label _teamOrAllText = null!;
     private readonly LocalizedStringMarrow _teamText = "FW_Hud/Team";
     private readonly LocalizedStringMarrow _allText = "FW_Hud/All";
@@ -53,11 +53,12 @@ public sealed partial class ChatCanvas
                     }
                 );
             }
-            var (talk, radio) = (Ui.Tab("FW_Hud/ChatTab"), Ui.Tab("FW_Hud/RadioTab"));
+            var (talk, radio) = (
+                ChannelTab("FW_Hud/ChatTab", Icons.Chat, chat._listPanel.Object, chat._Select),
+                ChannelTab("FW_Hud/RadioTab", Icons.Radio, chat._radioVoiceButtonParent.Object, chat._Select)
+            );
             chat._selectableButtons = [talk, radio];
-            talk.Shown.Add(on => chat._listPanel.Object.SetActive(on));
-            radio.Shown.Add(on => chat._radioVoiceButtonParent.Object.SetActive(on));
-            var tabs = Ui.Tabs(chat._selectableButtons, index => chat._Select(chat._selectableButtons[index]));
+            var tabs = Ui.Row(talk.Object.Rect.Grow(), radio.Object.Rect.Grow()).Gap(0).Named("Tabs");
             chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", chat._chatChracterLimit, chat.SendChatMessage)
                 .With(input => (input.KeepsFocusOnSubmit, input.TabMovesFocus) = (true, false))
                 .Grow();
@@ -87,4 +88,43 @@ public sealed partial class ChatCanvas
             chat.Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
             return Ui.Screen(HudOrder.Chat, chat.Panel);
         });
+
+    /// <summary>A tab of the panel: lit while chosen, and showing its page only then.</summary>
+    private static SelectableButtonProp ChannelTab(
+        string text,
+        Sprite icon,
+        SceneObject page,
+        Action<SelectableButtonProp> choose
+    )
+    {
+        var back = Ui.Box(Palette.Raised.WithAlpha(0.55f)).Fill();
+        var picture = Ui.Icon(icon, 28, Palette.Quiet);
+        var tab = Ui.Row(back, Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).AsObject(out var line), picture, Ui.Heading(text, TextSize.Body))
+            .Gap(10)
+            .Pad(28, 0)
+            .Align(Anchor.Centre)
+            .Height(Ui.ControlHeight)
+            .Named($"{text} tab");
+        var prop = tab.Object.Add(
+            new SelectableButtonProp
+            {
+                _selectedBGImage = back,
+                _selectedIconImage = picture,
+                _selectedBGColor = Palette.Action.WithAlpha(0.2f),
+                _unselectedBGColor = Palette.Raised.WithAlpha(0.55f),
+                _selectedIconColor = Palette.Action,
+                _unselectedIconColor = Palette.Quiet,
+            }
+        );
+        line.SetActive(false);
+        void Show(bool chosen)
+        {
+            page.SetActive(chosen);
+            line.SetActive(chosen);
+        }
+        prop._onSelected.Add(() => Show(true));
+        prop._onUnselected.Add(() => Show(false));
+        tab.Clickable(() => choose(prop));
+        return prop;
+    }
 }

@@ -82,12 +82,12 @@ public sealed partial class ChatCanvas : InGameCanvasBase
         Routine.After(0, _inputField.Activate, owner: Object);
     }
 
-    public void _Select(Toggle button)
+    public void _Select(SelectableButtonProp button)
     {
         foreach (var tab in _selectableButtons)
             if (tab != button)
-                tab.IsOn = false;
-        button.IsOn = true;
+                tab.UnSelect();
+        button.Select();
     }
 
     public void _ChangeMessageType()

@@ -10,6 +10,9 @@ public sealed partial class MainMenuWindow
     private const float EntriesHeight = 700;
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
+    private const float PlayBreathSpeed = 0.7f;
+    private const float PlayBreathBrightest = 0.8f;
+    private const float PlayBreathFaintest = 0.1f;
 
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
@@ -226,6 +229,18 @@ public sealed partial class MainMenuWindow
                     .Height(144)
                     .With(play =>
                     {
+                        // A slow breath along its edge draws the eye to the way into a match.
+                        var breath = Ui.Box(Palette.Text, Shapes.ChipEdge).Fill().Named("Play breath");
+                        play.Holding(breath);
+                        breath.Object.Add(
+                            new ImageAlphaAnimationUIMono
+                            {
+                                _target = breath,
+                                _lerpSpeed = PlayBreathSpeed,
+                                _startAlpha = PlayBreathBrightest,
+                                _endAlpha = PlayBreathFaintest,
+                            }
+                        );
                         play.Object.Add(new ButtonAudioPlayer { UISoundTypes = ButtonData.Battle });
                         play.Object.Add(new UIVibrationHelper { _vibrationType = HapticPreset.HeavyImpact });
                     })

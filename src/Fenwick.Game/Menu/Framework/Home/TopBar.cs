@@ -38,6 +38,16 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
             LitWhileStoreIsOpen(bar._softPanel);
             LitWhileStoreIsOpen(bar._hardPanel);
             (bar._dismantlePanel, bar._dismantleTokenText, _) = Chip(Icons.Token);
+            // Scrap is never bought, so its chip explains where it comes from instead of opening the store.
+            bar._dismantlePanel.Clickable()
+                .Named("Scrap chip")
+                .Object.Add(
+                    new UIOverlayMessageItemButton
+                    {
+                        _title = "FW_Currency/DismantleToken",
+                        _description = "FW_Arsenal/Dismantle/Hint",
+                    }
+                );
             bar._currencyPanel = Ui.Row(bar._dismantlePanel.Hidden(), bar._softPanel, bar._hardPanel)
                 .Gap(12)
                 .At(Anchor.TopRight, Ui.Margin, top);

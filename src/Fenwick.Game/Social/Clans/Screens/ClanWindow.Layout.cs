@@ -14,6 +14,13 @@ public sealed partial class ClanWindow
             var skills = ClanSkillWindowPanel.Build();
             var bank = ClanBankWindowPanel.Build();
             AbstractWindowPanelBase[] panels = [browse, create, invites, info, skills, bank];
+            browse.CreateShortcut.Object.Add(
+                new WindowPanelButton
+                {
+                    _windowPanel = create,
+                    _activeObject = browse.CreateShortcutShown,
+                }
+            );
             var tabs = new[]
             {
                 window._joinTabButton = Tab("FW_Clan/Tab/Browse", Icons.Search, browse),

@@ -29,8 +29,17 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
                     Ui.Row(
                             screen.specialWeaponRarity = Ui.Heading("", TextSize.Body).Hidden(),
                             Ui.Spacer(),
-                            screen._weaponPowerIcon = Ui.Icon(Icons.Power, 30),
-                            screen._weaponPowerText = Ui.Number("", TextSize.Heading)
+                            // The power of the weapon in the middle carries a dot while it can be made stronger or
+                            // unlocked now.
+                            Ui.Row(
+                                    screen._weaponPowerIcon = Ui.Icon(Icons.Power, 30),
+                                    screen._weaponPowerText = Ui.Number("", TextSize.Heading),
+                                    RedDot.Build<WeaponRedDot>(
+                                        [RedDotMainCategory.WeaponUpgrade, RedDotMainCategory.WeaponUnlock]
+                                    )
+                                )
+                                .Gap(8)
+                                .Named("Weapon power")
                         )
                         .Gap(8),
                 screen =>

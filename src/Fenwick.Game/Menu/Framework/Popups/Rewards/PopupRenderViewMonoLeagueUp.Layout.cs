@@ -4,6 +4,19 @@ public sealed partial class PopupRenderViewMonoLeagueUp
 {
     /// <summary>More cards than fit drift by, so that all of them are seen.</summary>
     private const float CardDrift = 80;
+    private const float CardGap = 16;
+    private const float RowHeight = LeagueWindowItemCard.Height + 16;
+    private const float DialogWidth = 1120;
+    private const int CardsInView = 4;
+    private const float DialogPadding = 32;
+
+    /// <summary>Room for just the cards, up to as many as fit; beyond that, the whole width of the popup.</summary>
+    private static IEnumerable<UISizeAdjusterByChildCount.ConditionInterval> CardRowSizes()
+    {
+        for (var cards = 1; cards <= CardsInView; cards++)
+            yield return new(cards, cards, new(cards * LeagueWindowItemCard.Width + (cards - 1) * CardGap, RowHeight));
+        yield return new(CardsInView + 1, int.MaxValue, new(DialogWidth - 2 * DialogPadding, RowHeight));
+    }
 
     public static PopupRenderViewMonoLeagueUp Build() =>
         Ui.Build<PopupRenderViewMonoLeagueUp>(view =>
@@ -25,13 +38,29 @@ public sealed partial class PopupRenderViewMonoLeagueUp
                     view._leagueText = Ui.Title("", TextSize.Title).Centred(),
                     view._rewardText = Ui.Heading("", TextSize.Body, Palette.Good).Centred(),
                     Ui.ScrollRow()
-                        .With(scroll => view._itemParent = scroll.Content.Gap(16))
+                        .With(scroll => view._itemParent = scroll.Content.Gap(CardGap))
                         .With(scroll => ScrollRectAutoScroller.On(scroll, CardDrift, (1, 0), startDelay: 2))
-                        .Height(LeagueWindowItemCard.Height + 16)
+                        .Height(RowHeight)
+                        // A few cards stand together in the middle; only a long row spans the popup and drifts.
+                        .With(scroll =>
+                            view._cardRowSize = scroll.Object.Add(
+                                new UISizeAdjusterByChildCount
+                                {
+                                    _conditions =
+                                    [
+                                        new()
+                                        {
+                                            _parent = view._itemParent.Transform,
+                                            _conditionIntervals = [.. CardRowSizes()],
+                                        },
+                                    ],
+                                }
+                            )
+                        )
                         .AsObject(out view._items),
                     Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
                 )
-                .Width(1120);
+                .Width(DialogWidth);
             view.LeagueColorAdjuster = dialog.Object.Add(
                 new LeagueColorAdjuster { _colorChangeArray = [ring], _iconArray = [emblem] }
             );

@@ -18,6 +18,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
     private float _delayBetweenLeagueCardReveal = 0.25f;
     private SceneObject _reveal = null!;
     private SceneObject _items = null!;
+    private UISizeAdjusterByChildCount _cardRowSize = null!;
 
     /// <summary>Shows the popup for a league that the player has just reached.</summary>
     public static void Show(LeagueTypes league)
@@ -61,6 +62,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
             if (_playLeagueCardRevealAnimation)
                 card.PlayRevealAnimation(_revealCardsDelay + index * _delayBetweenLeagueCardReveal);
         }
+        _cardRowSize.Adjust();
     }
 
     /// <summary>The league's emblem comes in large and settles.</summary>

@@ -9,6 +9,14 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
                     "",
                     null,
                     Ui.Paragraph("FW_Insufficient/CurrencyText"),
+                    // What the player holds of the currency that he is short of, as it stood when the popup came.
+                    Ui.Row(
+                            Ui.Caption("FW_Insufficient/YouHave"),
+                            Balance(view, CurrencyTypes.SoftCurrency, Icons.Coin),
+                            Balance(view, CurrencyTypes.HardCurrency, Icons.Gem)
+                        )
+                        .Gap(12)
+                        .Align(Anchor.Centre),
                     Ui.Space(8),
                     PackRow(out view._leftItemParent, out view._centerItemParent, out view._rightItemParent),
                     Ui.Tile(
@@ -28,6 +36,14 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
             );
             return Ui.Modal(dialog);
         });
+
+    private static PriceTag Balance(PopupRenderViewMonoInsufficentCurrency view, CurrencyTypes currency, Sprite icon)
+    {
+        var tag = Ui.Price(icon, size: TextSize.Heading);
+        PlayerCurrencyUIMono.On(tag.Label, currency);
+        view._balances.Add((currency, tag.Object));
+        return tag;
+    }
 
     /// <summary>Three places for packs, of which the middle one stands out.</summary>
     internal static UiRect PackRow(out UiRect left, out UiRect centre, out UiRect right)

@@ -10,6 +10,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
     private UiRect _centerItemParent = null!;
     private UiRect _rightItemParent = null!;
     private SceneObject? _subscriptionOffer;
+    private readonly List<(CurrencyTypes Currency, SceneObject Tag)> _balances = [];
 
     public Action? OneTimeOnPurchaseCompletedAction { get; set; }
     public StorePanelInWindow? centerOffer { get; private set; }
@@ -30,6 +31,8 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
                 old.Object.Destroy();
         (leftOffer, centerOffer, rightOffer) = (null, null, null);
 
+        foreach (var (currency, tag) in _balances)
+            tag.SetActive(currency == currencyType);
         var owned = PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(currencyType);
         var packs = StorePanelInWindow.PacksOf(currencyType);
         if (PackChoice.Choose(packs, pack => pack.Amount, owned, price) is { } choice)

@@ -36,6 +36,12 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
     private Image _targetFlag = null!;
     internal Label _targetFlagText = null!;
     private SceneObject _empty = null!;
+
+    /// <summary>Offered with an empty list: the window makes it show the panel where a clan is founded.</summary>
+    internal Button CreateShortcut { get; private set; } = null!;
+
+    /// <summary>Lit on the shortcut while that panel is shown.</summary>
+    internal SceneObject CreateShortcutShown { get; private set; } = null!;
     internal ClanBrowseFlagToggleUIController _clanFlagToggleUIController = null!;
     private int _country;
 

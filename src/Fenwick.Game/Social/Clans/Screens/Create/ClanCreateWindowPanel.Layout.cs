@@ -98,7 +98,32 @@ public sealed partial class ClanCreateWindowPanel
                                         )
                                         .Gap(32),
                                     Ui.Spacer(),
-                                    Ui.Row(Ui.Spacer(), panel._createClanButton, save).Gap(16)
+                                    Ui.Row(
+                                            // While a block on founding runs, its end is counted down beside the button.
+                                            Ui.Row(
+                                                    Ui.Icon(Icons.Clock, 26, Palette.Quiet),
+                                                    Ui.Caption("FW_Clan/Create/FoundAgainIn"),
+                                                    Ui.Number("", TextSize.Body, Palette.Action)
+                                                        .With(left =>
+                                                            left.Object.Add(
+                                                                new RemainingTimeTillPlayerPrefsDateText
+                                                                {
+                                                                    _playerPrefsName = Marrow_Library
+                                                                        .PlayerPrefs
+                                                                        .ClanHardLimitsRemainingTimeCreate,
+                                                                    _targetText = left,
+                                                                }
+                                                            )
+                                                        )
+                                                )
+                                                .Gap(8)
+                                                .Hidden()
+                                                .AsObject(out panel._createBlock),
+                                            Ui.Spacer(),
+                                            panel._createClanButton,
+                                            save
+                                        )
+                                        .Gap(16)
                                 )
                                 .Gap(16)
                                 .Fill(),

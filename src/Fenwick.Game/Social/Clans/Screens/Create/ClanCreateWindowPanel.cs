@@ -51,6 +51,9 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         return name.Contains('.', StringComparison.Ordinal) ? "FW_Clan/Create/BadName" : null;
     }
 
+    /// <summary>The countdown to the end of a block on founding, shown while one runs.</summary>
+    private SceneObject _createBlock = null!;
+
     public override void OnPooled()
     {
         _createClanButton.Init(new(CurrencyTypes.HardCurrency, Price), OnCreateClanButtonClick);
@@ -72,6 +75,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         var clan = Clans.LocalPlayerClan;
         foreach (var shown in _createObjectArray)
             shown.SetActive(clan is null);
+        _createBlock.SetActive(clan is null && Clans.RemainingTimeTillCreateClan > 0);
         foreach (var shown in _editObjectArray)
             shown.SetActive(clan is not null);
         _iconPicker.SetActive(false);

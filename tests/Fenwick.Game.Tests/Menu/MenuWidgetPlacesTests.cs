@@ -1,0 +1,162 @@
+namespace Fenwick.Game.Tests.Menu;
+
+/// <summary>The small widgets of the menu, each in the screen where a player meets it.</summary>
+public sealed class MenuWidgetPlacesTests : ItemTest
+{
+    public MenuWidgetPlacesTests()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held("9"), Held("19"), Held("65"), Held(Keys.TimedItemData.WinChestKeyId, uses: 2));
+        Step(3);
+    }
+
+    private static T Shown<T>()
+        where T : PopupRenderViewMono => Stage.FindAll<T>().Single(view => !view.IsDestroyed);
+
+    private static string[] Texts(Component view) =>
+        [
+            .. view
+                .GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInHierarchy)
+                .Select(label => label.PlainText),
+        ];
+
+    [Fact]
+    public void Premium_names_the_subscribers_weapons_and_skin_as_the_catalog_names_them()
+    {
+        PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData);
+        Step(2);
+        var texts = Shown<PopupRenderViewMono>()
+            .GetAllInChildren<Label>()
+            .Where(label => label.Get<SelectedWeaponName>() is not null || label.Get<SelectedSkinName>() is not null)
+            .Select(label => label.Text);
+        Assert.Equal(
+            [
+                $"{CatalogWeaponData.GetCatalogWeaponData(18).CatalogDisplayName} rifle",
+                $"{CatalogWeaponData.GetCatalogWeaponData(5).CatalogDisplayName} pistol",
+                $"{Registry.GetSkin(9, 11).DisplayName} skin for the Harrier",
+            ],
+            texts
+        );
+    }
+
+    [Theory]
+    [InlineData(CurrencyTypes.HardCurrency, 1234, "1,234")]
+    [InlineData(CurrencyTypes.SoftCurrency, 56, "56")]
+    public void The_shortage_popup_shows_what_the_player_holds_of_that_currency_alone(
+        CurrencyTypes currency,
+        int held,
+        string shown
+    )
+    {
+        PlayfabLocalLayer.Instance.PlayerCurrencies[currency] = held;
+        var popups = PopupSettings.Instance;
+        var popup = (
+            currency == CurrencyTypes.HardCurrency ? popups.CurrencyStorePopupHC : popups.CurrencyStorePopupSC
+        )!.PopupData.ShallowCopy();
+        popup.ItemData = new PriceAndCurrency(currency, held + 1000);
+        PopupWindow.Show(popup);
+        Step(2);
+        var balances = Shown<PopupRenderViewMonoInsufficentCurrency>()
+            .GetAllInChildren<PlayerCurrencyUIMono>()
+            .Where(balance => balance.Object.ActiveInHierarchy)
+            .ToArray();
+        Assert.Equal(shown, Assert.Single(balances).Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_win_keys_note_names_the_most_that_wait_and_a_pip_lights_for_each_key_held()
+    {
+        var keys = TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.WinChestKeyId)!;
+        keys.TitleData = new() { CatalogItemId = Keys.TimedItemData.WinChestKeyId, MaximumCharge = 3, SubMaximumCharge = 3 };
+        var tile = TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId);
+        Step(2);
+        tile.InfoButton.Click();
+        Step();
+        Assert.Contains("Up to 3 wait for you.", Texts(tile));
+        var stages = tile.GetInChildren<CollectItemUIMono>()!._minMapMaxMapArray;
+        Assert.Equal([0.5f, 1, 1, 1], stages.Select(stage => stage.Image.Alpha));
+        Assert.Equal(1, stages.Select(stage => stage.MaxTargetCount).ToList().IndexOf(2));
+    }
+
+    [Fact]
+    public void A_locked_deal_says_which_level_opens_it_until_the_next_press()
+    {
+        PlayfabLocalLayer.Instance.Level = 2;
+        var cell = DailyOfferUIItem.Build();
+        cell.Initialize(8, false, new() { ItemId = "Currency_SC", ItemCount = 500 }, 0);
+        Step();
+        var note = cell.GetInChildren<LockReasonPopupLevelComponent>(includeInactive: true)!;
+        Assert.False(note.Object.ActiveSelf);
+        cell.GetAllInChildren<Button>().Single(button => button.Object.ActiveInHierarchy).Click();
+        Step();
+        Assert.True(note.isOpened);
+        Assert.Equal("Locked: reach level 8 to open this deal.", note.ContentDescriptionText.PlainText);
+        Input.FeedPointer(new(1900, 1000));
+        Input.FeedKey(Key.MouseLeft, down: true);
+        Step();
+        Input.FeedKey(Key.MouseLeft, down: false);
+        Step(10);
+        Assert.False(note.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_scrap_chip_explains_scrap_in_a_toast_at_most_once_in_two_seconds()
+    {
+        var chip = TopBar.Instance.GetInChildren<UIOverlayMessageItemButton>(includeInactive: true)!.Get<Button>()!;
+        chip.Object.SetActive(true);
+        Step();
+        var before = UIOverlayMessageItem.ActiveMessageCount;
+        chip.Click();
+        chip.Click();
+        Step();
+        Assert.Equal(before + 1, UIOverlayMessageItem.ActiveMessageCount);
+        Assert.Contains(
+            Stage.FindAll<UIOverlayMessageItem>().SelectMany(toast => Texts(toast)),
+            text => text.Contains("tokens", StringComparison.Ordinal)
+        );
+        Step(130);
+        chip.Click();
+        Step();
+        Assert.Equal(before + 2, UIOverlayMessageItem.ActiveMessageCount);
+    }
+
+    [Fact]
+    public void Play_breathes_along_its_edge_at_home()
+    {
+        WindowSettings.Instance.OpenWindow(WindowTypes.MainMenuWindow);
+        Step(2);
+        var breath = Stage.FindAll<ImageAlphaAnimationUIMono>().Single(pulse => pulse.Object.Name == "Play breath");
+        List<float> seen = [];
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Step();
+            seen.Add(breath._target!.Alpha);
+        }
+        Assert.InRange(seen.Min(), 0.09f, 0.2f);
+        Assert.InRange(seen.Max(), 0.7f, 0.81f);
+    }
+
+    [Fact]
+    public void An_empty_list_offers_to_found_a_clan_and_the_offer_shows_that_panel_and_lights_while_it_does()
+    {
+        WindowButton._OpenWindow(WindowTypes.ClanWindow);
+        Step(3);
+        var window = WindowSettings.Instance.GetWindow<ClanWindow>();
+        var browse = window.GetInChildren<ClanBrowseWindowPanel>(includeInactive: true)!;
+        var create = window.GetInChildren<ClanCreateWindowPanel>(includeInactive: true)!;
+        browse.ActivateWindowPanel();
+        browse.OrderAndUpdateDataToScroll([]);
+        Step();
+        Assert.True(browse.CreateShortcut.Object.ActiveInHierarchy);
+        Assert.False(browse.CreateShortcutShown.ActiveSelf);
+
+        browse.CreateShortcut.Click();
+        Step();
+        Assert.Equal((false, true), (browse.Object.ActiveSelf, create.Object.ActiveSelf));
+        Assert.True(browse.CreateShortcutShown.ActiveSelf);
+        browse.ActivateWindowPanel();
+        Assert.False(browse.CreateShortcutShown.ActiveSelf);
+    }
+}
