@@ -24,12 +24,7 @@ public static partial class SoundLibrary
             Flat("ui/message", 0.4f, s => s.Bell(0, 86, 0.15f).Bell(0.08f, 91, 0.3f), 0.35f),
             Flat("ui/tick", 0.08f, s => s.Clack(0, 1600, 1, 0.03f), 0.3f),
             // A gun on show that comes to the middle of its list spins up, as the minigun's barrels do.
-            Flat(
-                "ui/showcase-spin",
-                0.7f,
-                s => s.Tone(0, 70, 0.15f, 1, 420, Wave.Saw, 0.1f, 0.45f, 1600),
-                0.3f
-            ),
+            Flat("ui/showcase-spin", 0.7f, s => s.Tone(0, 70, 0.15f, 1, 420, Wave.Saw, 0.1f, 0.45f, 1600), 0.3f),
             Flat(
                 "ui/coins",
                 0.7f,

@@ -16,8 +16,7 @@ public sealed class MenuWidgetPlacesTests : ItemTest
 
     private static string[] Texts(Component view) =>
         [
-            .. view
-                .GetAllInChildren<Label>()
+            .. view.GetAllInChildren<Label>()
                 .Where(label => label.Object.ActiveInHierarchy)
                 .Select(label => label.PlainText),
         ];
@@ -69,7 +68,12 @@ public sealed class MenuWidgetPlacesTests : ItemTest
     public void The_win_keys_note_names_the_most_that_wait_and_a_pip_lights_for_each_key_held()
     {
         var keys = TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.WinChestKeyId)!;
-        keys.TitleData = new() { CatalogItemId = Keys.TimedItemData.WinChestKeyId, MaximumCharge = 3, SubMaximumCharge = 3 };
+        keys.TitleData = new()
+        {
+            CatalogItemId = Keys.TimedItemData.WinChestKeyId,
+            MaximumCharge = 3,
+            SubMaximumCharge = 3,
+        };
         var tile = TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId);
         Step(2);
         tile.InfoButton.Click();

@@ -9,7 +9,8 @@ public static class ViewRigs
         Func<RenderViewDataScriptableObject, RenderParentType, SceneObject, RenderViewMono>
     > Choosers = new()
     {
-        [typeof(PlayerInGameInventoryWeaponView)] = (data, place, _) => PlayerInGameInventoryWeaponView.For(data, place),
+        [typeof(PlayerInGameInventoryWeaponView)] = (data, place, _) =>
+            PlayerInGameInventoryWeaponView.For(data, place),
         [typeof(UIRenderViewMono)] = (_, place, model) =>
             AnimatedUIRenderViewMono.Animates(model, place) ? new AnimatedUIRenderViewMono() : new UIRenderViewMono(),
         [typeof(HolsterRenderViewMono)] = (data, _, _) =>

@@ -26,8 +26,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime :
         _goldToGiveText.Text = Amount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void OnClaimWithAd() =>
-        AdSettings.Instance.ShowPlacement(_ad._placement, OnAdWatched);
+    public override void OnClaimWithAd() => AdSettings.Instance.ShowPlacement(_ad._placement, OnAdWatched);
 
     private void OnAdWatched(AdResultTypes result)
     {

@@ -99,7 +99,12 @@ public sealed partial class ChatCanvas
     {
         var back = Ui.Box(Palette.Raised.WithAlpha(0.55f)).Fill();
         var picture = Ui.Icon(icon, 28, Palette.Quiet);
-        var tab = Ui.Row(back, Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).AsObject(out var line), picture, Ui.Heading(text, TextSize.Body))
+        var tab = Ui.Row(
+                back,
+                Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).AsObject(out var line),
+                picture,
+                Ui.Heading(text, TextSize.Body)
+            )
             .Gap(10)
             .Pad(28, 0)
             .Align(Anchor.Centre)

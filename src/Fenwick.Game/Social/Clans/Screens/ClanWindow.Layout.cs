@@ -15,11 +15,7 @@ public sealed partial class ClanWindow
             var bank = ClanBankWindowPanel.Build();
             AbstractWindowPanelBase[] panels = [browse, create, invites, info, skills, bank];
             browse.CreateShortcut.Object.Add(
-                new WindowPanelButton
-                {
-                    _windowPanel = create,
-                    _activeObject = browse.CreateShortcutShown,
-                }
+                new WindowPanelButton { _windowPanel = create, _activeObject = browse.CreateShortcutShown }
             );
             var tabs = new[]
             {

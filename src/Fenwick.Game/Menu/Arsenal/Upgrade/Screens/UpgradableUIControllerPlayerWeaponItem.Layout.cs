@@ -34,9 +34,10 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
                             Ui.Row(
                                     screen._weaponPowerIcon = Ui.Icon(Icons.Power, 30),
                                     screen._weaponPowerText = Ui.Number("", TextSize.Heading),
-                                    RedDot.Build<WeaponRedDot>(
-                                        [RedDotMainCategory.WeaponUpgrade, RedDotMainCategory.WeaponUnlock]
-                                    )
+                                    RedDot.Build<WeaponRedDot>([
+                                        RedDotMainCategory.WeaponUpgrade,
+                                        RedDotMainCategory.WeaponUnlock,
+                                    ])
                                 )
                                 .Gap(8)
                                 .Named("Weapon power")

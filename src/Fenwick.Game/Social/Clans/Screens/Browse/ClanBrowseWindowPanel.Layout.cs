@@ -24,9 +24,7 @@ public sealed partial class ClanBrowseWindowPanel
                 .Named("Country button");
             panel._countryButtonCanvasGroup = countryButton.Object.Add<UiGroup>();
             panel.CreateShortcut = Ui.Button("FW_Clan/Tab/Create", null, ButtonStyle.Plain, Icons.Plus)
-                .Holding(
-                    Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden().AsObject(out var shortcutShown)
-                )
+                .Holding(Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden().AsObject(out var shortcutShown))
                 .Named("Found a clan");
             panel.CreateShortcutShown = shortcutShown;
             return Ui.Column(
@@ -70,10 +68,7 @@ public sealed partial class ClanBrowseWindowPanel
                         .Back(Palette.Glass),
                     Ui.Stack(
                             panel._clanScrollView = ClanUIScrollView.Build().Fill(),
-                            Ui.Column(
-                                    Ui.Empty(Icons.Clan, "FW_Clan/Browse/Empty"),
-                                    panel.CreateShortcut
-                                )
+                            Ui.Column(Ui.Empty(Icons.Clan, "FW_Clan/Browse/Empty"), panel.CreateShortcut)
                                 .Align(Anchor.Centre)
                                 .At(Anchor.Centre)
                                 .AsObject(out panel._empty),
