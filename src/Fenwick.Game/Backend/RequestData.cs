@@ -28,4 +28,7 @@ public sealed record ItemUpgradeCustomDataRequestData(
     int WeaponId,
     Action<int, string>? ResultCallback,
     Action<int, string>? ErrorCallback = null
-);
+) : IRequestError
+{
+    Action<string>? IRequestError.ErrorCallback => ErrorCallback is { } told ? error => told(WeaponId, error) : null;
+}

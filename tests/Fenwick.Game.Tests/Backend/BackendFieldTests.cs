@@ -12,7 +12,8 @@ public sealed class BackendFieldTests
     [InlineData(
         typeof(PlayfabLocalLayer),
         "_displayName,ObscuredId,_elo,_weaponMaxTiers,_totalValueToDateInUSD,_isSubscriber,_localSkinSavings,"
-            + "_localAttachmentSavings,_canSendData,_timeLeftToSendPlayerCustomData"
+            + "_localAttachmentSavings,_canSendData,_timeLeftToSendPlayerCustomData,_isPlayerWon,_lastMatchElo,"
+            + "_lastMatchSC,_lastMatchExp"
     )]
     public void The_backend_layers_keep_their_state_in_fields(Type type, string names)
     {

@@ -126,6 +126,34 @@ public sealed class LocalLayerTests : BackendGameTest
         Assert.Equal(2, Layer.GetEquippedWeaponByType(SlotTypes.Primary)!.ID);
     }
 
+    [Theory]
+    [InlineData(false, WeaponUpgradeResponse.Success)]
+    [InlineData(true, WeaponUpgradeResponse.Error)]
+    public void An_upgrade_request_ends_with_the_servers_outcome_even_when_it_fails_for_good(
+        bool fails,
+        WeaponUpgradeResponse outcome
+    )
+    {
+        LoadPlayer();
+        SetUpAccount(account => account.Wallet.Add("HC", 3_000));
+        LoadPlayer();
+        var ended = Record<EventWeaponUpgradeRequestEnded>();
+        if (fails)
+            Wire.Answer = (_, _) =>
+                new()
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new CloudResult { FunctionName = "RequestUpgradeItem", Error = new("Fault", "x") })
+                    ),
+                };
+
+        Assert.Equal(UpgradeResult.Success, Layer.Upgrade(Layer.Weapons[9], out _, instantUpgrade: true));
+        Play(20);
+
+        Assert.Equal([outcome], ended.Select(heard => heard.ReturnResponse));
+        TakeErrors();
+    }
+
     [Fact]
     public void An_upgrade_that_cannot_be_paid_changes_nothing()
     {

@@ -13,13 +13,15 @@ public sealed partial class PlayfabLocalLayer
         [10] = ("d3hs8j", "g1mz7p"),
     };
 
+    private bool _isPlayerWon;
     private float _lastMatchElo;
+    private float _lastMatchSC;
     private float _lastMatchExp;
 
-    public bool IsPlayerWon { get; private set; }
+    public bool IsPlayerWon => _isPlayerWon;
 
     /// <summary>The soft currency that the last match earned. The reward distribution pays it.</summary>
-    public float LastMatchSC { get; private set; }
+    public float LastMatchSC => _lastMatchSC;
     public bool RewardsGainedFromLastMatch { get; set; }
 
     /// <summary>The pass points of the last match, until the reward window has shown them.</summary>
@@ -70,7 +72,7 @@ public sealed partial class PlayfabLocalLayer
     public bool AddMatchRewardAndStatisticsToLocalLayer(MatchResult result, PlayerStats stats, int rank)
     {
         UpdateCompetetitiveData(result);
-        IsPlayerWon = result == MatchResult.Victory;
+        _isPlayerWon = result == MatchResult.Victory;
         TotalRoundCount++;
         ReportRound();
         TotalKillCount += stats.KillCount;
@@ -78,7 +80,7 @@ public sealed partial class PlayfabLocalLayer
         _lastMatchElo = Elo;
         if (TutorialSettings.Finished)
             EloSettings.Instance.CalculatePlayerNewElo();
-        LastMatchSC = _lastMatchExp = 0;
+        _lastMatchSC = _lastMatchExp = 0;
         SetLevelValuesBeforeReward();
         ExperienceBeforeGrantRewards = Experience;
 
@@ -87,11 +89,11 @@ public sealed partial class PlayfabLocalLayer
         {
             var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(
                 MatchEndRewardTypes.SoftCurrency,
-                IsPlayerWon,
+                _isPlayerWon,
                 stats,
                 rank
             );
-            LastMatchSC = IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
+            _lastMatchSC = _isSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
             GainExperience(stats, rank);
         }
         return RewardsGainedFromLastMatch;

@@ -42,34 +42,59 @@ public sealed partial class PlayfabLocalLayer
         UpdateTierLevels();
         upgraded.RegisterUpgradableItem();
 
-        // Queued before the listeners run, so that what they send in turn reaches the server after it.
-        PlayfabFunctionHandler.ExecuteCloudScript(
-            CloudScript.Request(
-                CloudScript.FunctionNames.RequestUpgradeItem,
-                new RequestUpgradeParameter(
-                    item.GlobalID,
-                    item.RaritySettings.ItemRarity.ToString(),
-                    item.StartLevel,
-                    payment,
-                    discountedPriceMultiplier
-                )
-            ),
-            answer =>
-                EventManager.Send(
-                    EventWeaponUpgradeRequestEnded.Create(
-                        answer.Text == CloudAnswers.Success
-                            ? WeaponUpgradeResponse.Success
-                            : WeaponUpgradeResponse.Error
-                    )
-                )
-        );
-
         var currency = payment == UpgradePayment.Free ? CurrencyTypes.None : item.UpgradeCurrencyType;
+        // Queued before the listeners run, so that what they send in turn reaches the server after it.
+        ProcessWeaponRequest(
+            new UpgradeRequest(
+                item.GlobalID,
+                item.RaritySettings.ItemRarity,
+                item.StartLevel,
+                currency,
+                price,
+                item.UpgradeCardType,
+                item.UpgradeCardPrice,
+                instantUpgrade
+            )
+            {
+                Payment = payment,
+                PriceMultiplier = discountedPriceMultiplier,
+            }
+        );
         AnnounceUpgrade(item, upgraded.Level, currency, price);
         ReportUpgrade(item, upgraded.Level, currency, price, instantUpgrade);
         RedDotSettings.Instance.RefreshUpgradeDots();
         return UpgradeResult.Success;
     }
+
+    /// <summary>
+    /// Tells the server of an upgrade that the layer has made, with how it was paid, so that it takes the same price.
+    /// One that cost nothing is told too, since the server grants it only where an ad has earned it.
+    /// </summary>
+    public void ProcessWeaponRequest(WeaponCustomDataRequest request)
+    {
+        if (request is not UpgradeRequest upgrade)
+            return;
+        PlayfabStoreSettings.Instance.RequestUpgradeItem(
+            upgrade.WeaponId,
+            upgrade.Rarity.ToString(),
+            upgrade.StartLevel,
+            OnResultUpgradeWeapon,
+            OnErrorUpgradeWeapon,
+            upgrade.Payment,
+            upgrade.PriceMultiplier
+        );
+    }
+
+    /// <summary>The server's answer is the upgrade's outcome: anything but success is a refusal.</summary>
+    public void OnResultUpgradeWeapon(int weaponId, string result) =>
+        EventManager.Send(
+            EventWeaponUpgradeRequestEnded.Create(
+                result == CloudAnswers.Success ? WeaponUpgradeResponse.Success : WeaponUpgradeResponse.Error
+            )
+        );
+
+    public void OnErrorUpgradeWeapon(int weaponId, string error) =>
+        EventManager.Send(EventWeaponUpgradeRequestEnded.Create(WeaponUpgradeResponse.Error));
 
     private UpgradeResult PayInstantly(IUpgradableItem item, float multiplier, out int price)
     {

@@ -97,15 +97,22 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
         GrantLocally(new(itemId, count));
     }
 
+    /// <param name="payment">How the game took the price, which the server takes alike.</param>
+    /// <param name="priceMultiplier">An offer's discount on the currency price.</param>
     public void RequestUpgradeItem(
         int itemId,
         string rarity,
         int startLevel,
         Action<int, string>? resultCallback,
-        Action<int, string>? errorCallback
+        Action<int, string>? errorCallback,
+        UpgradePayment payment = UpgradePayment.Normal,
+        float priceMultiplier = 1
     ) =>
         PlayfabFunctionHandler.ExecuteCloudScript(
-            Request(FunctionNames.RequestUpgradeItem, new RequestUpgradeParameter(itemId, rarity, startLevel)),
+            Request(
+                FunctionNames.RequestUpgradeItem,
+                new RequestUpgradeParameter(itemId, rarity, startLevel, payment, priceMultiplier)
+            ),
             result => resultCallback?.Invoke(itemId, result.Text ?? ""),
             new ItemUpgradeCustomDataRequestData(itemId, resultCallback, errorCallback)
         );
