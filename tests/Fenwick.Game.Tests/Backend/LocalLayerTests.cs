@@ -143,7 +143,9 @@ public sealed class LocalLayerTests : BackendGameTest
                 new()
                 {
                     Content = new StringContent(
-                        WireJson.Write(new CloudResult { FunctionName = "RequestUpgradeItem", Error = new("Fault", "x") })
+                        WireJson.Write(
+                            new CloudResult { FunctionName = "RequestUpgradeItem", Error = new("Fault", "x") }
+                        )
                     ),
                 };
 
