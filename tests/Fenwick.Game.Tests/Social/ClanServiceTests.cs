@@ -202,9 +202,7 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.StartsWith("[LRK]", PlayfabLocalLayer.Instance.DisplayName, StringComparison.Ordinal);
     }
 
-    [Fact(
-        Skip = "Some runs never see the refused promotion read the clan again, even after waiting: a fault in the refusal's re-read to find"
-    )]
+    [Fact]
     public void A_leaving_leader_hands_the_lead_to_the_next_member_and_a_refusal_reads_the_clan_again()
     {
         var (clan, _) = Found(Unique("Kites"), "KIT");
@@ -214,20 +212,14 @@ public sealed class ClanServiceTests : BackendGameTest
         Settle();
 
         // His copy thinks the member an elder already; the server does not, so the promotion is refused and the clan read again.
-        var reads = ClanReads();
+        var (promotions, reads) = (Calls("ClanChangeMemberRole"), Calls("GetAllClanData"));
         clan.ChangeMemberRole(member, (int)ClanRoles.Elder);
         PlayfabClanSettings.ChangeMemberRole(member, ClanRoles.CoLeader);
         Settle();
+        Assert.Equal(promotions + 1, Calls("ClanChangeMemberRole"));
         Assert.Equal("Member", RoleOnServer(clan.Id, member));
-        // The refusal is paced like any answer, so the read that it starts may go out after a quiet moment of the queue,
-        // and on a busy machine its answer may be some real time on its way; once the read has gone, the queue's next
-        // quiet moment has its answer in.
-        for (var until = DateTime.UtcNow.AddSeconds(15); ClanReads() == reads && DateTime.UtcNow < until; )
-        {
-            Settle();
-            Thread.Sleep(20);
-        }
-        Assert.True(ClanReads() > reads, "the refusal did not have the clan read again");
+        // The read joins the queue while the refusal is dispatched, and the queue is idle only once it has been answered.
+        Assert.Equal(reads + 1, Calls("GetAllClanData"));
         Settle();
         Assert.Equal((int)ClanRoles.Member, clan.RoleOf(member));
         Assert.Equal((int)ClanRoles.Leader, clan.RoleOf(PlayerId));
@@ -239,7 +231,7 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.Null(Clans.LocalPlayerClan);
     }
 
-    private int ClanReads() => Wire.Calls.Count(call => call.FunctionName == "GetAllClanData");
+    private int Calls(string function) => Wire.Calls.Count(call => call.FunctionName == function);
 
     /// <summary>A new player whom the server lists in the clan as a member, as his own game would have.</summary>
     private static string JoinAsMember(string clanId) =>
