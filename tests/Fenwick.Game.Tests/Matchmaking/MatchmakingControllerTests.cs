@@ -2,7 +2,7 @@ using Fenwick.Game.Tests.Social;
 
 namespace Fenwick.Game.Tests.Matchmaking;
 
-/// <summary>A party member's search, with the chat connected and nobody else about.</summary>
+/// <summary>A party's search, with the chat connected and nobody else about.</summary>
 public sealed class MatchmakingControllerTests : SocialMenuTest
 {
     private const string Leader = "A1B2C3D4E5F60741";
@@ -10,6 +10,13 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
     private static MatchMakingSettings Matchmaking => MatchMakingSettings.Instance;
 
     private void StartAsMember()
+    {
+        ConnectChat();
+        Matchmaking.StartMatchMaking([Leader, PlayerId], Leader, false, -5, 10);
+        Assert.True(Matchmaking.MatchMakingEnabled);
+    }
+
+    private void ConnectChat()
     {
         NetworkChatHandler.Instance.AdjustChatClientLogics();
         for (var round = 0; round < 200 && !NetworkChatHandler.IsConnected; round++)
@@ -20,8 +27,56 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
             Play(0.1f);
         }
         Assert.True(NetworkChatHandler.IsConnected);
-        Matchmaking.StartMatchMaking([Leader, PlayerId], Leader, false, -5, 10);
-        Assert.True(Matchmaking.MatchMakingEnabled);
+    }
+
+    /// <summary>Starts the local player's search as the leader of a party, and plays until he is in a search channel.</summary>
+    private NetworkChatMatchmakingEloGroupChannelData SearchAsLeader()
+    {
+        Matchmaking.StartMatchMaking([PlayerId, Leader], PlayerId, true, -5, 10);
+        // The region probe goes to the relay first.
+        Wires.StepUntil(() => Matchmaking.EloGroupChannelData is not null);
+        return Matchmaking.EloGroupChannelData!;
+    }
+
+    /// <summary>
+    /// The leader asks the search channel for the map that his lobby chose, whatever his own last pick for a room of
+    /// friends alone; for any map when the lobby leaves it open or names one that the mode lacks.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(NetworkChatLobbyGroupChannelData.RandomMap, -1)]
+    [InlineData(40, -1)]
+    public void A_party_leader_searches_for_the_map_his_lobby_chose_or_for_any(int lobbyMap, int searched)
+    {
+        var mode = GameModeSettings.Instance.SelectedGameMode;
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new()
+        {
+            ChannelName = "lobby",
+            GameMode = mode.Id,
+            MapIndex = lobbyMap,
+        };
+        PlayfabSocializeSettings.Instance.CurrentMatchMakingMapIndex = 0;
+        ConnectChat();
+        // The first search names the channel; the second finds there a channel that notes what it says.
+        var name = SearchAsLeader().ChannelName;
+        Matchmaking.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
+        List<NetworkChatData> said = [];
+        NetworkChatHandler.Instance.GlobalChannels[name] = new NetworkChatMatchmakingEloGroupChannelData
+        {
+            ChannelName = name,
+            PublishSubscribers = true,
+            Publish = said.Add,
+        };
+        SearchAsLeader();
+        Wires.StepUntil(() => said.Exists(IsMapOfParty));
+
+        Assert.Equal(
+            [searched < 0 ? NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP : mode.Maps[searched].Name],
+            said.Find(IsMapOfParty).StringMessages
+        );
+
+        static bool IsMapOfParty(NetworkChatData message) =>
+            message.MessageCommandType == MessageCommandTypes.MM_RegisterLobbyMatchmakingMap;
     }
 
     /// <summary>

@@ -58,12 +58,27 @@ public sealed class PopupTests : MenuTest
         Assert.NotSame(stray, window.CurrentPopupPanel);
     }
 
+    /// <summary>It is closed by its type, as any window that the menu closes, not asked for by its class.</summary>
     [Fact]
-    public void A_popup_window_with_nothing_to_show_closes_itself()
+    public void A_popup_window_with_nothing_to_show_closes_itself_by_its_type()
     {
         Windows.GetWindow<PopupWindow>();
-        Runtime.StepFor(1.1f);
+        List<string> lines = [];
+        void Note(LogEntry entry) => lines.Add(entry.Message);
+        var threshold = Log.Threshold;
+        (DebugSettings.LogsActive, Log.Threshold) = (true, LogKind.Info);
+        Log.Written += Note;
+        try
+        {
+            Runtime.StepFor(1.1f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            (DebugSettings.LogsActive, Log.Threshold) = (false, threshold);
+        }
         Assert.Null(PopupWindow.Current);
+        Assert.DoesNotContain("#WINDOW SETTINGS# - Close window:PopupWindow", lines);
     }
 
     [Fact]

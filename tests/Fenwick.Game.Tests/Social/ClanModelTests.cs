@@ -332,6 +332,34 @@ public sealed class ClanModelTests : ItemTest
         );
     }
 
+    /// <summary>
+    /// Applicants are counted by name, for a player whose role lets him answer them, and only when his own clan is the
+    /// one that changed; every clan that has invited him counts once, by its name, clan of his own or not.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanRoles.Leader, true, 1)]
+    [InlineData(ClanRoles.Member, true, 0)]
+    [InlineData(ClanRoles.Leader, false, 0)]
+    public void Applicants_count_by_name_for_whoever_may_answer_and_inviting_clans_by_theirs(
+        ClanRoles role,
+        bool ownChanged,
+        int applicants
+    )
+    {
+        var own = Clan((PlayerId, role), (Stranger, ClanRoles.Applicant));
+        PlayerFriendData.Find(Stranger).PlayerReferance.DisplayName = "Quill";
+        PlayfabClanSettings.Instance.LocalPlayerClan = own;
+        var inviting = PlayfabClanSettings.CreateClan("HRN", "C1A0000000000002");
+        inviting.Name = "Herons";
+        PlayfabClanSettings.Instance.InvitationsFromClanList.Add(inviting);
+
+        MessageBroker.Publish(new EventClanDataUpdate { Target = ownChanged ? own : inviting });
+        var dots = RedDotSettings.Instance.DotDictionary;
+        Assert.Equal(applicants, dots[RedDotMainCategory.Clan_NewRequestForClan].GetUnseenReddotCount("Quill"));
+        Assert.Equal(applicants, dots[RedDotMainCategory.Clan_NewRequestForClan].GetUnseenReddotCount());
+        Assert.Equal(1, dots[RedDotMainCategory.Clan_NewInvitesForPlayer].GetUnseenReddotCount("Herons"));
+    }
+
     [Fact]
     public void Only_active_skills_of_the_local_players_clan_go_into_his_match()
     {
