@@ -26,7 +26,7 @@ public sealed class LoadingSceneTests : GameTest
     }
 
     [Fact]
-    public void The_loading_visuals_cover_the_splash_before_taking_it_and_go_once_the_music_has_faded()
+    public void The_loading_visuals_cover_the_splash_before_taking_it_with_its_cover_and_go_once_the_music_has_faded()
     {
         LoadAll();
         var splash = InitialSceneMono.Build();
@@ -38,7 +38,8 @@ public sealed class LoadingSceneTests : GameTest
         Runtime.StepFor(0.3f);
         Assert.Equal((1f, true), (splash.BlackOverlay.Group.Alpha, splash.SplashContent.Object.Exists()));
         Runtime.StepFor(0.3f);
-        Assert.False(splash.SplashContent.Object.Exists());
+        // Nothing covers the menu any more while the music fades on.
+        Assert.False(splash.SplashContent.Object.Exists() || splash.BlackOverlay.Object.Exists());
         Assert.True(splash.Object.Exists());
         Runtime.StepFor(0.5f);
         Assert.False(splash.Object.Exists());

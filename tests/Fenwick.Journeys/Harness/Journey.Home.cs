@@ -70,7 +70,7 @@ internal abstract partial class Journey
         await Until(
             () =>
                 InTutorial(TutorialSettings.CourseIndex)
-                || WindowSettings.IsReadyStatic && Stage.Find<InitialLoadingVisuals>() is null,
+                || WindowSettings.IsReadyStatic && !SplashCovers,
             what: "home, or the new player's course"
         );
         // A new player plays his tutorials first, as anyone starting afresh does.
@@ -90,6 +90,10 @@ internal abstract partial class Journey
         if (closeStartOffers)
             await CloseStartOffers();
     }
+
+    /// <summary>The splash, or the overlay that takes it away, still stands over the screen; its music may fade on after.</summary>
+    private static bool SplashCovers =>
+        Stage.Find<InitialSceneMono>() is { } splash && splash.SplashContent.Object.Exists();
 
     /// <summary>In a window over home; the start's popups stand over home too, and are the caller's to close.</summary>
     private static bool AwayFromHome =>

@@ -11,10 +11,13 @@ public sealed partial class InitialSceneMono
     public ProgressBar DownloadingFill { get; private set; } = null!;
     public InitializingLoadingBar LoadingBar { get; private set; } = null!;
 
-    /// <summary>Everything the splash shows; the loading visuals take it away under their overlay.</summary>
+    /// <summary>Everything the splash shows, its overlay on top; the loading visuals take it away under that overlay.</summary>
     public UiRect SplashContent { get; private set; } = null!;
 
-    /// <summary>Covers the splash as it goes, so that the menu is never seen half built.</summary>
+    /// <summary>
+    /// Covers the splash as it goes, so that the menu is never seen half built. It goes with the splash: the menu is
+    /// whole by then, and the music's fade that follows need not keep it from the player.
+    /// </summary>
     public Image BlackOverlay { get; private set; } = null!;
 
     public static InitialSceneMono Build() =>
@@ -59,10 +62,10 @@ public sealed partial class InitialSceneMono
                                     .Hidden()
                             )
                             .Fill()
-                            .Faded(0)
+                            .Faded(0),
+                        splash.BlackOverlay = Ui.Box(Palette.Ground).Fill().Faded(0)
                     )
-                    .Fill(),
-                splash.BlackOverlay = Ui.Box(Palette.Ground).Fill().Faded(0)
+                    .Fill()
             )
         );
 
