@@ -68,9 +68,7 @@ internal abstract partial class Journey
         if (!GDPRCanvas.IsAccepted)
             await Click("Accept");
         await Until(
-            () =>
-                InTutorial(TutorialSettings.CourseIndex)
-                || WindowSettings.IsReadyStatic && !SplashCovers,
+            () => InTutorial(TutorialSettings.CourseIndex) || WindowSettings.IsReadyStatic && !SplashCovers,
             what: "home, or the new player's course"
         );
         // A new player plays his tutorials first, as anyone starting afresh does.
