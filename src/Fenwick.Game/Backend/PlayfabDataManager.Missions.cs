@@ -89,9 +89,10 @@ public sealed partial class PlayfabDataManager
         MissionDataBase mission,
         int targetIndex,
         string bonusType,
-        Action<string>? resultCallback
+        Action<string>? resultCallback,
+        Action<string>? errorCallback = null
     ) =>
-        SendForText(
+        Send(
             FunctionNames.RequestCollectMissionReward,
             new
             {
@@ -102,6 +103,7 @@ public sealed partial class PlayfabDataManager
                 MissionRewardsRevision,
                 ExecutionSettings.CatalogVersion,
             },
+            result => result.Text,
             resultCallback == null
                 ? null
                 : text =>
@@ -110,7 +112,8 @@ public sealed partial class PlayfabDataManager
                         GameConfig.InstantServerError(FunctionNames.RequestCollectMissionReward, text);
                     else
                         resultCallback(text);
-                }
+                },
+            errorCallback
         );
 
     public void PurchaseEventPass(

@@ -164,9 +164,9 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     /// <summary>Moves a mission on once the reward of its current target has been paid.</summary>
     public void FinishTarget(MissionDataBase mission)
     {
-        EventManager.Send(EventMissionRewardCollect.Create(mission));
         if (mission.MissionType == MissionTypes.Main)
             MainMissionFromManager.Remove(mission);
+        EventManager.Send(EventMissionRewardCollect.Create(mission));
         if (mission.Targets.Count == mission.CurrentTargetIndex + 1)
             mission.RewardCollected = true;
         else

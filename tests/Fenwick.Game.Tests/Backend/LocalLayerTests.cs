@@ -372,6 +372,34 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Fact]
+    public void A_main_mission_has_left_the_list_when_its_collection_is_announced()
+    {
+        LoadPlayer();
+        var mission = new FinishedMission { MissionType = MissionTypes.Main };
+        mission.InitMissionRewardsData(
+            new()
+            {
+                Targets = [1],
+                MissionRewardsList =
+                [
+                    [new("Currency_HC", 5)],
+                ],
+            }
+        );
+        MissionSettings.Instance.MainMissionFromManager.Add(mission);
+        List<bool> listed = [];
+        EventManager.RegisterHandler<EventMissionRewardCollect>(_ =>
+            listed.Add(MissionSettings.Instance.MainMissionFromManager.Contains(mission))
+        );
+
+        Layer.CollectMissionReward(mission, MissionRewardBonusType.NoBonus);
+        Settle();
+
+        Assert.Equal([false], listed);
+        TakeErrors();
+    }
+
+    [Fact]
     public void A_drawn_variant_is_saved_to_the_account()
     {
         RemoteConfigSettings.Instance.InitializeABTestSystem(

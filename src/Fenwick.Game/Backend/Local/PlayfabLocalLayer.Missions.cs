@@ -2,6 +2,8 @@ namespace Fenwick.Game.Backend.Local;
 
 public sealed partial class PlayfabLocalLayer
 {
+    private const float LoadingCloseDelay = 0.1f;
+
     /// <summary>Pays the reward of a mission's current target.</summary>
     public void CollectMissionReward(MissionDataBase mission, MissionRewardBonusType bonus)
     {
@@ -11,7 +13,8 @@ public sealed partial class PlayfabLocalLayer
             mission,
             mission.CurrentTargetIndex,
             bonus.ToString(),
-            collected => OnResultCollectMissionReward(mission.MissionType, collected)
+            collected => OnResultCollectMissionReward(mission.MissionType, collected),
+            OnErrorCollectMissionReward
         );
         CollectRewardInLocal(mission, bonus);
     }
@@ -38,6 +41,7 @@ public sealed partial class PlayfabLocalLayer
             UITranscationSettings.Instance.EnqueueClassicReward(new PlayfabItemContent(shown, amount));
         }
         MissionSettings.Instance.FinishTarget(mission);
+        CloseLoadingWindow(LoadingCloseDelay);
     }
 
     private void Grant(RewardTypes type, int amount)
@@ -70,8 +74,19 @@ public sealed partial class PlayfabLocalLayer
         }
     }
 
+    /// <summary>The loading window, if one is open, waits no longer for an answer that will not come.</summary>
+    public void OnErrorCollectMissionReward(string error) => CloseLoadingWindow(0);
+
+    private static void CloseLoadingWindow(float delay)
+    {
+        if (WindowSettings.IsLoaded)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>(delay);
+    }
+
+    /// <summary>The server's answer is the list of what has been collected of that kind of mission.</summary>
     private static void OnResultCollectMissionReward(MissionTypes type, string collected)
     {
+        CloseLoadingWindow(LoadingCloseDelay);
         var missions = MissionSettings.Instance;
         switch (type)
         {

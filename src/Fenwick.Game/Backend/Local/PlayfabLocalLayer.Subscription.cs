@@ -33,7 +33,9 @@ public sealed partial class PlayfabLocalLayer
             SubscriptionExpireDate > SubscriptionExpireDatePurchaseOnly
                 ? SubscriptionExpireDate
                 : SubscriptionExpireDatePurchaseOnly;
-        SetSubscribed(end > ServerTime);
+        IsSubscriber = end > ServerTime;
+        MessageBroker.Publish(new EventSubscriptionUpdate());
+        SubscriptionSettings.Instance?.HandleSubscriptionBenefits();
         _subscriptionCancelCoroutine.Stop();
         if (IsSubscriber)
             _subscriptionCancelCoroutine = Routine.Start(SubscriptionTimeControl(end), owner: this);
@@ -75,12 +77,7 @@ public sealed partial class PlayfabLocalLayer
         if (!IsSubscriber)
             yield break;
         SendUpdateEvent(PlayfabLocalLayerUpdateTypes.LocalPlayerData);
-        SetSubscribed(false);
-    }
-
-    private void SetSubscribed(bool isSubscriber)
-    {
-        IsSubscriber = isSubscriber;
+        IsSubscriber = false;
         SubscriptionSettings.Instance?.HandleSubscriptionBenefits();
         MessageBroker.Publish(new EventSubscriptionUpdate());
     }
