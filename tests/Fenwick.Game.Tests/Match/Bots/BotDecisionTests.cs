@@ -49,6 +49,26 @@ public sealed class BotDecisionTests : GameTest
     }
 
     [Fact]
+    public void An_objective_point_knows_at_its_making_whether_it_has_a_place_to_watch()
+    {
+        var centre = new SceneObject("Site").Transform;
+        var post = Template.Of<AIObjective>(point =>
+            (point.ObjectiveTypeArray, point.LookTarget, point.lookRotationCalculatorArray) = (
+                [ObjectiveTypes.CoverBombArea],
+                centre,
+                [new(PlayerTeam.RedTeam, [centre])]
+            )
+        );
+        var capture = Template.Of<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.ControlPoint]);
+        Assert.Equal(
+            (true, false, false, true),
+            (post.HasLookTarget, post.HasControlPointMode, capture.HasLookTarget, capture.HasControlPointMode)
+        );
+        Assert.Same(centre, Assert.Single(post.GetLookRotation(PlayerTeam.RedTeam).Positions));
+        Assert.Empty(post.GetLookRotation(PlayerTeam.BlueTeam).Positions);
+    }
+
+    [Fact]
     public void Each_team_is_handed_the_objective_points_in_turn_while_they_are_enabled()
     {
         var points = Enumerable

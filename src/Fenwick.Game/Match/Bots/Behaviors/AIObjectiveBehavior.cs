@@ -1,31 +1,36 @@
 namespace Fenwick.Game.Match.Bots.Behaviors;
 
 /// <summary>Pursues one kind of objective, and plants or defuses the bomb on arriving.</summary>
-public sealed class AIObjectiveBehavior : AIBehaviorBase, IObjectiveAreaListener, IStatListener
+public class AIObjectiveBehavior : AIBehaviorBase, IObjectiveAreaListener, IStatListener
 {
     private const float SettleBeforePlanting = 0.6f;
     private const float HandleBombSeconds = 1;
     private const float DefusePause = 2;
 
     /// <summary>Only one bot defuses at a time.</summary>
-    private static AIObjectiveBehavior? _defuser;
+    private static bool _isAnyoneDefusingBomb;
 
+    // Who holds the flag: a defuser who was shot may not be told of his death before the round ends.
+    private static AIObjectiveBehavior? _defusingBehavior;
+
+    public float ChanceToApply = 100;
+    public ObjectiveTypes ObjectiveType;
+    internal AIMovementBehaviorBase[] _movementBehaviors = [];
     private AIMovementBehaviorBase? _targetMovementBehaviorBase;
+
+    /// <summary>None serves both teams.</summary>
+    public PlayerTeam SpecificTeam;
+
+    /// <summary>Planting or defusing is under way.</summary>
+    public bool ISBusyState;
+
     private RoutineHandle _plantingBomb;
     private RoutineHandle _defuseBomb;
     private bool _startedBombPlanting;
+    private bool _isAIDefusingBomb;
 
-    static AIObjectiveBehavior() => Runtime.Resetting += () => _defuser = null;
-
-    public float ChanceToApply { get; set; } = 100;
-    public ObjectiveTypes ObjectiveType { get; set; }
-    public AIMovementBehaviorBase[] MovementBehaviors { get; set; } = [];
-
-    /// <summary>None serves both teams.</summary>
-    public PlayerTeam SpecificTeam { get; set; }
-
-    /// <summary>Planting or defusing is under way.</summary>
-    public bool ISBusyState { get; private set; }
+    static AIObjectiveBehavior() =>
+        Runtime.Resetting += () => (_isAnyoneDefusingBomb, _defusingBehavior) = (false, null);
 
     private static FenwickNetworkManager? Hub => FenwickNetworkManager.Instance;
     private static GameModeBombPlantedState BombRules => RunningMatch.Mode.GetState<GameModeBombPlantedState>()!;
@@ -35,78 +40,105 @@ public sealed class AIObjectiveBehavior : AIBehaviorBase, IObjectiveAreaListener
     public override void Init(AIMind mind)
     {
         base.Init(mind);
-        MovementBehaviors = Adopt(MovementBehaviors);
+        _movementBehaviors = Adopt(_movementBehaviors);
     }
 
     public override void Destroy()
     {
         base.Destroy();
-        DestroyAll(MovementBehaviors);
+        DestroyAll(_movementBehaviors);
     }
 
-    public void OnEnterBombArea()
+    public virtual void OnEnterBombArea()
     {
         if (ObjectiveType == ObjectiveTypes.PlantBomb && !_startedBombPlanting && !_plantingBomb.IsRunning)
             _plantingBomb = Routine.Start(PlantingBomb(), RunningMatch.RoutineTag, owner: this);
     }
 
-    public void OnExitBombArea() => Mind.BehaviorController?.EvaluateObjectives();
+    public virtual void OnExitBombArea() => Mind.BehaviorController?.EvaluateObjectives();
 
-    public void OnEnterC4Trigger()
+    public virtual void OnEnterC4Trigger()
     {
         if (ObjectiveType == ObjectiveTypes.DefuseBomb && !_defuseBomb.IsRunning)
             _defuseBomb = Routine.Start(DefusingBomb(), RunningMatch.RoutineTag, owner: this);
     }
 
-    public void OnExitC4Trigger() => CheckAndDisableAIDefusing();
+    public virtual void OnExitC4Trigger() => CheckAndDisableAIDefusing();
 
-    public void OnDeath(PlayerStats? killer) => CheckAndDisableAIDefusing();
+    public virtual void OnAISpawn() { }
+
+    public virtual void OnGetDamage(Vector3 shooterPosition) { }
+
+    public virtual void OnDeath(PlayerStats? killer) => CheckAndDisableAIDefusing();
+
+    public virtual void OnChangeWeapon() { }
+
+    public virtual void AssignBestMovementBehavior()
+    {
+        DisableMovementBehaviorBase();
+        _targetMovementBehaviorBase = Rng.Pick(_movementBehaviors);
+        _targetMovementBehaviorBase.Enabled = true;
+    }
+
+    public void DisableMovementBehaviorBase()
+    {
+        _targetMovementBehaviorBase?.Enabled = false;
+        _targetMovementBehaviorBase = null;
+    }
 
     protected override void OnEnableChange()
     {
-        _targetMovementBehaviorBase?.Enabled = false;
         if (!Enabled)
         {
             CheckAndDisableAIDefusing();
             _plantingBomb.Stop();
             GetBackToInventory();
+            DisableMovementBehaviorBase();
             return;
         }
-        ISBusyState = false;
-        _targetMovementBehaviorBase = Rng.Pick(MovementBehaviors);
-        _targetMovementBehaviorBase.Enabled = true;
+        (ISBusyState, _defuseBomb) = (false, default);
+        AssignBestMovementBehavior();
         if (Mind.AIEnvironmentTrigger.InBombArea)
             OnEnterBombArea();
         if (Mind.AIEnvironmentTrigger.InC4Area)
             OnEnterC4Trigger();
     }
 
-    private void CheckAndDisableAIDefusing()
+    /// <summary>Gives up a defuse under way, or one waiting for its turn, which would otherwise start out of reach.</summary>
+    public void CheckAndDisableAIDefusing()
     {
         _defuseBomb.Stop();
-        if (_defuser == this)
+        // A dead holder may be told of it after another bot has taken his turn.
+        if (_isAIDefusingBomb && _defusingBehavior == this)
         {
-            _defuser = null;
+            (_isAnyoneDefusingBomb, _defusingBehavior) = (false, null);
             Hub?.DefuseCancel(Stats.PlayerId);
         }
+        _isAIDefusingBomb = false;
         ISBusyState = false;
         Mind.AIMovement.Continue();
+        _defuseBomb = default;
     }
 
-    private void GetBackToInventory()
+    /// <summary>Puts the bomb away once planting has begun. A dead bot's hands are emptied by his death.</summary>
+    public void GetBackToInventory()
     {
         if (!_startedBombPlanting)
             return;
+        // Left set, a bot that died planting would never plant again.
         (_startedBombPlanting, ISBusyState) = (false, false);
         if (Stats.IsDead)
             return;
         Hub?.BombPlantCancel(Position, Mind.Id);
         Mind.StartMovementSystem();
         Mind.AIMovement.ChangeAgentActivity(RunningMatch.IsMaster);
-        Inventory.EquipWeapon(Inventory.HasSlot(SlotTypes.Primary) ? SlotTypes.Primary : SlotTypes.Backup);
+        if (Inventory.HasSlot(SlotTypes.Primary))
+            Inventory.EquipWeapon(SlotTypes.Primary);
+        else if (Inventory.HasSlot(SlotTypes.Backup))
+            Inventory.EquipWeapon(SlotTypes.Backup);
     }
 
-    private IEnumerable<Wait> PlantingBomb()
+    public IEnumerable<Wait> PlantingBomb()
     {
         yield return Wait.Seconds(SettleBeforePlanting);
         if (!CanPlant)
@@ -118,6 +150,7 @@ public sealed class AIObjectiveBehavior : AIBehaviorBase, IObjectiveAreaListener
         Hub?.BombPlantStart(Position, Mind.Id);
         if (!CanPlant)
         {
+            ISBusyState = false;
             GetBackToInventory();
             Mind.BehaviorController?.EvaluateObjectives();
             yield break;
@@ -126,27 +159,27 @@ public sealed class AIObjectiveBehavior : AIBehaviorBase, IObjectiveAreaListener
         Mind.AIMovement.ChangeAgentActivity(false);
         yield return Wait.Seconds(BombRules.BombPlantDuration);
 
+        ISBusyState = false;
         if (!CanPlant)
         {
             GetBackToInventory();
             yield break;
         }
-        ISBusyState = false;
         Hub?.PlantBomb(Stats.PlayerId, Position);
         yield return Wait.Seconds(HandleBombSeconds);
         GetBackToInventory();
+        _plantingBomb = default;
         Mind.BehaviorController?.ChangeBehaviorState(AIBehaviorController.BehaviorStates.War);
     }
 
-    private IEnumerable<Wait> DefusingBomb()
+    public IEnumerable<Wait> DefusingBomb()
     {
-        // A defuser who was shot may not be told of his death before the round ends.
         do yield return Wait.Seconds(DefusePause);
-        while (_defuser is { Stats.IsDead: false });
+        while (_isAnyoneDefusingBomb && _defusingBehavior is { Stats.IsDead: false });
         if (Stats.IsDead)
             yield break;
 
-        (_defuser, ISBusyState) = (this, true);
+        (_isAnyoneDefusingBomb, _defusingBehavior, _isAIDefusingBomb, ISBusyState) = (true, this, true, true);
         if (AIManager.NextObjective(ObjectiveTypes.DefuseBomb) is null)
             Mind.AIMovement.Stop();
         Hub?.DefuseBombStart(Position, Stats.PlayerId);

@@ -3,21 +3,22 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>Walks a bot to its objective, and keeps it watching there.</summary>
 public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
 {
-    private const float LockRotationDistance = 2;
+    public const float LockRotationDistance = 2;
     private const float NearSiteDistance = 30;
     private const float PersonalOffset = 0.5f;
     private const float GlanceSeconds = 1;
 
+    public ObjectiveTypes ObjectiveType;
+
+    /// <summary>Half the side of the square around a point in which the bot may stand.</summary>
+    internal float _randomizePosition = 5;
+
+    /// <summary>The same around the place that it watches.</summary>
+    internal float _randomizeRotation = 3;
     private Vector3 _myRandomization;
     private bool _initialStart = true;
     private Vector3 _lastTarget;
     private AIObjective? _lastObjective;
-
-    public ObjectiveTypes ObjectiveType { get; set; }
-
-    /// <summary>Half the side of the square around a point in which the bot may stand.</summary>
-    public float RandomizePosition { get; set; } = 5;
-    public float RandomizeRotation { get; set; } = 3;
 
     private PlayerTeam Team => Stats.PlayerTeamValue;
 
@@ -33,14 +34,13 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
         return ObjectiveType switch
         {
             ObjectiveTypes.PlantBomb => ToSite(),
-            ObjectiveTypes.DefuseBomb when AIManager.NextObjective(ObjectiveType) is { } bomb => bomb.Transform.Position
-                + _myRandomization,
+            ObjectiveTypes.DefuseBomb when AIManager.NextObjective(ObjectiveType) is { } bomb => ToBomb(bomb),
             ObjectiveTypes.FollowBombOwner when AIManager.NextObjective(ObjectiveType) is { } carrier => carrier
                 .Transform
                 .Position,
             ObjectiveTypes.FindBombToPick => AIManager.NextObjective(ObjectiveType) is { } dropped
                 ? Head(dropped.Transform.Position)
-                : GiveUp(),
+                : GiveUp(stopsStarting: true),
             ObjectiveTypes.CoverBombArea or ObjectiveTypes.CoverBombAreaA or ObjectiveTypes.CoverBombAreaB => ToPost(),
             ObjectiveTypes.ControlPoint => ToControlPoint(),
             _ => base.GetMovementPosition(),
@@ -52,10 +52,16 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
         base.OnEnableChange();
         (_myRandomization, _lastTarget, _lastObjective, _initialStart) = (
             Rng.InsideUnitSphere * PersonalOffset,
-            Position,
+            Mind.Transform.Forward * Rng.Range(-5, 5),
             null,
             true
         );
+    }
+
+    private Vector3 ToBomb(AIObjective bomb)
+    {
+        Mind.ChangePlayerState(PlayerMovementState.Standing);
+        return bomb.Transform.Position + _myRandomization;
     }
 
     private static Vector3 Scatter(float reach) => new(Within(reach), 0, Within(reach));
@@ -66,9 +72,11 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
         return _lastTarget = target;
     }
 
-    private Vector3 GiveUp()
+    private Vector3 GiveUp(bool stopsStarting = false)
     {
         Mind.BehaviorController?.ClearObjectiveAndMoveToIdle();
+        if (stopsStarting)
+            _initialStart = false;
         return _lastTarget;
     }
 
@@ -86,9 +94,9 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
         if (site is not null && Vector3.Distance(site.Transform.Position, Position) <= NearSiteDistance)
             return _lastTarget = site.Transform.Position + _myRandomization;
         if (drawn is null)
-            return GiveUp();
+            return GiveUp(stopsStarting: true);
         return _initialStart
-            ? Head(drawn.Transform.Position + Scatter(RandomizePosition))
+            ? Head(drawn.Transform.Position + Scatter(_randomizePosition))
             : _lastTarget + _myRandomization;
     }
 
@@ -112,21 +120,21 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
             _lastObjective = AIManager.GetObjective(ObjectiveType, Team, advance: true, random: false);
             return _lastObjective is null
                 ? GiveUp()
-                : Head(_lastObjective.Transform.Position + Scatter(RandomizePosition) + _myRandomization);
+                : Head(_lastObjective.Transform.Position + Scatter(_randomizePosition) + _myRandomization);
         }
         if (
-            _lastObjective?.LookTarget is not { } watched
+            _lastObjective is not { HasLookTarget: true, LookTarget: { } watched }
             || Vector3.Distance(_lastTarget, Position) >= LockRotationDistance
         )
             return _lastTarget;
         Mind.LockRotation(
-            watched.Position + Scatter(RandomizeRotation),
+            watched.Position + Scatter(_randomizeRotation),
             MovementSystemTickTime * 2,
             superLockMode: true
         );
         if (Rng.Range(0, 100) <= _lastObjective.CrouchChance)
             Mind.ChangePlayerState(PlayerMovementState.Crouch);
-        return _lastTarget + Scatter(RandomizePosition);
+        return _lastTarget + Scatter(_randomizePosition);
     }
 
     private Vector3 ToControlPoint()
@@ -139,7 +147,11 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
                 points.Find(point => point.PointOwner != Team && point.PlayersInPoint.Contains(Mind.AimAssistTarget)) is
                 { } underfoot
             )
+            {
+                if (Team == PlayerTeam.BlueTeam)
+                    Log.Info($"{Stats.Name} is going to Point {underfoot.PointName}");
                 return Take(underfoot.Get<AIObjective>()!);
+            }
             if (AIManager.GetObjective(ObjectiveType, Team, advance: true, random: true) is { } drawn)
                 return Head(Take(drawn));
         }
@@ -159,6 +171,6 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
         Mind.DedicatedObjective = point;
         if (point.GetLookRotation(Team).Positions is { Length: > 0 } watched)
             Mind.LockRotation(Rng.Pick(watched).Position, GlanceSeconds, superLockMode: false);
-        return _lastTarget = point.Transform.Position + Scatter(RandomizePosition);
+        return _lastTarget = point.Transform.Position + Scatter(_randomizePosition);
     }
 }

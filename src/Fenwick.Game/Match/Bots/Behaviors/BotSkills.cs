@@ -108,13 +108,13 @@ public static class BotSkills
             ObjectiveType = type,
             SpecificTeam = team,
             ChanceToApply = chance,
-            MovementBehaviors =
+            _movementBehaviors =
             [
                 new AIObjectiveMovementBehaviorBase
                 {
                     ObjectiveType = type,
                     MovementSystemTickTime = 1,
-                    RandomizePosition = 1,
+                    _randomizePosition = 1,
                 },
             ],
         };

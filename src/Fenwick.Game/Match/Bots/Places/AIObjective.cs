@@ -17,18 +17,28 @@ public enum ObjectiveTypes
 }
 
 /// <summary>The places that one team watches from a point.</summary>
-public sealed record LookRotationCalculator(PlayerTeam Team, Transform[] Positions);
+public sealed class LookRotationCalculator(PlayerTeam team, Transform[] positions)
+{
+    public PlayerTeam Team = team;
+    public Transform[] Positions = positions;
+}
 
 /// <summary>A point that bots head for while it is enabled. On the planted or the dropped bomb, its being there is the news.</summary>
 public sealed class AIObjective : Component
 {
-    public ObjectiveTypes[] ObjectiveTypeArray { get; set; } = [];
-    public Transform? LookTarget { get; set; }
-    public float CrouchChance { get; set; } = 50;
-    public LookRotationCalculator[] LookRotationCalculatorArray { get; set; } = [];
+    public bool HasLookTarget;
+    public Transform? LookTarget;
+    public float CrouchChance = 50;
+    public bool TemporaryPosition;
+    public ObjectiveTypes[] ObjectiveTypeArray = [];
+    public LookRotationCalculator[] lookRotationCalculatorArray = [];
+
+    public bool HasControlPointMode => ObjectiveTypeArray.Contains(ObjectiveTypes.ControlPoint);
 
     public LookRotationCalculator GetLookRotation(PlayerTeam team) =>
-        Array.Find(LookRotationCalculatorArray, look => look.Team == team) ?? new(team, []);
+        Array.Find(lookRotationCalculatorArray, look => look.Team == team) ?? new(team, []);
+
+    protected override void OnCreate() => HasLookTarget = LookTarget is not null;
 
     protected override void OnEnable() => AIManager.AddObjective(this);
 
