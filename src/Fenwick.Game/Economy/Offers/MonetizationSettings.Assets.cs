@@ -93,13 +93,15 @@ public sealed partial class MonetizationSettings
                 Type = PopupType.SystemMessage,
                 Prefab = () =>
                     Ui.Build<PopupRenderViewMono>(view =>
-                        Ui.Dialog(
-                                "FW_PassPopups/Title",
-                                view.ClosePopup,
-                                Ui.Paragraph("FW_PassPopups/Info"),
-                                Ui.Actions(Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action))
-                            )
-                            .Width(800)
+                        Ui.Modal(
+                            Ui.Dialog(
+                                    "FW_PassPopups/Title",
+                                    view.ClosePopup,
+                                    Ui.Paragraph("FW_PassPopups/Info"),
+                                    Ui.Actions(Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action))
+                                )
+                                .Width(800)
+                        )
                     ),
             },
         };

@@ -16,10 +16,10 @@ public sealed partial class MonetizationSettings
 
     /// <summary>Set by a promotion, for whoever celebrates it to clear.</summary>
     public bool LeagueUpdated { get; set; }
-    public List<LeagueIcon> LeagueIconList { get; init; } = [];
+    public List<LeagueIcon> LeagueIconList = [];
 
     /// <summary>The large icons; a league without one of its own shows its normal icon.</summary>
-    public List<LeagueIcon> LeagueIconList512 { get; init; } = [];
+    public List<LeagueIcon> LeagueIconList512 = [];
 
     /// <summary>A player above every end point is in this league.</summary>
     private readonly LeagueTypes _lastLeagueType = LeagueTypes.League_6;

@@ -15,8 +15,8 @@ public sealed partial class MonetizationSettings
     /// <summary>From the second level on, when a player has found his way around.</summary>
     private const int LevelPackFirstLevel = 2;
 
-    public PopupDataHandler _leagueOfferTemplate { get; init; } = new();
-    public PopupDataHandler _levelOfferTemplate { get; init; } = new();
+    public PopupDataHandler _leagueOfferTemplate = new();
+    public PopupDataHandler _levelOfferTemplate = new();
 
     private void GenerateLeagueOffers()
     {
