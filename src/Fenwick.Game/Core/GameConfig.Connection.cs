@@ -6,7 +6,7 @@ public static partial class GameConfig
 
     private const float OutageGraceSeconds = 2;
 
-    private static int _serverErrors;
+    private static int _resetGameOnInternetConnectionTry;
     private static bool _noInternet;
 
     /// <summary>The backend function whose failure set the connection state.</summary>
@@ -14,7 +14,7 @@ public static partial class GameConfig
     public static string? ServerConnectionFunctionError { get; set; }
 
     /// <summary>When the connection was last found up.</summary>
-    public static float LastInventerAvaibleTime { get; set; }
+    public static float LastInventerAvaibleTime;
 
     public static float SHOW_CONNECTION_POPUP_AFTER_TIME =>
         string.IsNullOrEmpty(PlayfabDataManager.LocalPlayerPlayfabID) ? 0 : OutageGraceSeconds;
@@ -33,19 +33,24 @@ public static partial class GameConfig
     /// <summary>Each true counts one server error and false forgets them; reads true from the third on.</summary>
     public static bool ResetGameOnInternetConnectionTry
     {
-        get => _serverErrors >= SERVER_ERROR_TRY_COUNT;
+        get => _resetGameOnInternetConnectionTry >= SERVER_ERROR_TRY_COUNT;
         set
         {
-            _serverErrors = value ? _serverErrors + 1 : 0;
-            if (_serverErrors >= SERVER_ERROR_TRY_COUNT)
+            if (!value)
+            {
+                _resetGameOnInternetConnectionTry = 0;
+                return;
+            }
+            if (_resetGameOnInternetConnectionTry >= SERVER_ERROR_TRY_COUNT - 1)
                 ReportWithCaller("Server xReset from : ");
+            _resetGameOnInternetConnectionTry++;
         }
     }
 
     /// <summary>Marks a failure that is not worth retrying.</summary>
     public static void InstantServerError(string? function, string? error)
     {
-        _serverErrors = SERVER_ERROR_TRY_COUNT;
+        _resetGameOnInternetConnectionTry = SERVER_ERROR_TRY_COUNT;
         NoInternet = true;
         ServerConnectionFunction = function;
         ServerConnectionFunctionError = error;
@@ -87,7 +92,7 @@ public static partial class GameConfig
 
     private static void ResetConnection()
     {
-        _serverErrors = 0;
+        _resetGameOnInternetConnectionTry = 0;
         _noInternet = false;
         LastInventerAvaibleTime = 0;
         ServerConnectionFunction = ServerConnectionFunctionError = null;

@@ -19,7 +19,10 @@ public static partial class GameConfig
     public static readonly Vector3 GameLimitMax = new(200);
     public static readonly Vector3 GameLimitMin = new(-200);
 
-    private static float? _aimAssistAmount;
+    private const float AimAssistUnread = -1;
+
+    private static float _aimAssistAmount = AimAssistUnread;
+    private static DisconnectReason _currentDisconnectReason;
 
     static GameConfig()
     {
@@ -28,74 +31,85 @@ public static partial class GameConfig
     }
 
     /// <summary>Every settings manager has been initialised.</summary>
-    public static bool GAME_SETTINGS_READY { get; set; }
-    public static bool InArsenal { get; set; }
+    public static bool GAME_SETTINGS_READY;
+    public static bool InArsenal;
 
     /// <summary>An upgrade or purchase is still playing its effect; mission progress waits.</summary>
-    public static bool VFXBusy { get; set; }
+    public static bool VFXBusy;
 
     /// <summary>The screen is close to square or taller, and canvases scale accordingly.</summary>
-    public static bool VerticalPhone { get; set; }
-    public static float VerticalScaler { get; set; }
-    public static float BombPlantAnimationTime { get; set; }
-    public static Qualities CurrentQuality { get; set; }
+    public static bool VerticalPhone;
+    public static float VerticalScaler;
+    public static float BombPlantAnimationTime;
+    public static Qualities CurrentQuality;
 
     /// <summary>Only clients of one network version meet in chat.</summary>
-    public static string PhotonNetworkVersion { get; set; } = null!;
+    public static string PhotonNetworkVersion = null!;
 
     /// <summary>Frames to skip so that a recurring job runs 15 times a second.</summary>
-    public static int ExtraFrameWaitingForTheSystems { get; set; }
-    public static Camera? ActiveCamera { get; set; }
-    public static Transform? ActiveCameraTransform { get; set; }
-    public static List<Camera> AvailableActiveCameraList { get; set; } = null!;
-    public static bool FirstPersonActive { get; set; }
+    public static int ExtraFrameWaitingForTheSystems;
+    public static Camera? ActiveCamera;
+    public static Transform? ActiveCameraTransform;
+    public static List<Camera> AvailableActiveCameraList = null!;
+    public static bool FirstPersonActive;
 
     /// <summary>Name plates are shown.</summary>
-    public static bool PlayerInfoSystemActive { get; set; }
-    public static ReactiveProperty<bool> ControlsActive { get; set; } = null!;
-    public static bool MapLoaded { get; set; }
-    public static bool AIBalanceLock { get; set; }
-    public static bool ReviveDeadAIPlayers { get; set; }
-    public static bool HighlightCanBeActivated { get; set; }
-    public static bool SpecialWeaponDropLocked { get; set; }
-    public static string? BanReason { get; set; }
+    public static bool PlayerInfoSystemActive;
+    public static ReactiveProperty<bool> ControlsActive = null!;
+    public static bool MapLoaded;
+    public static bool AIBalanceLock;
+    public static bool ReviveDeadAIPlayers;
+    public static bool HighlightCanBeActivated;
+    public static bool SpecialWeaponDropLocked;
+    public static string? BanReason;
 
     /// <summary>The scene of the next match.</summary>
-    public static string? CurrentMapString { get; set; }
-    public static DisconnectReason CurrentDisconnectReason { get; set; }
+    public static string? CurrentMapString;
+    public static DisconnectReason CurrentDisconnectReason
+    {
+        get => _currentDisconnectReason;
+        set => _currentDisconnectReason = value;
+    }
     public static bool FireButtonInput { get; set; }
 
     /// <summary>One press, which the movement controller reads and clears; so are the next two.</summary>
     public static bool JumpButtonInput { get; set; }
     public static bool CrouchButtonInput { get; set; }
     public static bool SprayButtonInput { get; set; }
-    public static Vector2 MovementJoystickInput { get; set; }
-    public static Vector2 RotationJoystickInput { get; set; }
+
+    /// <summary>The ping display keeps no history while it holds.</summary>
+    public static bool IsAIGameModeEnabled { get; set; }
+    public static Vector2 MovementJoystickInput;
+    public static Vector2 RotationJoystickInput;
     public static bool AimPadPressed { get; set; }
 
     /// <summary>The look sensitivity in force, the scope's factor included.</summary>
-    public static float RotationSensivity { get; set; }
+    public static float RotationSensivity;
 
     /// <summary>The factor while aiming without a scope.</summary>
-    public static float RotationSensivityPercentage { get; set; }
+    public static float RotationSensivityPercentage;
 
     /// <summary>The factor while aiming through a scope.</summary>
-    public static float RotationCameraOnlySensitivityPercentage { get; set; }
-    public static float AimAcceleration { get; set; }
+    public static float RotationCameraOnlySensitivityPercentage;
+    public static float AimAcceleration;
 
     /// <summary>The tutorial has switched aim assist on for a beginner.</summary>
-    public static bool NoobModeActive { get; set; }
-    public static float CurrentAimAssistMagnitude { get; set; }
-    public static bool IsEnemyInCrosshair { get; set; }
+    public static bool NoobModeActive;
+    public static float CurrentAimAssistMagnitude;
+    public static bool IsEnemyInCrosshair;
     public static float LocalPlayerRotationPitch { get; set; }
 
     public static float AimAssistAmount
     {
         get
         {
-            if (_aimAssistAmount is null && !Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT))
-                AimAssistAmount = 1;
-            return _aimAssistAmount ??= Prefs.Plain.GetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT);
+            if (_aimAssistAmount == AimAssistUnread)
+            {
+                if (!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT))
+                    Prefs.Plain.SetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT, 1);
+                _aimAssistAmount = Prefs.Plain.GetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT);
+            }
+            return _aimAssistAmount;
         }
         set
         {
@@ -154,11 +168,12 @@ public static partial class GameConfig
         SpecialWeaponDropLocked = false;
         BanReason = null;
         CurrentMapString = null;
-        CurrentDisconnectReason = DisconnectReason.None;
+        _currentDisconnectReason = DisconnectReason.None;
         FireButtonInput = false;
         JumpButtonInput = false;
         CrouchButtonInput = false;
         SprayButtonInput = false;
+        IsAIGameModeEnabled = false;
         MovementJoystickInput = Vector2.Zero;
         RotationJoystickInput = Vector2.Zero;
         AimPadPressed = false;
@@ -171,7 +186,7 @@ public static partial class GameConfig
         CurrentAimAssistMagnitude = 0;
         LocalPlayerRotationPitch = 0;
 
-        _aimAssistAmount = null;
+        _aimAssistAmount = AimAssistUnread;
         ResetConnection();
     }
 }
