@@ -46,6 +46,28 @@ public sealed class UtilityTests : GameTest
         Assert.Equal(("12%", "12.5%"), (0.125f.ToPercentageString(), 0.125f.ToPercentageStringNoRound()));
     }
 
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(999f, "999")]
+    [InlineData(1000f, "1,000")]
+    [InlineData(1234567f, "1,234,567")]
+    [InlineData(-1234f, "-1,234")]
+    [InlineData(1234.5f, "1,235")]
+    [InlineData(0.4f, "0")]
+    public void Amounts_are_grouped_by_thousands_and_never_shown_as_nothing(float amount, string shown)
+    {
+        Assert.Equal(shown, Marrow_Library.StringFormats.GetCurrencyString(amount));
+        if (amount == MathF.Truncate(amount))
+            Assert.Equal(shown, Marrow_Library.StringFormats.GetCurrencyString((int)amount));
+    }
+
+    [Fact]
+    public void The_amount_pattern_marks_every_third_place_from_the_right() =>
+        Assert.Equal(
+            ["###", "#,###", "#,###,###"],
+            new[] { 3, 4, 7 }.Select(Marrow_Library.StringFormats.GetCurrencyFormat)
+        );
+
     [Fact]
     public void A_counter_ends_exactly_on_its_value()
     {

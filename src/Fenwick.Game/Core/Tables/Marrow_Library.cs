@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Fenwick.Game.Core.Tables;
 
@@ -67,15 +68,42 @@ public static partial class Marrow_Library
     /// <summary>Amounts as players read them.</summary>
     public static class StringFormats
     {
-        private const string Grouped = "#,##0";
         private const int Thousand = 1000;
+        private const int GroupLength = 3;
 
-        public static string GetCurrencyString(int amount) => amount.ToString(Grouped, CultureInfo.InvariantCulture);
+        public static string GetCurrencyString(int amount) =>
+            amount == 0 ? "0" : Grouped(amount, amount.ToString(CultureInfo.InvariantCulture).Length);
 
-        public static string GetCurrencyString(uint amount) => amount.ToString(Grouped, CultureInfo.InvariantCulture);
+        public static string GetCurrencyString(uint amount) =>
+            amount == 0 ? "0" : Grouped(amount, amount.ToString(CultureInfo.InvariantCulture).Length);
 
+        /// <summary>Rounded to a whole amount, since the pattern has no decimal places.</summary>
         public static string GetCurrencyString(float amount) =>
-            ((double)amount).ToString(Grouped, CultureInfo.InvariantCulture);
+            amount == 0 ? "0" : Grouped(amount, amount.ToString(CultureInfo.InvariantCulture).Length);
+
+        /// <summary>As many digit places as the text is long, with a group mark after every third from the right.</summary>
+        public static string GetCurrencyFormat(int length)
+        {
+            var pattern = new StringBuilder(length + length / GroupLength);
+            for (var i = 1; i <= length; i++)
+            {
+                pattern.Append('#');
+                if (i != length && i % GroupLength == 0)
+                    pattern.Append(',');
+            }
+            var reversed = pattern.ToString().ToCharArray();
+            Array.Reverse(reversed);
+            return new string(reversed);
+        }
+
+        /// <summary>
+        /// A pattern of bare digit places shows nothing for an amount that rounds to zero, such as 0.4; that reads "0".
+        /// </summary>
+        private static string Grouped(IFormattable amount, int length) =>
+            amount.ToString(GetCurrencyFormat(length), CultureInfo.InvariantCulture) is { } shown
+            && shown.Any(char.IsAsciiDigit)
+                ? shown
+                : "0";
 
         /// <summary>Whole thousands: 1999 reads "1K".</summary>
         public static string GetFormatWithK(int amount) => amount < Thousand ? $"{amount}" : $"{amount / Thousand}K";
