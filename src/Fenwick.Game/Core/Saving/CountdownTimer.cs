@@ -5,7 +5,7 @@ namespace Fenwick.Game.Core.Saving;
 /// <summary>A named deadline, in the device's time, that outlasts a restart.</summary>
 public class CountdownTimer
 {
-    private const string Suffix = "_timer";
+    private const string suffix = "_timer";
 
     public CountdownTimer(float seconds, string name)
         : this(Clock.Now.AddSeconds(seconds), name, isTerminated: false) => Save();
@@ -24,13 +24,13 @@ public class CountdownTimer
     public bool SaveToLocal { get; set; } = true;
 
     [JsonIgnore]
-    public string DiskName => Name + Suffix;
+    public string DiskName => Name + suffix;
 
     [JsonIgnore]
     public bool IsTimerOver => IsTerminated || EndTime < Clock.Now;
 
     public static CountdownTimer? RetrieveCountdownTimer(string name) =>
-        JsonHelper.ReadFromDisk<CountdownTimer>(name + Suffix);
+        JsonHelper.ReadFromDisk<CountdownTimer>(name + suffix);
 
     /// <summary>The stored timer, or a new one when there is none that can be read.</summary>
     public static CountdownTimer RetrieveCountdownTimer(float seconds, string name) =>
