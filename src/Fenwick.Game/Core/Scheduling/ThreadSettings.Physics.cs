@@ -9,16 +9,18 @@ public sealed partial class ThreadSettings
     private const float HighestFrameRate = 120;
     private const float LongestStep = 0.035f;
 
-    private float _realPhsyicSimulationStep = 0.02f;
-    private float _currentPhsyicSimulationStep;
-    private float _lastSimulationTime;
-    private float _phsyicTimer;
-
     /// <summary>The coarse step, used while the player watches nothing physical.</summary>
-    public float PhsyicSimulationStep { get; set; }
+    public float PhsyicSimulationStep = 0.03f;
+
+    private float _currentPhsyicSimulationStep = 0.03f;
+    private float _lastSimulationTime = 0.03f;
 
     /// <summary>Keeps the smooth steps on until the next <see cref="MoveToRealPhyicsSystem"/>.</summary>
-    public bool DisableRewind { get; private set; }
+    public bool DisableRewind;
+
+    private float _realPhsyicSimulationStep = 0.02f;
+    private float _lastAverageFPS = 60;
+    private float _phsyicTimer;
 
     /// <summary>Steps the physics at the frame rate for the next few seconds.</summary>
     public void MoveToRealPhyicsSystem(bool disableRewind)
@@ -34,13 +36,13 @@ public sealed partial class ThreadSettings
         _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
     }
 
-    private void StartPhysics()
+    /// <summary>The smooth step follows the measured frame rate, or the one aimed at.</summary>
+    public void UpdatePhysicSimulationStepWithFPS(bool useAvgFPS)
     {
-        _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
-        _routines.Add(Routine.Start(StepPhysics()));
+        if (Physics.AutoSimulation)
+            return;
+        _realPhsyicSimulationStep = 1 / (useAvgFPS ? _lastAverageFPS : Clock.TargetFrameRate);
     }
-
-    private void FollowFrameRate(float framesPerSecond) => _realPhsyicSimulationStep = 1 / framesPerSecond;
 
     // The next casts must see the player where he was just put.
     private static void SyncSpawnedPlayer() => Physics.SyncTransforms();
@@ -48,7 +50,8 @@ public sealed partial class ThreadSettings
     private void OnPlayerKilled(EventPlayerKilled killed)
     {
         if (
-            GameConfig.CurrentQuality > Qualities.Low
+            !Physics.AutoSimulation
+            && GameConfig.CurrentQuality > Qualities.Low
             && killed.PlayerKillData.IsVisibleToPlayer
             && !GameConfig.IsTutorialGameMode
         )
@@ -57,19 +60,24 @@ public sealed partial class ThreadSettings
 
     private void OnGrenadeThrown()
     {
+        if (Physics.AutoSimulation)
+            return;
         BeginSmoothSteps();
         Physics.Simulate(_currentPhsyicSimulationStep);
     }
 
     private IEnumerable<Wait> MeasureFrameRate()
     {
+        if (Physics.AutoSimulation)
+            yield break;
         var sum = 0f;
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
             sum += 1 / Clock.Delta;
             yield return Wait.Frame;
         }
-        FollowFrameRate(Math.Clamp(sum / MeasuredFrames, LowestFrameRate, HighestFrameRate));
+        _lastAverageFPS = Math.Clamp(sum / MeasuredFrames, LowestFrameRate, HighestFrameRate);
+        UpdatePhysicSimulationStepWithFPS(useAvgFPS: true);
     }
 
     // By the frame's real length: below its target frame rate a machine would otherwise throw in slow motion.
@@ -82,7 +90,7 @@ public sealed partial class ThreadSettings
 
     private IEnumerable<Wait> StepPhysics()
     {
-        while (true)
+        while (!Physics.AutoSimulation)
         {
             if (GameConfig.CurrentQuality >= Qualities.Ultra)
             {

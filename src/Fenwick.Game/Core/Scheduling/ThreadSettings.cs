@@ -3,36 +3,56 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Calls recurring jobs a batch at a time, so that many objects share one budget, and steps the physics. All on the main thread.</summary>
 public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSettings>
 {
-    private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _queryDictionary = [];
-    private readonly List<RoutineHandle> _routines = [];
+    public BufferAndCount[] ProcessorBuffers = [];
 
-    public BufferAndCount[] ProcessorBuffers { get; set; } = [];
+    private RoutineHandle _phsyicCoroutine;
+    private bool _isRunning;
+    private readonly Dictionary<ThreadProcessorTypes, RoutineHandle> _processorDictionary = [];
+    private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _queryDictionary = [];
 
     /// <summary>Adds a job until it is stopped or the scene changes. Outside a map it is dropped.</summary>
-    public void RunThread(ThreadQuery query) => _queryDictionary.GetValueOrDefault(query.Type)?.Add(query);
+    public void RunThread(ThreadQuery query)
+    {
+        if (_isRunning)
+            _queryDictionary.GetValueOrDefault(query.Type)?.Add(query);
+    }
 
     public void StopThread(ThreadQuery? query)
     {
-        if (query is not null)
-            _queryDictionary.GetValueOrDefault(query.Type)?.Remove(query);
+        lock (_queryDictionary)
+        {
+            if (query is not null && _queryDictionary.Count > 0)
+                _queryDictionary.GetValueOrDefault(query.Type)?.Remove(query);
+        }
     }
 
     public void StartProcessor()
     {
-        StopProcessor();
+        // A second start would leave the first one's routines calling their jobs beside the new ones.
+        if (_isRunning)
+            StopProcessor();
+        _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
         foreach (var processor in ProcessorBuffers)
         {
             var jobs = _queryDictionary[processor.Type] = [];
-            _routines.Add(Routine.Start(Process(jobs, processor.Count)));
+            _processorDictionary[processor.Type] = Routine.Start(Process(jobs, processor.Count));
         }
-        StartPhysics();
+        _isRunning = true;
+        if (!Physics.AutoSimulation)
+            _phsyicCoroutine = Routine.Start(StepPhysics());
     }
 
     public void StopProcessor()
     {
-        _routines.ForEach(routine => routine.Stop());
-        _routines.Clear();
-        _queryDictionary.Clear();
+        lock (_queryDictionary)
+        {
+            foreach (var processor in _processorDictionary.Values)
+                processor.Stop();
+            _queryDictionary.Clear();
+            _processorDictionary.Clear();
+        }
+        _phsyicCoroutine.Stop();
+        _isRunning = false;
     }
 
     protected override void OnInitilaztionComplete()
@@ -48,7 +68,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
         });
         MessageBroker
             .Receive<EventFPSChange>()
-            .Subscribe(_ => FollowFrameRate(Clock.TargetFrameRate))
+            .Subscribe(_ => UpdatePhysicSimulationStepWithFPS(useAvgFPS: false))
             .AddTo(Compositedisposable);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => StopProcessor()).AddTo(Compositedisposable);
     }
@@ -60,7 +80,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
         StopProcessor();
         if (!change.Scene.IsMapScene())
             return;
-        FollowFrameRate(Clock.TargetFrameRate);
+        UpdatePhysicSimulationStepWithFPS(useAvgFPS: false);
         StartProcessor();
     }
 
