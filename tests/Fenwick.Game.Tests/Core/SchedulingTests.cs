@@ -72,7 +72,7 @@ public sealed class SchedulingTests : GameTest
     public void Each_lane_answers_one_cast_a_frame_and_none_in_the_menu()
     {
         var asset = RaycastSettings.CreateAsset();
-        asset.ProcessorBuffers = [new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.VeryLow, 3)])];
+        asset._processorBuffers = [new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.VeryLow, 3)])];
         Load(asset);
         EnterMap();
         var answers = 0;
@@ -106,6 +106,15 @@ public sealed class SchedulingTests : GameTest
         RaycastSettings.Instance.RaycastNonAlloc(query);
 
         Assert.Equal(hitAt, query.ResultData.RaycastHit.Transform.Position.Z);
+        // A caster that casts by itself gets the same answer from the record's own weighing.
+        var own = new RaycastNonAllocResult(query.ResultData.RaycastBuffer, query.ResultData.HitCount, 1, true, focus);
+        Assert.Equal(hitAt, own.RaycastHit.Transform.Position.Z);
+        var copy = new RaycastNonAllocQuery(query);
+        Assert.Equal(
+            (1, RaycastNonAllocQuery.NoPlayer),
+            (copy.RaycastOwnerPlayerID, copy.PlayerIdToBodyOnlyFocusCheck)
+        );
+        Assert.NotSame(query.ResultData, copy.ResultData);
     }
 
     [Fact]
@@ -131,13 +140,17 @@ public sealed class SchedulingTests : GameTest
     }
 
     private static RaycastNonAllocQuery Forward(Action<RaycastNonAllocResult>? result) =>
-        new()
-        {
-            Direction = Vector3.UnitZ,
-            MaxDistance = 100,
-            LayerMask = LayerMask.All,
-            Result = result,
-        };
+        new(
+            RaycastProcessorTypes.AI,
+            Vector3.Zero,
+            Vector3.UnitZ,
+            maxDistance: 100,
+            LayerMask.All,
+            result,
+            raycastOwnerPlayerID: 0,
+            calculateHitsAuto: false,
+            instantReturn: false
+        );
 
     private static void Block(float distance, int owner)
     {

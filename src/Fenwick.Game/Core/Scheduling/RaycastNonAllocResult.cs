@@ -4,16 +4,35 @@ namespace Fenwick.Game.Core.Scheduling;
 public sealed class RaycastNonAllocResult
 {
     /// <summary>The lane's own buffer, unsorted: read it before returning, and before submitting another cast.</summary>
-    public RaycastHit[] RaycastBuffer { get; set; } = [];
-    public int HitCount { get; set; }
+    public RaycastHit[] RaycastBuffer = [];
 
     /// <summary>The nearest accepted hit; left as it was when none is accepted.</summary>
-    public RaycastHit RaycastHit { get; set; }
-    public int RaycastOwnerPlayerId { get; set; }
-    public int PlayerIdToBodyOnlyFocusCheck { get; set; } = RaycastNonAllocQuery.NoPlayer;
+    public RaycastHit RaycastHit;
+    public int HitCount;
+    public int RaycastOwnerPlayerId;
+    public int PlayerIdToBodyOnlyFocusCheck = RaycastNonAllocQuery.NoPlayer;
 
     /// <summary>The target behind <see cref="RaycastHit"/>; null for plain geometry.</summary>
-    public RaycastTriggerMono? ObjectProfile { get; set; }
+    public RaycastTriggerMono? ObjectProfile;
+
+    public RaycastNonAllocResult() { }
+
+    /// <summary>For a caster that casts by itself: the hits are weighed at once when it asks.</summary>
+    public RaycastNonAllocResult(
+        RaycastHit[] raycastBuffer,
+        int hitCount,
+        int raycastOwnerPlayerId,
+        bool calculateHitsAuto,
+        int playerIdToBodyOnlyFocusCheck
+    )
+    {
+        RaycastBuffer = raycastBuffer;
+        HitCount = hitCount;
+        RaycastOwnerPlayerId = raycastOwnerPlayerId;
+        PlayerIdToBodyOnlyFocusCheck = playerIdToBodyOnlyFocusCheck;
+        if (calculateHitsAuto)
+            ObjectProfile = CalculateHits();
+    }
 
     /// <summary>Finds the nearest accepted hit and returns its target.</summary>
     public RaycastTriggerMono? CalculateHits()

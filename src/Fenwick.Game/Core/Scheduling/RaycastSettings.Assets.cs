@@ -24,7 +24,7 @@ public sealed partial class RaycastSettings
             ),
             LaunchArchMask = LayerMask.Of(Default, DynamicCollider),
             GroundMaterialDetectorMask = LayerMask.Of(Default, DynamicCollider),
-            ProcessorBuffers =
+            _processorBuffers =
             [
                 new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.High, 16), new(Qualities.VeryLow, 12)]),
                 // Late, so that the crosshair and the shot see where the camera has ended up.

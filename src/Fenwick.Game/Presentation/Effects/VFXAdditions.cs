@@ -49,14 +49,17 @@ public sealed class VFXTPWallSnipperAddition : AbstractWallAddition
     protected override void OnCreate()
     {
         base.OnCreate();
-        _evaluateNonAllocData = new()
-        {
-            Type = RaycastProcessorTypes.Shooting,
-            MaxDistance = Reach,
-            LayerMask = _hitLayerMask,
-            RaycastOwnerPlayerID = RaycastNonAllocQuery.NoPlayer,
-            Result = OnResult,
-        };
+        _evaluateNonAllocData = new(
+            RaycastProcessorTypes.Shooting,
+            origin: default,
+            direction: default,
+            Reach,
+            _hitLayerMask,
+            OnResult,
+            RaycastNonAllocQuery.NoPlayer,
+            calculateHitsAuto: false,
+            instantReturn: false
+        );
     }
 
     /// <summary>The ray goes along the start's forward axis, the way the weapon points.</summary>

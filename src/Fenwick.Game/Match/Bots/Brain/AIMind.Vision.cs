@@ -220,14 +220,17 @@ public sealed partial class AIMind
 
     private IEnumerable<Wait> Evaluate()
     {
-        var query = new RaycastNonAllocQuery
-        {
-            Type = RaycastProcessorTypes.AI,
-            MaxDistance = SightDistance,
-            LayerMask = HitLayerMask,
-            RaycastOwnerPlayerID = Id,
-            Result = OnResultNonAllocRaycast,
-        };
+        var query = new RaycastNonAllocQuery(
+            RaycastProcessorTypes.AI,
+            origin: default,
+            direction: default,
+            SightDistance,
+            HitLayerMask,
+            OnResultNonAllocRaycast,
+            Id,
+            calculateHitsAuto: false,
+            instantReturn: false
+        );
         while (true)
         {
             for (var frame = GameConfig.ExtraFrameWaitingForTheSystems; frame > 0; frame--)

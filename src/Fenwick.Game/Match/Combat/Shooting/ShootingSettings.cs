@@ -31,7 +31,17 @@ public sealed class ShootingSettings : AbstractShootingSettings<ShootingSettings
     {
         ShotResolution resolution = null!;
         var inFlight = false;
-        var query = new RaycastNonAllocQuery { Type = RaycastProcessorTypes.Shooting };
+        var query = new RaycastNonAllocQuery(
+            RaycastProcessorTypes.Shooting,
+            origin: default,
+            direction: default,
+            maxDistance: 0,
+            layerMask: default,
+            result: null,
+            RaycastNonAllocQuery.NoPlayer,
+            calculateHitsAuto: false,
+            instantReturn: false
+        );
         query.Result = answer =>
         {
             inFlight = false;

@@ -120,15 +120,17 @@ public sealed partial class FPSControllerAimAssist(
 
     protected override void OnCreate()
     {
-        _aimAssistNonAllocQuery = new()
-        {
-            Type = RaycastProcessorTypes.FPS,
-            InstantReturn = true,
-            MaxDistance = SightDistance,
-            LayerMask = RaycastSettings.Instance.FPSMask,
-            ResultData = new(),
-            Result = OnResultNonAllocRaycast,
-        };
+        _aimAssistNonAllocQuery = new(
+            RaycastProcessorTypes.FPS,
+            origin: default,
+            direction: default,
+            SightDistance,
+            RaycastSettings.Instance.FPSMask,
+            OnResultNonAllocRaycast,
+            raycastOwnerPlayerID: 0,
+            calculateHitsAuto: false,
+            instantReturn: true
+        );
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => Enabled = false).AddTo(this);
         TakeLocalPlayer();
     }

@@ -27,15 +27,17 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
     private PlayerStats Stats => _fpsController.Stats;
 
     protected override void OnCreate() =>
-        _centerOfScreeenNonAllocQuery = new()
-        {
-            Type = RaycastProcessorTypes.FPS,
-            InstantReturn = true,
-            MaxDistance = DEFAULT_RAYCAST_MAX_DISTANCE,
-            LayerMask = RaycastSettings.Instance.FPSMask,
-            ResultData = new(),
-            Result = OnResultNonAllocRaycast,
-        };
+        _centerOfScreeenNonAllocQuery = new(
+            RaycastProcessorTypes.FPS,
+            origin: default,
+            direction: default,
+            DEFAULT_RAYCAST_MAX_DISTANCE,
+            RaycastSettings.Instance.FPSMask,
+            OnResultNonAllocRaycast,
+            raycastOwnerPlayerID: 0,
+            calculateHitsAuto: false,
+            instantReturn: true
+        );
 
     protected override void OnDisable() => CenterOfScreenProfile = null;
 

@@ -13,16 +13,17 @@ public sealed class GroundMaterialTypeDetector : Component
 
     protected override void OnCreate()
     {
-        _blowRaycastQuery = new()
-        {
-            Type = RaycastProcessorTypes.MaterialDetector,
-            Origin = Transform.Position,
-            Direction = Vector3.Down,
-            MaxDistance = DEFAULT_RAYCAST_MAX_DISTANCE,
-            RaycastOwnerPlayerID = RaycastNonAllocQuery.NoPlayer,
-            ResultData = new(),
-            Result = OnResult,
-        };
+        _blowRaycastQuery = new(
+            RaycastProcessorTypes.MaterialDetector,
+            Transform.Position,
+            Vector3.Down,
+            DEFAULT_RAYCAST_MAX_DISTANCE,
+            layerMask: default,
+            OnResult,
+            RaycastNonAllocQuery.NoPlayer,
+            calculateHitsAuto: false,
+            instantReturn: false
+        );
         _detectionCoroutine = Routine.Start(Detect(), owner: this);
     }
 
