@@ -5,7 +5,7 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Asks for garbage collections at moments when a pause costs nothing: in menus, and while the local player is dead.</summary>
 public sealed class MemoryManagerMono : Component
 {
-    private const float INITIAL_DELAY = 8;
+    private static readonly float INITIAL_DELAY = 8;
     private const float INCREMENTAL_COLLECT_TIME = 3;
 
     /// <summary>
@@ -24,14 +24,15 @@ public sealed class MemoryManagerMono : Component
 
     private static bool _needsToUnloadUnusedAssets;
     private static bool _inGame;
-
-    private RoutineHandle _cycle;
+    private static bool _isMemoryCoroutineStarted;
+    private static MemoryManagerMono? _instance;
 
     static MemoryManagerMono() =>
         Runtime.Resetting += () =>
         {
             LetCollectorGo();
-            _needsToUnloadUnusedAssets = _inGame = false;
+            _needsToUnloadUnusedAssets = _inGame = _isMemoryCoroutineStarted = false;
+            _instance = null;
         };
 
     /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
@@ -52,6 +53,26 @@ public sealed class MemoryManagerMono : Component
         HoldCollectorOff();
     }
 
+    protected override void OnCreate() => _instance = this;
+
+    /// <summary>
+    /// A full restart brings a new component, whose routine must start again; the routine ends with the one that owns it.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            (_instance, _isMemoryCoroutineStarted) = (null, false);
+    }
+
+    /// <summary>Starts the collections, once; later calls find them running.</summary>
+    public void StartMemoryCoroutine()
+    {
+        if (_isMemoryCoroutineStarted)
+            return;
+        _isMemoryCoroutineStarted = true;
+        StartRoutine(Cycle());
+    }
+
     protected override void OnStart()
     {
         EventManager.Subscribe<EventSceneChange>(change => Enter(change.Scene.IsMapScene())).AddTo(this);
@@ -68,8 +89,7 @@ public sealed class MemoryManagerMono : Component
     {
         // Loading makes far more than a life's allowance, and menus collect on their own cycle.
         LetCollectorGo();
-        if (!_cycle.IsRunning)
-            _cycle = StartRoutine(Cycle());
+        StartMemoryCoroutine();
         _inGame = inGame;
     }
 

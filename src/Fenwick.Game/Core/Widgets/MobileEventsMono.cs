@@ -3,20 +3,19 @@ namespace Fenwick.Game.Core.Widgets;
 /// <summary>Announces changes of the usable screen area, while anyone listens.</summary>
 public sealed class MobileEventsMono : Component
 {
-    private const float CheckInterval = 1;
-
-    private float _nextCheck;
-    private Rect _previous;
+    private readonly float _safeAreaChangeCheckInterval = 1;
+    private float _nextSafeAreaChangeCheckTime;
+    private Rect _previousSafeArea;
 
     protected override void OnUpdate()
     {
-        if (Clock.UnscaledTime < _nextCheck)
+        if (Clock.UnscaledTime < _nextSafeAreaChangeCheckTime)
             return;
-        _nextCheck = Clock.UnscaledTime + CheckInterval;
-        if (EventManager.GetHandlerCount<EventScreenSafeAreaChange>() == 0 || GameConfig.SafeArea == _previous)
+        _nextSafeAreaChangeCheckTime = Clock.UnscaledTime + _safeAreaChangeCheckInterval;
+        if (EventManager.GetHandlerCount<EventScreenSafeAreaChange>() == 0 || GameConfig.SafeArea == _previousSafeArea)
             return;
 
-        _previous = GameConfig.SafeArea;
-        EventManager.Send(EventScreenSafeAreaChange.Create(_previous));
+        _previousSafeArea = GameConfig.SafeArea;
+        EventManager.Send(EventScreenSafeAreaChange.Create(_previousSafeArea));
     }
 }
