@@ -6,22 +6,22 @@ namespace Fenwick.Game.Economy.Offers;
 /// </summary>
 public class TimedOfferScriptableObject : Asset
 {
-    public CurrencyTypes CurrencyType { get; set; } = CurrencyTypes.HardCurrency;
+    public CurrencyTypes CurrencyType = CurrencyTypes.HardCurrency;
 
     /// <summary>What the offer gives of its currency.</summary>
-    public int Amount { get; set; }
+    public int Amount;
 
     /// <summary>Made only for prices above this.</summary>
-    public int MinAmount { get; set; }
+    public int MinAmount;
 
     /// <summary>The price it was last asked for, which its popup shows.</summary>
-    public PriceAndCurrency PriceAndCurrency { get; set; } = new(CurrencyTypes.None, 0);
-    public TimerHandler TimerHandler { get; set; } = new();
-    public PopupDataHandler? PopupDataHandler { get; set; }
-    public OnBoardCheckBase? OnBoardData { get; set; }
+    public PriceAndCurrency PriceAndCurrency = new(CurrencyTypes.None, 0);
+    public TimerHandler TimerHandler = new();
+    public PopupDataHandler? PopupDataHandler;
+    public OnBoardCheckBase? OnBoardData;
 
     /// <summary>Must have a charge for the offer to show, and gives one up when the offer is made.</summary>
-    public TimedItemData? TimedItemData { get; set; }
+    public TimedItemData? TimedItemData;
 
     public bool CanShowOffer
     {
