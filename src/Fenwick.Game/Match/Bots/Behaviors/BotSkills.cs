@@ -25,7 +25,7 @@ public static class BotSkills
                 TargetDetectionDelay = By(0.7f, 0.1f),
                 VisionEvaluateDelay = By(0.15f, 0.02f),
                 FieldOfView = By(50, 80),
-                MemoryTime = By(2.5f, 4),
+                _memoryTime = By(2.5f, 4),
                 LockTime = By(1.5f, 2.5f),
             },
             AISpawnBehaviorBase = new() { MinSpawnDelay = By(1, 0.2f), MaxSpawnDelay = By(2.5f, 1) },

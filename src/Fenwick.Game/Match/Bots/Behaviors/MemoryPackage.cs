@@ -9,26 +9,48 @@ public enum MemoryType
     GetDamage = 10,
 }
 
-/// <summary>What a bot remembers of one enemy: when it last noticed him in each way.</summary>
+/// <summary>One way in which a bot noticed an enemy, and when it last did.</summary>
+public sealed class MemoryContainer(float seenTime, MemoryType visionType)
+{
+    public float SeenTime = seenTime;
+    public MemoryType VisionType = visionType;
+
+    public float TimePassed => Clock.Time - SeenTime;
+
+    /// <summary>A fresh notice is worth its weight many times over, fading to nothing over the memory time.</summary>
+    public float GetPoint(float memoryTime) =>
+        MathF.Max((memoryTime - TimePassed) * AIMemoryBehavior.Time_Effect * (int)VisionType, 0);
+}
+
+/// <summary>What a bot remembers of one enemy: where it last noticed him, and when in each way.</summary>
 public sealed class MemoryPackage(AimAssistTarget target)
 {
-    private const float Time_Effect = 8;
+    /// <summary>Kept when the enemy comes back with another body, so that the package stays his.</summary>
+    public readonly int PlayerId = target.PlayerID;
+    public AimAssistTarget Target = target;
+    public Vector3 LastPositionSeen = target.Transform.Position;
+    public List<MemoryContainer> MemoryContainerList = [];
 
-    private readonly Dictionary<MemoryType, float> _seenTimes = [];
+    public void AddMemory(MemoryType type)
+    {
+        if (MemoryContainerList.Find(container => container.VisionType == type) is { } known)
+            known.SeenTime = Clock.Time;
+        else
+            MemoryContainerList.Add(new(Clock.Time, type));
+    }
 
-    public int PlayerId { get; } = target.PlayerID;
-    public AimAssistTarget Target { get; private set; } = target;
-
-    public void AddMemory(AimAssistTarget body, MemoryType type) => (Target, _seenTimes[type]) = (body, Clock.Time);
-
-    /// <summary>Each notice fades to nothing over the memory time, and all are forgotten when he dies or his body goes.</summary>
+    /// <summary>A dead enemy, or one whose body has gone, is forgotten until he is noticed anew.</summary>
     public float GetPoint(float memoryTime)
     {
         if (!AIMind.IsPresent(Target) || Target.PlayerID != PlayerId || Target.IsDead)
-            _seenTimes.Clear();
+        {
+            foreach (var container in MemoryContainerList)
+                container.SeenTime = 0;
+            return 0;
+        }
         var point = 0f;
-        foreach (var (type, seen) in _seenTimes)
-            point += MathF.Max(memoryTime - (Clock.Time - seen), 0) * Time_Effect * (int)type;
+        foreach (var container in MemoryContainerList)
+            point += container.GetPoint(memoryTime);
         return point;
     }
 }

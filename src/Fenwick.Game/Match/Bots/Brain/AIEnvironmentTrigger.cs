@@ -7,7 +7,7 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
 
     public AIMind Mind { get; set; } = null!;
     public List<AimAssistTarget> AimAssistTargetsInArea { get; } = [];
-    public HashSet<TriggerMono> SmokeList { get; } = [];
+    public List<TriggerMono> SmokeList { get; } = [];
     public bool InBombArea { get; private set; }
     public bool InC4Area { get; private set; }
 
@@ -21,7 +21,8 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
         {
             case TriggerTypes.ThirdPersonPlayerInGameInventoryWeaponView
                 when RunningMatch.IsMaster && RunningMatch.Mode.GamemodeDataInventory.WeaponsPickup:
-                Routine.After(PickUpSeconds, () => PickUp(volume), RunningMatch.RoutineTag, owner: Mind);
+                if (volume.ThirdPersonPlayerInGameInventoryWeaponView is PlayerInGameInventoryWeaponView lying)
+                    Routine.Start(PickupWeaponForAICoroutine(lying), owner: Mind);
                 break;
             case TriggerTypes.BombPlantArea:
                 InBombArea = true;
@@ -40,7 +41,8 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
                 Notice(body);
                 break;
             case TriggerTypes.SmokeArea:
-                SmokeList.Add(volume);
+                if (!SmokeList.Contains(volume))
+                    SmokeList.Add(volume);
                 UpdateInSmoke();
                 break;
         }
@@ -75,19 +77,25 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
     protected override void OnCreate()
     {
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
-        EventManager.Subscribe<EventPlayerDisconnect>(left => Forget(left.PlayerDisconnectedData.PlayerId)).AddTo(this);
+        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnected).AddTo(this);
     }
 
-    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
     {
-        Forget(spawn.PlayerSpawnData.PlayerID);
         if (spawn.PlayerSpawnData.PlayerID != Mind.Id)
             return;
         InBombArea = InC4Area = false;
         AimAssistTargetsInArea.Clear();
     }
 
-    private void Forget(int playerId) => AimAssistTargetsInArea.RemoveAll(body => body.PlayerID == playerId);
+    public void OnPlayerDisconnected(EventPlayerDisconnect left)
+    {
+        if (!Object.ActiveInHierarchy)
+            return;
+        var leaver = AimAssistTargetsInArea.FindIndex(body => body.PlayerID == left.PlayerDisconnectedData.PlayerId);
+        if (leaver >= 0)
+            AimAssistTargetsInArea.RemoveAt(leaver);
+    }
 
     private void Notice(AimAssistTarget enemy)
     {
@@ -103,7 +111,7 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
             Mind.AssignTarget(enemy.Routers[0], 0);
     }
 
-    private void UpdateInSmoke()
+    public void UpdateInSmoke()
     {
         var isInSmoke = SmokeList.Count > 0;
         if (isInSmoke == Stats.IsSmokeActive.Value)
@@ -121,22 +129,23 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
         }
     }
 
-    private void PickUp(TriggerMono volume)
+    /// <summary>A bot asks for what lies at its feet after a moment: the bomb if it attacks, or a better gun.</summary>
+    public IEnumerable<Wait> PickupWeaponForAICoroutine(PlayerInGameInventoryWeaponView weapon)
     {
-        if (
-            volume.ThirdPersonPlayerInGameInventoryWeaponView
-                is not PlayerInGameInventoryWeaponView { TargetInventoryObject: { } weapon }
-            || Stats.IsDead
-        )
-            return;
-        var data = weapon.WeaponData;
+        yield return Wait.Frame;
+        yield return Wait.Seconds(PickUpSeconds);
+        if (weapon.TargetInventoryObject is not { OwnerProfile: { } owner } item || Stats.IsDead)
+            yield break;
+        var data = item.WeaponData;
+        // The bomb of a carrier who has left would otherwise lie there for the rest of the round.
         var wanted =
             data.WeaponType == WeaponTypes.Objective
                 ? Stats.PlayerTeamValue == PlayerTeam.RedTeam
-                : weapon.OwnerProfile.PlayerId != Mind.Id
+                : PlayerStatManager.Instance.TryFind(owner.PlayerId) is not null
+                    && owner.PlayerId != Mind.Id
                     && data.SlotType != SlotTypes.Melee
                     && !(Stats.Inventory.GetSlotWeapon(data.SlotType)?.WeaponData.ItemTier >= data.ItemTier);
         if (wanted)
-            FenwickNetworkManager.Instance?.RequestPickUpWeapon(Mind.Id, weapon);
+            FenwickNetworkManager.Instance?.RequestPickUpWeapon(Mind.Id, item);
     }
 }

@@ -3,26 +3,25 @@ namespace Fenwick.Game.Match.Bots.Places;
 /// <summary>On how many sides a cover is open.</summary>
 public enum CoverTypes
 {
-    OneSideOpen,
-    TwoSideOpen,
-    ThreeSideOpen,
+    OneSideOpen = 0,
+    TwoSideOpen = 1,
+    ThreeSideOpen = 2,
 }
 
 /// <summary>A place for one bot to shelter, with the directions to watch from it in turn.</summary>
 public sealed class AICover : Component
 {
+    public PlayerMovementState MovementState = PlayerMovementState.Crouch;
+    public CoverTypes CoverType;
+    public List<LookRotation> LookRotations = [];
+    public AIMind? Mind;
+    public bool IsOccupied;
     private int _lookRotationIndex;
     private float _timer;
 
-    public PlayerMovementState MovementState { get; set; } = PlayerMovementState.Crouch;
-    public CoverTypes CoverType { get; set; }
-    public List<LookRotation> LookRotations { get; } = [];
-    public AIMind? Mind { get; private set; }
-    public bool IsOccupied => Mind is not null;
+    public void Occupy(AIMind mind) => (Mind, IsOccupied) = (mind, true);
 
-    public void Occupy(AIMind mind) => Mind = mind;
-
-    public void ClearOccupy() => Mind = null;
+    public void ClearOccupy() => (Mind, IsOccupied) = (null, false);
 
     public Vector3 GerOrderedPosition() => LookRotations[_lookRotationIndex].Transform.Position;
 
@@ -36,5 +35,10 @@ public sealed class AICover : Component
         _timer -= Clock.Delta;
     }
 
-    public sealed record LookRotation(Transform Transform, float StayTime);
+    /// <summary>A direction to watch, and for how long.</summary>
+    public sealed class LookRotation(Transform transform, float stayTime)
+    {
+        public Transform Transform = transform;
+        public float StayTime = stayTime;
+    }
 }
