@@ -39,9 +39,5 @@ public sealed class BotMemoryTests : RosterTest
     }
 
     private static MemoryPackage Package(int id) =>
-        new(
-            Template.Of<AimAssistTarget>(body =>
-                (body.Stats, body.PlayerID) = (Join(id, PlayerTeam.RedTeam), id)
-            )
-        );
+        new(Template.Of<AimAssistTarget>(body => (body.Stats, body.PlayerID) = (Join(id, PlayerTeam.RedTeam), id)));
 }
