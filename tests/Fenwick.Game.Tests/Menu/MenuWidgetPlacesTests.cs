@@ -7,7 +7,7 @@ public sealed class MenuWidgetPlacesTests : ItemTest
     {
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        Own(Held("9"), Held("19"), Held("65"), Held(Keys.TimedItemData.WinChestKeyId, uses: 2));
+        Own(Held("9"), Held("19"), Held("65"), Held("22", uses: 6));
         Step(3);
     }
 
@@ -65,7 +65,7 @@ public sealed class MenuWidgetPlacesTests : ItemTest
     }
 
     [Fact]
-    public void The_win_keys_note_names_the_most_that_wait_and_a_pip_lights_for_each_key_held()
+    public void The_win_keys_note_names_the_most_that_wait()
     {
         var keys = TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.WinChestKeyId)!;
         keys.TitleData = new()
@@ -79,9 +79,6 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         tile.InfoButton.Click();
         Step();
         Assert.Contains("Up to 3 wait for you.", Texts(tile));
-        var stages = tile.GetInChildren<CollectItemUIMono>()!._minMapMaxMapArray;
-        Assert.Equal([0.5f, 1, 1, 1], stages.Select(stage => stage.Image.Alpha));
-        Assert.Equal(1, stages.Select(stage => stage.MaxTargetCount).ToList().IndexOf(2));
     }
 
     [Fact]

@@ -9,6 +9,8 @@ internal sealed class DealsGallery : IGallery
         [
             Entry("menu/sales/showroom", ShowShowroom, 1.2f),
             Entry("menu/sales/daily-deals", ShowDailyDeals, 0.6f),
+            Entry("menu/sales/daily-deals-locked", ShowDailyDealsLockNote, 0.8f),
+            Entry("menu/sales/premium", () => PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData), 0.6f),
             Entry("menu/sales/premium-pass", ShowPremiumPass, 1.5f),
             Entry("menu/sales/pass-info", () => MainMenuFlowSettings.Instance.OpenEventPassInfoPopup(), 0.6f),
             Entry("menu/sales/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
@@ -173,6 +175,20 @@ internal sealed class DealsGallery : IGallery
     }
 
     /// <summary>A day's deals in each state a cell can be in: free, priced, taken and locked.</summary>
+    /// <summary>The deals with the note of a locked one open, as a press on its lock leaves it.</summary>
+    private static void ShowDailyDealsLockNote()
+    {
+        ShowDailyDeals();
+        Routine.After(
+            0.4f,
+            () =>
+                Stage
+                    .FindAll<LockReasonPopupLevelComponent>(includeInactive: true)
+                    .FirstOrDefault(note => note.Transform.Parent?.Object.ActiveInHierarchy == true)
+                    ?.OpenObject()
+        );
+    }
+
     private static void ShowDailyDeals()
     {
         LoadTitle();

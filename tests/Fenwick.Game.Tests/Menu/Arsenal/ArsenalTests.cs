@@ -50,6 +50,31 @@ public sealed class ArsenalTests : ItemTest
         Assert.Equal(Vector3.One, count.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(12, 0, new[] { 1f, 1, 1 })]
+    [InlineData(6, 1, new[] { 0.5f, 1, 1 })]
+    [InlineData(2, 2, new[] { 0.5f, 0.5f, 1 })]
+    [InlineData(0, 3, new[] { 0.5f, 0.5f, 0.5f })]
+    public void The_stock_gauge_dims_a_bar_for_each_stage_of_uses_that_the_consumable_falls_short_of(
+        int uses,
+        int stage,
+        float[] bars
+    )
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerConsumableWeaponItem>("Consumables");
+        var item = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!.SelectedData.PlayerItem;
+        Layer.GetItem(item.CatalogItemData.ItemId).RemainingUses = uses;
+        Step(20);
+        var stock = screen.GetInChildren<CollectItemUIMono>()!;
+        Assert.Equal(item.CatalogItemData.ItemId, stock.ItemId);
+        Assert.Equal(stage, stock._animator!.GetInteger("StateIndex"));
+        // The bar of the stage reached breathes between 0.6 and 1; the others are plainly lit or dim.
+        Assert.Equal(
+            bars,
+            stock._minMapMaxMapArray.Take(3).Select(bar => bar.Image.Alpha is > 0.55f and < 1 ? 1 : bar.Image.Alpha)
+        );
+    }
+
     [Fact]
     public void Consumables_that_the_player_cannot_pay_for_ten_times_are_not_bought()
     {

@@ -2,9 +2,6 @@ namespace Fenwick.Game.Economy.Chests.Menu;
 
 public sealed partial class TimedUIItem_MainMenuWinKey
 {
-    /// <summary>As many as can wait at most.</summary>
-    private const int KeyPips = 3;
-
     public static TimedUIItem_MainMenuWinKey Build(string timedItemId) =>
         Ui.Build<TimedUIItem_MainMenuWinKey>(item =>
         {
@@ -16,27 +13,11 @@ public sealed partial class TimedUIItem_MainMenuWinKey
                 .Gap(2)
                 .Align(Anchor.Centre);
             item._forceUpdates = [counts];
-            var key = Ui.Icon(Icons.GoldKey, 72);
-            Image[] pips = [.. Enumerable.Range(0, KeyPips).Select(_ => Ui.Icon(Icons.GoldKey, 22, Palette.Gold))];
-            // A pip for each key held, the fullest stage first; the last stage, for none, leaves every pip dim.
-            var held = Ui.Row(Ui.Each(pips, pip => pip)).Gap(2).At(Anchor.Top, 0, -2).Named("Keys held");
-            held.Object.Add(
-                new CollectItemUIMono
-                {
-                    ItemId = timedItemId,
-                    _minMapMaxMapArray =
-                    [
-                        .. pips.Select((pip, index) => new AnimatorMinMaxMap(KeyPips - index, index, pip)),
-                        new(0, KeyPips, key),
-                    ],
-                }
-            );
             return ChestStrip
                 .Tile(
                     "FW_Chests/WinKeys",
                     Ui.Stack(
-                        key,
-                        held,
+                        Ui.Icon(Icons.GoldKey, 72),
                         Ui.Icon(Icons.Infinity, 32, Palette.Action)
                             .At(Anchor.BottomRight, -6, -6)
                             .AsObject(out item._unlimitedKeyIcon)

@@ -44,7 +44,7 @@ public sealed partial class DailyOfferUIItem
                 .AsObject(out cell._notLocked);
             var noteText = Ui.Paragraph("", TextSize.Small).Centred().Fill(new(14, 12));
             var note = Ui.Stack(Ui.Box(Palette.Raised, Shapes.Cut).Fill(), noteText)
-                .Size(Width - 32, 132)
+                .Size(Width - 32, 96)
                 .At(Anchor.Bottom, 0, 16)
                 .Solid()
                 .Hidden();

@@ -10,6 +10,31 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
 {
     public const int BUY_AMOUNT = 10;
 
+    /// <summary>The fewest uses for each bar of the stock gauge, fullest first.</summary>
+    private static readonly int[] StockStages = [BUY_AMOUNT, BUY_AMOUNT / 2, 1];
+
+    private const float StockPulseSeconds = 1.2f;
+
+    /// <summary>The bar of the stage reached breathes; with none left, none does.</summary>
+    private static readonly AnimatorGraph StockGraph = new AnimatorGraph("ConsumableStock").Layer(layer =>
+    {
+        for (var stage = 0; stage < StockStages.Length; stage++)
+            layer
+                .State(
+                    new AnimationClip($"Stage {stage}", StockPulseSeconds, loop: true).Float<Image>(
+                        $"Bar {stage}",
+                        (bar, alpha) => bar.Alpha = alpha,
+                        time => 0.8f + 0.2f * MathF.Cos(time / StockPulseSeconds * MathF.Tau)
+                    )
+                )
+                .Any($"Stage {stage}", 0, When.Is(StockStateParameter, stage));
+        layer
+            .State(new AnimationClip("Empty", StockPulseSeconds))
+            .Any("Empty", 0, When.Is(StockStateParameter, StockStages.Length));
+    });
+
+    private const string StockStateParameter = "StateIndex";
+
     private static readonly WeaponTypes[] _avaibleWeaponTypeArray =
     [
         WeaponTypes.Grenade,
@@ -22,6 +47,9 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
     private Label _information = null!;
     private Label _remainingUsages = null!;
     private Image _remainingUsageIcon = null!;
+
+    /// <summary>How well stocked the item on show is, in bars that dim as its uses run low.</summary>
+    private CollectItemUIMono _stock = null!;
     private int _lastRemainingUsages = -1;
     private Label _buyAmount = null!;
     private SceneObject _claimButtonRemainingTimeParent = null!;
@@ -73,7 +101,8 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
                                 screen._remainingUsageIcon = Ui.Icon(null, 56),
                                 Ui.Column(
                                         Ui.Caption("FW_Arsenal/Consumable/Left"),
-                                        screen._remainingUsages = Ui.Number("0", TextSize.Title)
+                                        screen._remainingUsages = Ui.Number("0", TextSize.Title),
+                                        screen.StockGauge()
                                     )
                                     .Gap(0)
                                     .Grow(),
@@ -203,6 +232,7 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
         var item = selected.PlayerItem;
         var uses = Layer.GetItem(item.CatalogItemData.ItemId).RemainingUses ?? 0;
         _remainingUsages.Text = $"{uses}";
+        _stock.ItemId = item.CatalogItemData.ItemId;
         if (punch && uses != _lastRemainingUsages)
         {
             var count = _remainingUsages.Transform;
@@ -318,6 +348,28 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
             [new PlayfabItemContent(stack.ItemId, _claimWithAdCount, stack.ItemInstanceId)]
         );
         UpdateStats(true, false);
+    }
+
+    /// <summary>Three bars, full at a whole purchase of uses; with none left every bar is dim.</summary>
+    private UiRect StockGauge()
+    {
+        Image[] bars =
+        [
+            .. StockStages.Select((_, stage) => Ui.Box(Palette.Good, Shapes.Pill).Size(36, 8).Named($"Bar {stage}")),
+        ];
+        var gauge = Ui.Row(Ui.Each(bars, bar => bar)).Gap(4).Named("Stock");
+        _stock = gauge.Object.Add(
+            new CollectItemUIMono
+            {
+                _animator = gauge.Object.Add(new Animator { Controller = StockGraph }),
+                _minMapMaxMapArray =
+                [
+                    .. bars.Select((bar, stage) => new AnimatorMinMaxMap(StockStages[stage], stage, bar)),
+                    new(0, bars.Length, _remainingUsageIcon),
+                ],
+            }
+        );
+        return gauge;
     }
 
     private IEnumerable<Wait> ClaimCountdown(float seconds)
