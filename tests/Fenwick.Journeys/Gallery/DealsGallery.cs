@@ -10,7 +10,11 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/showroom", ShowShowroom, 1.2f),
             Entry("menu/sales/daily-deals", ShowDailyDeals, 0.6f),
             Entry("menu/sales/daily-deals-locked", ShowDailyDealsLockNote, 0.8f),
-            Entry("menu/sales/premium", () => PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData), 0.6f),
+            Entry(
+                "menu/sales/premium",
+                () => PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData),
+                0.6f
+            ),
             Entry("menu/sales/premium-pass", ShowPremiumPass, 1.5f),
             Entry("menu/sales/pass-info", () => MainMenuFlowSettings.Instance.OpenEventPassInfoPopup(), 0.6f),
             Entry("menu/sales/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
