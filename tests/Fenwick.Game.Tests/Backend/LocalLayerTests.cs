@@ -157,6 +157,67 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Fact]
+    public void The_rating_is_held_in_its_bounds_and_its_recent_changes_weigh_the_newest_most()
+    {
+        LoadPlayer();
+        var max = EloSettings.Instance.Data.MaxELO;
+        Layer.Elo = -5;
+        Assert.Equal((0, false), (Layer.Elo, Layer.Had2400Elo));
+        Layer.Elo = max + 1000;
+        Assert.Equal((max, true), (Layer.Elo, Layer.Had2400Elo));
+
+        Assert.Equal(0, Layer.LastEloChangessSuccess);
+        Layer.AddEloChangeForMatchToPlayfab(5);
+        Layer.AddEloChangeForMatchToPlayfab(6);
+        // (5 + 6 x 2) / 3 = 5.67, rounded up.
+        Assert.Equal((6, 6), (Layer.LastEloChangessSuccess, Layer.LastKDChange));
+        foreach (var change in Enumerable.Range(10, EloSettings.Instance.Data.LastEloChangesCountLimit))
+            Layer.AddEloChangeForMatchToPlayfab(change);
+        Assert.Equal(10, Layer.LastEloChangesFromMatches[0]);
+    }
+
+    [Fact]
+    public void Balances_and_stacks_refuse_what_is_not_there()
+    {
+        LoadPlayer();
+        var heard = Record<EventLocalLayerDataUpdate>();
+        Layer.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
+        Layer.ModifyCurrency(CurrencyTypes.HardCurrency, -100, sendEvent: true);
+        Assert.Equal((50, 0), (Layer.PlayerCurrencies[CurrencyTypes.HardCurrency], heard.Count));
+        Layer.ModifyCurrency(CurrencyTypes.HardCurrency, -50, sendEvent: true);
+        Assert.Equal(0, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.Equal([PlayfabLocalLayerUpdateTypes.Currency], heard.Select(update => update.UpdateType));
+
+        Assert.False(Layer.UseItem("NoSuchStack", 1));
+        Assert.Equal(0, Layer.UserInventory.Single(item => item.ItemId == "NoSuchStack").RemainingUses);
+        Assert.False(Layer.HasItem("NoSuchStack"));
+        Layer.UserInventory.Add(
+            new()
+            {
+                ItemId = "Spare",
+                ItemClass = Keys.ItemClass.Weapon,
+                RemainingUses = 3,
+            }
+        );
+        Assert.Equal(
+            (2, 0),
+            (Layer.GetRemainingUsageByDisplayNameOrId("Spare,1"), Layer.GetRemainingUsageByDisplayNameOrId(""))
+        );
+    }
+
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(10, 600)]
+    [InlineData(-1, -59)]
+    public void An_unlimited_key_counts_down_only_a_period_that_a_claim_can_have_begun(int minutesLeft, int seconds)
+    {
+        LoadPlayer();
+        Layer.RemainingUnlimitedEndTime = Manager.CurrentPlayfabServerTime.AddMinutes(minutesLeft).AddSeconds(0.5);
+
+        Assert.Equal((seconds, seconds > 0), (Layer.RemainingUnlimitedTimeInSeconds, Layer.IsUnlimitedKey));
+    }
+
+    [Fact]
     public void An_upgrade_that_cannot_be_paid_changes_nothing()
     {
         LoadPlayer();
