@@ -12,17 +12,18 @@ public static partial class Keys
         public const string DT = "DT";
         public const string LL = "LL";
         public const string LD = "LD";
-        public const string HardCurrency = HC;
-        public const string SoftCurrency = SC;
-        public const string SpinTicket = ST;
-        public const string GenericToken = GT;
-        public const string DismantleToken = DT;
-        public const string LuckyLoonsOld = LL;
-        public const string LuckyDrawNew = LD;
+        public static string HardCurrency => HC;
+        public static string SoftCurrency => SC;
+        public static string SpinTicket => ST;
+        public static string GenericToken => GT;
+        public static string DismantleToken => DT;
+        public static string LuckyLoonsOld => LL;
+        public static string LuckyDrawNew => LD;
         public const string ItemId_HardCurrency = "Currency_HC";
         public const string ItemId_SoftCurrency = "Currency_SC";
         public const string ItemId_LuckyLoonsCurrency = "Currency_LD";
         public const string ItemId_GenericToken = "Currency_GT";
+        public const bool GetAllPlayersCurrency = false;
     }
 
     public static class ItemClass

@@ -6,23 +6,46 @@ namespace Fenwick.Game.Backend;
 // The catalog as typed definitions. A load replaces every table at once; after that they are only read.
 public sealed partial class PlayfabDataManager
 {
-    public PlayfabDataSettings Settings { get; set; } = new();
-    public Dictionary<int, CatalogWeaponData> WeaponCatalogItems { get; } = [];
-    public Dictionary<int, Dictionary<byte, CatalogWeaponSkinData>> SkinCatalogItems { get; } = [];
-    public Dictionary<byte, Dictionary<byte, CatalogAttachmentData>> AttachmentCatalogItemDataDic { get; } = [];
-    public Dictionary<int, CatalogGloveData> CatalogGloveData { get; } = [];
-    public Dictionary<int, Dictionary<byte, CatalogGloveSkinData>> GloveSkinCatalogItems { get; } = [];
-    public Dictionary<int, CatalogArmorData> ArmorCatalogItemDataDic { get; } = [];
-    public Dictionary<int, CatalogHelmetData> HelmetCatalogItemDataDic { get; } = [];
-    public Dictionary<int, CatalogBootData> BootCatalogItemDataDic { get; } = [];
-    public Dictionary<int, CatalogCharacterData> CharacterCatalogItemDataDic { get; } = [];
-    public Dictionary<byte, CatalogSprayData> CatalogSprayDataDic { get; } = [];
-    public Dictionary<byte, CatalogPerkData> CatalogPerkDataDic { get; } = [];
-    public Dictionary<string, CatalogBundleData> BundleDatas { get; } = [];
-    public Dictionary<string, CatalogLeaderboardPrizeBundleData> LeaderboardPrizeBundleDatas { get; } = [];
-    public Dictionary<string, StoreItemData> StoreItemDatas { get; } = [];
-    public Dictionary<ClanSkillsTypes, CatalogClanSkillData> CatalogClanSkillDataDic { get; } = [];
-    public Dictionary<string, CatalogClanSkillData> CatalogClanSkillDataDicString { get; } = [];
+    private PlayfabDataSettings _settings = new();
+
+    public PlayfabDataSettings Settings
+    {
+        get => _settings;
+        set => _settings = value;
+    }
+    private readonly Dictionary<int, CatalogWeaponData> _weaponCatalogItems = [];
+    private readonly Dictionary<int, Dictionary<byte, CatalogWeaponSkinData>> _skinCatalogItems = [];
+    private readonly Dictionary<int, CatalogGloveData> _gloveCatalogItems = [];
+    private readonly Dictionary<int, Dictionary<byte, CatalogGloveSkinData>> _gloveSkinCatalogItems = [];
+    private readonly Dictionary<int, CatalogArmorData> _armorDatas = [];
+    private readonly Dictionary<int, CatalogHelmetData> _helmetDatas = [];
+    private readonly Dictionary<int, CatalogBootData> _bootDatas = [];
+    private readonly Dictionary<int, CatalogCharacterData> _characterDatas = [];
+    private readonly Dictionary<byte, Dictionary<byte, CatalogAttachmentData>> _attachmentDatas = [];
+    private readonly Dictionary<byte, CatalogSprayData> _catalogSprayDataDic = [];
+    private readonly Dictionary<byte, CatalogPerkData> _catalogPerkDataDic = [];
+    private readonly Dictionary<string, CatalogBundleData> _bundleDatas = [];
+    private readonly Dictionary<string, CatalogLeaderboardPrizeBundleData> _leaderboardPrizeBundleDatas = [];
+    private readonly Dictionary<string, StoreItemData> _storeItemDatas = [];
+
+    public Dictionary<ClanSkillsTypes, CatalogClanSkillData> CatalogClanSkillDataDic = [];
+    public Dictionary<string, CatalogClanSkillData> CatalogClanSkillDataDicString = [];
+
+    public Dictionary<int, CatalogWeaponData> WeaponCatalogItems => _weaponCatalogItems;
+    public Dictionary<int, Dictionary<byte, CatalogWeaponSkinData>> SkinCatalogItems => _skinCatalogItems;
+    public Dictionary<byte, Dictionary<byte, CatalogAttachmentData>> AttachmentCatalogItemDataDic => _attachmentDatas;
+    public Dictionary<int, CatalogGloveData> CatalogGloveData => _gloveCatalogItems;
+    public Dictionary<int, Dictionary<byte, CatalogGloveSkinData>> GloveSkinCatalogItems => _gloveSkinCatalogItems;
+    public Dictionary<int, CatalogArmorData> ArmorCatalogItemDataDic => _armorDatas;
+    public Dictionary<int, CatalogHelmetData> HelmetCatalogItemDataDic => _helmetDatas;
+    public Dictionary<int, CatalogBootData> BootCatalogItemDataDic => _bootDatas;
+    public Dictionary<int, CatalogCharacterData> CharacterCatalogItemDataDic => _characterDatas;
+    public Dictionary<byte, CatalogSprayData> CatalogSprayDataDic => _catalogSprayDataDic;
+    public Dictionary<byte, CatalogPerkData> CatalogPerkDataDic => _catalogPerkDataDic;
+    public Dictionary<string, CatalogBundleData> BundleDatas => _bundleDatas;
+    public Dictionary<string, CatalogLeaderboardPrizeBundleData> LeaderboardPrizeBundleDatas =>
+        _leaderboardPrizeBundleDatas;
+    public Dictionary<string, StoreItemData> StoreItemDatas => _storeItemDatas;
 
     /// <summary>Loads the catalog, once the title data on which it rests has been applied.</summary>
     public void OnResultCatalogItems(CatalogResult result)
@@ -32,12 +55,12 @@ public sealed partial class PlayfabDataManager
             StartRoutine(WaitForCatalogDependincies(result));
             return;
         }
-        LoadCatalog(result.Catalog);
-        Answer(result, WeaponCatalogItems.Count);
+        LoadCatalog(result.Catalog, () => Answer(result, _weaponCatalogItems.Count));
     }
 
     /// <summary>Builds the tables. The price document and the league table must have been applied.</summary>
-    public void LoadCatalog(IEnumerable<CatalogItem> catalog)
+    /// <param name="loaded">Told once every item is filed, before the bundles are counted out.</param>
+    public void LoadCatalog(IEnumerable<CatalogItem> catalog, Action? loaded = null)
     {
         System.Collections.IDictionary[] tables =
         [
@@ -76,6 +99,7 @@ public sealed partial class PlayfabDataManager
             }
         }
         InventorySettings.Instance.Withdraw(broken);
+        loaded?.Invoke();
         foreach (var bundle in BundleDatas.Values.Concat(LeaderboardPrizeBundleDatas.Values))
             bundle.ConvertBundleToSmartObject();
     }
@@ -105,7 +129,9 @@ public sealed partial class PlayfabDataManager
 
     private IEnumerable<Wait> WaitForCatalogDependincies(CatalogResult result)
     {
-        yield return Wait.Until(() => TitleDataReceived);
+        yield return Wait.EndOfFrame;
+        while (!TitleDataReceived)
+            yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         OnResultCatalogItems(result);
     }
@@ -161,7 +187,7 @@ public sealed partial class PlayfabDataManager
                 when registry.GetCharacter(byte.Parse(id, CultureInfo.InvariantCulture)) is { } character:
                 CharacterCatalogItemDataDic[character.ID] = new(id, name, character, tags, data);
                 break;
-            case ItemClass.Attachment when registry.GetAttachment(id) is { } attachment:
+            case ItemClass.Attachment when AttachmentOf(item) is { } attachment:
                 AttachmentCatalogItemDataDic.TableOf(attachment.Weapon.ID)[attachment.ID] = new(
                     id,
                     name,
@@ -171,13 +197,15 @@ public sealed partial class PlayfabDataManager
                     prices
                 );
                 break;
-            case ItemClass.Spray:
-                var sprayId = PlayerInventoryHelper.ConsumableId(id);
-                CatalogSprayDataDic[sprayId] = new(id, registry.GetSprayData(sprayId));
+            case ItemClass.Spray
+                when Array.Find(registry.AllSprayData, spray => spray.Id == PlayerInventoryHelper.ConsumableId(id))
+                    is { } spray:
+                _catalogSprayDataDic[spray.Id] = new(id, spray);
                 break;
-            case ItemClass.Perk:
-                var perkId = PlayerInventoryHelper.ConsumableId(id);
-                CatalogPerkDataDic[perkId] = new(id, registry.GetPerkData(perkId), data);
+            case ItemClass.Perk
+                when Array.Find(registry.AllPerkData, perk => perk.Id == PlayerInventoryHelper.ConsumableId(id))
+                    is { } perk:
+                _catalogPerkDataDic[perk.Id] = new(id, perk, data);
                 break;
             case ItemClass.Bundle or ItemClass.IAP or ItemClass.HelmetBundle or ItemClass.WeaponBundle:
                 BundleDatas[id] = new(id, item.Bundle?.BundledItems, item.Bundle?.BundledVirtualCurrencies);
@@ -201,6 +229,22 @@ public sealed partial class PlayfabDataManager
                     CatalogClanSkillDataDicString[id] = skill;
                 }
                 break;
+        }
+    }
+
+    /// <summary>An id that does not read is reported and its item left out; the rest of the catalog loads.</summary>
+    private static AttachmentData? AttachmentOf(CatalogItem item)
+    {
+        try
+        {
+            return InventorySettings.Instance.GetAttachment(item.ItemId);
+        }
+        catch (Exception error) when (PlayerInventoryHelper.IsBadItemData(error))
+        {
+            Log.Error($"Attachment Error: {item.ItemId}({item.DisplayName})");
+            Log.Error(error.ToString());
+            Log.Error(error.Message);
+            return null;
         }
     }
 

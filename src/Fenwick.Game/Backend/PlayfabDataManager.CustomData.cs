@@ -72,8 +72,8 @@ public sealed partial class PlayfabDataManager
                     }
                 ),
                 callback,
-                custom,
-                extraDelay
+                customData: custom,
+                extraDelay: extraDelay
             );
     }
 

@@ -9,8 +9,9 @@ public sealed partial class PlayfabDataManager
     private const float ResetWaitSeconds = 60;
 
     private RoutineHandle _dailyCountdownCoroutine;
+    private bool _resettingDailyProgress;
 
-    public bool ResettingDailyProgress { get; private set; }
+    public bool ResettingDailyProgress => _resettingDailyProgress;
 
     private static bool IsNewMissionDay =>
         MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays();
@@ -40,13 +41,13 @@ public sealed partial class PlayfabDataManager
     {
         if (!IsNewMissionDay)
             return;
-        ResettingDailyProgress = true;
+        _resettingDailyProgress = true;
         if (WindowSettings.IsReadyStatic && !PlayfabFunctionHandler.STOP_FUNCTONS)
             WindowSettings.Instance.GetWindow<LoadingWindow>();
-        RequestResetDailyProgress(OnResultDailyProgressReset);
+        RequestResetDailyProgress(OnResultDailyProgressReset, OnErrorDailyProgressReset);
     }
 
-    public void RequestResetDailyProgress(Action<string>? resultCallback) =>
+    public void RequestResetDailyProgress(Action<string>? resultCallback, Action<string>? errorCallback = null) =>
         SendForText(
             FunctionNames.RequestResetDailyProgress,
             new
@@ -55,14 +56,16 @@ public sealed partial class PlayfabDataManager
                 ExecutionSettings.CatalogVersion,
                 UpdateAlsoUserData,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
-    public void RequestUpdateSeasonalMissions(Action<string>? resultCallback) =>
+    public void RequestUpdateSeasonalMissions(Action<string>? resultCallback, Action<string>? errorCallback = null) =>
         SendForText(
             FunctionNames.RequestUpdateSeasonalMissions,
             new { MissionRewardsRevision, EventId = CurrentEventId },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     public void RequestCollectMilestoneItem(
@@ -70,7 +73,8 @@ public sealed partial class PlayfabDataManager
         bool isPassItem,
         int milestoneId,
         bool giveRewards,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
         SendForText(
             FunctionNames.RequestCollectMilestoneItem,
@@ -82,7 +86,8 @@ public sealed partial class PlayfabDataManager
                 GiveReward = giveRewards,
                 ExecutionSettings.CatalogVersion,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     public void RequestCollectMissionReward(
@@ -162,7 +167,7 @@ public sealed partial class PlayfabDataManager
                     while (!WindowSettings.IsReadyStatic)
                         yield return Wait.Seconds(DailyCheckSeconds);
                     StartDailyProgressReset();
-                    while (ResettingDailyProgress)
+                    while (_resettingDailyProgress)
                         yield return Wait.Seconds(ResetWaitSeconds);
                 }
             }
@@ -175,11 +180,20 @@ public sealed partial class PlayfabDataManager
         if (WindowSettings.IsReadyStatic)
             WindowSettings.Instance.CloseWindow<LoadingWindow>();
         CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
-        ResettingDailyProgress = false;
+        _resettingDailyProgress = false;
+        var isReset = answer == CloudAnswers.DailyProgressReset;
         if (MissionSettings.IsLoaded)
-            MissionSettings.Instance.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset);
-        foreach (var item in TimedItemsSettings.Instance.AllTimedItemDatas)
-            if (item.TitleData?.ChargeTimeInHours == 24)
-                item.Reset();
+            MissionSettings.Instance.ResetDailyMissions(isReset);
+        // Any other answer only notes the new day.
+        if (isReset && TimedItemsSettings.IsLoaded)
+            foreach (var item in TimedItemsSettings.Instance.AllTimedItemDatas)
+                if (item.TitleData?.ChargeTimeInHours == 24)
+                    item.Reset();
+    }
+
+    private void OnErrorDailyProgressReset(string message)
+    {
+        CrashlyticsEventSettings.Log("OnErrorDailyProgressReset:" + message);
+        _resettingDailyProgress = false;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class PlayfabDataManager
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
             OnGetAllPlayerData,
-            record
+            customData: record
         );
     }
 
@@ -147,7 +147,7 @@ public sealed partial class PlayfabDataManager
         var waiting = _readersBehind.ToList();
         _readersBehind.Clear();
         foreach (var record in waiting)
-            (record as RequestData<PlayerPlayfabData>)?.ResultCallback?.Invoke(LocalPlayerData);
+            (record is RequestData<PlayerPlayfabData> request ? request.ResultCallback : null)?.Invoke(LocalPlayerData);
     }
 
     /// <summary>

@@ -135,33 +135,32 @@ public sealed partial class PlayfabDataManager
             error => errorCallback(error.Report)
         );
 
+    /// <summary>Goes past the queue: a refusal comes back as a script error that the caller shows.</summary>
     public void SendFriendRequestToRemote(
         string friendId,
         bool addFriendLocal,
         Action<CloudResult> resultCallback,
         Action errorCallback
     ) =>
-        PlayfabFunctionHandler.ExecuteCloudScript(
+        SendPastTheQueue(
             Request(
                 FunctionNames.SendFriendRequestToRemote,
                 new { FriendPlayFabId = friendId, AddFriendLocal = addFriendLocal }
             ),
-            result =>
-            {
-                if (result.Error != null)
-                    errorCallback();
-                else
-                    resultCallback(result);
-            },
+            resultCallback,
+            _ => errorCallback(),
             friendId
         );
 
-    /// <summary>Accepts a request, or declines it or ends the friendship.</summary>
+    /// <summary>Accepts a request, or declines it or ends the friendship. Goes past the queue, as the request does.</summary>
     public void ReplyFriendRequest(string friendId, bool approve, Action<CloudResult> resultCallback) =>
-        SendRaw(
-            approve ? FunctionNames.AcceptFriendRequest : FunctionNames.RequestRemoveFriend,
-            new { FriendPlayFabId = friendId },
+        SendPastTheQueue(
+            Request(
+                approve ? FunctionNames.AcceptFriendRequest : FunctionNames.RequestRemoveFriend,
+                new { FriendPlayFabId = friendId }
+            ),
             resultCallback,
+            error => Log.Info($"The answer to {friendId}'s friendship was not sent: {error.Report}"),
             friendId
         );
 
@@ -173,5 +172,21 @@ public sealed partial class PlayfabDataManager
         object? customData,
         bool? playStream = null
     ) =>
-        PlayfabFunctionHandler.ExecuteCloudScript(Request(function, parameter, playStream), resultCallback, customData);
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(function, parameter, playStream),
+            resultCallback,
+            customData: customData
+        );
+
+    /// <summary>Without a server to talk to, as in a scene of its own, nothing is sent.</summary>
+    private static void SendPastTheQueue(
+        CloudRequest request,
+        Action<CloudResult> resultCallback,
+        Action<BackendError> errorCallback,
+        object customData
+    )
+    {
+        if (BackendClient.HasCurrent)
+            Client.Send(Routes.Function, request, resultCallback, errorCallback, customData);
+    }
 }

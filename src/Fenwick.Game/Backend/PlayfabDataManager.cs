@@ -31,7 +31,13 @@ public sealed partial class PlayfabDataManager : Component
 
     public static PlayfabDataManager Instance { get; private set; } = null!;
     public static bool TitleDataReceived { get; set; }
-    public static string LocalPlayerPlayfabID { get; set; } = IdBeforeLogin;
+    private static string _localPlayerID = IdBeforeLogin;
+
+    public static string LocalPlayerPlayfabID
+    {
+        get => _localPlayerID;
+        set => _localPlayerID = value;
+    }
     public static EntityKey? LocalPlayerEntityKey { get; set; }
     public static bool NewCreatedAccountFirstSession { get; set; }
     public static string PLAYFAB_TITLE_ID => SkinnableGameSystem.Flavour.TitleId;
@@ -92,13 +98,17 @@ public sealed partial class PlayfabDataManager : Component
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => RestartStatisticsRoutine()).AddTo(this);
     }
 
-    protected override void OnDestroy() => Runtime.Quitting -= FlushBeforeClosing;
+    protected override void OnDestroy()
+    {
+        _dailyCountdownCoroutine.Stop();
+        Runtime.Quitting -= FlushBeforeClosing;
+    }
 
     protected override void OnUpdate() => LastUpdatedDateTime = Clock.UtcNow;
 
     /// <summary>Calls the result callback of the request record that came back with a result, if there is one.</summary>
     private static void Answer<T>(BackendResult result, T value) =>
-        (result.CustomData as RequestData<T>)?.ResultCallback?.Invoke(value);
+        (result.CustomData is RequestData<T> record ? record.ResultCallback : null)?.Invoke(value);
 
     private static void Send(string function, object? parameter) =>
         PlayfabFunctionHandler.ExecuteCloudScript(CloudScript.Request(function, parameter));
@@ -113,11 +123,15 @@ public sealed partial class PlayfabDataManager : Component
         PlayfabFunctionHandler.ExecuteCloudScript(
             CloudScript.Request(function, parameter),
             result => Answer(result, read(result)),
-            new RequestData<T>(LocalPlayerPlayfabID, resultCallback, errorCallback)
+            customData: new RequestData<T>(LocalPlayerPlayfabID, resultCallback, errorCallback)
         );
 
-    private static void SendForText(string function, object? parameter, Action<string>? resultCallback) =>
-        Send(function, parameter, result => result.Text, resultCallback);
+    private static void SendForText(
+        string function,
+        object? parameter,
+        Action<string>? resultCallback,
+        Action<string>? errorCallback = null
+    ) => Send(function, parameter, result => result.Text, resultCallback, errorCallback);
 
     private static void SendForFlag(
         string function,

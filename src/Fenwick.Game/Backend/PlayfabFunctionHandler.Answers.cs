@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Backend;
@@ -6,6 +7,9 @@ public static partial class PlayfabFunctionHandler
 {
     private const float RetrySeconds = 1;
     private const int MaxLoggedResultLength = 200;
+
+    /// <summary>Cycles of one wait after which the player is told that the connection is gone.</summary>
+    private const int QuietRetries = 4;
 
     private static RoutineHandle _retry;
 
@@ -35,22 +39,21 @@ public static partial class PlayfabFunctionHandler
                 or FunctionNames.RequestResetDailyProgress
             );
 
-    private static void OnSharedPlayfabResult(PlayfabExecuteCloudScriptCustomData call, CloudResult result)
+    private static void OnSharedPlayfabResult(CloudResult result)
     {
+        var call = (PlayfabExecuteCloudScriptCustomData)result.CustomData!;
         if (result.Error == null)
-            KeptCalls.Remove(call.Request);
+            KeptCalls.Remove(call.Request!);
         if (STOP_FUNCTONS)
             return;
         call.Pending = result;
         if (!_closing)
-            Routine.Start(DelayedOnSharedPlayfabResultCoroutine(call, result));
+            Routine.Start(DelayedOnSharedPlayfabResultCoroutine(result));
     }
 
-    private static IEnumerable<Wait> DelayedOnSharedPlayfabResultCoroutine(
-        PlayfabExecuteCloudScriptCustomData call,
-        CloudResult result
-    )
+    private static IEnumerable<Wait> DelayedOnSharedPlayfabResultCoroutine(CloudResult result)
     {
+        var call = (PlayfabExecuteCloudScriptCustomData)result.CustomData!;
         if (call.ExtraDelay + PLAYFAB_EXECUTION_RESULT_DELAY > 0 && WaitEnabled(result))
             yield return Wait.Seconds(PLAYFAB_EXECUTION_RESULT_DELAY);
         if (IsStopped)
@@ -65,12 +68,13 @@ public static partial class PlayfabFunctionHandler
         if (call.Pending is not { } result)
             return;
         call.Pending = null;
-        var parameters = $"|Parameters:{call.Request.FunctionParameter}";
+        var request = call.Request!;
+        var parameters = $"|Parameters:{request.FunctionParameter}";
         if (result.Error is { } fault)
         {
             var refused = !CountServerError(result.FunctionName, fault.Error);
             if (refused)
-                KeptCalls.Remove(call.Request);
+                KeptCalls.Remove(request);
             else
                 Retry(call);
             var report = $"#Playfab#|Result|Error|{result.FunctionName}|{fault.Message}:{fault.StackTrace}{parameters}";
@@ -86,9 +90,20 @@ public static partial class PlayfabFunctionHandler
         var text = result.Text;
         if (LogsEvents)
             Log.Info(lead + text + parameters);
-        CrashlyticsEventSettings.Log(lead + (text.Length < MaxLoggedResultLength ? text : "TOO LONG") + parameters);
+        CrashlyticsEventSettings.Log(
+            lead
+                + (
+                    result.FunctionResult is { Type: not JTokenType.Null } && text.Length < MaxLoggedResultLength
+                        ? text
+                        : "TOO LONG"
+                )
+                + parameters
+        );
 
-        Release(call);
+        if (_inFlight == call)
+            SetExecutionAvaible();
+        // A retry that still waits must keep a second item from starting beside it.
+        _currentlyExecutionIsTrying = _retry.IsRunning;
         result.CustomData = call.CustomData;
         // A caller that throws must not leave the calls behind it waiting.
         Log.Guard(() => call.ResultCallback?.Invoke(result));
@@ -98,10 +113,12 @@ public static partial class PlayfabFunctionHandler
         ControlNextExecution();
     }
 
-    private static void OnSharedPlayfabError(PlayfabExecuteCloudScriptCustomData call, BackendError error)
+    private static void OnSharedPlayfabError(BackendError error)
     {
+        var call = (PlayfabExecuteCloudScriptCustomData)error.CustomData!;
+        var request = call.Request!;
         if (IsHopeless(call, error.Error))
-            KeptCalls.Remove(call.Request);
+            KeptCalls.Remove(request);
         if (STOP_FUNCTONS || !PlayfabDataManager.Instance.Exists())
             return;
         if (error.Error == BackendErrorCode.CloudScriptNotFound && AppInitializer.Instance.Exists())
@@ -110,8 +127,8 @@ public static partial class PlayfabFunctionHandler
             return;
         }
 
-        var function = call.Request.FunctionName;
-        var details = $"{function}|{error.Report}|Parameters : {call.Request.FunctionParameter}";
+        var function = request.FunctionName;
+        var details = $"{function}|{error.Report}|Parameters : {request.FunctionParameter}";
         if (LogsEvents)
             Log.Error($"#Playfab#|Error|{error.Error}|{details}");
         CrashlyticsEventSettings.LogException(new InvalidOperationException($"Playfab|Error|{details}"));
@@ -146,33 +163,47 @@ public static partial class PlayfabFunctionHandler
         return false;
     }
 
-    /// <summary>The call keeps its request id, and its place at the head: an older write must not land after a newer one.</summary>
+    /// <summary>The call keeps its request id, and waits at the head of the queue: an older write must not land after a newer one.</summary>
     private static void Retry(PlayfabExecuteCloudScriptCustomData call)
     {
         // After a clear, the session may be another account's.
         if (_inFlight != call)
             return;
         _inFlight = null;
-        call.ExtraDelay = 0;
-        _orderedExecutionQueue.AddFirst(call);
-        WaitAndRetry();
+        Enqueue(call, atHead: true);
+        WaitAndRetry(call);
     }
 
-    private static void WaitAndRetry()
+    private static void WaitAndRetry(PlayfabExecuteCloudScriptCustomData record)
     {
         if (!_retry.IsRunning && PlayfabDataManager.Instance.Exists())
-            _retry = PlayfabDataManager.Instance.StartRoutine(ConnectionWaitAndRetry());
+            _retry = PlayfabDataManager.Instance.StartRoutine(ConnectionWaitAndRetry(record));
     }
 
-    private static IEnumerable<Wait> ConnectionWaitAndRetry()
+    /// <summary>Frees the place that a failed call held while it waited.</summary>
+    private static void EndWait()
     {
-        do
+        _currentlyExecutionIsTrying = false;
+        if (_inFlight == null)
+            _isExecutionAvaible = true;
+    }
+
+    /// <summary>One wait at a time: a failed call that it stands for is at the head of the queue, so what it starts next is that call's re-send.</summary>
+    private static IEnumerable<Wait> ConnectionWaitAndRetry(PlayfabExecuteCloudScriptCustomData record)
+    {
+        _currentlyExecutionIsTrying = true;
+        while (true)
         {
+            if (record.RetryCount++ >= QuietRetries)
+                GameConfig.NoInternet = true;
             yield return Wait.Seconds(RetrySeconds);
             if (!IsLoggedIn)
                 GameConfig.NoInternet = true;
-        } while (IsOffline);
+            else if (!IsOffline)
+                break;
+        }
         _retry = default;
+        EndWait();
         ControlNextExecution();
     }
 }

@@ -26,6 +26,13 @@ public static partial class PlayfabFunctionHandler
                     Dispatch(answered);
                     continue;
                 }
+                // Closing has no frames to wait in: a failed call goes again at once.
+                if (_retry.IsRunning)
+                {
+                    _retry.Stop();
+                    _retry = default;
+                    EndWait();
+                }
                 ControlNextExecution();
                 var before = _inFlight;
                 BackendClient.Current.WaitForAnswers(DrainLimit - watch.Elapsed);

@@ -4,13 +4,23 @@ namespace Fenwick.Game.Backend;
 /// A caller's callbacks, which travel with a call as its custom data. A queued call tells its error callback only when
 /// the server refused it for good, and is then dropped; calls that can be sent again are, and never report.
 /// </summary>
-/// <param name="Id">The account that the call is about, unless its sender says otherwise.</param>
-public sealed record RequestData<T>(
-    string Id,
-    Action<T>? ResultCallback,
-    Action<string>? ErrorCallback = null,
-    params object[] CustomDataArray
-) : IRequestError;
+public readonly record struct RequestData<T> : IRequestError
+{
+    /// <summary>The account that the call is about, unless its sender says otherwise.</summary>
+    public readonly string Id;
+    public readonly object[] CustomDataArray;
+    public readonly Action<T>? ResultCallback;
+    public readonly Action<string>? ErrorCallback;
+
+    public RequestData(
+        string id,
+        Action<T>? resultCallback,
+        Action<string>? errorCallback = null,
+        params object[] customDataArray
+    ) => (Id, ResultCallback, ErrorCallback, CustomDataArray) = (id, resultCallback, errorCallback, customDataArray);
+
+    Action<string>? IRequestError.ErrorCallback => ErrorCallback;
+}
 
 /// <summary>Whom to tell that a queued call was refused for good.</summary>
 public interface IRequestError
@@ -18,17 +28,55 @@ public interface IRequestError
     Action<string>? ErrorCallback { get; }
 }
 
-public sealed record RequestData(Action? ResultCallback, Action? ErrorCallback = null);
-
-public sealed record RequestDataGeneric<T>(T Data, Action? ResultCallback, Action? ErrorCallback = null);
-
-public sealed record RequestDataAllGeneric<T>(T Data, Action<T>? ResultCallback, Action<string>? ErrorCallback = null);
-
-public sealed record ItemUpgradeCustomDataRequestData(
-    int WeaponId,
-    Action<int, string>? ResultCallback,
-    Action<int, string>? ErrorCallback = null
-) : IRequestError
+public readonly record struct RequestData
 {
-    Action<string>? IRequestError.ErrorCallback => ErrorCallback is { } told ? error => told(WeaponId, error) : null;
+    public readonly Action? ResultCallback;
+    public readonly Action? ErrorCallback;
+
+    public RequestData(Action? resultCallback, Action? errorCallback = null) =>
+        (ResultCallback, ErrorCallback) = (resultCallback, errorCallback);
+}
+
+public readonly record struct RequestDataGeneric<T>
+{
+    public readonly Action? ResultCallback;
+    public readonly Action? ErrorCallback;
+    public readonly T Data;
+
+    public RequestDataGeneric(T data, Action? resultCallback, Action? errorCallback = null) =>
+        (Data, ResultCallback, ErrorCallback) = (data, resultCallback, errorCallback);
+}
+
+public readonly record struct RequestDataAllGeneric<T>
+{
+    public readonly Action<T>? ResultCallback;
+    public readonly Action<string>? ErrorCallback;
+    public readonly T Data;
+
+    public RequestDataAllGeneric(T data, Action<T>? resultCallback, Action<string>? errorCallback = null) =>
+        (Data, ResultCallback, ErrorCallback) = (data, resultCallback, errorCallback);
+}
+
+public readonly record struct ItemUpgradeCustomDataRequestData : IRequestError
+{
+    public readonly int WeaponId;
+    public readonly Action<int, string>? ResultCallback;
+    public readonly Action<int, string>? ErrorCallback;
+
+    public ItemUpgradeCustomDataRequestData(
+        int weaponId,
+        Action<int, string>? resultCallback,
+        Action<int, string>? errorCallback = null
+    ) => (WeaponId, ResultCallback, ErrorCallback) = (weaponId, resultCallback, errorCallback);
+
+    Action<string>? IRequestError.ErrorCallback
+    {
+        get
+        {
+            if (ErrorCallback is not { } told)
+                return null;
+            var weaponId = WeaponId;
+            return error => told(weaponId, error);
+        }
+    }
 }

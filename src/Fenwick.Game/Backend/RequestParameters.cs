@@ -11,15 +11,19 @@ public sealed class RequestUpgradeParameter(
     float priceMultiplier = 1
 )
 {
-    public string ItemId { get; } = itemId.ToString(CultureInfo.InvariantCulture);
-    public string TitleKey { get; } = Keys.TitleData.ItemUpgradePointSettings;
-    public string CatalogVersion { get; } = CloudScript.ExecutionSettings.CatalogVersion;
-    public string Rarity => rarity;
-    public int StartLevel => startLevel;
-    public UpgradePayment Payment => payment;
+    public string ItemId { get; set; } = itemId.ToString(CultureInfo.InvariantCulture);
+    public string TitleKey { get; set; } = Keys.TitleData.ItemUpgradePointSettings;
+    public string CatalogVersion { get; set; } = CloudScript.ExecutionSettings.CatalogVersion;
+    public string Rarity { get; set; } = rarity;
+    public int StartLevel { get; set; } = startLevel;
+    public UpgradePayment Payment { get; set; } = payment;
 
     /// <summary>An offer's discount on the currency price.</summary>
-    public float PriceMultiplier => priceMultiplier;
+    public float PriceMultiplier { get; set; } = priceMultiplier;
 }
 
-public sealed record RequestMultiplyRewardParameter(string HistoryKey, float Multiplier);
+public sealed class RequestMultiplyRewardParameter(string historyKey, float multiplier)
+{
+    public string HistoryKey { get; set; } = historyKey;
+    public float Multiplier { get; set; } = multiplier;
+}

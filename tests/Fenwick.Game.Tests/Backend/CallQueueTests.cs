@@ -195,4 +195,85 @@ public sealed class CallQueueTests : BackendGameTest
         Assert.Equal(5000, OnServer(account => account.Wallet["SC"]));
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Friend_calls_go_past_a_queue_that_waits_and_bring_back_what_the_server_said(bool isRequest)
+    {
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out _);
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+        CloudResult? answer = null;
+        const string stranger = "00000000000000AB";
+        if (isRequest)
+            Manager.SendFriendRequestToRemote(
+                stranger,
+                true,
+                result => answer = result,
+                () => Assert.Fail("It was answered.")
+            );
+        else
+            Manager.ReplyFriendRequest(stranger, true, result => answer = result);
+        Play(0.5f);
+
+        Assert.Equal(stranger, answer?.CustomData);
+        Assert.NotEqual(CloudAnswers.Success, answer!.Text);
+        Assert.Equal(0, PlayfabFunctionHandler.ExecutionQueueCount);
+    }
+
+    [Theory]
+    [InlineData(199, false)]
+    [InlineData(200, true)]
+    [InlineData(-1, true)]
+    public void A_results_breadcrumb_holds_its_text_only_when_there_is_one_of_under_200_characters(
+        int length,
+        bool isTooLong
+    )
+    {
+        var crashes = new Breadcrumbs();
+        var (reporter, ready) = (DeviceServices.Crashes, InitializerFirebase.IsReadyDependency);
+        (DeviceServices.Crashes, InitializerFirebase.IsReadyDependency) = (crashes, true);
+        var text = length < 0 ? null : new string('a', length);
+        Wire.Answer = (_, _) =>
+            new()
+            {
+                Content = new StringContent(
+                    WireJson.Write(
+                        new CloudResult
+                        {
+                            FunctionName = "Echo",
+                            FunctionResult = text == null ? null : new Newtonsoft.Json.Linq.JValue(text),
+                        }
+                    )
+                ),
+            };
+        try
+        {
+            Write("any");
+            Settle();
+        }
+        finally
+        {
+            (DeviceServices.Crashes, InitializerFirebase.IsReadyDependency) = (reporter, ready);
+        }
+
+        var line = Assert.Single(
+            crashes.Lines,
+            line => line.StartsWith("#Playfab#|Result|Echo|", StringComparison.Ordinal)
+        );
+        Assert.StartsWith($"#Playfab#|Result|Echo|{(isTooLong ? "TOO LONG" : text)}|Parameters:", line);
+    }
+
+    private sealed class Breadcrumbs : ICrashReporter
+    {
+        public List<string> Lines { get; } = [];
+
+        public void Breadcrumb(string text) => Lines.Add(text);
+
+        public void SetKey(string key, string? value) { }
+
+        public void SetUser(string id) { }
+
+        public void Report(Exception exception) { }
+    }
 }

@@ -80,7 +80,8 @@ public sealed class CatalogTests : ItemTest
     public void A_bad_entry_is_logged_and_the_rest_of_the_catalog_loads(string id, string itemClass, string data)
     {
         LoadCatalog(Entry(id, itemClass, data));
-        Assert.Contains(TakeErrors(), line => line.StartsWith($"Skipped catalog item {id}", StringComparison.Ordinal));
+        var report = itemClass == "Attachment" ? $"Attachment Error: {id}(" : $"Skipped catalog item {id}";
+        Assert.Contains(TakeErrors(), line => line.StartsWith(report, StringComparison.Ordinal));
         Assert.Equal(Registry.AllWeaponData.Select(weapon => (int)weapon.ID).Order(), Own().Weapons.Keys.Order());
     }
 
@@ -109,6 +110,26 @@ public sealed class CatalogTests : ItemTest
 
         LoadCatalog();
         Assert.Equal(all, Definitions());
+    }
+
+    [Theory]
+    [InlineData("Perk", "boost_2", true)]
+    [InlineData("Perk", "perk_200", false)]
+    [InlineData("Spray", "tag_1", true)]
+    [InlineData("Spray", "spray_99", false)]
+    public void A_perk_or_spray_files_under_the_second_part_of_its_id_and_only_when_it_has_a_definition(
+        string itemClass,
+        string id,
+        bool isFiled
+    )
+    {
+        Catalog.LoadCatalog([Entry(id, itemClass, "{}")]);
+        var key = byte.Parse(id.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture);
+        var filed =
+            itemClass == "Perk"
+                ? Catalog.CatalogPerkDataDic.GetValueOrDefault(key)?.ItemId
+                : Catalog.CatalogSprayDataDic.GetValueOrDefault(key)?.ItemId;
+        Assert.Equal(isFiled ? id : null, filed);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class FriendLinkTests : BackendGameTest
         var bee = NewAccount("Bee");
 
         Open(bee);
-        Assert.False(PlayfabFunctionHandler.IsIdle);
+        Assert.True(BackendClient.Current.InFlight > 0);
         Assert.NotEqual("Linked", PlayerFriendData.Find(bee).PlayerReferance.DisplayName);
         Settle();
 

@@ -114,7 +114,7 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                 new RequestUpgradeParameter(itemId, rarity, startLevel, payment, priceMultiplier)
             ),
             result => resultCallback?.Invoke(itemId, result.Text ?? ""),
-            new ItemUpgradeCustomDataRequestData(itemId, resultCallback, errorCallback)
+            customData: new ItemUpgradeCustomDataRequestData(itemId, resultCallback, errorCallback)
         );
 
     public void RequestUpgradeWeaponWithoutCurrency(
@@ -145,7 +145,7 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                 if (!string.IsNullOrEmpty(result.Text))
                     Log.Info($"Character unlock: {result.Text}");
             },
-            customData
+            customData: customData
         );
 
     /// <summary>Folds a duplicate of an owned weapon into its level. Consumables and special weapons have none.</summary>
@@ -164,7 +164,7 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                     new { ExecutionSettings.CatalogVersion, WeaponId = weaponId }
                 ),
                 _ => onResult?.Invoke(),
-                new RequestData(onResult, onError)
+                customData: new RequestData(onResult, onError)
             );
         }
         catch (Exception error)
@@ -187,7 +187,7 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                 if (WindowSettings.IsReadyStatic)
                     WindowSettings.Instance.CloseWindow<LoadingWindow>();
             },
-            new RequestData(onResult, onError)
+            customData: new RequestData(onResult, onError)
         );
     }
 

@@ -95,7 +95,7 @@ public sealed partial class TimedItemsSettings
                 }
             ),
             OnCollectResult,
-            request
+            customData: request
         );
         MessageBroker.Publish(new EventTimedItemCollect(request.Data));
     }
