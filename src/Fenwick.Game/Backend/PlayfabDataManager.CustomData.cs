@@ -158,9 +158,13 @@ public sealed partial class PlayfabDataManager
         yield return Wait.Frame;
         RequestUpdatePlayerCustomData(
             data.ToDictionary(entry => entry.Key, string? (entry) => entry.Value.Value),
-            _ => RemoveFromUserData([.. data.Keys])
+            OnResultPlayerCustomDataUpdate
         );
     }
+
+    /// <summary>Once the data is safe in the read-only store, the player's copies of it go.</summary>
+    private void OnResultPlayerCustomDataUpdate(CloudResult _) =>
+        RemoveFromUserData([.. LocalPlayerData.PlayerCustomData.Keys]);
 
     private static void RemoveFromUserData(string[] keys)
     {

@@ -10,14 +10,16 @@ public sealed partial class PlayfabDataManager
     /// <summary>Far longer than a full queue takes to drain.</summary>
     private const float LostReadingSeconds = 120;
 
-    /// <summary>Full records by account id: the local player's, and those that the lobby has built.</summary>
-    public Dictionary<string, PlayerPlayfabData> PlayfabDataDictionary { get; } = [];
-
     /// <summary>The basic record of everyone whom the player has met since the start.</summary>
-    public List<PlayerPlayfabDataBase> GlobalPlayfabPlayerDataBaseList { get; } = [];
+    public List<PlayerPlayfabDataBase> GlobalPlayfabPlayerDataBaseList = [];
+
+    /// <summary>Full records by account id: the local player's, and those that the lobby has built.</summary>
+    private readonly Dictionary<string, PlayerPlayfabData> _playfabDatalist = [];
+
+    public Dictionary<string, PlayerPlayfabData> PlayfabDataDictionary => _playfabDatalist;
 
     /// <summary>Null until the first load has ended.</summary>
-    public PlayerPlayfabData LocalPlayerData => PlayfabDataDictionary.GetValueOrDefault(LocalPlayerPlayfabID)!;
+    public PlayerPlayfabData LocalPlayerData => _playfabDatalist.GetValueOrDefault(LocalPlayerPlayfabID)!;
 
     public bool IsLocalDataReady { get; set; }
     public DeviceLink? LocalUserAndroidDeviceInfo { get; set; }
@@ -38,16 +40,21 @@ public sealed partial class PlayfabDataManager
     /// <summary>Loads the player again, once everything queued before has reached the server.</summary>
     public void RequestLocalPlayerData(
         Action<PlayerPlayfabData>? resultCallback = null,
-        Action<string>? errorCallback = null
-    ) => ReadLocalPlayer(new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback, errorCallback));
+        Action<string>? errorCallback = null,
+        bool runFromFunctionHandler = true
+    ) =>
+        ReadLocalPlayer(
+            new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback, errorCallback),
+            runFromFunctionHandler
+        );
 
-    private void ReadLocalPlayer(object? record)
+    private void ReadLocalPlayer(object? record, bool runFromFunctionHandler = true)
     {
         // The answer replaces the local totals and stocks, so it must already count these.
         SendStatistics();
         RequestSendConsumedItemsToPlayfab();
         PlayfabFunctionHandler.ExecuteCloudScript(
-            Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
+            Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = runFromFunctionHandler }),
             OnGetAllPlayerData,
             customData: record
         );
@@ -75,7 +82,7 @@ public sealed partial class PlayfabDataManager
         }
 
         var info = result.InfoResultPayload;
-        var player = PlayfabDataDictionary[LocalPlayerPlayfabID] = new PlayerPlayfabData(
+        var player = _playfabDatalist[LocalPlayerPlayfabID] = new PlayerPlayfabData(
             LocalPlayerPlayfabID,
             info.AccountInfo.TitleInfo.TitlePlayerAccount.Id
         );
@@ -120,8 +127,8 @@ public sealed partial class PlayfabDataManager
     /// <summary>Forgets the full records of everyone but the local player.</summary>
     public void ClearDatas()
     {
-        foreach (var id in PlayfabDataDictionary.Keys.Where(id => id != LocalPlayerPlayfabID).ToList())
-            PlayfabDataDictionary.Remove(id);
+        foreach (var id in _playfabDatalist.Keys.Where(id => id != LocalPlayerPlayfabID).ToList())
+            _playfabDatalist.Remove(id);
     }
 
     private void OnGetAllPlayerData(CloudResult result)
@@ -184,7 +191,9 @@ public sealed partial class PlayfabDataManager
 
     private IEnumerable<Wait> WaitForPlayerDataDependincies(PlayerInfoResult result)
     {
-        yield return Wait.Until(() => CanBuildPlayer);
+        yield return Wait.EndOfFrame;
+        while (!CanBuildPlayer)
+            yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         OnResultLocalPlayerData(result);
     }

@@ -11,8 +11,15 @@ public sealed class PlayerAccountDetailsUIItem : Component
     private Label _hardCurrency = null!;
     private Label _softCurreny = null!;
     private SceneObject _selected = null!;
+    private Action<PlayerAccountDetailsUIItem>? _onClick;
 
-    public static PlayerAccountDetailsUIItem Build(string caption, Action onClick) =>
+    public string PlayfabId { get; private set; } = "";
+    public string DisplayName { get; private set; } = "";
+
+    /// <summary>The account that the signed-in name belongs to.</summary>
+    public bool IsServer { get; private set; }
+
+    public static PlayerAccountDetailsUIItem Build(string caption) =>
         Ui.Build<PlayerAccountDetailsUIItem>(item =>
             Ui.Column(
                     Ui.Row(
@@ -31,11 +38,12 @@ public sealed class PlayerAccountDetailsUIItem : Component
                 .Back(Palette.Raised)
                 .Pad(24, 24)
                 .Width(448)
-                .Clickable(onClick)
+                .Clickable(item._OnClick)
         );
 
-    public void Init(PlayerPlayfabData account)
+    public void Init(PlayerPlayfabData account, bool isServer, Action<PlayerAccountDetailsUIItem>? onClick)
     {
+        (PlayfabId, DisplayName, IsServer, _onClick) = (account.PlayFabId, account.DisplayName, isServer, onClick);
         _displayName.Text = RichText.Escape(account.DisplayName);
         _playfabId.Text = account.PlayFabId;
         _level.Text = account.Level.ToString(CultureInfo.InvariantCulture);
@@ -44,6 +52,8 @@ public sealed class PlayerAccountDetailsUIItem : Component
     }
 
     public void SetSelected(bool isSelected) => _selected.SetActive(isSelected);
+
+    public void _OnClick() => _onClick?.Invoke(this);
 
     private static UiRect Line(string text, out Label value) =>
         Ui.Row(Ui.Caption(text), Ui.Spacer(), value = Ui.Number());

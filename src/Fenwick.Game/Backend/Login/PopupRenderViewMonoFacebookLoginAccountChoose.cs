@@ -5,8 +5,9 @@ public sealed class PopupRenderViewMonoFacebookLoginAccountChoose : PopupRenderV
 {
     private PlayerAccountDetailsUIItem _serverAccount = null!;
     private PlayerAccountDetailsUIItem _localAccount = null!;
+    private PlayerAccountDetailsUIItem _accountToUse = null!;
     private SceneObject _areYouSure = null!;
-    private Label _accountToUse = null!;
+    private Label _consequence = null!;
 
     private static FacebookLoginSettings Settings => FacebookLoginSettings.Instance;
 
@@ -17,20 +18,19 @@ public sealed class PopupRenderViewMonoFacebookLoginAccountChoose : PopupRenderV
                     popup.ClosePopup,
                     Ui.Paragraph("FW_Account/ChooseText", color: Palette.Quiet),
                     Ui.Row(
-                        popup._serverAccount = PlayerAccountDetailsUIItem.Build(
-                            "FW_Account/OfSignIn",
-                            () => popup.Choose(isServer: true)
-                        ),
-                        popup._localAccount = PlayerAccountDetailsUIItem.Build(
-                            "FW_Account/OfDevice",
-                            () => popup.Choose(isServer: false)
-                        )
+                        popup._serverAccount = PlayerAccountDetailsUIItem.Build("FW_Account/OfSignIn"),
+                        popup._localAccount = PlayerAccountDetailsUIItem.Build("FW_Account/OfDevice")
                     ),
-                    Ui.Column(
-                            popup._accountToUse = Ui.Paragraph(),
-                            Ui.Actions(Ui.Button("FW_Account/Confirm", popup._FinalizeOption, ButtonStyle.Action))
+                    Ui.Row(
+                            popup._accountToUse = PlayerAccountDetailsUIItem.Build("FW_Account/Chosen"),
+                            Ui.Column(
+                                    popup._consequence = Ui.Paragraph(),
+                                    Ui.Actions(
+                                        Ui.Button("FW_Account/Confirm", popup._FinalizeOption, ButtonStyle.Action)
+                                    )
+                                )
+                                .Grow()
                         )
-                        .Stretch()
                         .Hidden()
                         .AsObject(out popup._areYouSure)
                 )
@@ -40,23 +40,35 @@ public sealed class PopupRenderViewMonoFacebookLoginAccountChoose : PopupRenderV
     public override void Init(PopupData data)
     {
         base.Init(data);
-        _serverAccount.Init(Settings.ServerPlayerPlayfabData!);
-        _localAccount.Init(Settings.LocalPlayerPlayfabData);
+        _serverAccount.Init(Settings.ServerPlayerPlayfabData!, isServer: true, OnClick);
+        _localAccount.Init(Settings.LocalPlayerPlayfabData, isServer: false, OnClick);
+        _areYouSure.SetActive(false);
     }
 
-    private void Choose(bool isServer)
+    public void OnClick(PlayerAccountDetailsUIItem row)
     {
-        Settings.TargetAccountUsageIsServer = isServer;
-        _serverAccount.SetSelected(isServer);
-        _localAccount.SetSelected(!isServer);
-        _accountToUse.Says(isServer ? "FW_Account/SureOfSignIn" : "FW_Account/SureOfDevice");
+        _serverAccount.SetSelected(row.IsServer);
+        _localAccount.SetSelected(!row.IsServer);
+        _accountToUse.Init(Chosen(row.IsServer), row.IsServer, OnClickFinal);
+        Settings.TargetAccountUsageIsServer = row.IsServer;
+        _consequence.Says(row.IsServer ? "FW_Account/SureOfSignIn" : "FW_Account/SureOfDevice");
         _areYouSure.SetActive(true);
     }
 
-    private void _FinalizeOption()
+    /// <summary>The chosen account's row only shows the choice.</summary>
+    public void OnClickFinal(PlayerAccountDetailsUIItem row) { }
+
+    public void _FinalizeOption()
     {
-        _areYouSure.SetActive(false);
+        NetworkChatHandler.ClosedConnection = true;
+        NetworkChatHandler.Disconnect();
+        PlayfabDataManager.LocalPlayerPlayfabID = Chosen(Settings.TargetAccountUsageIsServer).PlayFabId;
+        PlayfabDataManager.Instance.UpdateFacebookLinkTime(_serverAccount.PlayfabId);
+        PlayfabDataManager.Instance.UpdateFacebookLinkTime(_localAccount.PlayfabId);
         FacebookLoginPanel.ShowProcessing();
         Settings.ReplaceAccounts();
     }
+
+    private static PlayerPlayfabData Chosen(bool isServer) =>
+        isServer ? Settings.ServerPlayerPlayfabData! : Settings.LocalPlayerPlayfabData;
 }
