@@ -73,6 +73,7 @@ internal static class Program
             using var speakers = Speakers.Open();
             DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
             var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting);
+            PictureWarmUp.Start();
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));
             using var atHome = WindowSettings.OnInitializedMainMenuAdditive.Take(1).Subscribe(_ => CodeWarmUp.AtHome());
             RunFrames(window, feedInput, starting);

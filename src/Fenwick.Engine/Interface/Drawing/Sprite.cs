@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -45,7 +46,22 @@ public sealed class Sprite
                 )
             )
         );
+        Unparsed.Enqueue(svg);
         return new(name, size, border, canvas => canvas.DrawPicture(svg.Value.Picture), null) { DrawsApart = true };
+    }
+
+    /// <summary>The vector pictures made so far that nothing has parsed yet, for <see cref="ParseAhead"/>.</summary>
+    private static readonly ConcurrentQueue<Lazy<SKSvg>> Unparsed = new();
+
+    /// <summary>
+    /// Parses every vector picture made so far, on the calling thread, so that the frame which first shows one only
+    /// rasterises it: the screens of the menu show dozens of icons at once. A picture that a frame asks for meanwhile is
+    /// parsed once all the same.
+    /// </summary>
+    public static void ParseAhead()
+    {
+        while (Unparsed.TryDequeue(out var svg))
+            _ = svg.Value;
     }
 
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Edges border = default) =>

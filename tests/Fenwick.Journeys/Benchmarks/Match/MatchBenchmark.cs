@@ -123,6 +123,9 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.AtMost("launchSeconds", warm.HomeSeconds, 3);
             report.Note("offersClosedSeconds", warm.OffersClosedSeconds);
             report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
+            report.Note("launchCompiledMethods", warm.HomeCompiled.All);
+            report.Note("launchMainThreadCompiledMethods", warm.HomeCompiled.MainThread);
+            report.Note("launchMainThreadCompilingSeconds", warm.HomeCompiled.MainThreadSeconds);
             report.AtMost("peakMegabytes", warm.PeakBytes / Megabyte, 320);
             report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
             foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))

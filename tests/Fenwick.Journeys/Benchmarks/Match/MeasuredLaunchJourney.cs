@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Diagnostics;
 using Fenwick.Journeys.Harness;
 
@@ -5,6 +6,7 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 
 /// <param name="HomeSeconds">From the start of the process until home stands, ready for the player, with the start's offers coming in over it.</param>
 /// <param name="OffersClosedSeconds">Until the start's offers are closed as soon as each lets the player.</param>
+/// <param name="HomeCompiled">What had been compiled until home stood.</param>
 /// <param name="PeakBytes">The most that the process held until the end of the fight, or until home without one.</param>
 /// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
@@ -12,10 +14,14 @@ internal sealed record LaunchFigures(
     double HomeSeconds,
     double OffersClosedSeconds,
     double HomeCpuSeconds,
+    CompiledFigures HomeCompiled,
     double PeakBytes,
     double MenuBytes,
     Dictionary<string, double> Shares
 );
+
+/// <summary>Methods compiled on any thread, and those of them on the main thread with its seconds spent compiling.</summary>
+internal sealed record CompiledFigures(long All, long MainThread, double MainThreadSeconds);
 
 /// <summary>Runs in the executable itself: times the way home, and may then fight a while and visit every window to see how much memory that takes.</summary>
 internal sealed class MeasuredLaunchJourney : Journey
@@ -31,6 +37,11 @@ internal sealed class MeasuredLaunchJourney : Journey
         using var process = Process.GetCurrentProcess();
         await FinishLoading(closeStartOffers: false);
         var (home, cpu) = (DateTime.Now - process.StartTime, Environment.CpuUsage.TotalTime);
+        var compiled = new CompiledFigures(
+            JitInfo.GetCompiledMethodCount(),
+            JitInfo.GetCompiledMethodCount(currentThread: true),
+            JitInfo.GetCompilationTime(currentThread: true).TotalSeconds
+        );
         await CloseStartOffers();
         var offersClosed = DateTime.Now - process.StartTime;
         Dictionary<string, double> shares = [];
@@ -53,7 +64,15 @@ internal sealed class MeasuredLaunchJourney : Journey
             peak = process.PeakWorkingSet64;
         Share(
             nameof(LaunchFigures),
-            new LaunchFigures(home.TotalSeconds, offersClosed.TotalSeconds, cpu.TotalSeconds, peak, menu, shares)
+            new LaunchFigures(
+                home.TotalSeconds,
+                offersClosed.TotalSeconds,
+                cpu.TotalSeconds,
+                compiled,
+                peak,
+                menu,
+                shares
+            )
         );
     }
 }
