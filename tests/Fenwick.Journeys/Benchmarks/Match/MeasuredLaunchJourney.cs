@@ -1,5 +1,5 @@
-using System.Runtime;
 using System.Diagnostics;
+using System.Runtime;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
