@@ -123,11 +123,4 @@ public sealed class MilestoneViewTests : MenuTest
         list.SelectCell(-3);
         Assert.Equal(4, list.SelectedIndex);
     }
-
-    [Theory]
-    [InlineData("Currency_HC", "Gold")]
-    [InlineData("Currency_SC", "Credits")]
-    [InlineData("CommonChest", "Chest")]
-    public void A_step_names_a_currency_by_its_own_name_and_anything_else_by_its_kind(string item, string shown) =>
-        Assert.Equal(shown, MilestoneUIItem.KindOf(new PlayfabItemContent(item, 10)));
 }

@@ -90,22 +90,13 @@ public class MilestoneUIItem : Component
         UpdateState(state);
         if (_typeNameText is { } typeName)
         {
-            var category = KindOf(ConvertedContent);
+            var category = Utility.Translate(
+                "FW_General/ItemCategory/" + (ConvertedContent.CatalogItem?.ItemClass ?? "")
+            );
             typeName.Text = category.ToUpper(CultureInfo.InvariantCulture);
             typeName.Transform.Parent?.Object.SetActive(category.Length > 0);
         }
     }
-
-    /// <summary>
-    /// What a reward is: an item by its category, a currency by its own name, since "currency" alone would not tell
-    /// gold from credits.
-    /// </summary>
-    public static string KindOf(PlayfabItemContent reward) =>
-        reward.CatalogItem?.ItemClass == Keys.ItemClass.Currency
-        && StoreSettings.IsLoaded
-        && StoreSettings.Instance.GetCatalogItemDataById(reward.ItemId) is { } currency
-            ? currency.DisplayName
-            : Utility.Translate("FW_General/ItemCategory/" + (reward.CatalogItem?.ItemClass ?? ""));
 
     public virtual void UpdateState(MilestoneItemState state)
     {
