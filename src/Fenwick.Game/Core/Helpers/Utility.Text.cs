@@ -4,8 +4,8 @@ namespace Fenwick.Game.Core.Helpers;
 
 public static partial class Utility
 {
-    private const string SubscriberTag = "<SUBS>";
-    private const string TagClose = "</>";
+    private const string _subscriberTag = "<SUBS>";
+    private const string _tagClose = "</>";
     private const int LetterToRegionalIndicator = 0x1F1E6 - 'A';
 
     private static readonly string[] ReplaceableKeys =
@@ -41,16 +41,16 @@ public static partial class Utility
             ? text.Replace(key, ValueOfKey(key, forceSubscriberTag), StringComparison.OrdinalIgnoreCase)
             : text;
 
-    public static string AddSubscriberTagToString(this string text) => SubscriberTag + text + TagClose;
+    public static string AddSubscriberTagToString(this string text) => _subscriberTag + text + _tagClose;
 
     public static bool IsSubscriberName(this string name) =>
-        name.Contains(SubscriberTag, StringComparison.OrdinalIgnoreCase);
+        name.Contains(_subscriberTag, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The bare name, in capitals.</summary>
     public static string GetNameWithoutSubscriptionTag(this string name)
     {
         name = name.ToUpperInvariant();
-        return IsSubscriberName(name) ? name.Replace(SubscriberTag, "").Replace(TagClose, "") : name;
+        return IsSubscriberName(name) ? name.Replace(_subscriberTag, "").Replace(_tagClose, "") : name;
     }
 
     public static string Colorize(this string text, Color color)
