@@ -123,6 +123,9 @@ public static partial class Utility
                 or Keys.ItemClass.ConsumableWeapon
             );
 
+    /// <summary>Every chest pays the league's bonus; which lines of it do is for the item class to say.</summary>
+    public static bool CanGetLeagueRewardFromChest(ChestTypes chest) => true;
+
     public static int GetRarityValue(this ItemRarity rarity, ISkinRarityData table) =>
         rarity switch
         {

@@ -82,7 +82,9 @@ public sealed partial class StoreChestSettings
     {
         InitializingLoadingBar.EditLoadingAmount(1);
         _allContents = [.. result.ChestContent];
-        var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        var percent = Utility.CanGetLeagueRewardFromChest(result.ChestId)
+            ? MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent
+            : 0;
         PlayfabItemContent[] withBonus =
         [
             .. _allContents.Select(line => new PlayfabItemContent(
