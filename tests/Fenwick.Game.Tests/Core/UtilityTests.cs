@@ -68,6 +68,30 @@ public sealed class UtilityTests : GameTest
             new[] { 3, 4, 7 }.Select(Marrow_Library.StringFormats.GetCurrencyFormat)
         );
 
+    [Theory]
+    [InlineData(SlotTypes.Objective, true, false)]
+    [InlineData(SlotTypes.ConsumableGrenadeSlot, false, false)]
+    [InlineData(SlotTypes.ActiveAbilityCharacterSlot, false, false)]
+    [InlineData((SlotTypes)7, false, true)]
+    public void Switching_passes_over_slots_without_a_rule_and_says_so_to_a_developer(
+        SlotTypes slot,
+        bool available,
+        bool warned
+    )
+    {
+        Assert.Equal(available, slot.IsSlotAvailableToSwithToNext());
+        DebugSettings.LogsActive = true;
+        try
+        {
+            slot.IsSlotAvailableToSwithToNext();
+        }
+        finally
+        {
+            DebugSettings.LogsActive = false;
+        }
+        Assert.Equal(warned ? ["Dont forget to assign available check for slot  : 7"] : [], TakeErrors());
+    }
+
     [Fact]
     public void A_counter_ends_exactly_on_its_value()
     {

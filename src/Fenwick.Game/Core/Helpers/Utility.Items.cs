@@ -23,15 +23,30 @@ public static partial class Utility
                 or SlotTypes.ActiveAbilityCharacterSlot
             );
 
-    public static bool IsSlotAvailableToSwithToNext(this SlotTypes slot) =>
-        slot
-            is SlotTypes.Primary
-                or SlotTypes.Backup
-                or SlotTypes.Melee
-                or SlotTypes.Objective
-                or SlotTypes.Unique
-                or SlotTypes.Ranged
-                or SlotTypes.Support;
+    public static bool IsSlotAvailableToSwithToNext(this SlotTypes slot)
+    {
+        switch (slot)
+        {
+            case SlotTypes.Primary
+            or SlotTypes.Backup
+            or SlotTypes.Melee
+            or SlotTypes.Objective
+            or SlotTypes.Unique
+            or SlotTypes.Ranged
+            or SlotTypes.Support:
+                return true;
+            case SlotTypes.ConsumableMedkitSlot
+            or SlotTypes.ConsumableGrenadeSlot
+            or SlotTypes.ConsumableTacticalGrenadeSlot
+            or SlotTypes.ActiveAbilityCharacterSlot:
+                return false;
+            default:
+                // A slot added without a rule here would never be switched to, and nobody would know why.
+                if (DebugSettings.LogsActive)
+                    Log.Error("Dont forget to assign available check for slot  : " + slot);
+                return false;
+        }
+    }
 
     public static bool IsSecondaryInArsenal(this SlotTypes slot) => slot is SlotTypes.Backup or SlotTypes.Melee;
 
