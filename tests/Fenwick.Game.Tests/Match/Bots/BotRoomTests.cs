@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Game.Tests.Matchmaking;
 
 namespace Fenwick.Game.Tests.Match.Bots;
@@ -213,6 +214,41 @@ public sealed class BotRoomTests : RoomTest
             );
             Assert.DoesNotContain((byte)AIInventoryGeneratorData.BombId, loadout.WeaponIdArray);
         }
+    }
+
+    [Fact]
+    public void About_half_the_bots_pass_for_subscribers_and_may_then_carry_a_subscribers_gun()
+    {
+        const byte Regent = 18;
+        Enter();
+        var generator = AIInstantiateManager.InventoryGenerator;
+        var top = generator.GeneratedAIInventoryDataList.Count - 1;
+        var data = new AIGenerationData(
+            25,
+            "25",
+            0,
+            default,
+            "Bot",
+            top,
+            PlayerTeam.RedTeam,
+            LeaguePoint: 100_000,
+            RarityMin: 4,
+            RarityMax: 4
+        );
+        var guns = Enumerable
+            .Range(0, 80)
+            .Select(_ =>
+            {
+                generator.GenerateAIPlayerPlayfabData(data, out var loadout);
+                return loadout.WeaponIdArray;
+            })
+            .ToArray();
+        Assert.Contains(guns, drawn => drawn.Contains(Regent));
+        Assert.Contains(guns, drawn => !drawn.Contains(Regent));
+        Assert.Equal(
+            "|ELO:" + generator.GeneratedAIInventoryDataList[1].CalculatedElo.ToString(CultureInfo.InvariantCulture),
+            generator.GeneratedAIInventoryDataList[1].ToString().Split(' ')[0]
+        );
     }
 
     [Fact]

@@ -5,11 +5,13 @@ public sealed partial class AIInventoryGeneratorData
 {
     public const int BombId = 21;
 
-    private const int MASK_WEAR_RATION = 75;
+    public const int MASK_WEAR_RATION = 75;
+    private const int SubscriberChance = 50;
     private const byte FallbackBodyArmor = 24;
     private const byte FallbackCharacter = 65;
     private const int HighestWeaponRarity = 4;
     private const string GloveKey = "255_23";
+    private const int MostSlots = 9;
 
     private static InventorySettings Items => InventorySettings.Instance;
 
@@ -20,16 +22,34 @@ public sealed partial class AIInventoryGeneratorData
     {
         var levels = GeneratedAIInventoryDataList[generationData.PlayerDataIndex];
         var league = Utility.GetLeagueData(generationData.LeaguePoint).League;
-        var character = DrawCharacter(generationData, league);
-        generatedAINetworkData = new(
-            character,
+        var (body, head, leg) = (
             DrawArmor(ArmorTypes.Body, generationData, league) ?? FallbackBodyArmor,
             DrawArmor(ArmorTypes.Head, generationData, league) ?? 0,
-            DrawArmor(ArmorTypes.Leg, generationData, league) ?? 0,
-            Rng.Range(0, 100) < MASK_WEAR_RATION ? Draw(Items.AllHelmetData) ?? 0 : (byte)0,
-            DrawWeapons(new(character, levels.CharacterLevel), levels.WeaponLevel, generationData.RarityMax, league)
+            DrawArmor(ArmorTypes.Leg, generationData, league) ?? 0
         );
-        return Dress(generationData, generatedAINetworkData, levels, levels.CalculatedElo);
+        var character = DrawCharacter(generationData, league);
+        var helmet = Rng.Range(0, 100) < MASK_WEAR_RATION ? Draw(Items.AllHelmetData) ?? 0 : (byte)0;
+        var subscriber =
+            Rng.Range(0, 100) > SubscriberChance
+            || Items.AllGloveSkinData.FirstOrDefault(skin => skin.GloveData == Items.AllGloveData[0])?.ItemRarity
+                == ItemRarity.Subscription;
+        generatedAINetworkData = new(
+            character,
+            body,
+            head,
+            leg,
+            helmet,
+            DrawWeapons(
+                new(character, levels.CharacterLevel),
+                levels.WeaponLevel,
+                generationData.RarityMax,
+                league,
+                subscriber
+            )
+        );
+        var record = Dress(generationData, generatedAINetworkData, levels, levels.CalculatedElo);
+        record.IsSubscriber = subscriber;
+        return record;
     }
 
     /// <summary>No item is above the highest level of the bot's league.</summary>
@@ -83,7 +103,13 @@ public sealed partial class AIInventoryGeneratorData
     }
 
     /// <summary>One for each slot, from the rarest band that has any; the starter weapons are in every band.</summary>
-    private static byte[] DrawWeapons(PlayerCharacterItem character, int level, float rarityMax, LeagueTypes league)
+    private static byte[] DrawWeapons(
+        PlayerCharacterItem character,
+        int level,
+        float rarityMax,
+        LeagueTypes league,
+        bool subscriber
+    )
     {
         OrderedDictionary<SlotTypes, byte> chosen = [];
         if (
@@ -91,7 +117,7 @@ public sealed partial class AIInventoryGeneratorData
             && Items.GetWeapon(ability.GetWeaponItem(null).WeaponId) is { } gadget
         )
             chosen[gadget.SlotType] = gadget.ID;
-        for (var least = HighestWeaponRarity; least >= 0; least--)
+        for (var least = HighestWeaponRarity; least >= 0 && chosen.Count <= MostSlots; least--)
             foreach (
                 var slot in Items
                     .OrderedAllWeaponData.Where(weapon => IsCandidate(weapon, least))
@@ -102,7 +128,7 @@ public sealed partial class AIInventoryGeneratorData
 
         bool IsCandidate(WeaponData weapon, int least)
         {
-            if (!weapon.IsConsumable && weapon.IsSubscriptionOnly)
+            if (!weapon.IsConsumable && weapon.IsSubscriptionOnly && !subscriber)
                 return false;
             var listing = CatalogWeaponData.GetCatalogWeaponData(weapon.ID);
             return weapon.InitialItem

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Bots.Outfits;
 
 /// <summary>One set of item levels, and the rating it is worth. A head or leg level of 0 leaves that piece off.</summary>
@@ -11,6 +13,18 @@ public sealed record GeneratedAIInventory(
 {
     public int CalculatedElo { get; } =
         EloSettings.CalculateInventoryElo(WeaponLevel, BodyArmorLevel, HeadArmorLevel, LegArmorLevel, CharacterLevel);
+
+    public override string ToString() =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "|ELO:{0,-7} |WEAPON:{1,-4} |BODY ARMOR:{2,-4} |HEAD ARMOR:{3,-4} |LEG ARMOR:{4,-4} |CHARACTER: {5,-4} |",
+            CalculatedElo,
+            WeaponLevel,
+            BodyArmorLevel,
+            HeadArmorLevel,
+            LegArmorLevel,
+            CharacterLevel
+        );
 
     public GeneratedAIInventory CappedAt(int level)
     {
@@ -27,9 +41,9 @@ public sealed partial class AIInventoryGeneratorData
     private const float AnyRarity = 99;
 
     /// <summary>All three lists ascend by rating.</summary>
-    public List<GeneratedAIInventory> GeneratedAIInventoryDataList { get; init; } = [];
-    public List<AIBehaviorController> BehaviourList { get; init; } = [];
-    public List<AIBehaviorController> CompetitiveBehaviourList { get; init; } = [];
+    public List<GeneratedAIInventory> GeneratedAIInventoryDataList = [];
+    public List<AIBehaviorController> BehaviourList = [];
+    public List<AIBehaviorController> CompetitiveBehaviourList = [];
 
     public static AIInventoryGeneratorData CreateAsset() =>
         new()
