@@ -207,6 +207,9 @@ public sealed class ClanServiceTests : BackendGameTest
     {
         var (clan, _) = Found(Unique("Kites"), "KIT");
         Clans.LocalPlayerClan = clan;
+        // Taking the clan as his reads it from the server. The member joins once that read is answered: one that the
+        // server answered before the join would list the clan without him when it comes in, and drop him from this copy.
+        Settle();
         var member = JoinAsMember(clan!.Id);
         clan.AddClanMember(PlayerFriendData.Find(member), (int)ClanRoles.Member);
         Settle();
