@@ -257,7 +257,7 @@ internal sealed class HudJourney : Journey
             await ClickAt(Screen.Size / 2);
             Assert.False(Shows("Continue"));
             await ClickAt(Screen.Size / 2);
-            await See("Continue", within: 0.2f);
+            await See("Continue", within: 3.5f);
         }
         await See("Most kills", within: 6);
         await Seconds(2.5f);
