@@ -15,7 +15,7 @@ public static partial class PlayfabFunctionHandler
     /// <summary>From this many waiting items on, the loading window blocks the menu.</summary>
     public const int MAX_EXECUTION_COUNT_FOR_LOADING = 25;
 
-    /// <summary>How long a caller may wait for the connection to come back; the queue itself waits as long as it takes.</summary>
+    /// <summary>The queue itself waits for the connection as long as it takes.</summary>
     public const float MAX_INTERNET_CONNECTION_WAIT_TIME = 5;
 
     private const string StopLog = "#Playfab#stop functions";

@@ -114,6 +114,19 @@ public sealed class FacebookLoginPanelTests : SocialMenuTest
     }
 
     [Fact]
+    public void A_panel_with_only_the_main_sign_in_set_up_shows_it_and_skips_the_other()
+    {
+        var own = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        foreach (var name in (string[])["_linkedApplePanel", "_unlinkedApplePanel"])
+            typeof(FacebookLoginPanel).GetField(name, own)!.SetValue(_panel, null);
+        var linked = (SceneObject)typeof(FacebookLoginPanel).GetField("_linkedFacebookPanel", own)!.GetValue(_panel)!;
+
+        _panel.EditPanels();
+
+        Assert.Equal(Settings is { LinkedFacebook: true, IsLoggedIn: true }, linked.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_while_the_queue_is_busy_waits_up_to_15_seconds_under_the_loading_window_then_signs_in()
     {
         PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out _);
