@@ -63,6 +63,11 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.False(next.ActiveSelf);
         Pass(0.3f);
         Assert.True(next.ActiveSelf);
+        next.Get<Button>()!.Click();
+        Assert.Equal(
+            ["event:/ui/close", "event:/ui/confirm"],
+            Sounds.Playing.Select(sound => sound.Event.Path).Where(path => path is "event:/ui/close" or "event:/ui/confirm").Order()
+        );
     }
 
     private static T Read<T>(object owner, string field) =>

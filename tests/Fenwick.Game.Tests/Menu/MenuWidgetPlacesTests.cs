@@ -160,4 +160,26 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         browse.ActivateWindowPanel();
         Assert.False(browse.CreateShortcutShown.ActiveSelf);
     }
+
+    [Fact]
+    public void The_result_band_of_a_finished_match_plays_its_four_lights_one_after_another()
+    {
+        var band = Ui.Fade(Palette.Action, Anchor.Bottom).Size(1920, 360);
+        MatchRewardWindow.StageLights(band);
+        var lights = band.Get<LightUIController>()!;
+        List<int> brightest = [];
+        HashSet<SoundInstance> rushes = [];
+        for (var second = 0; second < 4; second++)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Step();
+                rushes.UnionWith(Sounds.Playing.Where(sound => sound.Event.Path == "event:/ui/open"));
+            }
+            brightest.Add(lights.Lights.Index().MaxBy(light => light.Item.Alpha).Index);
+        }
+        Assert.Single(rushes);
+        Assert.Equal([0, 1, 2, 3], brightest);
+        Assert.All(lights.Lights, light => Assert.InRange(light.Alpha, 0, 0.25f));
+    }
 }

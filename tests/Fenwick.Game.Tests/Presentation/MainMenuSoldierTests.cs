@@ -33,6 +33,24 @@ public sealed class MainMenuSoldierTests : ItemTest
     }
 
     [Fact]
+    public void A_soldier_who_comes_in_has_a_sweep_of_light_over_his_gun_and_helmet_that_then_gives_their_looks_back()
+    {
+        var weapon = _soldier.View!.CurrentWeapon!;
+        var own = weapon.Renderers[0].Material;
+        _soldier.View.PlayAnimation(ThirdPersonUIAnimationTypes.Enter);
+        Pass(0.3f);
+        Assert.Contains(Sounds.Playing, sound => sound.Event.Path == "event:/ui/fill");
+        Pass(0.4f);
+        var sweep = _soldier.View.GetAllInChildren<VFXLayerAnimation>()[0];
+        Assert.NotSame(own, weapon.Renderers[0].Material);
+        Assert.InRange(sweep.PositionValue, 0.3f, 0.7f);
+        Assert.InRange(weapon.Renderers[0].Material.GetFloat(VFXSettings.MATERIAL_KEY_GLOW), 0.8f, 1);
+        Pass(1);
+        Assert.Same(own, weapon.Renderers[0].Material);
+        Assert.Equal(0, VFXSettings.Instance.SweptRendererCount);
+    }
+
+    [Fact]
     public void Enabled_again_a_turned_soldier_faces_front_and_keeps_his_tilt()
     {
         _soldier.View!.Transform.LocalEulerAngles = new(10, 120, 5);

@@ -22,6 +22,40 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     private ThirdPersonUIAnimation? _thirdPersonUIAnimation;
     private VFXLayerAnimation? _vfxLayerAnimationWeapon,
         _vfxLayerAnimationHelmet;
+    private Animator? _gearSweep;
+
+    private const string GearSweeps = "Gear sweeps",
+        WeaponSweep = "Weapon sweep",
+        HelmetSweep = "Helmet sweep",
+        SweepTrigger = "sweep";
+    private const float SweepSeconds = 1.4f;
+    private static readonly AudioComponent SweepSound = AudioComponent.Of("ui/fill");
+
+    /// <summary>
+    /// The sweep over the soldier's gear: its events start and stop the two sweeps, and its tracks carry the band of
+    /// light up the gun and the helmet, brightest halfway.
+    /// </summary>
+    private static readonly AnimatorGraph GearSweepGraph = new AnimatorGraph("GearSweep").Layer(layer =>
+        layer
+            .State(new AnimationClip("Rest", SweepSeconds))
+            .State(
+                Sweep(Sweep(new AnimationClip("Sweep", SweepSeconds), WeaponSweep), HelmetSweep)
+                    .Event<VFXLayerAnimationHelper>("_StartLayerAnimation", 0, helper => helper.StartLayerAnimation(SweepSeconds))
+                    .Event<VFXLayerAnimationHelper>("_StopLayerAnimation", SweepSeconds, helper => helper.StopLayerAnimation())
+                    .Event<AnimationSoundPlayer>("_PlaySound", 0, player => player._PlaySound(SweepSound))
+                    .Event<AnimationSoundPlayer>("_StopSound", SweepSeconds, player => player._StopSound(SweepSound))
+            )
+            .Any("Sweep", 0, When.Trigger(SweepTrigger))
+            .Then("Sweep", "Rest")
+    );
+
+    private static AnimationClip Sweep(AnimationClip clip, string path) =>
+        clip.Float<VFXLayerAnimation>(path, (layer, glow) => layer.GlowValue = glow, Bell)
+            .Float<VFXLayerAnimation>(path, (layer, edge) => layer.EdgeGlowValue = edge, time => 0.6f * Bell(time))
+            .Float<VFXLayerAnimation>(path, (layer, place) => layer.PositionValue = place, time => time / SweepSeconds)
+            .Float<VFXLayerAnimation>(path, (layer, scale) => layer.GradientScaleValue = scale, _ => 1);
+
+    private static float Bell(float time) => MathF.Sin(MathF.PI * Math.Clamp(time / SweepSeconds, 0, 1));
     private PlayerInGameInventoryWeaponView? _currentWeapon,
         _currentWeaponLeft;
     private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
@@ -129,6 +163,9 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
                 _vfxLayerAnimationWeapon.RendererArray = _currentWeapon.Renderers;
             if (_vfxLayerAnimationHelmet.Exists())
                 _vfxLayerAnimationHelmet.RendererArray = _currentHelmet.Exists() ? _currentHelmet.Renderers : [];
+            // A soldier who comes in, or shows off a reward, has a glow sweep over his gun and his helmet.
+            if (_currentAnimationType is ThirdPersonUIAnimationTypes.Enter or ThirdPersonUIAnimationTypes.Battlepas)
+                _gearSweep?.SetTrigger(SweepTrigger);
             var (goal, grip) = ((Transform?)null, WeaponIKType.RifleNormal);
             if (_currentWeapon.Exists())
             {
@@ -248,10 +285,14 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         );
         _headHairMeshArray = [new(HeadHairTypes.Default, [_rig.Hair.Object], [])];
         // The clips of a reveal sweep the weapon and the helmet through these.
+        var sweeps = new SceneObject(GearSweeps, Transform);
         (_vfxLayerAnimationWeapon, _vfxLayerAnimationHelmet) = (
-            Object.Add<VFXLayerAnimation>(),
-            Object.Add<VFXLayerAnimation>()
+            new SceneObject(WeaponSweep, sweeps.Transform).Add<VFXLayerAnimation>(),
+            new SceneObject(HelmetSweep, sweeps.Transform).Add<VFXLayerAnimation>()
         );
+        sweeps.Add<VFXLayerAnimationHelper>();
+        sweeps.Add<AnimationSoundPlayer>();
+        _gearSweep = sweeps.Add(new Animator { Controller = GearSweepGraph });
         _thirdPersonUIAnimation = Object.Add(
             new ThirdPersonUIAnimation { _masterAnimator = _animator, _animators = [_animator] }
         );

@@ -60,7 +60,8 @@ public sealed partial class MatchRewardWindow
                 Ui.Box(Palette.Ground.WithAlpha(0.9f)).Fill(),
                 window._resultBack = Ui.Fade(Palette.Action.WithAlpha(0.35f), Anchor.Bottom)
                     .Height(360)
-                    .Along(Anchor.Top),
+                    .Along(Anchor.Top)
+                    .With(StageLights),
                 window.Header().At(Anchor.TopLeft, Ui.Margin, 32),
                 (
                     window._tabView = Ui.Row(
@@ -198,6 +199,55 @@ public sealed partial class MatchRewardWindow
 
     private static UiRect PassLine(params Node[] children) =>
         Ui.Row([.. children.Take(1), Ui.Spacer(), .. children.Skip(1)]).Gap(12);
+
+    private const float LightsSeconds = 4;
+    private const float LightPeak = 0.22f;
+    private const int LightCount = 4;
+    private const float LightSpacing = 480;
+
+    /// <summary>Four lights play over the result's band one after another, as over a stage.</summary>
+    private static readonly AnimationClip StageLightsClip = new AnimationClip("Lights", LightsSeconds, loop: true)
+        .Float<LightUIController>("", (lights, amount) => lights.color1Mask = amount, time => Light(time, 0))
+        .Float<LightUIController>("", (lights, amount) => lights.color2Mask = amount, time => Light(time, 1))
+        .Float<LightUIController>("", (lights, amount) => lights.color3Mask = amount, time => Light(time, 2))
+        .Float<LightUIController>("", (lights, amount) => lights.color4Mask = amount, time => Light(time, 3));
+
+    private static readonly AnimatorGraph StageLightsGraph = new AnimatorGraph("ResultLights").Layer(layer =>
+        layer.State(StageLightsClip)
+    );
+
+    /// <summary>The first light of each round comes up with a soft rush of air.</summary>
+    private static readonly AudioComponent StageLightSound = AudioComponent.Of("ui/open");
+
+    private static float Light(float time, int light) =>
+        LightPeak * MathF.Max(0, MathF.Sin(MathF.Tau * (time / LightsSeconds - (float)light / LightCount)));
+
+    internal static void StageLights(Image band)
+    {
+        Image[] lights =
+        [
+            .. Enumerable
+                .Range(0, LightCount)
+                .Select(light =>
+                    Ui.Box(Palette.Text, Shapes.Glow)
+                        .Size(560, 420)
+                        .At(Anchor.Top, (light - (LightCount - 1) / 2f) * LightSpacing, -40)
+                        .With(glow => glow.Alpha = 0)
+                ),
+        ];
+        band.Holding(Ui.Each(lights, light => light));
+        band.Object.Add(new LightUIController { image = band, Lights = lights });
+        band.Object.Add(
+            new AnimationFrameSound
+            {
+                _animationSounds =
+                [
+                    new(StageLightsClip, StageLightSound, (int)(LightsSeconds / LightCount * StageLightsClip.FrameRate)),
+                ],
+            }
+        );
+        band.Object.Add(new Animator { Controller = StageLightsGraph });
+    }
 
     private static Label PassNumber() => Ui.Number("0", TextSize.Heading, Palette.Info).RightAligned().Width(120);
 

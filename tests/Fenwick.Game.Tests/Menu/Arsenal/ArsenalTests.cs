@@ -68,6 +68,8 @@ public sealed class ArsenalTests : ItemTest
         var stock = screen.GetInChildren<CollectItemUIMono>()!;
         Assert.Equal(item.CatalogItemData.ItemId, stock.ItemId);
         Assert.Equal(stage, stock._animator!.GetInteger("StateIndex"));
+        // Only an empty stock is warned of.
+        Assert.Equal(uses == 0, Sounds.Playing.Any(sound => sound.Event.Path == "event:/ui/warning"));
         // The bar of the stage reached breathes between 0.6 and 1; the others are plainly lit or dim.
         Assert.Equal(
             bars,

@@ -66,6 +66,20 @@ public sealed class VictoryPoseManager : Component
                         .Width(250)
                         .At(Anchor.BottomRight, Ui.Margin, 28)
                         .With(button => button.Object.Add<ObjectDeactivationMono>())
+                        // Leaving the podium is answered by a chord and a whoosh together.
+                        .With(button =>
+                            button.Object.Add(
+                                new AudioHandler
+                                {
+                                    _audioComponentGroup =
+                                    [
+                                        new(AudioComponent.Of("ui/confirm")),
+                                        new(AudioComponent.Of("ui/close")),
+                                    ],
+                                    _autoAttachToButton = true,
+                                }
+                            )
+                        )
                 )
                 .Hidden();
             stage._screen.Transform.SetParent(stage.Transform, keepWorldPose: false);

@@ -28,12 +28,21 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
                     )
                 )
                 .Any($"Stage {stage}", 0, When.Is(StockStateParameter, stage));
+        // Running out is said once, with a soft warning.
         layer
-            .State(new AnimationClip("Empty", StockPulseSeconds))
+            .State(
+                new AnimationClip("Empty", StockPulseSeconds).Event<AnimationSoundHelper>(
+                    "_PlaySoundDirectly",
+                    EmptyWarningAt,
+                    helper => helper._PlaySoundDirectly(EmptyWarning)
+                )
+            )
             .Any("Empty", 0, When.Is(StockStateParameter, StockStages.Length));
     });
 
     private const string StockStateParameter = "StateIndex";
+    private const string EmptyWarning = "event:/ui/warning";
+    private const float EmptyWarningAt = 0.05f;
 
     private static readonly WeaponTypes[] _avaibleWeaponTypeArray =
     [
@@ -358,6 +367,7 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
             .. StockStages.Select((_, stage) => Ui.Box(Palette.Good, Shapes.Pill).Size(36, 8).Named($"Bar {stage}")),
         ];
         var gauge = Ui.Row(Ui.Each(bars, bar => bar)).Gap(4).Named("Stock");
+        gauge.Object.Add<AnimationSoundHelper>();
         _stock = gauge.Object.Add(
             new CollectItemUIMono
             {
