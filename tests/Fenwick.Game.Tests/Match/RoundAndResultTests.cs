@@ -66,7 +66,10 @@ public sealed class RoundAndResultTests : RosterTest
         next.Get<Button>()!.Click();
         Assert.Equal(
             ["event:/ui/close", "event:/ui/confirm"],
-            Sounds.Playing.Select(sound => sound.Event.Path).Where(path => path is "event:/ui/close" or "event:/ui/confirm").Order()
+            Sounds
+                .Playing.Select(sound => sound.Event.Path)
+                .Where(path => path is "event:/ui/close" or "event:/ui/confirm")
+                .Order()
         );
     }
 

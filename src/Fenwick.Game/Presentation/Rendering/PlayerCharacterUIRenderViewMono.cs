@@ -40,8 +40,16 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
             .State(new AnimationClip("Rest", SweepSeconds))
             .State(
                 Sweep(Sweep(new AnimationClip("Sweep", SweepSeconds), WeaponSweep), HelmetSweep)
-                    .Event<VFXLayerAnimationHelper>("_StartLayerAnimation", 0, helper => helper.StartLayerAnimation(SweepSeconds))
-                    .Event<VFXLayerAnimationHelper>("_StopLayerAnimation", SweepSeconds, helper => helper.StopLayerAnimation())
+                    .Event<VFXLayerAnimationHelper>(
+                        "_StartLayerAnimation",
+                        0,
+                        helper => helper.StartLayerAnimation(SweepSeconds)
+                    )
+                    .Event<VFXLayerAnimationHelper>(
+                        "_StopLayerAnimation",
+                        SweepSeconds,
+                        helper => helper.StopLayerAnimation()
+                    )
                     .Event<AnimationSoundPlayer>("_PlaySound", 0, player => player._PlaySound(SweepSound))
                     .Event<AnimationSoundPlayer>("_StopSound", SweepSeconds, player => player._StopSound(SweepSound))
             )
@@ -56,6 +64,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
             .Float<VFXLayerAnimation>(path, (layer, scale) => layer.GradientScaleValue = scale, _ => 1);
 
     private static float Bell(float time) => MathF.Sin(MathF.PI * Math.Clamp(time / SweepSeconds, 0, 1));
+
     private PlayerInGameInventoryWeaponView? _currentWeapon,
         _currentWeaponLeft;
     private readonly List<HolsterRenderViewMono> _holsterRenderList = [];

@@ -242,7 +242,11 @@ public sealed partial class MatchRewardWindow
             {
                 _animationSounds =
                 [
-                    new(StageLightsClip, StageLightSound, (int)(LightsSeconds / LightCount * StageLightsClip.FrameRate)),
+                    new(
+                        StageLightsClip,
+                        StageLightSound,
+                        (int)(LightsSeconds / LightCount * StageLightsClip.FrameRate)
+                    ),
                 ],
             }
         );
