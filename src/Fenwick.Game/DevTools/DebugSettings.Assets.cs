@@ -16,7 +16,7 @@ public sealed partial class DebugSettings
                 ThirdPersonCameraPosition = new(0.5f, 0, -1),
                 EnemyTestCanvas = () =>
                     TrialModeEnemySelectionCanvas
-                        .Build(new() { WeaponData = InventorySettings.Instance.GetWeapon(TestRifle) })
+                        .Build(InventorySettings.Instance.GetWeapon(TestRifle))
                         .Object,
             }
         );

@@ -21,7 +21,7 @@ public sealed partial class MapScene
                 .Add<BoxCollider>(box => (box.Size, box.Center) = (square.Size, square.Centre - square.Position)),
             Place(yard["chosen"]).Transform
         );
-        TrialModeEnemySelectionCanvas.Build(new() { WeaponData = items.GetWeapon(TrialRifle) });
+        TrialModeEnemySelectionCanvas.Build(items.GetWeapon(TrialRifle));
 
         foreach (var marker in _map.All(MarkerKind.Dummy))
             Place(marker).Add<AISpawnHelper>();

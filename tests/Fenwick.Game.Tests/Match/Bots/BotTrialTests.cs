@@ -23,6 +23,22 @@ public sealed class BotTrialTests : RoomTest
     [InlineData(typeof(AISpawnBehaviorBase), "_minSpawnDelay,_maxSpawnDelay,_spawnWaiting")]
     [InlineData(typeof(AIIdleBehaviorBase), "_targetMovementBehavior")]
     [InlineData(typeof(ItemTrialSettings), "_lastEquippedTrialItem,_defaultStartWeapon")]
+    [InlineData(
+        typeof(TrialModeEnemySelectionCanvas),
+        "_characterData,_weaponData,_bodyArmorData,_headArmorData,_legArmorData,_helmetData,_id,_currentLevel,_ai,_isInitialized"
+    )]
+    [InlineData(
+        typeof(AIObjectiveBehavior),
+        "_movementBehaviors,_targetMovementBehaviorBase,_plantingBomb,_defuseBomb,_startedBombPlanting,_isAnyoneDefusingBomb,_isAIDefusingBomb"
+    )]
+    [InlineData(
+        typeof(AIObjectiveMovementBehaviorBase),
+        "_randomizePosition,_randomizeRotation,_myRandomization,_initialStart,_lastTarget,_lastObjective"
+    )]
+    [InlineData(
+        typeof(AIMemoryBehavior),
+        "_memoryTime,_memoryEvaluateDelay,_memoryEvaluateDelayTimer,_memoryPackageList,_lastLockPoint"
+    )]
     public void Scripted_and_respawning_bots_keep_their_settings_in_fields(Type type, string names)
     {
         const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;

@@ -4,10 +4,23 @@ public sealed partial class TrialModeEnemySelectionCanvas
 {
     private const int ListColumns = 4;
 
-    public static TrialModeEnemySelectionCanvas Build(TrialOutfit equipment) =>
+    /// <summary>What is left unset the bot takes from the standard issue.</summary>
+    public static TrialModeEnemySelectionCanvas Build(
+        WeaponData? weapon,
+        ArmorData? bodyArmor = null,
+        ArmorData? headArmor = null,
+        ArmorData? legArmor = null,
+        HelmetData? helmet = null
+    ) =>
         Ui.Build<TrialModeEnemySelectionCanvas>(canvas =>
         {
-            canvas._equipment = equipment;
+            (canvas._weaponData, canvas._bodyArmorData, canvas._headArmorData, canvas._legArmorData) = (
+                weapon,
+                bodyArmor,
+                headArmor,
+                legArmor
+            );
+            (canvas._helmetData, canvas.AIName) = (helmet, "BOT_");
             return Ui.Screen(
                 HudOrder.Buy,
                 TrialControls

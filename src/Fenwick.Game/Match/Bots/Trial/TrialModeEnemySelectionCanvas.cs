@@ -3,7 +3,6 @@ namespace Fenwick.Game.Match.Bots.Trial;
 /// <summary>Lets the player choose the character and level of his opponent, and builds that bot anew at every change and death.</summary>
 public sealed partial class TrialModeEnemySelectionCanvas : Component
 {
-    private const string AIName = "BOT_";
     private const int LevelsPerTier = 10;
     private const float HideSeconds = 3;
     private const float RebuildSeconds = 1;
@@ -16,9 +15,16 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
         _selectionAvailableParent = null!;
     private Label _itemNameValueText = null!;
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
-    private TrialOutfit _equipment = null!;
     private CharacterData _characterData = null!;
-    private short _id;
+    private WeaponData? _weaponData;
+    private ArmorData? _bodyArmorData,
+        _headArmorData,
+        _legArmorData;
+    private HelmetData? _helmetData;
+    private int _id = 2;
+
+    /// <summary>The start of the bot's name, which ends in its id.</summary>
+    public string AIName = "BOT_2";
     private int _currentLevel = 1;
     private AIMind? _ai;
     private bool _isInitialized;
@@ -146,7 +152,7 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
         if (_isInitialized)
             return;
         _isInitialized = true;
-        _id = (short)(LobbyHandler.Instance.LobbyPlayers.Count + 1);
+        _id = LobbyHandler.Instance.LobbyPlayers.Count + 1;
         ChangeAvailableParent(true);
         ChangeAvailableParent(!GameConfig.IsTrialGameMode);
         Rebuild(delay: 0);
@@ -178,8 +184,19 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
         _ai = null;
         yield return Wait.Frame;
 
-        var outfit = _equipment with { CharacterData = _characterData, CharacterLevel = (byte)_currentLevel };
-        _upgradableItemStarUIMono.Initialize(outfit.CreateBot(_id, AIName, isCompetitive: true).EquippedCharacterItem!);
+        var outfit = new TrialOutfit
+        {
+            CharacterData = _characterData,
+            CharacterLevel = (byte)_currentLevel,
+            WeaponData = _weaponData,
+            BodyArmorData = _bodyArmorData,
+            HeadArmorData = _headArmorData,
+            LegArmorData = _legArmorData,
+            HelmetData = _helmetData,
+        };
+        _upgradableItemStarUIMono.Initialize(
+            outfit.CreateBot((short)_id, AIName, isCompetitive: true).EquippedCharacterItem!
+        );
         _itemNameValueText.Text = _characterData.DisplayName;
         while ((_ai = AIManager.Instance?.FindAI(_id)) is null)
             yield return Wait.Frame;
