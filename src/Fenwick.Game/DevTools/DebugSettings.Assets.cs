@@ -15,9 +15,7 @@ public sealed partial class DebugSettings
                 FPSPanelClosesUI = true,
                 ThirdPersonCameraPosition = new(0.5f, 0, -1),
                 EnemyTestCanvas = () =>
-                    TrialModeEnemySelectionCanvas
-                        .Build(InventorySettings.Instance.GetWeapon(TestRifle))
-                        .Object,
+                    TrialModeEnemySelectionCanvas.Build(InventorySettings.Instance.GetWeapon(TestRifle)).Object,
             }
         );
 }
