@@ -60,12 +60,14 @@ public static partial class Utility
         string tail = ""
     ) => Count(label, from, end, duration, value => head + OneDecimal(value) + tail);
 
+    /// <summary>A whole number is always grouped by thousands, so <paramref name="currency"/> changes nothing.</summary>
     public static Tween DOCounter(
         this Label label,
         int from,
         int end,
         float duration,
-        StringCountFormat format = StringCountFormat.Count
+        StringCountFormat format = StringCountFormat.Count,
+        bool currency = false
     ) => Count(label, from, end, duration, value => ToCountFormat((int)Math.Round(value), format));
 
     public static Tween DOCounter(this Label label, int from, int end, float duration, string head, string tail = "") =>
