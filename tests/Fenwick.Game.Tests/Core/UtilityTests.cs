@@ -93,6 +93,18 @@ public sealed class UtilityTests : GameTest
     }
 
     [Fact]
+    public void Category_lines_carry_the_category_as_a_tag_and_no_colour()
+    {
+        HLog.LogError("plain");
+        HLog.LogError("coloured", HLog.Groups.AI, "#FF0000");
+        HLog.LogError("by type", new InvalidOperationException(), 1, 0, 0, 1);
+        Assert.Equal(
+            ["#DEBUG# : plain", "#AIGroup# : coloured", "#InvalidOperationException# : by type"],
+            TakeErrors()
+        );
+    }
+
+    [Fact]
     public void A_counter_ends_exactly_on_its_value()
     {
         var label = new SceneObject("Coins").Add<Label>();
