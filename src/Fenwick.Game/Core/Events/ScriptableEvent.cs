@@ -3,15 +3,16 @@ namespace Fenwick.Game.Core.Events;
 /// <summary>A channel that a match state writes to and its displays listen on, neither knowing the other.</summary>
 public sealed class ScriptableEvent<T>
 {
-    private readonly Subject<T> _channel = new();
+    /// <summary>The channel itself; subscribers hear each value in the order they came.</summary>
+    public readonly Subject<T> Command = new();
 
-    public T? LastInvokedObject { get; private set; }
+    public T? LastInvokedObject;
 
-    public IDisposable Register(Action<T> callback) => _channel.Subscribe(callback);
+    public IDisposable Register(Action<T> callback) => Command.Subscribe(callback);
 
     public void Invoke(T value)
     {
-        _channel.OnNext(value);
+        Command.OnNext(value);
         LastInvokedObject = value;
     }
 
