@@ -170,6 +170,18 @@ public sealed partial class UiRect : Component
         AnchoredPosition = min + (max - min) * _pivot;
     }
 
+    /// <summary>
+    /// Takes the other's place: its anchors, pivot, size and position, and its standing in a layout. A rectangle copied
+    /// from one pinned outside the rows and columns is pinned as well, so that the layout does not put it back.
+    /// </summary>
+    public void PlaceLike(UiRect other)
+    {
+        IgnoreLayout = other.IgnoreLayout;
+        (AnchorMin, AnchorMax, Pivot) = (other.AnchorMin, other.AnchorMax, other.Pivot);
+        SizeDelta = other.SizeDelta;
+        AnchoredPosition = other.AnchoredPosition;
+    }
+
     /// <summary>Covers the parent, less an inset, whatever layout the parent has.</summary>
     public void Cover(Edges inset = default)
     {

@@ -182,4 +182,25 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         Assert.Equal([0, 1, 2, 3], brightest);
         Assert.All(lights.Lights, light => Assert.InRange(light.Alpha, 0, 0.25f));
     }
+
+    [Theory]
+    [InlineData("0", 8)]
+    [InlineData("1", 28)]
+    public void A_remote_value_sets_the_quick_play_card_apart_from_play_and_the_column_keeps_it_there(
+        string place,
+        float gap
+    )
+    {
+        var test = Stage.FindAll<ABTest_RectTransform>().Single();
+        var card = test._targetRect;
+        RemoteValues.All["home_quick_play_place"] = place;
+        test.Object.SetActive(false);
+        test.Object.SetActive(true);
+        Step(3);
+        var play = Stage.FindAll<Button>().Single(button => button.Object.Name == "Play button").Rect;
+        Assert.True(card.Object.ActiveInHierarchy);
+        var pixelsPerUnit = play.OnScreen.Height / play.Height;
+        Assert.Equal(gap, (card.OnScreen.Y - play.OnScreen.YMax) / pixelsPerUnit, 1);
+        RemoteValues.All.Remove("home_quick_play_place");
+    }
 }

@@ -37,15 +37,8 @@ public sealed class ABTest_RectTransform : AbstractABTest<UiRect>
 {
     public UiRect _targetRect = null!;
 
-    protected override void ApplyABTest(UiRect value)
-    {
-        (_targetRect.AnchorMin, _targetRect.AnchorMax, _targetRect.Pivot) = (
-            value.AnchorMin,
-            value.AnchorMax,
-            value.Pivot
-        );
-        (_targetRect.SizeDelta, _targetRect.AnchoredPosition) = (value.SizeDelta, value.AnchoredPosition);
-    }
+    /// <summary>Anchors, pivot, size and position, and with them whether a row or a column places it.</summary>
+    protected override void ApplyABTest(UiRect value) => _targetRect.PlaceLike(value);
 }
 
 /// <summary>Hides its object after an offer, for as long as a remote value says.</summary>

@@ -195,7 +195,12 @@ public sealed partial class MainMenuWindow
 
     private UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
 
+    private const float QuickPlayApartWidth = 500,
+        QuickPlayApartHeight = 112,
+        QuickPlayApartRise = 140;
+
     private const string QuickPlayTestKey = "home_quick_play_card",
+        QuickPlayPlaceTestKey = "home_quick_play_place",
         PlayDelayKey = "home_play_delay_after_offer";
 
     private static UiRect PlayButton() =>
@@ -219,6 +224,13 @@ public sealed partial class MainMenuWindow
                     .Clickable(_ClickPlayButton)
                     .With(card => UIAnalyticMono.On(card, "QuickPlay"))
                     .AsObject(out var quickPlay),
+                // Where the quick-play card stands apart from Play, when the remote value asks for it.
+                Ui.Stack()
+                    .Size(QuickPlayApartWidth, QuickPlayApartHeight)
+                    .At(Anchor.TopLeft, 0, -QuickPlayApartRise)
+                    .Named("Quick play apart")
+                    .Hidden()
+                    .AsObject(out var quickPlayApart),
                 Ui.Button(
                         ButtonStyle.Action,
                         _ClickPlayButton,
@@ -254,6 +266,15 @@ public sealed partial class MainMenuWindow
             .With(column =>
                 column.Object.Add<ABTest_GameObject>(test =>
                     (test._abTestVariableName, test._abTestVariableArray) = (QuickPlayTestKey, [new(0, quickPlay)])
+                )
+            )
+            .With(column =>
+                column.Object.Add<ABTest_RectTransform>(test =>
+                    (test._abTestVariableName, test._targetRect, test._abTestVariableArray) = (
+                        QuickPlayPlaceTestKey,
+                        quickPlay.Rect,
+                        [new(1, quickPlayApart.Rect)]
+                    )
                 )
             )
             // Just after an offer, Play may wait a little, so that a tap meant for the offer does not start a match.
