@@ -32,4 +32,43 @@ public sealed class LobbyWindowTests : SocialMenuTest
         Play(3.5f);
         Assert.Equal(status, self.Statu.Value);
     }
+
+    /// <summary>
+    /// The kind's caption takes the colours that the effects settings give a private room and a public party, also when
+    /// the party changes while the window is open.
+    /// </summary>
+    [Theory]
+    [InlineData(LobbyGroupType.PrivateRoom, "FW_LobbyWindow/PrivateRoom")]
+    [InlineData(LobbyGroupType.Public, "FW_LobbyWindow/PublicRoom")]
+    public void The_kinds_caption_is_coloured_by_the_effects_settings(LobbyGroupType type, string term)
+    {
+        var effects = VFXSettings.Instance;
+        var (privateColour, publicColour) = (effects.PrivateGameMode, effects.MatchmakingGameMode);
+        try
+        {
+            (effects.PrivateGameMode, effects.MatchmakingGameMode) = (
+                new Color(0.1f, 0.2f, 0.3f, 1),
+                new Color(0.7f, 0.6f, 0.5f, 1)
+            );
+            PlayfabSocializeSettings.Instance.CreateLobby();
+            WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+            Step(2);
+            var party = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!;
+            party.LobbyGroupType = type;
+            MessageBroker.Publish(party);
+            var caption = Stage
+                .FindAll<LobbyWindow>()
+                .Single()
+                .Object.GetAllInChildren<Label>()
+                .First(label => label.Text == Loc.Text(term));
+            Assert.Equal(
+                type == LobbyGroupType.PrivateRoom ? effects.PrivateGameMode : effects.MatchmakingGameMode,
+                caption.Color
+            );
+        }
+        finally
+        {
+            (effects.PrivateGameMode, effects.MatchmakingGameMode) = (privateColour, publicColour);
+        }
+    }
 }

@@ -95,7 +95,13 @@ public sealed partial class LobbyWindow
                                                                     window._lobbyWindowFriendItemPrefab,
                                                                     LobbyWindowFriendItem.RowHeight + 8
                                                                 )
-                                                            ).Fill(),
+                                                            )
+                                                                .Fill()
+                                                                .With(list =>
+                                                                    window._friendListParent = window
+                                                                        ._friendUIScrollView
+                                                                        .ItemParent
+                                                                ),
                                                             window._noFriends = Ui.Caption("FW_LobbyWindow/NoFriends")
                                                                 .At(Anchor.Centre),
                                                             window._loadingPanel = Ui.Spinner().At(Anchor.Centre)

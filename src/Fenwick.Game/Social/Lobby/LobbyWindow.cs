@@ -36,10 +36,16 @@ public sealed partial class LobbyWindow : WindowBase
         _startGameButton = null!,
         _allModesButton = null!;
     private NetworkChatUIController _networkChatPanel = null!;
+    private Transform _friendListParent = null!;
+    private readonly List<LobbyWindowFriendItem> _instantiatedLobbyWindowFriendItems = [],
+        _instantiatedLobbyWindowFriendItems_Offline = [];
     private RoutineHandle _waitLobbyConnectionCoroutine;
     private IDisposable? _lobbyUpdates;
 
     public NetworkChatUIController NetworkChatPanel => _networkChatPanel;
+
+    /// <summary>Where the friend rows stand.</summary>
+    public Transform FriendListParent => _friendListParent;
     public GroupLobbyPanel GroupLobbyPanel => _groupLobbyPanel;
 
     private static PlayfabSocializeSettings Social => PlayfabSocializeSettings.Instance;
@@ -48,11 +54,14 @@ public sealed partial class LobbyWindow : WindowBase
 
     protected override void OnCreate()
     {
+        _instantiatedLobbyWindowFriendItems.Clear();
+        _instantiatedLobbyWindowFriendItems_Offline.Clear();
         if (Group == null)
             Social.CreateLobby();
         _loadingPanel.Object.SetActive(true);
         base.OnCreate();
         EventManager.Subscribe<EventFriendsDataUpdate>(_ => OnFriendsDataUpdate()).AddTo(this);
+        EventManager.Subscribe<EventFriendDataRequestStarted>(_ => { }).AddTo(this);
         OnFriendsDataUpdate();
         if (!MatchMakingSettings.Instance.MatchMakingEnabled && Group is { } group)
             GameModeSettings.Instance.ChangeSelectedGameMode(group.GameMode);
@@ -138,7 +147,9 @@ public sealed partial class LobbyWindow : WindowBase
         _allModesButton.Object.SetActive(!group.IsMasterLocalPlayer);
         var isPrivate = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
         _lobbyTypeSelectionButtonText.Text = Loc.Text(isPrivate ? _privateRoom : _publicRoom);
-        _lobbyTypeSelectionButtonText.Color = isPrivate ? Palette.Premium : Palette.Info;
+        _lobbyTypeSelectionButtonText.Color = isPrivate
+            ? VFXSettings.Instance.PrivateGameMode
+            : VFXSettings.Instance.MatchmakingGameMode;
         SetGameModeNameToButton();
         SetMapNameToButton();
     }

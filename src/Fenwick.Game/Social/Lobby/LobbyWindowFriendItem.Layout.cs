@@ -48,6 +48,7 @@ public sealed partial class LobbyWindowFriendItem
                 )
                 .Gap(12)
                 .Height(RowHeight);
+            item._rectTransform = row;
             row.Object.Add<UiGroup>();
             item._animator = row.Object.Add<Animator>(animator => animator.Controller = Graph);
             return row;

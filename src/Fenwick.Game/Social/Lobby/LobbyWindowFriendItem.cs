@@ -17,6 +17,7 @@ public sealed partial class LobbyWindowFriendItem : FriendUIItem
         _invitedStatus = null!,
         _onlineStatus = null!,
         _offlineStatus = null!;
+    private UiRect _rectTransform = null!;
     private Button _inviteButton = null!;
     private Animator _animator = null!;
     private IDisposable? _lobbyUpdates;
@@ -112,5 +113,5 @@ public sealed partial class LobbyWindowFriendItem : FriendUIItem
         Init(Details);
     }
 
-    public void SetAsFirstSibling() => Object.Transform.SetAsFirstSibling();
+    public void SetAsFirstSibling() => _rectTransform.Transform.SetAsFirstSibling();
 }

@@ -16,6 +16,9 @@ public sealed class FriendUIScrollView : Component
     public float CellSize => _cellSize;
     public IReadOnlyList<PlayerFriendData> Players { get; private set; } = [];
 
+    /// <summary>What the cells stand in.</summary>
+    public Transform ItemParent => _scroller.Content.Transform;
+
     public IEnumerable<Component> VisibleCells =>
         _scroller.VisibleCells.OrderBy(cell => cell.Index).Select(cell => cell.Cell);
 
