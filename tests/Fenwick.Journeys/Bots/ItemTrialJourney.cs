@@ -65,7 +65,7 @@ internal sealed class ItemTrialJourney : Journey
         await Until(() => Vector3.Distance(first.Transform.Position, post) < 0.2f);
         await Seconds(2);
         await Kill(first);
-        Assert.False(Shows("Damage per second: 0"));
+        Assert.False(Shows("Damage per second:0"));
         Shot("3-kill");
         await Until(() => Opponent is { Stats.IsDead: false });
         Assert.Equal(11, await OpponentLevel());

@@ -24,8 +24,12 @@ public sealed class BotTrialTests : RoomTest
     [InlineData(typeof(AIIdleBehaviorBase), "_targetMovementBehavior")]
     [InlineData(typeof(ItemTrialSettings), "_lastEquippedTrialItem,_defaultStartWeapon")]
     [InlineData(
+        typeof(TrialModeInGameCanvas),
+        "_trialExitButton,_increaseTrialItemLevelButton,_decreaseTrialItemLevelButton,_increaseTrialItemTierButton,_decreaseTrialItemTierButton,_ignoreDeathToggle,_dpsValueText,_totalDamage"
+    )]
+    [InlineData(
         typeof(TrialModeEnemySelectionCanvas),
-        "_characterData,_weaponData,_bodyArmorData,_headArmorData,_legArmorData,_helmetData,_id,_currentLevel,_ai,_isInitialized"
+        "_useAbilityButton,_increaseTrialItemLevelButton,_decreaseTrialItemLevelButton,_increaseTrialItemTierButton,_decreaseTrialItemTierButton,_characterData,_weaponData,_bodyArmorData,_headArmorData,_legArmorData,_helmetData,_id,_currentLevel,_ai,_isInitialized"
     )]
     [InlineData(
         typeof(AIObjectiveBehavior),

@@ -8,19 +8,23 @@ internal static class TrialControls
 
     public static UiRect Panel(params Node[] rows) => Ui.Panel(rows).Pad(20, 16).Gap(10).Width(PanelWidth);
 
-    /// <summary>A tier down, a level down, a level up and a tier up.</summary>
-    public static UiRect Steps(string subject, Action tierDown, Action levelDown, Action levelUp, Action tierUp)
+    /// <summary>A tier down, a level down, a level up and a tier up, in that order.</summary>
+    /// <remarks>Their owner hooks them up.</remarks>
+    public static UiRect Steps(
+        string subject,
+        out (Button TierDown, Button LevelDown, Button LevelUp, Button TierUp) buttons
+    )
     {
-        return Ui.Row(
-                Step("tier down", tierDown, Icons.Minus, Icons.Star),
-                Step("level down", levelDown, Icons.Minus),
-                Step("level up", levelUp, Icons.Plus),
-                Step("tier up", tierUp, Icons.Plus, Icons.Star)
-            )
-            .Gap(8);
+        buttons = (
+            Step("tier down", Icons.Minus, Icons.Star),
+            Step("level down", Icons.Minus),
+            Step("level up", Icons.Plus),
+            Step("tier up", Icons.Plus, Icons.Star)
+        );
+        return Ui.Row(buttons.TierDown, buttons.LevelDown, buttons.LevelUp, buttons.TierUp).Gap(8);
 
-        Button Step(string name, Action onClick, params Sprite[] icons) =>
-            Ui.Button(ButtonStyle.Plain, onClick, Ui.Each(icons, icon => Ui.Icon(icon, 22)))
+        Button Step(string name, params Sprite[] icons) =>
+            Ui.Button(ButtonStyle.Plain, null, Ui.Each(icons, icon => Ui.Icon(icon, 22)))
                 .Pad(0, 0)
                 .Gap(2)
                 .Size(84, ButtonHeight)

@@ -30,12 +30,9 @@ public sealed partial class TrialModeEnemySelectionCanvas
                         canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
                         TrialControls.Steps(
                             "Opponent",
-                            canvas.OnClickDecreaseTrialItemTier,
-                            canvas.OnClickDecreaseTrialItemLevel,
-                            canvas.OnClickIncreaseTrialItemLevel,
-                            canvas.OnClickIncreaseTrialItemTier
+                            out var steps
                         ),
-                        Ui.Button("FW_Trial/UseAbility", canvas.OnClickUseAbility, icon: Icons.Power)
+                        canvas._useAbilityButton = Ui.Button("FW_Trial/UseAbility", icon: Icons.Power)
                             .Height(TrialControls.ButtonHeight),
                         Ui.Button(
                                 "FW_Trial/ChooseOpponent",
@@ -44,6 +41,14 @@ public sealed partial class TrialModeEnemySelectionCanvas
                                 Icons.Player
                             )
                             .Height(TrialControls.ButtonHeight)
+                    )
+                    .With(_ =>
+                        (
+                            canvas._decreaseTrialItemTierButton,
+                            canvas._decreaseTrialItemLevelButton,
+                            canvas._increaseTrialItemLevelButton,
+                            canvas._increaseTrialItemTierButton
+                        ) = steps
                     )
                     .At(Anchor.Left, 32, 40)
                     .AsObject(out canvas._selectionAvailableParent),

@@ -13,6 +13,11 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
     private UiRect _content = null!;
     private SceneObject _selectionParent = null!,
         _selectionAvailableParent = null!;
+    private Button _useAbilityButton = null!,
+        _increaseTrialItemLevelButton = null!,
+        _decreaseTrialItemLevelButton = null!,
+        _increaseTrialItemTierButton = null!,
+        _decreaseTrialItemTierButton = null!;
     private Label _itemNameValueText = null!;
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
     private CharacterData _characterData = null!;
@@ -103,9 +108,23 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
             _instantiatedItems.Add(item);
         }
         Choose(_instantiatedItems[0].Details);
+        _useAbilityButton.Clicked.Add(OnClickUseAbility);
+        _increaseTrialItemLevelButton.Clicked.Add(OnClickIncreaseTrialItemLevel);
+        _decreaseTrialItemLevelButton.Clicked.Add(OnClickDecreaseTrialItemLevel);
+        _increaseTrialItemTierButton.Clicked.Add(OnClickIncreaseTrialItemTier);
+        _decreaseTrialItemTierButton.Clicked.Add(OnClickDecreaseTrialItemTier);
         _selectionAvailableParent.SetActive(false);
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        _useAbilityButton.Clicked.Remove(OnClickUseAbility);
+        _increaseTrialItemLevelButton.Clicked.Remove(OnClickIncreaseTrialItemLevel);
+        _decreaseTrialItemLevelButton.Clicked.Remove(OnClickDecreaseTrialItemLevel);
+        _increaseTrialItemTierButton.Clicked.Remove(OnClickIncreaseTrialItemTier);
+        _decreaseTrialItemTierButton.Clicked.Remove(OnClickDecreaseTrialItemTier);
     }
 
     private static bool IsLocal(int playerId) => PlayerStatManager.Instance.TryFind(playerId) is { IsLocal: true };

@@ -21,16 +21,21 @@ public sealed partial class TrialModeInGameCanvas
                         canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
                         TrialControls.Steps(
                             "Item",
-                            canvas.OnClickDecreaseTrialItemTier,
-                            canvas.OnClickDecreaseTrialItemLevel,
-                            canvas.OnClickIncreaseTrialItemLevel,
-                            canvas.OnClickIncreaseTrialItemTier
+                            out var steps
                         ),
                         canvas._abilityPreview = VideoManager.Build(PreviewWidth).Hidden(),
                         canvas._dpsValueText = Ui.Text(),
-                        Ui.CheckBox("FW_Trial/IgnoreDeath", canvas.IgnoreDeath, canvas.OnIgnoreDeathToggle),
-                        Ui.Button("FW_Trial/Exit", canvas.OnClickTrialExit, icon: Icons.Exit)
+                        canvas._ignoreDeathToggle = Ui.CheckBox("FW_Trial/IgnoreDeath", canvas.IgnoreDeath),
+                        canvas._trialExitButton = Ui.Button("FW_Trial/Exit", icon: Icons.Exit)
                             .Height(TrialControls.ButtonHeight)
+                    )
+                    .With(_ =>
+                        (
+                            canvas._decreaseTrialItemTierButton,
+                            canvas._decreaseTrialItemLevelButton,
+                            canvas._increaseTrialItemLevelButton,
+                            canvas._increaseTrialItemTierButton
+                        ) = steps
                     )
                     .At(Anchor.TopRight, 32, 32)
                     .Hidden()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Bots.Trial;
 
 /// <summary>The panel of the item under trial: its level, the damage that it does, and the way out.</summary>
@@ -7,8 +9,14 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     private const float DamageWindowSeconds = 1;
 
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
-    private Label _itemNameValueText = null!,
-        _dpsValueText = null!;
+    private Label _itemNameValueText = null!;
+    private Button _trialExitButton = null!,
+        _increaseTrialItemLevelButton = null!,
+        _decreaseTrialItemLevelButton = null!,
+        _increaseTrialItemTierButton = null!,
+        _decreaseTrialItemTierButton = null!;
+    private Toggle _ignoreDeathToggle = null!;
+    private Label _dpsValueText = null!;
     private VideoManager _abilityPreview = null!;
     private float _totalDamage;
 
@@ -32,6 +40,13 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
             return;
         _itemNameValueText.Text = item.DisplayName;
         _upgradableItemStarUIMono.Initialize(item);
+        _ignoreDeathToggle.SetSilently(IgnoreDeath);
+        _trialExitButton.Clicked.Add(OnClickTrialExit);
+        _increaseTrialItemLevelButton.Clicked.Add(OnClickIncreaseTrialItemLevel);
+        _decreaseTrialItemLevelButton.Clicked.Add(OnClickDecreaseTrialItemLevel);
+        _increaseTrialItemTierButton.Clicked.Add(OnClickIncreaseTrialItemTier);
+        _decreaseTrialItemTierButton.Clicked.Add(OnClickDecreaseTrialItemTier);
+        _ignoreDeathToggle.Changed.Add(OnIgnoreDeathToggle);
         AddDamage(-_totalDamage);
         ShowPreview(item);
         Handle<EventPlayerSpawn>(OnPlayerSpawn);
@@ -41,6 +56,36 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
             if (IsLocal(killed.PlayerKillData.VictimID))
                 SetCanvasActive(false);
         });
+    }
+
+    public override void DestroyCanvas()
+    {
+        _trialExitButton.Clicked.Remove(OnClickTrialExit);
+        _increaseTrialItemLevelButton.Clicked.Remove(OnClickIncreaseTrialItemLevel);
+        _decreaseTrialItemLevelButton.Clicked.Remove(OnClickDecreaseTrialItemLevel);
+        _increaseTrialItemTierButton.Clicked.Remove(OnClickIncreaseTrialItemTier);
+        _decreaseTrialItemTierButton.Clicked.Remove(OnClickDecreaseTrialItemTier);
+        _ignoreDeathToggle.Changed.Remove(OnIgnoreDeathToggle);
+        base.DestroyCanvas();
+    }
+
+    /// <summary>Out of the trial the panel has nothing to show.</summary>
+    protected override void OnEnable()
+    {
+        if (!GameConfig.IsTrialGameMode)
+        {
+            Object.SetActive(false);
+            return;
+        }
+        Routine.After(
+            0,
+            () =>
+            {
+                if (ItemTrialSettings.Instance.LastEquippedTrialItem is not null)
+                    UpdateTrialInfoPanel();
+            },
+            owner: Object
+        );
     }
 
     public void OnClickIncreaseTrialItemLevel() => ChangeLevel(1);
@@ -73,7 +118,11 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
         }
     }
 
-    public void UpdateDpsText() => _dpsValueText.Text = $"{Loc.Text("FW_General/DamagePerSecond")}: {_totalDamage}";
+    public void UpdateDpsText()
+    {
+        if (_dpsValueText.Exists())
+            _dpsValueText.Text = Loc.Text("FW_General/DamagePerSecond") + ":" + _totalDamage.ToString(CultureInfo.InvariantCulture);
+    }
 
     private void ShowPreview(IUpgradableItem item)
     {
