@@ -28,10 +28,7 @@ public sealed partial class TrialModeEnemySelectionCanvas
                         Ui.Caption("FW_Trial/Opponent", Palette.EnemyTeam),
                         canvas._itemNameValueText = Ui.Heading(),
                         canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
-                        TrialControls.Steps(
-                            "Opponent",
-                            out var steps
-                        ),
+                        TrialControls.Steps("Opponent", out var steps),
                         canvas._useAbilityButton = Ui.Button("FW_Trial/UseAbility", icon: Icons.Power)
                             .Height(TrialControls.ButtonHeight),
                         Ui.Button(

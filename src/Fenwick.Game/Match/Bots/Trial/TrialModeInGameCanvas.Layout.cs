@@ -19,10 +19,7 @@ public sealed partial class TrialModeInGameCanvas
                             .Gap(6),
                         canvas._itemNameValueText = Ui.Heading(),
                         canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
-                        TrialControls.Steps(
-                            "Item",
-                            out var steps
-                        ),
+                        TrialControls.Steps("Item", out var steps),
                         canvas._abilityPreview = VideoManager.Build(PreviewWidth).Hidden(),
                         canvas._dpsValueText = Ui.Text(),
                         canvas._ignoreDeathToggle = Ui.CheckBox("FW_Trial/IgnoreDeath", canvas.IgnoreDeath),

@@ -121,7 +121,8 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     public void UpdateDpsText()
     {
         if (_dpsValueText.Exists())
-            _dpsValueText.Text = Loc.Text("FW_General/DamagePerSecond") + ":" + _totalDamage.ToString(CultureInfo.InvariantCulture);
+            _dpsValueText.Text =
+                Loc.Text("FW_General/DamagePerSecond") + ":" + _totalDamage.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowPreview(IUpgradableItem item)
