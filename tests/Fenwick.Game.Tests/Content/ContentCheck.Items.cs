@@ -25,13 +25,21 @@ public sealed partial class ContentCheck
         }
         if (!Readers.Contains(value.GetType().Assembly))
             return;
-        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        var members = value
+            .GetType()
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => property.GetIndexParameters().Length == 0)
+            .Select(property => ((MemberInfo)property, property.GetValue(value)))
+            .Concat(
+                value
+                    .GetType()
+                    .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Select(field => ((MemberInfo)field, field.GetValue(value)))
+            );
+        foreach (var (member, named) in members)
         {
-            if (property.GetIndexParameters().Length > 0)
-                continue;
-            var at = path == "" ? property.Name : $"{path}.{property.Name}";
-            var named = property.GetValue(value);
-            if (property.GetCustomAttribute<CatalogItemIdAttribute>(inherit: true) is not { } marked)
+            var at = path == "" ? member.Name : $"{path}.{member.Name}";
+            if (member.GetCustomAttribute<CatalogItemIdAttribute>(inherit: true) is not { } marked)
                 CheckItemIds(file, entry, named, at);
             else if (named is string id && !IsItem(id, marked))
                 Problems.Add($"{file}: {entry} names \"{id}\" at \"{at}\", which is no catalog item nor currency.");

@@ -51,6 +51,15 @@ public sealed class CatalogTests : ItemTest
     }
 
     [Fact]
+    public void A_weapon_level_reads_its_own_fuse_time_or_three_seconds()
+    {
+        LoadCatalog(Entry("9", "Weapon", """{ "LVL": 3, "L1Dmg": 10, "L2ExplosionTime": 1.5 }"""));
+        var levels = Catalog.WeaponCatalogItems[9].Levels;
+
+        Assert.Equal([3f, 1.5f, 3f], [levels[1].ExplosionTime, levels[2].ExplosionTime, levels[3].ExplosionTime]);
+    }
+
+    [Fact]
     public void Armour_grows_by_its_percentage_and_abilities_carry_over_until_a_level_has_its_own()
     {
         LoadCatalog(

@@ -42,19 +42,19 @@ public abstract class AbstractCatalogUpgradableItemData<TItemData>
     }
 
     /// <summary>The level that the item has when it is first owned.</summary>
-    public byte StartLevel { get; }
-    public int MaxLevel { get; }
+    public readonly byte StartLevel;
 
     /// <summary>An <see cref="ItemRarity"/>.</summary>
-    public int Rarity { get; }
-    public TItemData ItemData { get; }
-    public int GlobalId { get; }
-    public LeagueTypes RequiredLeague { get; }
-    public bool DisableChestDrop { get; }
-    public bool DisableChestDropWhenNotOwned { get; }
-    public TagsData TagsData { get; }
+    public readonly int Rarity;
+    public readonly TItemData ItemData;
+    public readonly int GlobalId;
+    public readonly LeagueTypes RequiredLeague;
     public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
     public SpecialItemUpgradePointCatalogProps SpecialItemUpgradePointCatalogProps { get; set; } = new();
+    public bool DisableChestDrop { get; }
+    public bool DisableChestDropWhenNotOwned { get; }
+    public readonly TagsData TagsData;
+    public readonly int MaxLevel;
     public ISpecialtemUpgradePointData SpecialItemUpgradePointData => ItemData;
 }
 

@@ -19,6 +19,7 @@ public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemDat
         : base(catalogItemData.ItemId, level)
     {
         CatalogItemData = catalogItemData;
+        IsNewStarLevel = level % CatalogValues.LevelsPerStar == 1;
         var rarity = PlayfabDataManager.Instance.GetSkinRarity(catalogItemData.Rarity).ItemRarity;
         Price = (ItemUpgradePointSettings.Instance.UpgradeSettingsData ?? new()).PriceOf(rarity, level);
 
@@ -38,9 +39,13 @@ public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemDat
                 : RequirementHepler.ConvertToUnlockedRequirementList(level);
     }
 
-    public TCatalogItemData CatalogItemData { get; }
-    public PowerStats PowerStat { get; protected init; } = null!;
-    public bool IsNewStarLevel => Level % CatalogValues.LevelsPerStar == 1;
+    public readonly TCatalogItemData CatalogItemData;
+
+    /// <summary>Filled by the kind once its stats are read.</summary>
+    public PowerStats PowerStat = null!;
+
+    /// <summary>The first level of a star: 1, 11, 21 and on.</summary>
+    public readonly bool IsNewStarLevel;
 
     public abstract AbstractUpgradableItemLevelData<TCatalogItemData, TItemData>? GetPreviousLevelData();
 }

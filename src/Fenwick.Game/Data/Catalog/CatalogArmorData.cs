@@ -23,7 +23,7 @@ public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorDa
         : base(itemId, displayName, itemData, tags, data) =>
         Levels.Fill(MaxLevel, level => new LevelData(level, data, this));
 
-    public Dictionary<int, LevelData> Levels { get; } = [];
+    public readonly Dictionary<int, LevelData> Levels = [];
 
     public static CatalogArmorData GetCatalogArmorData(int armorId) =>
         PlayfabDataManager.Instance.ArmorCatalogItemDataDic[armorId];
@@ -31,15 +31,19 @@ public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorDa
     public sealed class LevelData : AbstractUpgradableItemLevelData<CatalogArmorData, ArmorData>
     {
         private const float NormalSpeed = 100;
-        private readonly float _hpIncreasePercent;
+
+        /// <summary>How much the armour grows over the level below, as a fraction.</summary>
+        private readonly float _hpIncrease;
 
         public LevelData(int level, Dictionary<string, object>? data, CatalogArmorData armor)
             : base(level, data, armor)
         {
             var below = level == 1 ? null : GetPreviousLevelData();
-            _hpIncreasePercent = data.InheritedAt(level, Key.HealthIncrease, below?._hpIncreasePercent);
+            _hpIncrease = data.RealAt(level, Key.HealthIncrease) / 100;
+            if (below != null && _hpIncrease == 0)
+                _hpIncrease = below._hpIncrease;
             ArmorStat = new(
-                data.GrownAt(level, Key.Health, below?.ArmorStat.Value, _hpIncreasePercent / 100),
+                data.GrownAt(level, Key.Health, below?.ArmorStat.Value, _hpIncrease),
                 StatKeys.Armor
             );
             var speed = data.RealAt(level, Key.MovementSpeed, NormalSpeed);
@@ -56,11 +60,11 @@ public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorDa
             StatsArray = [PowerStat, .. shown.Where(stat => stat.Value != 0)];
         }
 
-        public ArmorStats ArmorStat { get; }
-        public MovementSpeedStats MovementSpeedStats { get; }
+        public readonly ArmorStats ArmorStat;
+        public readonly MovementSpeedStats MovementSpeedStats;
 
         /// <summary>A factor on the wearer's damage.</summary>
-        public DamageStats DamageStats { get; }
+        public readonly DamageStats DamageStats;
 
         public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
     }

@@ -64,28 +64,28 @@ public sealed class CatalogAttachmentData : AbstractCatalogItemData
         );
     }
 
-    public AttachmentData AttachmentData { get; }
-    public ItemRaritySettings RaritySettings { get; }
-    public int WeaponLevelRequirement { get; }
-    public int HCPrice { get; }
-    public int SCPrice { get; }
+    public readonly int WeaponLevelRequirement;
+    public readonly ItemRaritySettings RaritySettings;
+    public readonly AttachmentData AttachmentData;
+    public readonly int HCPrice;
+    public readonly int SCPrice;
+    public readonly MovementSpeedStats MovementSpeedStats;
+    public readonly DamageStats DamageStats;
+    public readonly FireRateStats FireRateStats;
+    public readonly MagazineStats MagazineStats;
+    public readonly MaxAmmoStats MaxAmmoStats;
+    public readonly AccuracyStats AccuracyStats;
+    public readonly ReloadSpeedStats ReloadSpeedStats;
+    public readonly RangeStats RangeStats;
+    public readonly RangeModStats RangeModStats;
+    public readonly AutoFireExtraDelayStats AutoFireExtraDelayStats;
+    public readonly ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats;
+    public readonly ControlStats ControlStats;
+    public readonly AbstractStats[] StatsArray;
+    public readonly List<IRequirement> RequirementsList;
 
     /// <summary>An attachment without a price comes with its weapon.</summary>
     public bool IsFree => HCPrice == UpgradePrice.NotSold && SCPrice == UpgradePrice.NotSold;
-    public DamageStats DamageStats { get; }
-    public MovementSpeedStats MovementSpeedStats { get; }
-    public FireRateStats FireRateStats { get; }
-    public MagazineStats MagazineStats { get; }
-    public MaxAmmoStats MaxAmmoStats { get; }
-    public AccuracyStats AccuracyStats { get; }
-    public ReloadSpeedStats ReloadSpeedStats { get; }
-    public RangeStats RangeStats { get; }
-    public RangeModStats RangeModStats { get; }
-    public AutoFireExtraDelayStats AutoFireExtraDelayStats { get; }
-    public ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats { get; }
-    public ControlStats ControlStats { get; }
-    public AbstractStats[] StatsArray { get; }
-    public List<IRequirement> RequirementsList { get; }
     public bool AllRequirementsCompleted => RequirementHepler.IsAllRequirementsCompleted(RequirementsList);
 
     public static CatalogAttachmentData GetCatalogAttachmentData(byte weaponId, byte attachmentId) =>

@@ -30,12 +30,12 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
         Levels.Fill(MaxLevel, level => new LevelData(level, data, this));
     }
 
-    public Dictionary<int, LevelData> Levels { get; } = [];
-    public BootData BootData { get; }
-    public int MaxLevel { get; }
-    public LeagueTypes RequiredLeague { get; }
     public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
     public SpecialItemUpgradePointCatalogProps SpecialItemUpgradePointCatalogProps { get; set; } = new();
+    public readonly Dictionary<int, LevelData> Levels = [];
+    public readonly BootData BootData;
+    public readonly int MaxLevel;
+    public readonly LeagueTypes RequiredLeague;
     public ISpecialtemUpgradePointData SpecialItemUpgradePointData => BootData;
 
     public static CatalogBootData GetCatalogBootData(int bootId) =>
@@ -48,6 +48,7 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
         {
             var below = level == 1 ? null : boots.Levels.GetValueOrDefault(level - 1);
             CatalogBootData = boots;
+            BootId = boots.BootData.ID;
             Price = new(
                 data.WholeAt(level, Key.HardCurrencyLevelPrice, UpgradePrice.NotSold),
                 data.WholeAt(level, Key.SoftCurrencyLevelPrice, UpgradePrice.NotSold),
@@ -71,12 +72,14 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
                 );
         }
 
-        public CatalogBootData CatalogBootData { get; }
-        public int BootId => CatalogBootData.BootData.ID;
-        public ArmorStats ArmorStat { get; }
-        public MovementSpeedStats MovementSpeedStats { get; }
+        public readonly CatalogBootData CatalogBootData;
+        public readonly int BootId;
+        public readonly ArmorStats ArmorStat;
+        public readonly MovementSpeedStats MovementSpeedStats;
+
+        /// <summary>Boots take no cards.</summary>
+        public readonly int WeaponPointPrice;
         public int SoftCurrencyPrice => Price.Soft;
         public int HardCurrencyPrice => Price.Hard;
-        public int WeaponPointPrice => Price.Cards;
     }
 }

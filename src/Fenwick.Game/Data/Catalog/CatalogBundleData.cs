@@ -5,14 +5,14 @@ namespace Fenwick.Game.Data.Catalog;
 /// <summary>A catalog item that stands for other items and for currencies.</summary>
 public class CatalogBundleData(string bundleId, List<string>? itemIdList, Dictionary<string, uint>? currencyValues)
 {
-    public string BundleId { get; } = bundleId;
-    public Dictionary<CurrencyTypes, int> CurrencyValues { get; } = PlayerInventoryHelper.GetCurrencies(currencyValues);
+    public readonly string BundleId = bundleId;
+    public readonly Dictionary<CurrencyTypes, int> CurrencyValues = PlayerInventoryHelper.GetCurrencies(currencyValues);
 
     /// <summary>One counted line for each distinct item.</summary>
-    public Dictionary<string, PlayfabItemContent> ItemDictionary { get; } = [];
+    public readonly Dictionary<string, PlayfabItemContent> ItemDictionary = [];
 
     /// <summary>The contents in catalog order, with repeats.</summary>
-    public List<string> ItemIdList { get; } = itemIdList ?? [];
+    public readonly List<string> ItemIdList = itemIdList ?? [];
 
     public static CatalogBundleData GetCatalogBundleData(string bundleId) =>
         PlayfabDataManager.Instance.BundleDatas[bundleId];
@@ -55,14 +55,14 @@ public sealed class CatalogLeaderboardPrizeBundleData(
     Dictionary<string, object>? data
 ) : CatalogBundleData(bundleId, itemIdList, currencyValues)
 {
-    public Statistics TargetStatistics { get; } =
+    public readonly Statistics TargetStatistics =
         Enum.Parse<Statistics>(
             data.TextOf(Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic)
                 ?? throw new KeyNotFoundException($"Prize {bundleId} names no statistic."),
             ignoreCase: true
         );
-    public int RankFrom { get; } = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom);
-    public int RankTo { get; } = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo);
+    public readonly int RankFrom = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom);
+    public readonly int RankTo = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo);
 
     public static CatalogLeaderboardPrizeBundleData GetPrizeBundleData(string bundleId) =>
         PlayfabDataManager.Instance.LeaderboardPrizeBundleDatas[bundleId];

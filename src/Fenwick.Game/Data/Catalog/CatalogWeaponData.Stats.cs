@@ -4,17 +4,6 @@ public sealed partial class CatalogWeaponData
 {
     public sealed partial class LevelData
     {
-        // Each of these exists only for the damage types that use it.
-        public RestoreStats? RestoreStat { get; private set; }
-        public RestorePercentageStats? RestorePercentageStat { get; private set; }
-        public BoostDurationStats? BoostDurationStat { get; private set; }
-        public SpeedIncreaseStats? SpeedIncreaseStat { get; private set; }
-        public DamageReductionStats? DamageReductionStat { get; private set; }
-        public DamageBoostStats? DamageBoostStat { get; private set; }
-        public RadiousStats? RadiousStat { get; private set; }
-        public ExplosionDamageStats? ExplosionDamageStat { get; private set; }
-        public MaximumNeutralizeAmountStats? MaximumNeutralizeAmountStats { get; private set; }
-
         private AbstractStats[] MakeStatsOfDamageType()
         {
             var damage = DamageStat.Value;

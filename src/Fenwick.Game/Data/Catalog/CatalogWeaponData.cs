@@ -27,7 +27,8 @@ namespace Fenwick.Game.Data.Catalog;
     CatalogValues.EachLevel + Key.Control,
     CatalogValues.EachLevel + Key.Penetration,
     CatalogValues.EachLevel + Key.RageDamageReduction,
-    CatalogValues.EachLevel + Key.RageSpeedBoost
+    CatalogValues.EachLevel + Key.RageSpeedBoost,
+    CatalogValues.EachLevel + Key.ExplosionTime
 )]
 public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemData<WeaponData>
 {
@@ -41,7 +42,7 @@ public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemDat
         : base(itemId, displayName, itemData, tags, data) =>
         Levels.Fill(MaxLevel + 1, level => new LevelData(level, data, this));
 
-    public Dictionary<int, LevelData> Levels { get; } = [];
+    public readonly Dictionary<int, LevelData> Levels = [];
     public bool IsSubscriberOnly => TagsData.IsSubscriberOnly;
 
     public static CatalogWeaponData GetCatalogWeaponData(int weaponId) =>
@@ -53,7 +54,7 @@ public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemDat
             IStatsWithAttachmentsHolder
     {
         private const float NeutralControl = 100;
-        private readonly float _hpIncreasePercent;
+        private const float DefaultExplosionTime = 3;
 
         public LevelData(int level, Dictionary<string, object>? data, CatalogWeaponData weapon)
             : base(level, data, weapon)
@@ -64,8 +65,10 @@ public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemDat
             var starGrowth = IsNewStarLevel ? data.Real(Key.SpecialWeapons.TierDmgIncrease) : 0;
             var growth = starGrowth != 0 ? starGrowth : data.Real(Key.SpecialWeapons.DmgIncrease);
             DamageStat = new(data.GrownAt(level, Key.Damage, below?.DamageStat.Value, growth / 100), type);
-            _hpIncreasePercent = data.InheritedAt(level, Key.HealthIncrease, below?._hpIncreasePercent);
-            HealthStat = new(data.GrownAt(level, Key.Health, below?.HealthStat.Value, _hpIncreasePercent / 100));
+            _hpIncrease = data.RealAt(level, Key.HealthIncrease) / 100;
+            if (below != null && _hpIncrease == 0)
+                _hpIncrease = below._hpIncrease;
+            HealthStat = new(data.GrownAt(level, Key.Health, below?.HealthStat.Value, _hpIncrease));
 
             var delayCut = IsNewStarLevel ? data.Real(Key.SpecialWeapons.TierFiraRateIncrease) / 100 : 0;
             FireRateDelayInSeconds = data.InheritedAt(
@@ -95,6 +98,7 @@ public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemDat
                 below?.AimAssistMultiplier,
                 neutral: 1
             );
+            ExplosionTime = data.RealAt(level, Key.ExplosionTime, DefaultExplosionTime);
 
             MagazineStats = new(AmmoPerClip, type);
             FireRateStats = new(
@@ -137,40 +141,55 @@ public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemDat
             StatsArray = [PowerStat, .. shown];
         }
 
-        public float DeployTime { get; }
+        // The effect stats exist only for the damage types that use them.
+        public RestoreStats? RestoreStat;
+        public RestorePercentageStats? RestorePercentageStat;
+        public BoostDurationStats? BoostDurationStat;
+        public readonly DurationStats DurationStat;
+        public SpeedIncreaseStats? SpeedIncreaseStat;
+        public DamageReductionStats? DamageReductionStat;
+        public DamageBoostStats? DamageBoostStat;
+        public RadiousStats? RadiousStat;
+        public readonly DamageStats DamageStat;
+
+        /// <summary>How much health grows over the level below, as a fraction.</summary>
+        private readonly float _hpIncrease;
+        public readonly CharacterHealthStats HealthStat;
+        public readonly CooldownStats CooldownStat;
+        public ExplosionDamageStats? ExplosionDamageStat;
+        public MaximumNeutralizeAmountStats? MaximumNeutralizeAmountStats;
+        public readonly AutoFireExtraDelayStats AutoFireExtraDelayStats;
+        public readonly ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats;
+        public readonly float DeployTime;
 
         /// <summary>Seconds to reload; for a consumable, its cooldown.</summary>
-        public float ReloadTime { get; }
-        public int AmmoPerClip { get; }
-        public int MaxAmmo { get; }
-        public float FireRateDelayInSeconds { get; }
+        public readonly float ReloadTime;
+        public readonly int AmmoPerClip;
+        public readonly MagazineStats MagazineStats;
+        public readonly int MaxAmmo;
+        public readonly FireRateStats FireRateStats;
+        public readonly float FireRateDelayInSeconds;
 
         /// <summary>Metres; for an area item, its radius.</summary>
-        public float Range { get; }
+        public readonly float Range;
+        public readonly RangeStats RangeStats;
 
         /// <summary>The fall-off with distance; for a lasting effect, the seconds between two ticks.</summary>
-        public float RangeModifier { get; }
+        public readonly float RangeModifier;
+        public readonly AccuracyStats AccuracyStats;
+        public readonly ControlStats ControlStats;
+        public readonly PenetrationStats PenetrationStats;
 
         /// <summary>The spread of bullets; for other items, their duration or count.</summary>
-        public float Spread { get; }
-        public float MovementSpeed { get; }
-        public float AutoFireExtraDelay { get; }
-        public float ScopedAutoFireExtraDelay { get; }
-        public float AimAssistMultiplier { get; }
+        public readonly float Spread;
+        public readonly MovementSpeedStats MovementSpeedStats;
+        public readonly float MovementSpeed;
+        public readonly float AutoFireExtraDelay;
+        public readonly float ScopedAutoFireExtraDelay;
+        public readonly float AimAssistMultiplier;
 
-        public DamageStats DamageStat { get; }
-        public CharacterHealthStats HealthStat { get; }
-        public CooldownStats CooldownStat { get; }
-        public DurationStats DurationStat { get; }
-        public MagazineStats MagazineStats { get; }
-        public FireRateStats FireRateStats { get; }
-        public RangeStats RangeStats { get; }
-        public AccuracyStats AccuracyStats { get; }
-        public ControlStats ControlStats { get; }
-        public PenetrationStats PenetrationStats { get; }
-        public MovementSpeedStats MovementSpeedStats { get; }
-        public AutoFireExtraDelayStats AutoFireExtraDelayStats { get; }
-        public ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats { get; }
+        /// <summary>Seconds before a thrown item goes off, as the catalog gives it.</summary>
+        public readonly float ExplosionTime;
 
         public override RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.WeaponUpgrade];
         public AbstractStats[] StatsWithAttachments =>

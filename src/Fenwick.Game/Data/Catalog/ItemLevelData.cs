@@ -3,10 +3,10 @@ namespace Fenwick.Game.Data.Catalog;
 /// <summary>One level of an item: its price, stats, requirements and abilities.</summary>
 public abstract class ItemLevelData(string itemId, int level) : IStatsHolder, IRedDotIdentifier
 {
-    public int Level { get; } = level;
+    public readonly int Level = level;
 
     /// <summary>What it costs to reach this level; -1 for a currency that is not taken.</summary>
-    public Dictionary<CurrencyTypes, int> PriceList { get; } = [];
+    public readonly Dictionary<CurrencyTypes, int> PriceList = [];
 
     public UpgradePrice Price
     {
@@ -16,9 +16,12 @@ public abstract class ItemLevelData(string itemId, int level) : IStatsHolder, IR
             field = value;
             PriceList[CurrencyTypes.HardCurrency] = value.Hard;
             PriceList[CurrencyTypes.SoftCurrency] = value.Soft;
+            UpgradeCardPrice = value.Cards;
         }
     }
-    public int UpgradeCardPrice => Price.Cards;
+
+    /// <summary>Cards of the item's kind that reaching this level takes.</summary>
+    public int UpgradeCardPrice;
     public int UpgradeSoftCurrencyPrice => Price.Soft;
     public int UpgradeHardCurrencyPrice => Price.Hard;
     public AbstractStats[] StatsArray { get; protected init; } = [];

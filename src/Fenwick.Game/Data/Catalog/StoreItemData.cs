@@ -10,17 +10,21 @@ public sealed class StoreItemData(
     Dictionary<string, uint> currencies
 )
 {
-    public string Id { get; } = id;
-    public string DisplayName { get; } = displayName;
-    public string Description { get; } = description;
-    public string? Sprite { get; } = sprite;
-    public List<string> Tags { get; } = tags;
+    public readonly string Id = id;
+    public readonly string DisplayName = displayName;
+    public readonly string Description = description;
+    public readonly List<string> Tags = tags;
+
+    /// <summary>The prices by currency code.</summary>
+    private readonly Dictionary<string, uint> _currencies = currencies;
+    public readonly StoreCategory StoreItemType = PlayerInventoryHelper.ToStoreItemType(tags.FirstOrDefault() ?? "");
+    public readonly string? Sprite = sprite;
     public string MainTag => Tags.FirstOrDefault() ?? "";
-    public StoreCategory StoreItemType => PlayerInventoryHelper.ToStoreItemType(MainTag);
 
-    public string GetCurrencyType() => currencies.ContainsKey(Keys.Currency.HC) ? Keys.Currency.HC : Keys.Currency.SC;
+    public string GetCurrencyType() =>
+        _currencies.ContainsKey(Keys.Currency.HC) ? Keys.Currency.HC : Keys.Currency.SC;
 
-    public int GetPrice() => (int)currencies[GetCurrencyType()];
+    public int GetPrice() => (int)_currencies[GetCurrencyType()];
 
-    public int GetPrice(CurrencyTypes currencyType) => (int)currencies[PlayerInventoryHelper.ToKey(currencyType)];
+    public int GetPrice(CurrencyTypes currencyType) => (int)_currencies[PlayerInventoryHelper.ToKey(currencyType)];
 }

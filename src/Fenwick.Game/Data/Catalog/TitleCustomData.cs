@@ -3,6 +3,6 @@ namespace Fenwick.Game.Data.Catalog;
 /// <summary>One named number of the title data.</summary>
 public sealed class TitleCustomData
 {
-    public string ID { get; set; } = "";
-    public int Value { get; set; }
+    public string ID = "";
+    public int Value;
 }

@@ -8,10 +8,17 @@ public class PlayfabItemContentPure
 {
     [JsonProperty]
     [CatalogItemId(Others = [PlayfabItemContent.DeathCard])]
-    public string ItemId { get; set; } = "";
+    public string ItemId = "";
+
+    /// <summary>The count, kept apart from its JSON name.</summary>
+    public int ObscuredCount;
 
     [JsonProperty]
-    public int Count { get; set; }
+    public int Count
+    {
+        get => ObscuredCount;
+        set => ObscuredCount = value;
+    }
 }
 
 /// <summary>One line of a reward: an item, a currency or pass points, and how many.</summary>
@@ -60,10 +67,10 @@ public class PlayfabItemContent : PlayfabItemContentPure
     }
 
     /// <summary>Reward lists show their lines in rising order of this.</summary>
-    public int OrderInChest { get; set; }
-    public CatalogItem? CatalogItem { get; set; }
-    public string? InstanceId { get; set; }
-    public CurrencyTypes Currency { get; } = CurrencyTypes.None;
+    public int OrderInChest;
+    public CatalogItem? CatalogItem;
+    public string? InstanceId;
+    public readonly CurrencyTypes Currency = CurrencyTypes.None;
 
     public override string ToString() =>
         CatalogItem == null ? $"{ItemId} - count : {Count}" : $"{ItemId}({CatalogItem.DisplayName}) - count : {Count}";

@@ -32,10 +32,12 @@ public sealed class PlayerGloveItem : IRenderable
         Wear(skinId);
     }
 
-    public byte GloveId { get; }
-    public byte SkinId { get; private set; }
-    public CatalogGloveData CatalogGloveData { get; }
-    public CatalogGloveSkinData CatalogGloveSkinData { get; private set; } = null!;
+    public CatalogGloveSkinData CatalogGloveSkinData = null!;
+    public readonly CatalogGloveData CatalogGloveData;
+    public readonly byte GloveId;
+
+    /// <summary>0 is the glove's own skin.</summary>
+    public byte SkinId;
     public RenderViewDataScriptableObject RenderViewDataScriptableObject => CatalogGloveSkinData.GloveSkinData;
 
     /// <summary>Falls back to the default skin when the chosen one is not owned.</summary>
@@ -62,5 +64,5 @@ public sealed class PlayerGloveSkinItem(byte gloveId, byte skinId)
     public PlayerGloveSkinItem(string itemId)
         : this(PlayerInventoryHelper.SplitPair(itemId).Item, PlayerInventoryHelper.SplitPair(itemId).Skin) { }
 
-    public CatalogGloveSkinData? CatalogSkin { get; } = CatalogGloveSkinData.GetCatalogGloveSkinData(gloveId, skinId);
+    public readonly CatalogGloveSkinData? CatalogSkin = CatalogGloveSkinData.GetCatalogGloveSkinData(gloveId, skinId);
 }

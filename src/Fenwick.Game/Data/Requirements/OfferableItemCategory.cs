@@ -6,21 +6,21 @@ public sealed class OfferableItemCategory : Asset
     public static IReadOnlyList<string> AvailablePanels { get; } =
     ["ArmorUpgradeWindowPanel", "BootWindowPanel", "CharacterWindowPanel", "HelmetWindowPanel", "WeaponWindowPanel"];
 
-    public bool CanBuy { get; set; }
-    public ClickActionTypes ClickActionType { get; set; }
-    public LinkTypes LinkType { get; set; }
-    public WindowTypes WindowType { get; set; }
+    public bool CanBuy;
+    public ClickActionTypes ClickActionType;
+    public LinkTypes LinkType;
+    public WindowTypes WindowType;
 
     /// <summary>One of <see cref="AvailablePanels"/>, for a click that opens the arsenal.</summary>
-    public string? Panel { get; set; }
-    public PopupDataHandler? OfferForBuy { get; set; }
-    public LocalizedStringMarrow ActionButtonText { get; set; }
-    public LocalizedStringMarrow LockedText { get; set; }
-    public LocalizedStringMarrow LockedDescription { get; set; }
-    public Color ArsenalCardLockBackgroundColor { get; set; }
-    public Color ArsenalCardLockTextColor { get; set; }
-    public Color ActionButtonColor { get; set; }
-    public Color ActionButtonTextColor { get; set; }
+    internal string? _panel;
+    public PopupDataHandler? OfferForBuy;
+    public LocalizedStringMarrow ActionButtonText;
+    public LocalizedStringMarrow LockedText;
+    public LocalizedStringMarrow LockedDescription;
+    public Color ArsenalCardLockBackgroundColor;
+    public Color ArsenalCardLockTextColor;
+    public Color ActionButtonColor;
+    public Color ActionButtonTextColor;
 
     public bool ShowArsenalPanel =>
         WindowType == WindowTypes.ArsenalWindow && ClickActionType == ClickActionTypes.Window;
@@ -45,7 +45,7 @@ public sealed class OfferableItemCategory : Asset
     {
         if (ClickActionType != ClickActionTypes.Window)
             return;
-        Utility.GetWindowWithCloseOptionWithPanelType(WindowType, true, ShowArsenalPanel ? Panel : null);
+        Utility.GetWindowWithCloseOptionWithPanelType(WindowType, true, ShowArsenalPanel ? _panel : null);
     }
 
     public void SkinClickAction()

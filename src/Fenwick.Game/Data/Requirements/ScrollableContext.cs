@@ -3,6 +3,6 @@ namespace Fenwick.Game.Data.Requirements;
 /// <summary>What the cells of one item list share.</summary>
 public class ScrollableContext
 {
-    public int SelectedIndex { get; set; }
-    public Action<int>? OnCellClicked { get; set; }
+    public int SelectedIndex;
+    public Action<int>? OnCellClicked;
 }

@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Data;
+
+public sealed class CatalogFieldTests
+{
+    [Theory]
+    [InlineData(typeof(AbstractCatalogItemData), "ItemId,Tags,CatalogDisplayName")]
+    [InlineData(
+        typeof(AbstractCatalogUpgradableItemData<ArmorData>),
+        "StartLevel,Rarity,ItemData,GlobalId,RequiredLeague,TagsData,MaxLevel"
+    )]
+    [InlineData(typeof(ItemLevelData), "Level,PriceList,UpgradeCardPrice")]
+    [InlineData(
+        typeof(AbstractUpgradableItemLevelData<CatalogArmorData, ArmorData>),
+        "CatalogItemData,PowerStat,IsNewStarLevel"
+    )]
+    [InlineData(typeof(CatalogArmorData), "Levels")]
+    [InlineData(typeof(CatalogWeaponData), "Levels")]
+    [InlineData(
+        typeof(CatalogWeaponData.LevelData),
+        "RestoreStat,RestorePercentageStat,BoostDurationStat,DurationStat,SpeedIncreaseStat,DamageReductionStat,"
+            + "DamageBoostStat,RadiousStat,DamageStat,_hpIncrease,HealthStat,CooldownStat,ExplosionDamageStat,"
+            + "MaximumNeutralizeAmountStats,AutoFireExtraDelayStats,ScopedAutoFireExtraDelayStats,DeployTime,"
+            + "ReloadTime,AmmoPerClip,MagazineStats,MaxAmmo,FireRateStats,FireRateDelayInSeconds,Range,RangeStats,"
+            + "RangeModifier,AccuracyStats,ControlStats,PenetrationStats,Spread,MovementSpeedStats,MovementSpeed,"
+            + "AutoFireExtraDelay,ScopedAutoFireExtraDelay,AimAssistMultiplier,ExplosionTime"
+    )]
+    [InlineData(typeof(CatalogArmorData.LevelData), "_hpIncrease,ArmorStat,MovementSpeedStats,DamageStats")]
+    [InlineData(typeof(CatalogBootData), "Levels,BootData,MaxLevel,RequiredLeague")]
+    [InlineData(
+        typeof(CatalogBootData.LevelData),
+        "CatalogBootData,BootId,ArmorStat,MovementSpeedStats,WeaponPointPrice"
+    )]
+    [InlineData(
+        typeof(CatalogAttachmentData),
+        "WeaponLevelRequirement,RaritySettings,AttachmentData,HCPrice,SCPrice,MovementSpeedStats,DamageStats,"
+            + "FireRateStats,MagazineStats,MaxAmmoStats,AccuracyStats,ReloadSpeedStats,RangeStats,RangeModStats,"
+            + "AutoFireExtraDelayStats,ScopedAutoFireExtraDelayStats,ControlStats,StatsArray,RequirementsList"
+    )]
+    [InlineData(
+        typeof(OfferableItemCategory),
+        "CanBuy,ClickActionType,LinkType,WindowType,_panel,OfferForBuy,ActionButtonText,LockedText,"
+            + "LockedDescription,ArsenalCardLockBackgroundColor,ArsenalCardLockTextColor,ActionButtonColor,"
+            + "ActionButtonTextColor"
+    )]
+    [InlineData(typeof(ScrollableContext), "SelectedIndex,OnCellClicked")]
+    [InlineData(typeof(CatalogBundleData), "BundleId,CurrencyValues,ItemDictionary,ItemIdList")]
+    [InlineData(typeof(CatalogLeaderboardPrizeBundleData), "TargetStatistics,RankFrom,RankTo")]
+    [InlineData(typeof(ChestData), "ItemId,RemainingUses")]
+    [InlineData(typeof(PlayfabItemContentPure), "ItemId,ObscuredCount")]
+    [InlineData(typeof(PlayfabItemContent), "OrderInChest,CatalogItem,InstanceId,Currency")]
+    [InlineData(typeof(PlayerGloveItem), "CatalogGloveSkinData,CatalogGloveData,GloveId,SkinId")]
+    [InlineData(typeof(PlayerGloveSkinItem), "CatalogSkin")]
+    [InlineData(typeof(StoreItemData), "Id,DisplayName,Description,Tags,_currencies,StoreItemType,Sprite")]
+    [InlineData(typeof(TitleCustomData), "ID,Value")]
+    public void Catalog_records_keep_their_values_in_fields_in_their_order(Type type, string names)
+    {
+        const BindingFlags All =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var declared = type.GetFields(All).Select(field => field.Name).ToList();
+        var wanted = names.Split(',');
+        Assert.All(wanted, name => Assert.Contains(name, declared));
+        Assert.Equal(wanted, declared.Where(wanted.Contains));
+    }
+
+    [Fact]
+    public void A_reward_line_is_written_as_its_item_id_and_count_only()
+    {
+        var line = new PlayfabItemContentPure { ItemId = "1", Count = 3 };
+        Assert.Equal("""[{"ItemId":"1","Count":3}]""", WireJson.Write(new[] { line }));
+        Assert.Equal(3, WireJson.Read<PlayfabItemContentPure[]>("""[{"ItemId":"1","Count":3}]""")[0].ObscuredCount);
+    }
+}
