@@ -42,10 +42,7 @@ public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorDa
             _hpIncrease = data.RealAt(level, Key.HealthIncrease) / 100;
             if (below != null && _hpIncrease == 0)
                 _hpIncrease = below._hpIncrease;
-            ArmorStat = new(
-                data.GrownAt(level, Key.Health, below?.ArmorStat.Value, _hpIncrease),
-                StatKeys.Armor
-            );
+            ArmorStat = new(data.GrownAt(level, Key.Health, below?.ArmorStat.Value, _hpIncrease), StatKeys.Armor);
             var speed = data.RealAt(level, Key.MovementSpeed, NormalSpeed);
             MovementSpeedStats = new(speed == 0 ? below?.MovementSpeedStats.Value ?? 0 : speed, StatKeys.Armor);
             DamageStats = new(data.Factor(Key.Damage), StatKeys.Armor);

@@ -55,12 +55,11 @@ public sealed class CatalogLeaderboardPrizeBundleData(
     Dictionary<string, object>? data
 ) : CatalogBundleData(bundleId, itemIdList, currencyValues)
 {
-    public readonly Statistics TargetStatistics =
-        Enum.Parse<Statistics>(
-            data.TextOf(Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic)
-                ?? throw new KeyNotFoundException($"Prize {bundleId} names no statistic."),
-            ignoreCase: true
-        );
+    public readonly Statistics TargetStatistics = Enum.Parse<Statistics>(
+        data.TextOf(Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic)
+            ?? throw new KeyNotFoundException($"Prize {bundleId} names no statistic."),
+        ignoreCase: true
+    );
     public readonly int RankFrom = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom);
     public readonly int RankTo = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo);
 

@@ -21,8 +21,7 @@ public sealed class StoreItemData(
     public readonly string? Sprite = sprite;
     public string MainTag => Tags.FirstOrDefault() ?? "";
 
-    public string GetCurrencyType() =>
-        _currencies.ContainsKey(Keys.Currency.HC) ? Keys.Currency.HC : Keys.Currency.SC;
+    public string GetCurrencyType() => _currencies.ContainsKey(Keys.Currency.HC) ? Keys.Currency.HC : Keys.Currency.SC;
 
     public int GetPrice() => (int)_currencies[GetCurrencyType()];
 
