@@ -97,6 +97,8 @@ public sealed class InventoryTests : ItemTest
     [InlineData(ReloadTypes.One, 20, 5, 21, 4)]
     [InlineData(ReloadTypes.One, 30, 5, 30, 5)]
     [InlineData(ReloadTypes.One, 0, 0, 0, 0)]
+    [InlineData(ReloadTypes.One, 31, 5, 32, 4)]
+    [InlineData((ReloadTypes)7, 20, 5, 20, 5)]
     public void Reloading_moves_rounds_from_the_reserve(
         ReloadTypes type,
         int clip,

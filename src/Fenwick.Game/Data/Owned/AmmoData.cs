@@ -3,14 +3,15 @@ namespace Fenwick.Game.Data.Owned;
 /// <summary>The rounds in a weapon and in reserve for it.</summary>
 public sealed class AmmoData(int clipSize, int maxAmmo, bool unlimited)
 {
-    public bool Unlimited { get; private set; } = unlimited;
-    public int CurrentAmmoInClip { get; set; } = clipSize;
-    public int CurrentlyOwnedAmmo { get; set; } = maxAmmo;
-    public int ClipSize { get; } = clipSize;
-    public int MaxAmmo { get; } = maxAmmo;
+    public bool Unlimited = unlimited;
+    public int CurrentAmmoInClip = clipSize;
+    public int CurrentlyOwnedAmmo = maxAmmo;
+    public int ClipSize = clipSize;
+    public int MaxAmmo = maxAmmo;
 
     /// <summary>Made by the first listener, since most weapons never have one.</summary>
-    public ReactiveCommand? OnAmmoChange { get; set; }
+    public ReactiveCommand? OnAmmoChange;
+
     public bool CanReload => CurrentAmmoInClip < ClipSize && CurrentlyOwnedAmmo > 0;
 
     /// <summary>Takes the round for one shot; false when there is none.</summary>
@@ -20,23 +21,25 @@ public sealed class AmmoData(int clipSize, int maxAmmo, bool unlimited)
             return true;
         if (CurrentAmmoInClip <= 0)
             return false;
-        CurrentAmmoInClip = Math.Min(CurrentAmmoInClip - 1, ClipSize);
+        CurrentAmmoInClip = Math.Clamp(CurrentAmmoInClip - 1, 0, ClipSize);
         OnAmmoChange?.Execute(Unit.Default);
         return true;
     }
 
     public void Reload(ReloadTypes reloadType, bool isLocal)
     {
-        if (reloadType == ReloadTypes.Full)
+        switch (reloadType)
         {
-            var moved = Math.Min(ClipSize - CurrentAmmoInClip, CurrentlyOwnedAmmo);
-            var reserveIsEndless =
-                GameModeSettings.Instance?.SelectedGameMode?.GamemodeDataInventory?.UnlimitedAmmo == true;
-            Load(moved, reserveIsEndless ? 0 : moved, isLocal);
-        }
-        else if (CanReload)
-        {
-            Load(1, 1, isLocal);
+            case ReloadTypes.One:
+                if (CurrentAmmoInClip != ClipSize && CurrentlyOwnedAmmo > 0)
+                    Load(1, 1, isLocal);
+                break;
+            case ReloadTypes.Full:
+                var moved = Math.Min(ClipSize - CurrentAmmoInClip, CurrentlyOwnedAmmo);
+                var reserveIsEndless =
+                    GameModeSettings.Instance?.SelectedGameMode?.GamemodeDataInventory?.UnlimitedAmmo == true;
+                Load(moved, reserveIsEndless ? 0 : moved, isLocal);
+                break;
         }
         OnAmmoChange?.Execute(Unit.Default);
     }

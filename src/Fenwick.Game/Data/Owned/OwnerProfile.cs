@@ -6,13 +6,20 @@ public sealed class OwnerProfile(int playerId)
     /// <summary>The id of an owner who is not in a match, such as the local player in the menu.</summary>
     public const int NoPlayer = -1;
 
-    public int PlayerId { get; } = playerId;
+    /// <summary>The owner in the match, once the match knows him.</summary>
+    private PlayerStats? _stats;
 
-    /// <summary>The owner in the match; null until the match knows him.</summary>
-    public PlayerStats? Stats =>
-        field ??=
-            PlayerId != NoPlayer && PlayerStatManager.Instance is { } players && players.IsExist(PlayerId)
-                ? players.Find(PlayerId)
-                : null;
+    public readonly int PlayerId = playerId;
+
+    public PlayerStats? Stats
+    {
+        get
+        {
+            if (PlayerId != NoPlayer && _stats == null && PlayerStatManager.Instance is { } players && players.IsExist(PlayerId))
+                _stats = players.Find(PlayerId);
+            return _stats;
+        }
+    }
+
     public string PlayfabId => Stats?.PlayfabData?.PlayFabId ?? "";
 }

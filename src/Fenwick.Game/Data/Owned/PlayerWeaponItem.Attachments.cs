@@ -3,27 +3,28 @@ namespace Fenwick.Game.Data.Owned;
 // The match reads these on every shot, so they are worked out only when an attachment changes.
 public sealed partial class PlayerWeaponItem
 {
+    public ScopeType ScopeType;
+    public bool AutoScope;
+
     /// <summary>At most one for each slot, in the order in which they were fitted.</summary>
-    public List<PlayerAttachmentItem> ActiveAttachments { get; } = [];
-    public byte[] ActiveAttachmentIds { get; private set; } = [];
-    public PlayerAttachmentItem? CachedBarrelAttachment { get; private set; }
-    public BulletTraceWeaponData BulletTraceWeaponData { get; private set; }
-    public ScopeType ScopeType { get; private set; }
-    public bool AutoScope { get; private set; }
+    public List<PlayerAttachmentItem> ActiveAttachments = new(10);
+    public byte[] ActiveAttachmentIds = [];
 
     /// <summary>Scales recoil: 1 at the start level, less as control grows.</summary>
-    public float ControlReversedMultiplier { get; private set; }
-    public float AttachmentDamageModififer { get; private set; } = 1;
-    public float AttachmentMovementSpeedModififer { get; private set; } = 1;
-    public float AttachmentFireRateModififer { get; private set; } = 1;
-    public float AttachmentAccuracyModififer { get; private set; } = 1;
-    public float AttachmentReloadSpeedModififer { get; private set; } = 1;
-    public float AttachmentRangeModififer { get; private set; } = 1;
-    public float AttachmentRangeModModififer { get; private set; } = 1;
-    public float AttachmentAutoFireModifier { get; private set; } = 1;
-    public float AttachmentControlMultiplier { get; private set; } = 1;
-    public float AttachmentMagazineModififer { get; private set; }
-    public float AttachmentMaxAmmoModififer { get; private set; }
+    public float ControlReversedMultiplier;
+    public float AttachmentDamageModififer = 1;
+    public float AttachmentMovementSpeedModififer = 1;
+    public float AttachmentFireRateModififer = 1;
+    public float AttachmentMagazineModififer;
+    public float AttachmentMaxAmmoModififer;
+    public float AttachmentAccuracyModififer = 1;
+    public float AttachmentReloadSpeedModififer = 1;
+    public float AttachmentRangeModififer = 1;
+    public float AttachmentRangeModModififer = 1;
+    public float AttachmentAutoFireModifier = 1;
+    public float AttachmentControlMultiplier = 1;
+    public PlayerAttachmentItem? CachedBarrelAttachment;
+    public BulletTraceWeaponData BulletTraceWeaponData;
 
     public AbstractStats[] StatsArrayWithAttachments =>
         ActiveAttachments.Count == 0 ? LevelData.StatsArray : [.. MakeStatsWithAttachments()];
@@ -77,32 +78,64 @@ public sealed partial class PlayerWeaponItem
 
     public void CalculateAttachmentModifiers()
     {
+        AttachmentDamageModififer = 1;
+        AttachmentMovementSpeedModififer = 1;
+        AttachmentFireRateModififer = 1;
+        AttachmentAccuracyModififer = 1;
+        AttachmentReloadSpeedModififer = 1;
+        AttachmentRangeModififer = 1;
+        AttachmentRangeModModififer = 1;
+        AttachmentAutoFireModifier = 1;
+        AttachmentControlMultiplier = 1;
+        AttachmentMagazineModififer = 0;
+        AttachmentMaxAmmoModififer = 0;
+        BulletTraceWeaponData = WeaponData.BulletTraceWeaponData;
+
         // Bonuses add up rather than multiply: two of 10 % make 20 %.
-        float Factor(Func<CatalogAttachmentData, AbstractStats> stat) =>
-            ActiveAttachments.Aggregate(1f, (sum, fitted) => sum + (stat(fitted.CatalogItemData).Value - 1));
+        foreach (var fitted in ActiveAttachments)
+        {
+            var stats = fitted.CatalogItemData;
+            AddAttachmentModififer(ref AttachmentDamageModififer, stats.DamageStats.Value);
+            AddAttachmentModififer(ref AttachmentMovementSpeedModififer, stats.MovementSpeedStats.Value);
+            AddAttachmentModififer(ref AttachmentFireRateModififer, stats.FireRateStats.Value);
+            AddAttachmentModififer(ref AttachmentAccuracyModififer, stats.AccuracyStats.Value);
+            AddAttachmentModififer(ref AttachmentReloadSpeedModififer, stats.ReloadSpeedStats.Value);
+            AddAttachmentModififer(ref AttachmentRangeModififer, stats.RangeStats.Value);
+            AddAttachmentModififer(ref AttachmentRangeModModififer, stats.RangeModStats.Value);
+            AddAttachmentModififer(ref AttachmentAutoFireModifier, stats.AutoFireExtraDelayStats.Value);
+            AddAttachmentModififer(ref AttachmentControlMultiplier, stats.ControlStats.Value);
+            AttachmentMagazineModififer += stats.MagazineStats.Value;
+            AttachmentMaxAmmoModififer += stats.MaxAmmoStats.Value;
 
-        AttachmentDamageModififer = Factor(attachment => attachment.DamageStats);
-        AttachmentMovementSpeedModififer = Factor(attachment => attachment.MovementSpeedStats);
-        AttachmentFireRateModififer = Factor(attachment => attachment.FireRateStats);
-        AttachmentAccuracyModififer = Factor(attachment => attachment.AccuracyStats);
-        AttachmentReloadSpeedModififer = Factor(attachment => attachment.ReloadSpeedStats);
-        AttachmentRangeModififer = Factor(attachment => attachment.RangeStats);
-        AttachmentRangeModModififer = Factor(attachment => attachment.RangeModStats);
-        AttachmentAutoFireModifier = Factor(attachment => attachment.AutoFireExtraDelayStats);
-        AttachmentControlMultiplier = Factor(attachment => attachment.ControlStats);
-        AttachmentMagazineModififer = ActiveAttachments.Sum(fitted => fitted.CatalogItemData.MagazineStats.Value);
-        AttachmentMaxAmmoModififer = ActiveAttachments.Sum(fitted => fitted.CatalogItemData.MaxAmmoStats.Value);
-
-        if (GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData is { } sight)
-            (ScopeType, AutoScope) = (sight.ScopeType, sight.AutoScope);
-        BulletTraceWeaponData = GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData
-            is { OverrideBulletTrace: true } magazine
-            ? magazine.BulletTraceWeaponData
-            : WeaponData.BulletTraceWeaponData;
+            var definition = stats.AttachmentData;
+            switch (definition.SlotType)
+            {
+                case AttachmentSlotTypes.Sight:
+                    (ScopeType, AutoScope) = (definition.ScopeType, definition.AutoScope);
+                    break;
+                case AttachmentSlotTypes.Mag:
+                    if (definition.OverrideBulletTrace)
+                        BulletTraceWeaponData = definition.BulletTraceWeaponData;
+                    break;
+                case AttachmentSlotTypes.Barrel:
+                case AttachmentSlotTypes.Stock:
+                case AttachmentSlotTypes.Tactical:
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(
+                        nameof(definition.SlotType),
+                        definition.SlotType,
+                        "An attachment fits no slot of this kind."
+                    );
+            }
+        }
         ControlReversedMultiplier =
             AttachmentControlMultiplier * (Levels[StartLevel].ControlStats.Value / LevelData.ControlStats.Value);
         CachedBarrelAttachment = GetAttachment(AttachmentSlotTypes.Barrel);
     }
+
+    /// <summary>Adds what a stat gives above its neutral 1.</summary>
+    public static void AddAttachmentModififer(ref float modifier, float statValue) => modifier += statValue - 1;
 
     private void Fit(PlayerAttachmentItem attachment)
     {

@@ -81,20 +81,20 @@ public sealed partial class PlayerWeaponItem
     }
 
     /// <summary>How many ids each player, weapon and skin has been given in this match.</summary>
-    public static Dictionary<int, int> UniqueIdInstanceIdDic { get; } = [];
+    public static readonly Dictionary<int, int> UniqueIdInstanceIdDic = [];
 
-    public int WeaponId { get; }
-    public int WielderId { get; }
-    public byte SkinId { get; }
-    public OwnerProfile OwnerProfile { get; set; }
-    public AmmoData AmmoData { get; private set; } = null!;
-    public DamageTypes AlternativeDamageType { get; private set; }
+    public DamageTypes AlternativeDamageType;
 
     /// <summary>Tells this weapon from others within a match.</summary>
-    public int UniqueID { get; set; }
+    public int UniqueID;
 
     /// <summary>Level, weapon and skin as one text.</summary>
-    public string UniqueCatalogID { get; private set; } = "";
+    public string UniqueCatalogID = "";
+    public readonly int WeaponId;
+    public readonly int WielderId;
+    public readonly byte SkinId;
+    public OwnerProfile OwnerProfile;
+    public AmmoData AmmoData = null!;
 
     public WeaponData WeaponData => CatalogItemData.ItemData;
     public IStatsHolder StatsHolder => LevelData;

@@ -82,7 +82,7 @@ public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
     protected byte LiftedTo(int boostLevel) => (byte)Math.Clamp(boostLevel, Level, byte.MaxValue);
 
     /// <summary>0 stays "not owned"; any other level is brought between the start level and the highest.</summary>
-    protected byte WithinRange(byte level) => level == 0 ? level : Math.Clamp(level, StartLevel, MaxLevel);
+    protected byte WithinRange(byte level) => level == 0 ? level : Math.Max(Math.Min(level, MaxLevel), StartLevel);
 }
 
 /// <summary>An item with levels that also wears a skin.</summary>
