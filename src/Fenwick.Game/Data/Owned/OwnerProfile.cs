@@ -15,7 +15,12 @@ public sealed class OwnerProfile(int playerId)
     {
         get
         {
-            if (PlayerId != NoPlayer && _stats == null && PlayerStatManager.Instance is { } players && players.IsExist(PlayerId))
+            if (
+                PlayerId != NoPlayer
+                && _stats == null
+                && PlayerStatManager.Instance is { } players
+                && players.IsExist(PlayerId)
+            )
                 _stats = players.Find(PlayerId);
             return _stats;
         }
