@@ -25,7 +25,11 @@ public static class SettingsManagers
         ];
 
     /// <summary>Initialised after the start list, a few each frame.</summary>
-    public static List<AbstractScriptableManagerBase> Main() =>
+    public static List<AbstractScriptableManagerBase> Main()
+    {
+        // One gold rush: a shortfall at the store starts its day, and the offers hand it out again when the day is over.
+        var goldRush = MonetizationSettings.GoldRushOffer();
+        return
         [
             // Core
             ScriptableEventSettings.CreateAsset(),
@@ -56,13 +60,13 @@ public static class SettingsManagers
             GameModeSettings.CreateAsset(),
             MatchMakingSettings.CreateAsset(),
             // Store
-            StoreSettings.CreateAsset(),
+            StoreSettings.CreateAsset(goldRush),
             PlayfabStoreSettings.CreateAsset(),
             RentingSystem.CreateAsset(),
             SubscriptionSettings.CreateAsset(),
             CompensationSettings.CreateAsset(),
             // Offers
-            MonetizationSettings.CreateAsset(),
+            MonetizationSettings.CreateAsset(goldRush),
             TimerHandlerSettings.CreateAsset(),
             DailyOfferSettings.CreateAsset(),
             // Chests
@@ -102,4 +106,5 @@ public static class SettingsManagers
             ShareSystemSettings.CreateAsset(),
             HelpCentreSettings.CreateAsset(),
         ];
+    }
 }

@@ -18,9 +18,11 @@ public sealed partial class MonetizationSettings
         .. LeagueColors.Select((color, rank) => new LeagueIcon((LeagueTypes)rank, DrawBadge(rank, color), color)),
     ];
 
-    public static MonetizationSettings CreateAsset() =>
+    /// <param name="goldRush">The gold rush that the store offers for a shortfall, which comes back here once a day.</param>
+    public static MonetizationSettings CreateAsset(TimedOfferScriptableObject? goldRush = null) =>
         new()
         {
+            _timedOfferArray = [goldRush ?? GoldRushOffer()],
             LeagueIconList = [.. Badges],
             _onboardArray = [.. OfferRules()],
             _actionArray =

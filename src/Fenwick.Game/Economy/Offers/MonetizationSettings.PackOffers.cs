@@ -62,7 +62,8 @@ public sealed partial class MonetizationSettings
 
     /// <summary>
     /// Gold for real money in place of the missing-gold popup, at most once a day: for prices above 280 gold, such as the
-    /// vault's, that its 500 would cover.
+    /// vault's, that its 500 would cover. Once a shortfall has brought it, it comes back by itself, at the next start or
+    /// visit to the store after its day is over.
     /// </summary>
     public static TimedOfferScriptableObject GoldRushOffer()
     {
@@ -89,6 +90,7 @@ public sealed partial class MonetizationSettings
                     Type = PopupType.Offer,
                     PopupName = "GoldRush",
                     AnalyticName = "GoldRush",
+                    PlacementArray = [MonetizationPlacements.GameStart, MonetizationPlacements.StoreEnter],
                     IAPItemId = GoldRushBundle,
                     Title = "FW_Offers/GoldRush/Title",
                     ValueOfPack = 4,

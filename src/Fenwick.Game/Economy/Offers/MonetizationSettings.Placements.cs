@@ -67,11 +67,16 @@ public sealed partial class MonetizationSettings
         return result;
     }
 
-    /// <summary>The first periodic offer that is due, made anew, or nothing.</summary>
+    /// <summary>
+    /// The first periodic offer that is due, made anew, or nothing. Making one starts its countdown again, so one that
+    /// the current placement would not show waits for a placement that does.
+    /// </summary>
     public List<PopupDataHandler> GetTimedOffers()
     {
         foreach (var timed in _timedOfferArray)
         {
+            if (timed.PopupDataHandler?.PopupData.PlacementArray?.Contains(CurrentPlacement) != true)
+                continue;
             timed.TimerHandler.Initialize(createNewOne: false);
             if (
                 timed.TimerHandler is not { IsInitialized: true, IsOver: true }

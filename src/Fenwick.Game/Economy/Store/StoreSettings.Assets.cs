@@ -5,7 +5,8 @@ public sealed partial class StoreSettings
     /// <summary>Beyond this shortfall of gold or credits the store's tab opens instead of the missing-currency popup.</summary>
     private const int MaxShortfall = 100;
 
-    public static StoreSettings CreateAsset()
+    /// <param name="goldRush">The gold rush for a shortfall of gold, which the offers also hand out once a day.</param>
+    public static StoreSettings CreateAsset(TimedOfferScriptableObject? goldRush = null)
     {
         static ItemRaritySettings Rarity(ItemRarity rarity) => InventorySettings.Rarity(rarity);
         PlayfabCatalogItemData Currency(string id, string name, Sprite icon, Sprite big, ItemRarity rarity) =>
@@ -32,7 +33,7 @@ public sealed partial class StoreSettings
         return new()
         {
             HardCurrencyMaxLimit = MaxShortfall,
-            _insufficentCurrencyTimedOfferArray = [MonetizationSettings.GoldRushOffer()],
+            _insufficentCurrencyTimedOfferArray = [goldRush ?? MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
             PlayfabCatalogItemDataUIPrefabList = [() => PlayfabCatalogItemDataUI.Build()],
             PlayfabCatalogItemDataList =

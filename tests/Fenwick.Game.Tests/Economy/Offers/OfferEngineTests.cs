@@ -138,6 +138,38 @@ public sealed class OfferEngineTests : GameTest
         Assert.Equal(offered, timed.TimerHandler.IsInitialized);
     }
 
+    [Fact]
+    public void The_gold_rush_that_a_shortfall_brought_comes_back_once_a_day_where_it_shows()
+    {
+        var clock = new MovedClock();
+        Clock.Provider = clock;
+        LoadAll();
+        PlayfabDataManager.Build();
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        var rush = Offers._timedOfferArray.Single();
+        Assert.Same(rush, StoreSettings.Instance.GetInsufficientCurrencyTimedOfferArray().Single());
+        bool HandedOutAt(MonetizationPlacements placement) =>
+            Offers.GetOffers(placement).Contains(rush.PopupDataHandler!);
+
+        // Until a shortfall has brought it, it has no day of its own and never comes by itself.
+        Assert.False(HandedOutAt(MonetizationPlacements.StoreEnter));
+        Assert.False(rush.TimerHandler.IsInitialized);
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+        Assert.NotNull(rush.GetOffer(new(CurrencyTypes.HardCurrency, 350)));
+        clock.Now += TimeSpan.FromHours(23);
+        Assert.False(HandedOutAt(MonetizationPlacements.StoreEnter));
+
+        // A day later a placement that does not show it leaves it due, for the store's door to hand it out.
+        clock.Now += TimeSpan.FromHours(2);
+        Assert.False(HandedOutAt(MonetizationPlacements.Showroom));
+        Assert.True(HandedOutAt(MonetizationPlacements.StoreEnter));
+        Assert.Same(rush, rush.PopupDataHandler!.PopupData.ItemData);
+        Assert.InRange(rush.TimerHandler.GetTimeLeftInSeconds(), 86_399, 86_400);
+        // Its day starts again: neither the next start nor a shortfall brings it before that day is over.
+        Assert.False(HandedOutAt(MonetizationPlacements.GameStart));
+        Assert.Null(rush.GetOffer(new(CurrencyTypes.HardCurrency, 350)));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
@@ -305,5 +337,14 @@ public sealed class OfferEngineTests : GameTest
         };
         var key = "";
         Assert.False(MonetizationSettings.Dated(record, "_", ref key, overrideDate: false, "", thursday));
+    }
+
+    private sealed class MovedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }
