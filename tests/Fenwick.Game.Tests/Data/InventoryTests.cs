@@ -136,6 +136,25 @@ public sealed class InventoryTests : ItemTest
         Assert.Equal(("PLAYER-ABC", 7, 0), (player.DisplayName, player.SoftCurrency, player.HardCurrency));
     }
 
+    [Fact]
+    public void A_player_without_a_name_is_given_one_from_his_id_once_his_details_arrive()
+    {
+        var player = new PlayerPlayfabData("abcdef0123456789", null);
+        player.InitializePlayerInfo("abcdef0123456789", "t", default, "u", "", null, 0, 0, 0, 0, 0, 0, false);
+        Assert.Equal(("Player-abc", (byte)1), (player.DisplayName, player.Level));
+    }
+
+    [Fact]
+    public void A_new_glove_takes_the_place_of_one_copy_of_its_kind()
+    {
+        var player = new PlayerPlayfabData(PlayerId, null);
+        PlayerGloveItem first = new(23, 0), second = new(23, 0), third = new(23, 0);
+        player.PlayerGloveItemList.AddRange([first, second]);
+        player.AddGloveToInventory("23_0", third);
+        Assert.Equal([second, third], player.PlayerGloveItemList);
+        Assert.Same(third, player.Gloves[23]);
+    }
+
     [Theory]
     [InlineData(2, 1, true, false)]
     [InlineData(2, 2, true, true)]

@@ -103,7 +103,9 @@ public sealed partial class PlayerPlayfabData
     public void AddGloveToInventory(string itemId, PlayerGloveItem glove)
     {
         Gloves[byte.Parse(itemId.Split('_')[0], CultureInfo.InvariantCulture)] = glove;
-        PlayerGloveItemList.RemoveAll(held => held.GloveId == glove.GloveId);
+        var same = PlayerGloveItemList.FindIndex(held => held.GloveId == glove.GloveId);
+        if (same >= 0)
+            PlayerGloveItemList.RemoveAt(same);
         PlayerGloveItemList.Add(glove);
     }
 

@@ -97,7 +97,7 @@ public sealed partial class PlayerPlayfabData
     {
         (PlayFabId, TitlePlayerID, CreatedTime, UserName) = (playfabId, titlePlayerId, createdTime, userName);
         DisplayName = displayName ?? "";
-        if (DisplayName == "")
+        if (_displayName == "")
             DisplayName = MadeUpName;
         DisplayNameWithoutCut = displayName;
         AvatarUrl = avatarUrl;

@@ -13,18 +13,21 @@ public class PlayerPlayfabDataBase
     /// <summary>Whether the name is shown with the subscriber's badge.</summary>
     public bool IsSusbscriber { get; set; }
 
+    /// <summary>The name as stored, without the badge or a made-up stand-in.</summary>
+    protected string _displayName = "";
+
     public string DisplayName
     {
         get
         {
             var name =
-                string.IsNullOrEmpty(field) && PlayFabId.Length > MadeUpNameLength
+                string.IsNullOrEmpty(_displayName) && PlayFabId.Length > MadeUpNameLength
                     ? MadeUpName.ToUpperInvariant()
-                    : field ?? "";
+                    : _displayName ?? "";
             return IsSusbscriber ? Utility.AddSubscriberTagToString(name) : name;
         }
-        set => field = value?.Length > MaxNameLength ? value[..MaxNameLength] : value ?? "";
-    } = "";
+        set => _displayName = value?.Length > MaxNameLength ? value[..MaxNameLength] : value ?? "";
+    }
 
     public bool IsDataCompleted => !string.IsNullOrEmpty(TitlePlayerID) && DisplayName != "";
     protected string MadeUpName => string.Concat($"Player-{PlayFabId}".Take(MadeUpNameLength));
