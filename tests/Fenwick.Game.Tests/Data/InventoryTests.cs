@@ -148,7 +148,9 @@ public sealed class InventoryTests : ItemTest
     public void A_new_glove_takes_the_place_of_one_copy_of_its_kind()
     {
         var player = new PlayerPlayfabData(PlayerId, null);
-        PlayerGloveItem first = new(23, 0), second = new(23, 0), third = new(23, 0);
+        PlayerGloveItem first = new(23, 0),
+            second = new(23, 0),
+            third = new(23, 0);
         player.PlayerGloveItemList.AddRange([first, second]);
         player.AddGloveToInventory("23_0", third);
         Assert.Equal([second, third], player.PlayerGloveItemList);
