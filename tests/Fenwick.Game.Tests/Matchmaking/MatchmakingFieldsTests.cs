@@ -49,6 +49,17 @@ public sealed class MatchmakingFieldsTests
     )]
     [InlineData(typeof(MatchmakingRoom), "LeaderId,PlayerList,Time")]
     [InlineData(typeof(MatchmakingRoomPlayerData), "Id,IsApproved")]
+    [InlineData(
+        typeof(LobbyWindow),
+        "_friendListParent,_instantiatedLobbyWindowFriendItems,_instantiatedLobbyWindowFriendItems_Offline,"
+            + "_refreshButton,_refreshImage,_loadingPanel,_waitLobbyConnectionCoroutine"
+    )]
+    [InlineData(typeof(LobbyWindowFriendItem), "_rectTransform,_inviteButton,_rankImage,_levelIcon")]
+    [InlineData(typeof(ModeWindow), "_infoButton,_selectButton,_gameModeInfoOverlayCloseButton,_gameModeInfoButtons")]
+    [InlineData(
+        typeof(StorePanelInWindow),
+        "_currencyIAPButton,CurrencyType,_productAmount,SpecialOffer,HeaderText,FakeAmount"
+    )]
     public void Matchmaking_keeps_its_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

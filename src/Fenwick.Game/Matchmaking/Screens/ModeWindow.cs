@@ -21,7 +21,8 @@ public sealed class ModeWindow : WindowBase
         _descriptionText = null!;
     private Image _selectedModeMapsImage = null!,
         _gameModeInfoOverlayModeImage = null!;
-    private Button _selectButton = null!,
+    private Button _infoButton = null!,
+        _selectButton = null!,
         _gameModeInfoOverlayCloseButton = null!;
     private MapInfo[] _mapInfos = [];
     private GameModeData? _selectedGameModeData;
@@ -56,15 +57,15 @@ public sealed class ModeWindow : WindowBase
                                             )
                                             .Size(820, 420),
                                         Ui.Row(
-                                                Ui.Button(
+                                                window._infoButton = Ui.Button(
                                                     "FW_ModeWindow/Info",
-                                                    window.OnInfoButtonClick,
+                                                    null,
                                                     ButtonStyle.Plain,
                                                     Icons.Info
                                                 ),
                                                 window._selectButton = Ui.Button(
                                                         "FW_ModeWindow/Select",
-                                                        window.OnSelectButtonClick,
+                                                        null,
                                                         ButtonStyle.Action
                                                     )
                                                     .Named("Choose this mode")
@@ -123,6 +124,9 @@ public sealed class ModeWindow : WindowBase
             _parentTransform.Holding(button);
             _gameModeInfoButtons.Add(button);
         }
+        _infoButton.Clicked.Add(OnInfoButtonClick);
+        _selectButton.Clicked.Add(OnSelectButtonClick);
+        _gameModeInfoOverlay.Object.SetActive(false);
         // Escape closes the overlay first, as its close button would.
         BackButton.On(_gameModeInfoOverlayCloseButton);
         // Once the modes are in, it finds them.
@@ -130,6 +134,13 @@ public sealed class ModeWindow : WindowBase
         var shown = FromLobby ? GameModeSettings.Instance.SelectedGameMode : modes.FirstOrDefault();
         if (shown != null)
             SetGameModeInfoPanel(shown);
+    }
+
+    protected override void OnDestroy()
+    {
+        _infoButton.Clicked.Remove(OnInfoButtonClick);
+        _selectButton.Clicked.Remove(OnSelectButtonClick);
+        base.OnDestroy();
     }
 
     public void SetGameModeInfoPanel(GameModeData mode)

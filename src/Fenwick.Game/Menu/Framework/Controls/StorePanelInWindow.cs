@@ -8,12 +8,12 @@ public sealed partial class StorePanelInWindow : Component
     private SceneObject _callToAction = null!;
 
     public BrambleCurrencyIAPButton? CurrencyIAPButton => _currencyIAPButton;
-    public CurrencyTypes CurrencyType { get; set; }
-    public SceneObject SpecialOffer { get; private set; } = null!;
-    public Label? HeaderText { get; private set; }
+    public CurrencyTypes CurrencyType;
+    public SceneObject SpecialOffer = null!;
+    public Label? HeaderText;
 
     /// <summary>What the pack would be without its free part.</summary>
-    public int FakeAmount { get; set; }
+    public int FakeAmount;
 
     /// <summary>Puts the panel in its place: the middle pack is the one the popup recommends.</summary>
     public void Init(bool isCenterOffer, Transform parent, bool isFake)
