@@ -32,8 +32,26 @@ public sealed partial class DummyTarget
             (target.BottomTransform, target.TopTransform) = (figure.Transform, head);
             (target._tutorialMeshRenderer, target._isTutorialTarget) = (model.Figure, true);
             (dummy._animator, dummy.Model) = (model.Animator, model);
+            Dress(place, model);
             fill?.Invoke(dummy);
         });
+    }
+
+    private const float NewPlayerOutline = 1.6f;
+    private const int NewPlayerLevels = 2;
+
+    /// <summary>A player still on his first course sees the outline brighter, so that the dummy he is sent to stands out.</summary>
+    private static void Dress(SceneObject place, DummyModel model)
+    {
+        model.Outline.Material = model.Outline.Material.Copy();
+        place.Add(
+            new MaterialValueChanger(
+                new OnBoardLevelCheck { _limit = NewPlayerLevels, _returnTrueIfSmallerThanLimit = true },
+                ShaderKeys.Tint,
+                NewPlayerOutline,
+                model.Outline.Material
+            )
+        );
     }
 
     private static BodyParts PartOf(BodyZone zone) =>
