@@ -7,14 +7,13 @@ public sealed class GameInfoPanel : Component
     private const string Separator = " || ";
     private const float CopiedSeconds = 2;
 
-    private static GameInfoPanel? _instance;
+    /// <summary>The panel that woke last; it may have gone since.</summary>
+    public static GameInfoPanel? Instance;
 
     private Label _gameVersion = null!;
     private Label _playfabId = null!;
     private Label? _networkVersion;
     private SceneObject _copied = null!;
-
-    public static GameInfoPanel? Instance => _instance.Exists() ? _instance : null;
 
     public static GameInfoPanel Build() =>
         Ui.Build<GameInfoPanel>(panel =>
@@ -37,7 +36,7 @@ public sealed class GameInfoPanel : Component
     /// <summary>Shows the id of the account that has just signed in.</summary>
     public static void UpdatePlayfabText(string playfabId)
     {
-        if (Instance is not { } panel)
+        if (Instance is not { } panel || !panel.Exists())
             return;
         panel.FillTexts();
         panel._playfabId.Text = playfabId;
@@ -55,7 +54,7 @@ public sealed class GameInfoPanel : Component
         Copy(id + Separator + text + "||" + id);
     }
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnStart() => FillTexts();
 

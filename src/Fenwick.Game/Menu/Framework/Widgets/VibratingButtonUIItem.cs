@@ -5,7 +5,7 @@ public sealed class VibratingButtonUIItem : Component
 {
     private Button _button = null!;
 
-    public VibratingButtonType vibratingButtonType { get; set; }
+    public VibratingButtonType vibratingButtonType;
 
     public static Button On(Button button, VibratingButtonType type)
     {

@@ -8,7 +8,7 @@ public class RewardedAdWatchButtonActivityController : Component
 
     private IDisposable? _watched;
 
-    public SceneObject? NotActiveGameObject { get; set; }
+    public SceneObject? NotActiveGameObject;
 
     private static bool IsReady => AdSettings.IsLoaded && AdSettings.Instance.IsTargetAdReady(AdTypes.RewardedVideo);
 
@@ -76,7 +76,7 @@ public class RewardedAdWatchButtonActivityController : Component
 /// <summary>The same, with a part of its own that shows while an ad is ready.</summary>
 public sealed class RewardedAdWatchButtonBothActivityController : RewardedAdWatchButtonActivityController
 {
-    public SceneObject? ActiveGameObject { get; set; }
+    public SceneObject? ActiveGameObject;
 
     public override void UpdateUI(bool isAdReady)
     {

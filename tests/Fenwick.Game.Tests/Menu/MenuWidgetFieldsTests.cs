@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Menu;
+
+public sealed class MenuWidgetFieldsTests
+{
+    private const BindingFlags All =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>What a template sets on the menu's small widgets is kept in fields under their own names.</summary>
+    [Theory]
+    [InlineData(typeof(VibratingButtonUIItem), "vibratingButtonType,_button")]
+    [InlineData(typeof(GameInfoPanel), "Instance,_gameVersion,_playfabId,_networkVersion,_copied")]
+    [InlineData(typeof(RewardedAdWatchButtonActivityController), "NotActiveGameObject")]
+    [InlineData(typeof(RewardedAdWatchButtonBothActivityController), "ActiveGameObject")]
+    [InlineData(typeof(UIVibrationHelper), "_vibrationType,_targetButton")]
+    public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
+        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
+}
