@@ -3,6 +3,21 @@ namespace Fenwick.Game.Tests.Data;
 public sealed class CatalogTests : ItemTest
 {
     [Fact]
+    public void A_gameplay_test_takes_each_setting_from_its_own_list_when_that_list_reaches_the_index()
+    {
+        CameraShakeSettings kill = new(), shortList = new(), longList = new(), second = new();
+        var weapon = new WeaponData
+        {
+            KillShake = kill,
+            _killShakeABTestArray = [shortList],
+            _sprintShakeLeftABTestArray = [longList, second],
+        };
+        weapon.ApplyABTestGamePlayTest(1);
+        Assert.Same(kill, weapon.KillShake);
+        Assert.Same(second, weapon.SprintShakeLeft);
+    }
+
+    [Fact]
     public void The_compact_source_expands_into_level_keys_repeats_and_bundles()
     {
         var items = CatalogSource.Expand(

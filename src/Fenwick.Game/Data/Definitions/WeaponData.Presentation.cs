@@ -68,33 +68,29 @@ public sealed partial class WeaponData
     public AudioComponent? WeaponSoundsTP { get; set; }
     public AudioComponent? AbilityTabletActiveSound { get; set; }
 
-    /// <summary>The variants of the gameplay test, by its index.</summary>
-    public WeaponFeelVariant[] GameplayTestVariants { get; set; } = [];
+    // The variants of the gameplay test, each list by the test's index; a list too short for it leaves its setting be.
+    public WeaponViewSettings[] _weaponViewSettingsABTestArray = [];
+    public WeaponFireSettings[] _weaponFireSettingsABTestArray = [];
+    public CameraShakeSettings[] _killShakeABTestArray = [];
+    public CameraShakeSettings[] _damageCameraShakeABTestArray = [];
+    public CameraShakeSettings[] _hitCameraShakeSettingsABTestArray = [];
+    public CameraShakeSettings[] _cameraShakeSettingsABTestArray = [];
+    public CameraShakeSettings[] _sprintShakeLeftABTestArray = [];
+    public CameraShakeSettings[] _sprintShakeRightABTestArray = [];
 
-    /// <summary>Takes over what the variant of that index gives, until the game closes.</summary>
+    /// <summary>Takes over what the variants of that index give, until the game closes.</summary>
     public void ApplyABTestGamePlayTest(int gameplayTestIndex)
     {
-        if (GameplayTestVariants.ElementAtOrDefault(gameplayTestIndex) is not { } variant)
-            return;
-        WeaponViewSettings = variant.View ?? WeaponViewSettings;
-        WeaponFireSettings = variant.Fire ?? WeaponFireSettings;
-        KillShake = variant.Kill ?? KillShake;
-        DamageCameraShake = variant.Damage ?? DamageCameraShake;
-        HitCameraShakeSettings = variant.Hit ?? HitCameraShakeSettings;
-        ShootCameraSettings = variant.Shoot ?? ShootCameraSettings;
-        SprintShakeLeft = variant.SprintLeft ?? SprintShakeLeft;
-        SprintShakeRight = variant.SprintRight ?? SprintShakeRight;
+        WeaponViewSettings = Variant(_weaponViewSettingsABTestArray, gameplayTestIndex, WeaponViewSettings);
+        WeaponFireSettings = Variant(_weaponFireSettingsABTestArray, gameplayTestIndex, WeaponFireSettings);
+        KillShake = Variant(_killShakeABTestArray, gameplayTestIndex, KillShake);
+        DamageCameraShake = Variant(_damageCameraShakeABTestArray, gameplayTestIndex, DamageCameraShake);
+        HitCameraShakeSettings = Variant(_hitCameraShakeSettingsABTestArray, gameplayTestIndex, HitCameraShakeSettings);
+        ShootCameraSettings = Variant(_cameraShakeSettingsABTestArray, gameplayTestIndex, ShootCameraSettings);
+        SprintShakeLeft = Variant(_sprintShakeLeftABTestArray, gameplayTestIndex, SprintShakeLeft);
+        SprintShakeRight = Variant(_sprintShakeRightABTestArray, gameplayTestIndex, SprintShakeRight);
     }
-}
 
-/// <summary>Other settings for a weapon, to be tried on some players. What is left out stays as it is.</summary>
-public sealed record WeaponFeelVariant(
-    WeaponViewSettings? View = null,
-    WeaponFireSettings? Fire = null,
-    CameraShakeSettings? Kill = null,
-    CameraShakeSettings? Damage = null,
-    CameraShakeSettings? Hit = null,
-    CameraShakeSettings? Shoot = null,
-    CameraShakeSettings? SprintLeft = null,
-    CameraShakeSettings? SprintRight = null
-);
+    private static T Variant<T>(T[] variants, int index, T current) =>
+        index >= 0 && index < variants.Length ? variants[index] : current;
+}
