@@ -16,42 +16,47 @@ public partial class StatsUIItem : Component
     public bool IsDifferent { get; private set; }
 
     // The texts around the value, by the direction of the language.
-    public string Prefix { get; set; } = "";
-    public string Suffix { get; set; } = "";
-    public string PrefixRTL { get; set; } = "";
-    public string SuffixRTL { get; set; } = "";
+    protected string _prefix = "";
+    protected string _suffix = "";
+    protected string _prefixRTL = "";
+    protected string _suffixRTL = "";
 
     protected static VFXSettings Colors => VFXSettings.Instance;
 
     /// <summary>Shows a stat. One of another class is not compared with it.</summary>
-    public void Init(
-        AbstractStats stats,
-        AbstractStats? statsToCompare = null,
-        float bonus = 0,
-        float comparedBonus = 0
-    )
+    public void Init<T>(T stats, AbstractStats? statsToCompare = null, float bonus = 0, float comparedBonus = 0)
+        where T : AbstractStats
     {
         DoKillAll();
         Stats = stats;
         StatsToCompare = statsToCompare;
+        if (statsToCompare?.GetType() != stats.GetType())
+            statsToCompare = null;
         _displayName.Text = stats.DisplayName;
         UpdatUI(stats, bonus);
-        _statIcon.Sprite = Colors.GetArsenalStatIcon(stats).Icon;
-        UpdateDifferenceUI(
-            new(stats, statsToCompare?.GetType() == stats.GetType() ? statsToCompare : null, bonus, comparedBonus)
-        );
+        UpdateStatIcon(stats);
+        UpdateDifferenceUI(stats, statsToCompare, bonus, comparedBonus);
     }
+
+    public void UpdateStatIcon<T>(T stats)
+        where T : AbstractStats => _statIcon.Sprite = Colors.GetArsenalStatIcon(stats).Icon;
 
     protected virtual void UpdatUI(AbstractStats stats, float bonus)
     {
         var value = stats.RoundedValue + bonus;
         _current.Text = Loc.IsRightToLeft
-            ? PrefixRTL + MathF.Round(value).ToDecimalString() + SuffixRTL
-            : Prefix + value.ToDecimalString() + Suffix;
+            ? _prefixRTL + MathF.Round(value).ToDecimalString() + _suffixRTL
+            : _prefix + value.ToDecimalString() + _suffix;
     }
 
-    protected virtual void UpdateDifferenceUI(Comparison comparison)
+    protected virtual void UpdateDifferenceUI(
+        AbstractStats stats,
+        AbstractStats? statsToCompare,
+        float bonus,
+        float comparedBonus
+    )
     {
+        var comparison = new Comparison(stats, statsToCompare, bonus, comparedBonus);
         var difference = comparison.Difference;
         IsDifferent = difference != 0;
         _displayName.Color = _statIcon.Color = Colors.Neutral;

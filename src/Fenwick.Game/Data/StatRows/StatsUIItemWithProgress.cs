@@ -19,8 +19,14 @@ public sealed class StatsUIItemWithProgress : StatsUIItem
 
     protected override void UpdatUI(AbstractStats stats, float bonus) { }
 
-    protected override void UpdateDifferenceUI(Comparison comparison)
+    protected override void UpdateDifferenceUI(
+        AbstractStats stats,
+        AbstractStats? statsToCompare,
+        float bonus,
+        float comparedBonus
+    )
     {
+        var comparison = new Comparison(stats, statsToCompare, bonus, comparedBonus);
         var fill = FillOf(comparison.Stat, comparison.Bonus);
         var difference = comparison.Difference;
         var otherColor = comparison.IsImprovement ? Colors.NegativeAmountColor : Colors.PositiveAmountColor;

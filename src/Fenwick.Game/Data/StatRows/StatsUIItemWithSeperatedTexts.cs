@@ -26,9 +26,15 @@ public sealed class StatsUIItemWithSeperatedTexts : StatsUIItem
                 .Gap(12);
         });
 
-    protected override void UpdateDifferenceUI(Comparison comparison)
+    protected override void UpdateDifferenceUI(
+        AbstractStats stats,
+        AbstractStats? statsToCompare,
+        float bonus,
+        float comparedBonus
+    )
     {
-        base.UpdateDifferenceUI(comparison);
+        var comparison = new Comparison(stats, statsToCompare, bonus, comparedBonus);
+        base.UpdateDifferenceUI(stats, statsToCompare, bonus, comparedBonus);
         _difference!.Object.SetActive(IsDifferent);
         _positiveObject.SetActive(comparison.IsImprovement);
         _negativeObject.SetActive(IsDifferent && !comparison.IsImprovement);

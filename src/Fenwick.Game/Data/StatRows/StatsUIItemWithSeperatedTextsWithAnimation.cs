@@ -24,9 +24,15 @@ public sealed class StatsUIItemWithSeperatedTextsWithAnimation : StatsUIItem
                 .Gap(12)
         );
 
-    protected override void UpdateDifferenceUI(Comparison comparison)
+    protected override void UpdateDifferenceUI(
+        AbstractStats stats,
+        AbstractStats? statsToCompare,
+        float bonus,
+        float comparedBonus
+    )
     {
-        base.UpdateDifferenceUI(comparison);
+        var comparison = new Comparison(stats, statsToCompare, bonus, comparedBonus);
+        base.UpdateDifferenceUI(stats, statsToCompare, bonus, comparedBonus);
         _detailsBG.Color = Colors.StatRuntimeBGNeutralColor;
         _difference!.Object.SetActive(IsDifferent);
         if (IsDifferent)
