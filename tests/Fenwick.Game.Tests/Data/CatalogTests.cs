@@ -5,7 +5,10 @@ public sealed class CatalogTests : ItemTest
     [Fact]
     public void A_gameplay_test_takes_each_setting_from_its_own_list_when_that_list_reaches_the_index()
     {
-        CameraShakeSettings kill = new(), shortList = new(), longList = new(), second = new();
+        CameraShakeSettings kill = new(),
+            shortList = new(),
+            longList = new(),
+            second = new();
         var weapon = new WeaponData
         {
             KillShake = kill,
