@@ -8,22 +8,19 @@ public sealed partial class PlayerProfileWindow
         ClearCells(_equippedItemList);
         var (inventory, record) = (InventorySettings.Instance, _playerProfileData);
         if (_isLocalProfile)
-            AddEquipped(Local.GetEquippedCharacter(inMatch: false), locked: false);
-        else if (record.EquippedChar is { } character && inventory.GetCharacter(character.ItemId) is not null)
+        {
+            foreach (var (item, locked) in LocalEquipped())
+                AddEquipped(item, locked);
+            return;
+        }
+        if (record.EquippedChar is { } character && inventory.GetCharacter(character.ItemId) is not null)
             AddEquipped(
                 new PlayerCharacterItem(character.ItemId, (byte)Math.Max(1, character.Level), 0),
                 locked: false
             );
         foreach (var slot in inventory.ProfileWindowWeaponTypes)
         {
-            if (_isLocalProfile)
-            {
-                if (Local.EquippedWeapons.TryGetValue(slot, out var id) && Local.GetPlayerWeaponData(id) is { } owned)
-                    AddEquipped(owned, locked: false);
-                else if (inventory.AllWeaponData.FirstOrDefault(weapon => weapon.SlotType == slot) is { } first)
-                    AddEquipped(Placeholder(first.ID, 1), locked: true);
-            }
-            else if (
+            if (
                 record.EquippedWeapons.TryGetValue(slot, out var weapon)
                 && inventory.GetWeapon(weapon.ItemId) is not null
             )
@@ -43,30 +40,68 @@ public sealed partial class PlayerProfileWindow
                 )
             );
 
-        static PlayerWeaponItem Placeholder(int weaponId, int level) =>
-            new(
-                weaponId,
-                OwnerProfile.NoPlayer,
-                (byte)Math.Clamp(level, 1, byte.MaxValue),
-                [],
-                new OwnerProfile(OwnerProfile.NoPlayer)
-            );
+    }
+
+    /// <summary>
+    /// The player's own character, then his weapon for each slot that the card shows, or the slot's first weapon, locked,
+    /// where he has none.
+    /// </summary>
+    private static IEnumerable<(IUpgradableItem Item, bool Locked)> LocalEquipped()
+    {
+        var inventory = InventorySettings.Instance;
+        yield return (Local.GetEquippedCharacter(inMatch: false), false);
+        foreach (var slot in inventory.ProfileWindowWeaponTypes)
+        {
+            if (Local.EquippedWeapons.TryGetValue(slot, out var id) && Local.GetPlayerWeaponData(id) is { } owned)
+                yield return (owned, false);
+            else if (inventory.AllWeaponData.FirstOrDefault(weapon => weapon.SlotType == slot) is { } first)
+                yield return (Placeholder(first.ID, 1), true);
+        }
+    }
+
+    private static PlayerWeaponItem Placeholder(int weaponId, int level) =>
+        new(
+            weaponId,
+            OwnerProfile.NoPlayer,
+            (byte)Math.Clamp(level, 1, byte.MaxValue),
+            [],
+            new OwnerProfile(OwnerProfile.NoPlayer)
+        );
+
+    /// <summary>
+    /// Starts painting the pictures that the player's own card opens on, his loadout's and what his character wears, on
+    /// a spare core, so that the card's first frame finds them painted instead of waiting for them.
+    /// </summary>
+    public static void PaintLoadoutAhead()
+    {
+        // Nothing is painted without a window, and nothing is known of the loadout before the player's data.
+        if (Display.Device is null || !PlayfabDataManager.Instance.IsLocalDataReady)
+            return;
+        foreach (var (item, _) in LocalEquipped())
+            Prepare(item.AdressableRender);
+        foreach (var armor in LocalArmors())
+            Prepare(armor.AdressableRender);
+
+        static void Prepare(string address) => AssetLibrary.Find<Sprite>(address)?.Prepare();
     }
 
     /// <summary>What the shown character wears, looked up by the item itself rather than by its place in a list.</summary>
     private IEnumerable<IUpgradableItem> ShownArmors()
     {
         if (_isLocalProfile)
-            return Local
-                .EquippedArmorIdDic.Where(entry => entry.Value != 0)
-                .Select(entry => Local.GetEquippedArmor(entry.Key))
-                .OfType<PlayerArmorItem>();
+            return LocalArmors();
         return _playerProfileData
             .EquippedArmors.Values.Where(armor =>
                 armor.ItemId != 0 && InventorySettings.Instance.GetArmor(armor.ItemId) is not null
             )
             .Select(armor => new PlayerArmorItem(armor.ItemId, (byte)Math.Max(1, armor.Level)));
     }
+
+    private static IEnumerable<PlayerArmorItem> LocalArmors() =>
+        Local
+            .EquippedArmorIdDic.Where(entry => entry.Value != 0)
+            .Select(entry => Local.GetEquippedArmor(entry.Key))
+            .OfType<PlayerArmorItem>();
 
     /// <summary>
     /// The weapon's attachments: the player's own as he fitted them, or another's from his record, completed with the

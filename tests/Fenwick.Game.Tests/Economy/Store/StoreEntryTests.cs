@@ -53,6 +53,28 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Fact]
+    public void A_store_built_ahead_stays_hidden_until_it_opens_and_is_the_one_that_opens()
+    {
+        Own(Held("9"));
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        var windows = WindowSettings.Instance;
+        windows.BuildAhead(WindowTypes.StoreWindow);
+        windows.BuildAhead(WindowTypes.StoreWindow);
+        var built = Assert.Single(windows.WindowList.OfType<StoreWindow>());
+        Step(2);
+        Assert.False(built.Object.ActiveInHierarchy);
+        Assert.False(windows.IsWindowExist(WindowTypes.StoreWindow));
+        Assert.IsType<MainMenuWindow>(windows.GetCurrentWindow());
+
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+        for (var frame = 0; frame < 120 && !built.IsVisible; frame++)
+            Step();
+        Assert.True(built.IsVisible);
+        Assert.Same(built, windows.GetCurrentWindow());
+        Assert.Single(windows.WindowList.OfType<StoreWindow>());
+    }
+
+    [Fact]
     public void An_entry_that_the_player_cannot_pay_for_spends_nothing_and_sends_him_to_the_store()
     {
         Own(Held("9"));

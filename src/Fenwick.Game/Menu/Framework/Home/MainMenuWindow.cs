@@ -8,6 +8,9 @@ public sealed partial class MainMenuWindow : WindowBase
     private PlayerInfoBar _playerInfoBar = null!;
     private ProgressBar _leagueProgress = null!;
 
+    private const float PaintAheadSeconds = 1;
+    private const float BuildAheadSeconds = 2;
+
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
     public static void _OpenSubscriptionPopup()
@@ -47,6 +50,15 @@ public sealed partial class MainMenuWindow : WindowBase
         _playerInfoBar.Object.SetActive(true);
         ShowPlayer();
         CelebrateLevel();
+        // Once home has settled, what the player's card opens on is painted on a spare core, and the store is built.
+        Routine.After(PaintAheadSeconds, PlayerProfileWindow.PaintLoadoutAhead, owner: this);
+        Routine.After(BuildAheadSeconds, BuildStoreAhead, owner: this);
+    }
+
+    private static void BuildStoreAhead()
+    {
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.BuildAhead(WindowTypes.StoreWindow);
     }
 
     /// <summary>A level that a match has raised is celebrated once the player is home and the menu has settled.</summary>

@@ -214,6 +214,16 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         ClearHistory();
     }
 
+    /// <summary>
+    /// Builds a window that has not been, hidden, so that its first opening only opens it: for a menu at rest to do
+    /// ahead of a window that is heavy to build.
+    /// </summary>
+    public void BuildAhead(WindowTypes type)
+    {
+        if (FindLoaded(type) is null)
+            Load(type.ToString());
+    }
+
     private WindowBase? FindLoaded(WindowTypes type) =>
         _windowList.Find(window => window.Exists() && window.WindowType == type);
 
