@@ -39,7 +39,6 @@ public sealed partial class PlayerProfileWindow
                     locked
                 )
             );
-
     }
 
     /// <summary>
