@@ -14,6 +14,9 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(RewardedAdWatchButtonActivityController), "NotActiveGameObject")]
     [InlineData(typeof(RewardedAdWatchButtonBothActivityController), "ActiveGameObject")]
     [InlineData(typeof(UIVibrationHelper), "_vibrationType,_targetButton")]
+    [InlineData(typeof(TextShortener), "WordCount,LineBreakIfMoreThan,_text,_currentText")]
+    [InlineData(typeof(ScrollRectReset), "_scrollRect,_horizontalTarget,_verticalTarget")]
+    [InlineData(typeof(ShowAfterTime), "_target,_time,_showComponentOnly,_withEffect,_componentToDisable")]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -6,8 +6,8 @@ public sealed class TextShortener : Component
     private Label _text = null!;
     private string _currentText = "";
 
-    public int WordCount { get; set; } = 12;
-    public int LineBreakIfMoreThan { get; set; } = 6;
+    public int WordCount = 12;
+    public int LineBreakIfMoreThan = 6;
 
     public static TextShortener On(Label label, int wordCount, int lineBreakIfMoreThan) =>
         label.Object.Add(
