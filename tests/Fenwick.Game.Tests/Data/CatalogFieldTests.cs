@@ -44,6 +44,36 @@ public sealed class CatalogFieldTests
             + "LockedDescription,ArsenalCardLockBackgroundColor,ArsenalCardLockTextColor,ActionButtonColor,"
             + "ActionButtonTextColor"
     )]
+    [InlineData(typeof(CatalogCharacterData), "CharacterWeaponPoint,Levels")]
+    [InlineData(
+        typeof(CatalogCharacterData.LevelData),
+        "_hpIncrease,CharacterHealthStat,CharacterMovementSpeedStat,CharacterAimSpeedStat,CharacterClipCapacityStat,"
+            + "CharacterBulletDamageReduceStat,CharacterMeleeDamageReduceStat,CharacterExplosiveDamageReduceStat,"
+            + "CharacterBulletSpreadReduceStat,CharacterFireRateStat,CharacterReloadSpeedStat,CharacterHealthRegenStat"
+    )]
+    [InlineData(typeof(PlayerCharacterItem), "ID,CharacterData,SkinIndex")]
+    [InlineData(
+        typeof(CatalogHelmetData),
+        "DisableChestDrop,DisableChestDropWhenNotOwned,StartLevel,Levels,HelmetData,MaxLevel,RequiredLeague"
+    )]
+    [InlineData(
+        typeof(CatalogHelmetData.LevelData),
+        "CatalogHelmetData,HelmetId,ArmorStat,HSDamageReducerStat,MovementSpeedStat,WeaponPointPrice"
+    )]
+    [InlineData(typeof(CatalogWeaponSkinData), "SkinIndex,WeaponId,DisableChestDrop,Currencies,WeaponSkinData,Levels")]
+    [InlineData(typeof(CatalogSkinData), "DamageStats,FireRateStats,AccuracyStats,RangeStats")]
+    [InlineData(typeof(CatalogGloveData), "GloveData")]
+    [InlineData(typeof(CatalogGloveSkinData), "DisplayName,GloveId,SkinId,GloveSkinData")]
+    [InlineData(
+        typeof(CatalogPerkData),
+        "PerkData,HealthModifier,DamageModifier,AccuracyModifier,FireRateModifier,SpeedModifier,"
+            + "TakenDamageModifier,ReloadTimeModifier,SpreadModifier,Heal"
+    )]
+    [InlineData(typeof(CatalogSprayData), "SprayData")]
+    [InlineData(
+        typeof(PlayerWeaponSkinItem),
+        "ItemInstance,_customData,CatalogSkin,LevelData,_level,ConsumingForDismantleList,RequirementsList"
+    )]
     [InlineData(typeof(ScrollableContext), "SelectedIndex,OnCellClicked")]
     [InlineData(typeof(CatalogBundleData), "BundleId,CurrencyValues,ItemDictionary,ItemIdList")]
     [InlineData(typeof(CatalogLeaderboardPrizeBundleData), "TargetStatistics,RankFrom,RankTo")]

@@ -41,15 +41,16 @@ public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<Cha
         };
     }
 
-    public ItemUpgradePoint CharacterWeaponPoint { get; }
-    public Dictionary<int, LevelData> Levels { get; } = [];
+    public readonly ItemUpgradePoint CharacterWeaponPoint;
+    public readonly Dictionary<int, LevelData> Levels = [];
 
     public static CatalogCharacterData GetCatalogCharacterData(int characterId) =>
         PlayfabDataManager.Instance.CharacterCatalogItemDataDic[characterId];
 
     public sealed class LevelData : AbstractUpgradableItemLevelData<CatalogCharacterData, CharacterData>
     {
-        private readonly float _hpIncreasePercent;
+        /// <summary>How much health grows over the level below, as a fraction.</summary>
+        private readonly float _hpIncrease;
 
         public LevelData(int level, Dictionary<string, object>? data, CatalogCharacterData character)
             : base(level, data, character)
@@ -57,13 +58,15 @@ public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<Cha
             var below = level == 1 ? null : GetPreviousLevelData();
             float Read(string key, AbstractStats? inherited) => data.InheritedAt(level, key, inherited?.Value);
 
-            _hpIncreasePercent = data.InheritedAt(level, Key.CharacterHealthIncrease, below?._hpIncreasePercent);
+            _hpIncrease = data.RealAt(level, Key.CharacterHealthIncrease) / 100;
+            if (below != null && _hpIncrease == 0)
+                _hpIncrease = below._hpIncrease;
             CharacterHealthStat = new(
                 data.GrownAt(
                     level,
                     Key.CharacterHealthStats,
                     below?.CharacterHealthStat.Value,
-                    _hpIncreasePercent / 100
+                    _hpIncrease
                 )
             );
             var regen = below?.CharacterHealthRegenStat;
@@ -99,17 +102,17 @@ public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<Cha
             StatsArray = [.. all.Where(stat => stat.Value != 0)];
         }
 
-        public CharacterHealthStats CharacterHealthStat { get; }
-        public CharacterMovementSpeedStats CharacterMovementSpeedStat { get; }
-        public CharacterAimSpeedStats CharacterAimSpeedStat { get; }
-        public CharacterClipCapacityStats CharacterClipCapacityStat { get; }
-        public CharacterBulletDamageReduceStats CharacterBulletDamageReduceStat { get; }
-        public CharacterMeleeDamageReduceStats CharacterMeleeDamageReduceStat { get; }
-        public CharacterExplosiveDamageReduceStats CharacterExplosiveDamageReduceStat { get; }
-        public CharacterBulletSpreadReduceStats CharacterBulletSpreadReduceStat { get; }
-        public CharacterFireRateStats CharacterFireRateStat { get; }
-        public CharacterReloadSpeedStats CharacterReloadSpeedStat { get; }
-        public CharacterHealthRegenStats CharacterHealthRegenStat { get; }
+        public readonly CharacterHealthStats CharacterHealthStat;
+        public readonly CharacterMovementSpeedStats CharacterMovementSpeedStat;
+        public readonly CharacterAimSpeedStats CharacterAimSpeedStat;
+        public readonly CharacterClipCapacityStats CharacterClipCapacityStat;
+        public readonly CharacterBulletDamageReduceStats CharacterBulletDamageReduceStat;
+        public readonly CharacterMeleeDamageReduceStats CharacterMeleeDamageReduceStat;
+        public readonly CharacterExplosiveDamageReduceStats CharacterExplosiveDamageReduceStat;
+        public readonly CharacterBulletSpreadReduceStats CharacterBulletSpreadReduceStat;
+        public readonly CharacterFireRateStats CharacterFireRateStat;
+        public readonly CharacterReloadSpeedStats CharacterReloadSpeedStat;
+        public readonly CharacterHealthRegenStats CharacterHealthRegenStat;
 
         public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
     }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Data.Catalog;
 public sealed class CatalogGloveData(string id, string displayName, GloveData gloveData, List<string>? tags)
     : AbstractCatalogItemData(id, displayName, tags)
 {
-    public GloveData GloveData { get; } = gloveData;
+    public readonly GloveData GloveData = gloveData;
 
     public static CatalogGloveData GetCatalogGloveData(byte gloveId) =>
         PlayfabDataManager.Instance.CatalogGloveData[gloveId];
@@ -16,16 +16,17 @@ public sealed class CatalogGloveSkinData : CatalogSkinData
     public CatalogGloveSkinData(string displayName, string itemId, Dictionary<string, object>? data)
         : base(itemId, displayName, data, StatKeys.GloveSkin)
     {
+        DisplayName = displayName;
         (GloveId, SkinId) = PlayerInventoryHelper.SplitPair(itemId);
         GloveSkinData =
             PlayfabDataManager.Instance.Settings.GetGloveSkinData(GloveId, SkinId)
             ?? throw new KeyNotFoundException($"There is no glove skin {itemId}.");
     }
 
-    public string DisplayName => CatalogDisplayName;
-    public byte GloveId { get; }
-    public byte SkinId { get; }
-    public GloveSkinData GloveSkinData { get; }
+    public readonly string DisplayName;
+    public readonly byte GloveId;
+    public readonly byte SkinId;
+    public readonly GloveSkinData GloveSkinData;
 
     public static CatalogGloveSkinData? GetCatalogGloveSkinData(byte gloveId, byte skinId) =>
         PlayfabDataManager.Instance.FindGloveSkin(gloveId, skinId);

@@ -24,21 +24,29 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
         : base(itemId, displayName, tags)
     {
         HelmetData = helmetData;
+        MaxLevel = 1;
+        foreach (var tag in Tags)
+        {
+            DisableChestDrop |= tag == Key.DisableChestDrop;
+            DisableChestDropWhenNotOwned |= tag == Tag.DisableChestDropWhenNotOwned;
+        }
         StartLevel = checked((byte)data.Whole(Key.Characters.StartLevel, 1));
         RequiredLeague = data.League();
         Levels.Fill(MaxLevel, level => new LevelData(level, data, this, prices));
     }
 
-    public Dictionary<int, LevelData> Levels { get; } = [];
-    public HelmetData HelmetData { get; }
-    public int StartLevel { get; }
-    public int MaxLevel => 1;
-    public LeagueTypes RequiredLeague { get; }
-    public bool DisableChestDrop => Tags.Contains(Key.DisableChestDrop);
-    public bool DisableChestDropWhenNotOwned => Tags.Contains(Tag.DisableChestDropWhenNotOwned);
-    public bool IsSubscriberOnly => Tags.Contains(Tag.Helmet.SubscriberOnly);
+    public readonly bool DisableChestDrop;
+    public readonly bool DisableChestDropWhenNotOwned;
+    public readonly int StartLevel;
     public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
     public SpecialItemUpgradePointCatalogProps SpecialItemUpgradePointCatalogProps { get; set; } = new();
+    public readonly Dictionary<int, LevelData> Levels = [];
+    public readonly HelmetData HelmetData;
+
+    /// <summary>A helmet has one level.</summary>
+    public readonly int MaxLevel;
+    public readonly LeagueTypes RequiredLeague;
+    public bool IsSubscriberOnly => Tags.Contains(Tag.Helmet.SubscriberOnly);
     public ISpecialtemUpgradePointData SpecialItemUpgradePointData => HelmetData;
 
     public static CatalogHelmetData GetCatalogHelmetData(int helmetId) =>
@@ -55,6 +63,7 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
             : base(helmet.ItemId, level)
         {
             CatalogHelmetData = helmet;
+            HelmetId = helmet.HelmetData.ID;
             foreach (var (currency, amount) in PlayerInventoryHelper.GetCurrencies(prices))
                 PriceList[currency] = amount;
             Price = new(
@@ -75,13 +84,15 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
             PlayerInventoryHelper.FillAbilityIfExist(this, data, level);
         }
 
-        public CatalogHelmetData CatalogHelmetData { get; }
-        public int HelmetId => CatalogHelmetData.HelmetData.ID;
-        public ArmorStats ArmorStat { get; }
-        public HSDamageReducerStats HSDamageReducerStat { get; }
-        public MovementSpeedStats MovementSpeedStat { get; }
+        public readonly CatalogHelmetData CatalogHelmetData;
+        public readonly int HelmetId;
+        public readonly ArmorStats ArmorStat;
+        public readonly HSDamageReducerStats HSDamageReducerStat;
+        public readonly MovementSpeedStats MovementSpeedStat;
+
+        /// <summary>A helmet takes no cards.</summary>
+        public readonly int WeaponPointPrice;
         public int SoftCurrencyPrice => Price.Soft;
         public int HardCurrencyPrice => Price.Hard;
-        public int WeaponPointPrice => Price.Cards;
     }
 }

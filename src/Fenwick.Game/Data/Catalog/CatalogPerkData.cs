@@ -20,16 +20,16 @@ public sealed class CatalogPerkData(string itemId, PerkData perkData, Dictionary
     : IConsumableData
 {
     public string ItemId { get; } = itemId;
-    public PerkData PerkData { get; } = perkData;
-    public float HealthModifier { get; } = data.Real(Key.HealthModifier, 1);
-    public float DamageModifier { get; } = data.Real(Key.DamageModifier, 1);
-    public float AccuracyModifier { get; } = data.Real(Key.AccuracyModifier, 1);
-    public float FireRateModifier { get; } = data.Real(Key.FireRateModifier, 1);
-    public float SpeedModifier { get; } = data.Real(Key.SpeedModifier, 1);
-    public float TakenDamageModifier { get; } = data.Real(Key.TakenDamageModifier, 1);
-    public float ReloadTimeModifier { get; } = data.Real(Key.ReloadTimeModifier, 1);
-    public float SpreadModifier { get; } = data.Real(Key.SpreadModifier, 1);
-    public float Heal { get; } = data.Real(Key.Heal);
+    public readonly PerkData PerkData = perkData;
+    public readonly float HealthModifier = data.Real(Key.HealthModifier, 1);
+    public readonly float DamageModifier = data.Real(Key.DamageModifier, 1);
+    public readonly float AccuracyModifier = data.Real(Key.AccuracyModifier, 1);
+    public readonly float FireRateModifier = data.Real(Key.FireRateModifier, 1);
+    public readonly float SpeedModifier = data.Real(Key.SpeedModifier, 1);
+    public readonly float TakenDamageModifier = data.Real(Key.TakenDamageModifier, 1);
+    public readonly float ReloadTimeModifier = data.Real(Key.ReloadTimeModifier, 1);
+    public readonly float SpreadModifier = data.Real(Key.SpreadModifier, 1);
+    public readonly float Heal = data.Real(Key.Heal);
 
     public static CatalogPerkData GetCatalogPerkData(byte perkId) =>
         PlayfabDataManager.Instance.CatalogPerkDataDic[perkId];

@@ -15,10 +15,10 @@ public abstract class CatalogSkinData(string itemId, string displayName, Diction
     : AbstractCatalogItemData(itemId, displayName, null),
         IStatsHolder
 {
-    public DamageStats DamageStats { get; } = new(data.Factor(Key.Damage), statKey);
-    public FireRateStats FireRateStats { get; } = new(data.Factor(Key.FireRateInSeconds), statKey);
-    public AccuracyAdditionStats AccuracyStats { get; } = new(data.Factor(Key.Accuracy), statKey);
-    public RangeStats RangeStats { get; } = new(data.Factor(Key.Range), statKey);
+    public readonly DamageStats DamageStats = new(data.Factor(Key.Damage), statKey);
+    public readonly FireRateStats FireRateStats = new(data.Factor(Key.FireRateInSeconds), statKey);
+    public readonly AccuracyAdditionStats AccuracyStats = new(data.Factor(Key.Accuracy), statKey);
+    public readonly RangeStats RangeStats = new(data.Factor(Key.Range), statKey);
     public AbstractStats[] StatsArray { get; } =
     [
         new DamageStats(data.Whole(Key.Damage), statKey),

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Data.Catalog;
 public sealed class CatalogSprayData(string itemId, SprayData sprayData) : IConsumableData
 {
     public string ItemId { get; } = itemId;
-    public SprayData SprayData { get; } = sprayData;
+    public readonly SprayData SprayData = sprayData;
 
     public static CatalogSprayData GetCatalogSprayData(byte sprayId) =>
         PlayfabDataManager.Instance.CatalogSprayDataDic[sprayId];

@@ -42,12 +42,14 @@ public sealed class CatalogWeaponSkinData : CatalogSkinData
         }
     }
 
-    public byte WeaponId { get; }
-    public byte SkinIndex { get; }
-    public bool DisableChestDrop => false;
-    public Dictionary<CurrencyTypes, int> Currencies { get; }
-    public WeaponSkinData WeaponSkinData { get; }
-    public Dictionary<int, LevelData> Levels { get; } = [];
+    public readonly byte SkinIndex;
+    public readonly byte WeaponId;
+
+    /// <summary>A skin is never kept out of chests.</summary>
+    public readonly bool DisableChestDrop;
+    public readonly Dictionary<CurrencyTypes, int> Currencies;
+    public readonly WeaponSkinData WeaponSkinData;
+    public readonly Dictionary<int, LevelData> Levels = [];
 
     public static CatalogWeaponSkinData? GetCatalogSkinData(string itemId) =>
         PlayfabDataManager.Instance.FindSkin(itemId);

@@ -12,16 +12,20 @@ public sealed class PlayerCharacterItem
 
     public PlayerCharacterItem(int id, byte level, byte skinIndex = 0)
     {
+        ID = (byte)id;
         CatalogItemData = CatalogCharacterData.GetCatalogCharacterData(id);
+        CharacterData = CatalogItemData.ItemData;
         Level = WithinRange(level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
         LevelView = Level.ToString(CultureInfo.InvariantCulture);
         SkinIndex = skinIndex;
     }
 
-    public byte ID => CharacterData.ID;
-    public byte SkinIndex { get; }
-    public CharacterData CharacterData => CatalogItemData.ItemData;
+    public readonly byte ID;
+    public readonly CharacterData CharacterData;
+
+    /// <summary>0 unless a skin is given.</summary>
+    public readonly byte SkinIndex;
     public override byte MaxLevel => (byte)CatalogItemData.MaxLevel;
     public override byte StartLevel => CatalogItemData.StartLevel;
     public override bool DisableChestDrop => CatalogItemData.DisableChestDrop;

@@ -3,7 +3,12 @@ namespace Fenwick.Game.Data.Owned;
 /// <summary>A weapon skin as a player has it: unlocked, or some fragments of it.</summary>
 public sealed class PlayerWeaponSkinItem : IFragmentItem
 {
+    public readonly ItemInstance? ItemInstance;
     private readonly Dictionary<string, string>? _customData;
+    public readonly CatalogWeaponSkinData CatalogSkin;
+    public CatalogWeaponSkinData.LevelData LevelData;
+
+    /// <summary>0 until the fragments unlock the skin.</summary>
     private byte _level;
 
     public PlayerWeaponSkinItem(string skinId, Dictionary<string, string>? customData, ItemInstance itemInstance)
@@ -37,9 +42,6 @@ public sealed class PlayerWeaponSkinItem : IFragmentItem
         LevelData = CatalogSkin.GetLevel(0);
     }
 
-    public ItemInstance? ItemInstance { get; }
-    public CatalogWeaponSkinData CatalogSkin { get; }
-    public CatalogWeaponSkinData.LevelData LevelData { get; private set; }
     public byte Level
     {
         get => LevelFromOldSystem != 0 ? LevelFromOldSystem : _level;
@@ -54,8 +56,8 @@ public sealed class PlayerWeaponSkinItem : IFragmentItem
     public int ExtraCount { get; set; }
 
     /// <summary>The counts that the backend is asked to consume when the skin is dismantled.</summary>
-    public List<int> ConsumingForDismantleList { get; } = [];
-    public List<IRequirement> RequirementsList { get; } = [];
+    public readonly List<int> ConsumingForDismantleList = [];
+    public readonly List<IRequirement> RequirementsList = [];
 
     /// <summary>Unlocks the skin once it has enough fragments.</summary>
     public void CheckLevel()
