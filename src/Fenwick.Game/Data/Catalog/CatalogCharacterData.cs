@@ -62,12 +62,7 @@ public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<Cha
             if (below != null && _hpIncrease == 0)
                 _hpIncrease = below._hpIncrease;
             CharacterHealthStat = new(
-                data.GrownAt(
-                    level,
-                    Key.CharacterHealthStats,
-                    below?.CharacterHealthStat.Value,
-                    _hpIncrease
-                )
+                data.GrownAt(level, Key.CharacterHealthStats, below?.CharacterHealthStat.Value, _hpIncrease)
             );
             var regen = below?.CharacterHealthRegenStat;
             AbstractStats[] all =
