@@ -91,6 +91,15 @@ public sealed class InventoryTests : ItemTest
             Assert.Equal(25, Registry.GetSkin(9, 2).GetPrice());
     }
 
+    [Fact]
+    public void A_skin_past_its_last_level_has_no_fragments_left_to_buy()
+    {
+        LoadCatalog(Entry("9_2", "WeaponSkin", """{ "LVL": 2, "L0Count": 10, "L0UnitPrice": 25 }"""));
+        var skin = Own(Held("9_2", level: 3, uses: 0)).WeaponSkins[9][2];
+        Assert.Equal(3, skin.Level);
+        Assert.Equal((0, 0), (Registry.GetSkin(9, 2).GetRemainingSkinFragmentCount(), Registry.GetSkin(9, 2).GetPrice()));
+    }
+
     [Theory]
     [InlineData(ReloadTypes.Full, 20, 50, 30, 40)]
     [InlineData(ReloadTypes.Full, 20, 5, 25, 0)]

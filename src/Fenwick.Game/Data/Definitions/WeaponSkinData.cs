@@ -39,10 +39,13 @@ public sealed class WeaponSkinData : SkinData
         }
     }
 
-    private CatalogWeaponSkinData.LevelData CurrentLevel => PlayerItem.CatalogSkin.GetLevel(PlayerItem.Level);
+    /// <summary>None past the skin's last level, where nothing is left to buy.</summary>
+    private CatalogWeaponSkinData.LevelData? CurrentLevel =>
+        PlayerItem.CatalogSkin.Levels.GetValueOrDefault(PlayerItem.Level);
 
-    public int GetRemainingSkinFragmentCount() => CurrentLevel.NextLevelCount - PlayerItem.CurrentFragmentCount;
+    public int GetRemainingSkinFragmentCount() =>
+        CurrentLevel is { } level ? level.NextLevelCount - PlayerItem.CurrentFragmentCount : 0;
 
     /// <summary>The price of the missing fragments, in dismantle tokens.</summary>
-    public int GetPrice() => GetRemainingSkinFragmentCount() * CurrentLevel.UnitPrice;
+    public int GetPrice() => GetRemainingSkinFragmentCount() * (CurrentLevel?.UnitPrice ?? 0);
 }
