@@ -97,7 +97,10 @@ public sealed class InventoryTests : ItemTest
         LoadCatalog(Entry("9_2", "WeaponSkin", """{ "LVL": 2, "L0Count": 10, "L0UnitPrice": 25 }"""));
         var skin = Own(Held("9_2", level: 3, uses: 0)).WeaponSkins[9][2];
         Assert.Equal(3, skin.Level);
-        Assert.Equal((0, 0), (Registry.GetSkin(9, 2).GetRemainingSkinFragmentCount(), Registry.GetSkin(9, 2).GetPrice()));
+        Assert.Equal(
+            (0, 0),
+            (Registry.GetSkin(9, 2).GetRemainingSkinFragmentCount(), Registry.GetSkin(9, 2).GetPrice())
+        );
     }
 
     [Theory]
