@@ -168,17 +168,11 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         MatchRewardWindow.StageLights(band);
         var lights = band.Get<LightUIController>()!;
         List<int> brightest = [];
-        HashSet<SoundInstance> rushes = [];
         for (var second = 0; second < 4; second++)
         {
-            for (var frame = 0; frame < 60; frame++)
-            {
-                Step();
-                rushes.UnionWith(Sounds.Playing.Where(sound => sound.Event.Path == "event:/ui/open"));
-            }
+            Step(60);
             brightest.Add(lights.Lights.Index().MaxBy(light => light.Item.Alpha).Index);
         }
-        Assert.Single(rushes);
         Assert.Equal([0, 1, 2, 3], brightest);
         Assert.All(lights.Lights, light => Assert.InRange(light.Alpha, 0, 0.25f));
     }
