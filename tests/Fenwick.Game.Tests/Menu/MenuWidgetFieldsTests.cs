@@ -14,6 +14,10 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(RewardedAdWatchButtonActivityController), "NotActiveGameObject")]
     [InlineData(typeof(RewardedAdWatchButtonBothActivityController), "ActiveGameObject")]
     [InlineData(typeof(UIVibrationHelper), "_vibrationType,_targetButton")]
+    [InlineData(
+        typeof(UIOverlayRewardAttachmentShow),
+        "LastAttachmentData,PreviousAttachmentData,LastAttachmentHolder,_statsUIItemArray,_targetWeapon,_renderData"
+    )]
     [InlineData(typeof(TextShortener), "WordCount,LineBreakIfMoreThan,_text,_currentText")]
     [InlineData(typeof(ScrollRectReset), "_scrollRect,_horizontalTarget,_verticalTarget")]
     [InlineData(typeof(ShowAfterTime), "_target,_time,_showComponentOnly,_withEffect,_componentToDisable")]

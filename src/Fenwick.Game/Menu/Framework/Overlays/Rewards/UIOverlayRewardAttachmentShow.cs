@@ -14,9 +14,9 @@ public sealed partial class UIOverlayRewardAttachmentShow : UIOverlayRewardShow
     private RenderViewDataScriptableObject? _renderData;
 
     /// <summary>The stage of the reveal turns to the slot of this attachment.</summary>
-    public static AttachmentData? LastAttachmentData { get; set; }
-    public static AttachmentData? PreviousAttachmentData { get; set; }
-    public static AttachmentHolder? LastAttachmentHolder { get; set; }
+    public static AttachmentData? LastAttachmentData;
+    public static AttachmentData? PreviousAttachmentData;
+    public static AttachmentHolder? LastAttachmentHolder;
 
     public override void Init(PlayfabItemContent content, Action? onClosed)
     {
