@@ -11,11 +11,14 @@ public abstract class AbstractStats : IStats
     private static readonly Dictionary<(Type, int), Extremes> Registry = [];
     private readonly Extremes _extremes;
 
+    /// <summary>Separates stats of one class that are not measured against each other.</summary>
+    protected readonly int _id;
+
     /// <param name="typeId">Separates stats of one class that are not measured against each other.</param>
     protected AbstractStats(float value, int typeId = 0)
     {
         Value = value;
-        TypeId = typeId;
+        _id = typeId;
         if (!Registry.TryGetValue((GetType(), typeId), out var extremes))
             Registry[(GetType(), typeId)] = extremes = new Extremes();
         if (value > extremes.Max)
@@ -32,7 +35,6 @@ public abstract class AbstractStats : IStats
     public float MinValue => _extremes.Min;
     public float RoundedValue => RoundToStep(Value);
     public string StatType => TypePrefix + GetType().Name;
-    protected int TypeId { get; }
 
     public static float RoundToStep(float value) => MathF.Round(value / STATS_ROUND_AMOUNT) * STATS_ROUND_AMOUNT;
 

@@ -3,21 +3,21 @@ namespace Fenwick.Game.Data.Stats;
 /// <summary>The damage of one hit, or a bonus to it.</summary>
 public sealed class DamageStats(float value, int typeId) : AbstractStats(value, typeId)
 {
-    public override string DisplayName => Named("FW_General/Damage", percent: TypeId == StatKeys.GloveSkin);
+    public override string DisplayName => Named("FW_General/Damage", percent: _id == StatKeys.GloveSkin);
 }
 
 /// <summary>Shots a minute, or a bonus to them.</summary>
 public sealed class FireRateStats(float value, int typeId)
     : AbstractStats(value > 10 ? MathF.Ceiling(value) : value, typeId)
 {
-    public override string DisplayName => Named("FW_General/FireRate", percent: TypeId == StatKeys.GloveSkin);
+    public override string DisplayName => Named("FW_General/FireRate", percent: _id == StatKeys.GloveSkin);
 }
 
 /// <summary>Reach in metres, or a bonus to it.</summary>
 public sealed class RangeStats(float value, int typeId) : AbstractStats(value, typeId)
 {
     public override string DisplayName =>
-        TypeId == StatKeys.GloveSkin
+        _id == StatKeys.GloveSkin
             ? Named("FW_General/RangePercentage", percent: true)
             : Named("FW_General/RangeMeter");
 }
@@ -31,7 +31,7 @@ public sealed class AccuracyStats(float value, int typeId) : AbstractStats(Floor
 /// <summary>The accuracy bonus of a skin.</summary>
 public sealed class AccuracyAdditionStats(float value, int typeId) : AbstractStats(value, typeId)
 {
-    public override string DisplayName => Named("FW_General/Accuracy", percent: TypeId == StatKeys.GloveSkin);
+    public override string DisplayName => Named("FW_General/Accuracy", percent: _id == StatKeys.GloveSkin);
 }
 
 /// <summary>How little a weapon kicks.</summary>
@@ -43,7 +43,7 @@ public sealed class ControlStats(float value, int typeId) : AbstractStats(FloorF
 /// <summary>How much cover a shot can pass through.</summary>
 public sealed class PenetrationStats(float value, int typeId) : AbstractStats(value, typeId)
 {
-    public override string DisplayName => Named("FW_General/Penetration", percent: TypeId == StatKeys.GloveSkin);
+    public override string DisplayName => Named("FW_General/Penetration", percent: _id == StatKeys.GloveSkin);
 }
 
 /// <summary>Rounds in a clip.</summary>
