@@ -17,9 +17,7 @@ public sealed class FireRateStats(float value, int typeId)
 public sealed class RangeStats(float value, int typeId) : AbstractStats(value, typeId)
 {
     public override string DisplayName =>
-        _id == StatKeys.GloveSkin
-            ? Named("FW_General/RangePercentage", percent: true)
-            : Named("FW_General/RangeMeter");
+        _id == StatKeys.GloveSkin ? Named("FW_General/RangePercentage", percent: true) : Named("FW_General/RangeMeter");
 }
 
 /// <summary>How tightly shots group.</summary>
