@@ -3,25 +3,24 @@ namespace Fenwick.Game.Social.Chat;
 /// <summary>The game's side of a chat channel: who is in it, and what was said last.</summary>
 public class NetworkChatChannelData(string channelName, bool publishSubscribers)
 {
-    private readonly List<string> _subscribers = [];
-
-    public NetworkChatChannelData()
-        : this("", false) { }
-
-    public string ChannelName { get; set; } = channelName;
+    public string ChannelName = channelName;
 
     /// <summary>Whether the service is asked to report who joins and leaves.</summary>
-    public bool PublishSubscribers { get; set; } = publishSubscribers;
+    public bool PublishSubscribers = publishSubscribers;
 
     /// <summary>The player has left, so the next connection does not join again.</summary>
     public virtual bool LocalUserUnsubscribed { get; set; }
 
     /// <summary>Oldest first.</summary>
-    public List<NetworkChatData> NetworkChatDataList { get; } = new(NetworkChatHandler.ChatMaxMessageCount);
-    public ReactiveCommand<NetworkChatData> OnMessageCommand { get; } = new();
-    public ReactiveCommand<EventPlayerSubscribedToChannel> OnPlayerSubscribedToChannel { get; } = new();
-    public ReactiveCommand<EventPlayerUnsubscribedFromChannel> OnPlayerUnSubscribedToChannel { get; } = new();
-    public ReactiveCommand<List<string>> OnUpdateAllSubscribers { get; } = new();
+    public readonly List<NetworkChatData> NetworkChatDataList = new(NetworkChatHandler.ChatMaxMessageCount);
+    public readonly ReactiveCommand<NetworkChatData> OnMessageCommand = new();
+    public readonly ReactiveCommand<EventPlayerSubscribedToChannel> OnPlayerSubscribedToChannel = new();
+    public readonly ReactiveCommand<EventPlayerUnsubscribedFromChannel> OnPlayerUnSubscribedToChannel = new();
+    public readonly ReactiveCommand<List<string>> OnUpdateAllSubscribers = new();
+    private readonly List<string> _subscribers = [];
+
+    public NetworkChatChannelData()
+        : this("", false) { }
 
     /// <summary>Left during a match, and joined again in the menu.</summary>
     public virtual bool UnsubscribeInGame => false;

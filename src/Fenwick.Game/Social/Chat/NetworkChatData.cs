@@ -10,18 +10,18 @@ public struct NetworkChatData
     public NetworkChatData(string senderId, string channel, byte[] payload, bool isPrivate)
     {
         (SenderId, NetworkChatChannel, SerializedMessage, IsPrivate) = (senderId, channel, payload, isPrivate);
-        Packer.Unpack(payload);
-        MessageCommandType = (MessageCommandTypes)Packer.ReadByte();
-        StringMessages = new string[Packer.ReadByte()];
+        BitPacker.Unpack(payload);
+        MessageCommandType = (MessageCommandTypes)BitPacker.ReadByte();
+        StringMessages = new string[BitPacker.ReadByte()];
         for (var i = 0; i < StringMessages.Length; i++)
-            StringMessages[i] = Packer.ReadStringUTF8();
+            StringMessages[i] = BitPacker.ReadStringUTF8();
         if (StringMessages.Length < RequiredStrings)
             throw new InvalidDataException($"{MessageCommandType} needs {RequiredStrings} texts.");
-        SentTime = JsonHelper.Deserialize<DateTime>(Packer.ReadStringASCII());
+        SentTime = JsonHelper.Deserialize<DateTime>(BitPacker.ReadStringASCII());
         if (IsText || IsAboutClanMember)
-            FlagId = Packer.ReadByte();
+            FlagId = BitPacker.ReadByte();
         else if (MessageCommandType == MM_FinalizeRoom)
-            RoomCreationProperties = RoomCreationProperties.Deserialize(Packer);
+            RoomCreationProperties = RoomCreationProperties.Deserialize(BitPacker);
     }
 
     public NetworkChatData(string channel, MessageCommandTypes commandType, bool isPrivate, params string?[] strings)
@@ -123,31 +123,31 @@ public struct NetworkChatData
         );
         SenderId = PlayfabDataManager.LocalPlayerPlayfabID;
         StringMessages = [.. strings.Take(byte.MaxValue).Select(text => text ?? "")];
-        Packer.Clear();
-        Packer.WriteByte((byte)commandType);
-        Packer.WriteByte((byte)StringMessages.Length);
+        BitPacker.Clear();
+        BitPacker.WriteByte((byte)commandType);
+        BitPacker.WriteByte((byte)StringMessages.Length);
         foreach (var text in StringMessages)
-            Packer.WriteStringUTF8(text);
-        Packer.WriteStringASCII(JsonHelper.Serialize(time));
+            BitPacker.WriteStringUTF8(text);
+        BitPacker.WriteStringASCII(JsonHelper.Serialize(time));
         if (IsText || IsAboutClanMember)
-            Packer.WriteByte(flag);
-        writeTail?.Invoke(Packer);
-        SerializedMessage = Packer.Pack();
+            BitPacker.WriteByte(flag);
+        writeTail?.Invoke(BitPacker);
+        SerializedMessage = BitPacker.Pack();
     }
 
-    public MessageCommandTypes MessageCommandType { get; }
-    public RoomCreationProperties? RoomCreationProperties { get; }
+    public MessageCommandTypes MessageCommandType;
+    public RoomCreationProperties? RoomCreationProperties;
 
     /// <summary>Of a received record, the account as the server vouches for it.</summary>
-    public string SenderId { get; }
-    public byte FlagId { get; }
-    public DateTime SentTime { get; }
+    public string SenderId;
+    public byte FlagId;
+    public DateTime SentTime;
 
     /// <summary>The channel, or the account that a private record is for.</summary>
-    public string NetworkChatChannel { get; set; }
-    public bool IsPrivate { get; set; }
-    public string[] StringMessages { get; }
-    public byte[] SerializedMessage { get; }
+    public string NetworkChatChannel;
+    public bool IsPrivate;
+    public string[] StringMessages;
+    public byte[] SerializedMessage;
 
     /// <summary>
     /// Whether players read it: then its texts are the sender's name and what he wrote. The name is the sender's own word,
@@ -157,7 +157,8 @@ public struct NetworkChatData
     public readonly bool HasLobbyState => MessageCommandType is MasterLobbyUpdate or MasterAcceptedPlayer;
     public readonly string MergedStringMessages => string.Concat(StringMessages.Select(text => text + "_"));
 
-    private static BitPacker Packer => BitPacker.Instance;
+    /// <summary>The one packer that every record is built in and read from, one at a time.</summary>
+    public readonly BitPacker BitPacker => BitPacker.Instance;
     private static byte LocalFlag => (byte)PlayfabLocalLayer.Instance.FlagCode;
     private readonly bool IsAboutClanMember => MessageCommandType is >= Clan_AddMember and <= Clan_InvitationDecline;
 

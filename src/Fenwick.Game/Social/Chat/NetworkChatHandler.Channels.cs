@@ -2,8 +2,8 @@ namespace Fenwick.Game.Social.Chat;
 
 public sealed partial class NetworkChatHandler
 {
-    public Dictionary<string, NetworkChatChannelData> GlobalChannels { get; } = [];
-    public Dictionary<string, NetworkChatChannelData> PrivateChannels { get; } = [];
+    public readonly Dictionary<string, NetworkChatChannelData> GlobalChannels = [];
+    public readonly Dictionary<string, NetworkChatChannelData> PrivateChannels = [];
 
     public static void SubscribeToChannel(NetworkChatChannelData channel)
     {

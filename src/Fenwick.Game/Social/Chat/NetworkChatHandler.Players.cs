@@ -5,12 +5,13 @@ public sealed partial class NetworkChatHandler
 {
     private const string BlockedUsersKey = Marrow_Library.PlayerPrefs.BlockedUsers;
 
-    private readonly HashSet<string> _addedFriendsForOfflineAdding = [];
+    /// <summary>Those added while the chat was down; each connection hands them over again.</summary>
+    private readonly List<string> _addedFriendsForOfflineAdding = [];
     private List<string> _blockedUsers = [];
     private FriendStatu _localPlayerState = FriendStatu.Online;
 
     /// <summary>The party members and friends whose status this connection already reports.</summary>
-    public HashSet<string> LastUpdatedFriends { get; } = [];
+    public readonly List<string> LastUpdatedFriends = [];
 
     private static NetworkChatLobbyGroupChannelData? CurrentLobby =>
         PlayfabSocializeSettings.IsLoaded ? PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup : null;
@@ -31,17 +32,18 @@ public sealed partial class NetworkChatHandler
         Instance.ChatClient!.SetOnlineStatus((int)status);
     }
 
-    /// <summary>Has a player's status reported, on this connection and every later one.</summary>
+    /// <summary>Has a player's status reported: at once, or from the next connection on.</summary>
     public static void AddFriend(string playfabId)
     {
         if (!IsInitialized)
             return;
-        Instance._addedFriendsForOfflineAdding.Add(playfabId);
         if (IsConnected)
         {
             Instance.ChatClient!.Watch([playfabId]);
             return;
         }
+        if (!Instance._addedFriendsForOfflineAdding.Contains(playfabId))
+            Instance._addedFriendsForOfflineAdding.Add(playfabId);
         Connect();
         Trace("cant AddFriend while not connected");
     }
@@ -66,19 +68,22 @@ public sealed partial class NetworkChatHandler
         Guard(() =>
         {
             var player = PlayerFriendData.Find(user);
-            Trace($"Real Player statu update : {user}...{(FriendStatu)status}");
             player.Statu.Value = (FriendStatu)status;
             if (player.Statu.Value == FriendStatu.Online)
                 player.LastSeen = Clock.UtcNow;
-            Trace($"Player statu update : {user}...{player.Statu.Value}");
+            Trace($"Player statu update : {player.Name}...{player.Statu.Value}");
+            Trace($"Real Player statu update : {player.Name}...{(FriendStatu)status}");
             EventManager.Send(EventFriendsDataUpdate.Create(false));
             MessageBroker.Publish(new EventPlayerStatusUpdate(player));
         });
 
     private void UpdatePlayerFriendList()
     {
-        if (IsConnected)
-            ChatClient!.Watch([.. PartyAndFriends.Where(LastUpdatedFriends.Add)]);
+        if (!IsConnected || ChatClient is not { CanChat: true } client)
+            return;
+        string[] fresh = [.. PartyAndFriends.Where(id => !LastUpdatedFriends.Contains(id))];
+        LastUpdatedFriends.AddRange(fresh);
+        client.Watch(fresh);
     }
 
     private void LoadBlockedUsers() =>

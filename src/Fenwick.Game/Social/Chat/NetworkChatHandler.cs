@@ -31,11 +31,14 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
     /// <summary>Made on first use, and again after a full restart.</summary>
     public static NetworkChatHandler Instance =>
         _instance ??= new SceneObject(nameof(NetworkChatHandler)).Add<NetworkChatHandler>();
-    public static bool IsInitialized => _instance?.ChatClient != null;
-    public static bool IsConnected { get; private set; }
+    public static bool IsInitialized => _instance is { _isInitialized: true };
+    public static bool IsConnected;
 
     /// <summary>Set while this device changes its account: no connection is made until the restart.</summary>
-    public static bool ClosedConnection { get; set; }
+    public static bool ClosedConnection;
+
+    /// <summary>Set once the client is made, and again whenever home is set up.</summary>
+    private bool _isInitialized;
 
     /// <summary>How often the client is serviced: often enough that a status asked for half a second ago has come.</summary>
     private float _chatUpdateInterval = 0.1f;
@@ -47,7 +50,7 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
 
     public static void Connect()
     {
-        if (IsInitialized && !ClosedConnection)
+        if (IsInitialized && Instance.ChatClient != null && !ClosedConnection)
             Routine.Start(Instance.ConnectRoutine(), ConnectingTag, Instance);
     }
 
@@ -65,18 +68,20 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             _chatClient = new(this);
             Routine.Start(ServiceRoutine(_chatClient), owner: this);
         }
+        _isInitialized = true;
         Connect();
     }
 
     protected override void OnCreate()
     {
         _instance = this;
+        _connectedTime = DateTime.MinValue;
         ClosedConnection = false;
-        Object.DontDestoryOnLoadWithParenting();
-        LoadBlockedUsers();
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
         EventManager.Subscribe<EventFriendsDataUpdate>(_ => UpdatePlayerFriendList()).AddTo(this);
         EventManager.Subscribe<EventSceneChange>(OnSceneChange).AddTo(this);
+        LoadBlockedUsers();
+        Object.DontDestoryOnLoadWithParenting();
     }
 
     protected override void OnDestroy()
@@ -155,7 +160,10 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             return;
         }
         LastUpdatedFriends.Clear();
-        Routine.Start(ReconnectRoutine(), ConnectingTag, this);
+        _disconnectRoutineRunning = true;
+        // Not the handler's own, so that a connection in between does not stop it: the popup answers how things stand
+        // ten seconds after the loss.
+        Routine.Start(ReconnectRoutine());
         if (MatchMakingSettings.Instance is { MatchMakingEnabled: true } matchmaking)
             matchmaking.StopMatchMaking(MatchMakingCancelReason.Disconnected);
     }
@@ -186,12 +194,16 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
 
     private IEnumerable<Wait> ReconnectRoutine()
     {
-        _disconnectRoutineRunning = true;
         Connect();
         yield return Wait.Seconds(SecondsBeforePopup);
-        _disconnectRoutineRunning = false;
-        if (!ClosedConnection && MainMenuFlowSettings.IsLoaded && AdSettings.Instance is not { IsAdActive: true })
+        if (
+            !IsConnected
+            && !ClosedConnection
+            && MainMenuFlowSettings.IsLoaded
+            && AdSettings.Instance is not { IsAdActive: true }
+        )
             MainMenuFlowSettings.Instance.ShowNoConnectionPopup(false);
+        _disconnectRoutineRunning = false;
     }
 
     /// <summary>A listener that fails must not take the rest of a delivery with it.</summary>

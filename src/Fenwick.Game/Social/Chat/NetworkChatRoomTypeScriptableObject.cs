@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Social.Chat;
 
 /// <summary>A room of the global chat: its id, which names its channels, and its name.</summary>
-public sealed record NetworkChatRoomTypeScriptableObject(string Id, LocalizedStringMarrow Localization)
+public sealed class NetworkChatRoomTypeScriptableObject(string id, LocalizedStringMarrow localization)
 {
     /// <summary>The first is where a player comes in.</summary>
     public static readonly NetworkChatRoomTypeScriptableObject[] All =
@@ -9,4 +9,7 @@ public sealed record NetworkChatRoomTypeScriptableObject(string Id, LocalizedStr
         new("General", "FW_GlobalChat/Room_General"),
         new("Party", "FW_GlobalChat/Room_Party"),
     ];
+
+    public string Id = id;
+    public LocalizedStringMarrow Localization = localization;
 }

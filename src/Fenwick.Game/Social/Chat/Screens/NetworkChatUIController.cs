@@ -31,7 +31,7 @@ public class NetworkChatUIController : Component
     private float _reachingEndUntil = float.NegativeInfinity;
 
     /// <summary>The channel shown, once one is bound.</summary>
-    public NetworkChatChannelData? CurrentChatChannelData { get; private set; }
+    public NetworkChatChannelData? CurrentChatChannelData;
 
     public int ReceivedNewMessages => _receivedNewMessages;
     internal RecyclingList Scroller => _scroller;

@@ -6,7 +6,7 @@ public class NetworkChatUIItem : Component
     protected Label _text = null!;
 
     /// <summary>The line shown, kept as it was when it came.</summary>
-    public NetworkChatData CurrentNetworkChatData { get; protected set; }
+    public NetworkChatData CurrentNetworkChatData;
 
     public string Text => _text.Text;
 

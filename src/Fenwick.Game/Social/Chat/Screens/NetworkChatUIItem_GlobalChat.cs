@@ -25,10 +25,10 @@ public sealed class NetworkChatUIItem_GlobalChat : NetworkChatUIItem
         };
 
     /// <summary>Fires with the cell that a player clicked.</summary>
-    public static ReactiveCommand<NetworkChatUIItem_GlobalChat> OnClick { get; private set; } = new();
+    public static ReactiveCommand<NetworkChatUIItem_GlobalChat> OnClick = new();
 
     /// <summary>Where a popup about the line's sender stands.</summary>
-    public UiRect PopupPlace => _parent;
+    public UiRect PopupPlace = null!;
 
     public string UserName => _userName.Text;
     public bool ShowsSelfCopy => _self?.Object.ActiveSelf == true;
@@ -43,7 +43,7 @@ public sealed class NetworkChatUIItem_GlobalChat : NetworkChatUIItem
         Ui.Build<NetworkChatUIItem_GlobalChat>(cell => Layout(cell, own: true)).Fill();
 
     private static UiRect Layout(NetworkChatUIItem_GlobalChat cell, bool own) =>
-        cell._parent = (
+        cell.PopupPlace = cell._parent = (
             cell._clickButton = SpokenLine(
                     out cell._userFlag,
                     out cell._userName,

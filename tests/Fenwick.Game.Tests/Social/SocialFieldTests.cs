@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class SocialFieldTests
+{
+    private const BindingFlags All =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>The chat's records and its handler keep their state in fields under their own names.</summary>
+    [Theory]
+    [InlineData(
+        typeof(NetworkChatData),
+        "MessageCommandType,RoomCreationProperties,SenderId,FlagId,SentTime,NetworkChatChannel,IsPrivate,StringMessages,"
+            + "SerializedMessage"
+    )]
+    [InlineData(
+        typeof(NetworkChatHandler),
+        "IsConnected,ClosedConnection,_chatClient,_isInitialized,_blockedUsers,_addedFriendsForOfflineAdding,"
+            + "_disconnectRoutineRunning,_localPlayerState,_chatUpdateInterval,GlobalChannels,PrivateChannels,"
+            + "LastUpdatedFriends,_eventNetworkChatStatusChanged,_connectedTime"
+    )]
+    [InlineData(
+        typeof(NetworkChatChannelData),
+        "ChannelName,PublishSubscribers,NetworkChatDataList,OnMessageCommand,OnPlayerSubscribedToChannel,"
+            + "OnPlayerUnSubscribedToChannel,OnUpdateAllSubscribers,_subscribers"
+    )]
+    [InlineData(typeof(NetworkChatUIController), "CurrentChatChannelData,_sendWhenTextCompleted,_receivedNewMessages,_messageCommandTypes,_cellSize")]
+    [InlineData(typeof(NetworkChatUIItem), "CurrentNetworkChatData")]
+    [InlineData(typeof(NetworkChatUIItem_GlobalChat), "OnClick,PopupPlace")]
+    [InlineData(typeof(NetworkChatRoomTypeScriptableObject), "Id,Localization")]
+    [InlineData(
+        typeof(GlobalChatUIController),
+        "_anoucementPrice,_anoucementDelay,_remainingAnnoucementTime,_currentLanguage,_currentRoomType"
+    )]
+    public void Social_records_keep_their_state_in_fields(Type type, string names) =>
+        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
+
+    [Fact]
+    public void A_record_is_laid_out_in_the_order_of_its_fields() =>
+        Assert.Equal(
+            [
+                "MessageCommandType",
+                "RoomCreationProperties",
+                "SenderId",
+                "FlagId",
+                "SentTime",
+                "NetworkChatChannel",
+                "IsPrivate",
+                "StringMessages",
+                "SerializedMessage",
+            ],
+            typeof(NetworkChatData).GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => field.Name)
+        );
+}
