@@ -37,10 +37,11 @@ public sealed class ChatReconnectTests : SocialMenuTest
     [Fact]
     public void A_player_added_while_the_chat_is_up_is_watched_at_once_and_one_added_while_it_is_down_waits_once()
     {
-        var waiting = (List<string>)
-            typeof(NetworkChatHandler)
-                .GetField("_addedFriendsForOfflineAdding", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .GetValue(Chat)!;
+        var waiting =
+            (List<string>)
+                typeof(NetworkChatHandler)
+                    .GetField("_addedFriendsForOfflineAdding", BindingFlags.Instance | BindingFlags.NonPublic)!
+                    .GetValue(Chat)!;
         Chat.AdjustChatClientLogics();
         Wires.StepUntil(() => NetworkChatHandler.IsConnected);
 

@@ -25,7 +25,10 @@ public sealed class SocialFieldTests
         "ChannelName,PublishSubscribers,NetworkChatDataList,OnMessageCommand,OnPlayerSubscribedToChannel,"
             + "OnPlayerUnSubscribedToChannel,OnUpdateAllSubscribers,_subscribers"
     )]
-    [InlineData(typeof(NetworkChatUIController), "CurrentChatChannelData,_sendWhenTextCompleted,_receivedNewMessages,_messageCommandTypes,_cellSize")]
+    [InlineData(
+        typeof(NetworkChatUIController),
+        "CurrentChatChannelData,_sendWhenTextCompleted,_receivedNewMessages,_messageCommandTypes,_cellSize"
+    )]
     [InlineData(typeof(NetworkChatUIItem), "CurrentNetworkChatData")]
     [InlineData(typeof(NetworkChatUIItem_GlobalChat), "OnClick,PopupPlace")]
     [InlineData(typeof(NetworkChatRoomTypeScriptableObject), "Id,Localization")]
