@@ -84,6 +84,21 @@ public sealed class CatalogFieldTests
     [InlineData(typeof(PlayerGloveSkinItem), "CatalogSkin")]
     [InlineData(typeof(StoreItemData), "Id,DisplayName,Description,Tags,_currencies,StoreItemType,Sprite")]
     [InlineData(typeof(TitleCustomData), "ID,Value")]
+    [InlineData(typeof(PlayerPlayfabDataBase), "PlayFabId,TitlePlayerID,_displayName,IsSusbscriber")]
+    [InlineData(
+        typeof(PlayerPlayfabData),
+        "CustomFlagCode,CountryCode,IsAI,CreatedTime,UserName,DisplayNameWithoutCut,AvatarUrl,FakeProfileData,Tags,"
+            + "HardCurrency,SoftCurrency,SpinTicket,GenericToken,DismantleToken,LuckyDrawNew,LuckyLoonsOld,Level,"
+            + "Experience,TotalKillCount,TotalLeaguePoint,TotalReferralCount,TotalBattlePassPoint,TotalDeathCount,"
+            + "TotalRoundCount,Elo,InventoryElo,Had2400Elo,ProfileData,SubscriptionExpirationDate,"
+            + "SubscriptionExpirationDatePurchaseOnly,HasLoginStreakBuff,PlayerCustomData,TotalValueToDateInUSD,"
+            + "MeleePoint,PistolPoint,ShotgunPoint,SMGPoint,RiflePoint,SniperPoint,ArmorPoint,CharacterPoint,ClanInfo,"
+            + "PlayerWeaponDataList,PlayerGloveItemList,VirtualCurrencyRechargeTime,_weapons,ConsumableItems,_gloves,"
+            + "_gloveSkins,_weaponSkins,_armors,ClanActiveSkillListInGame,_characters,_helmets,_boots,_attachments,"
+            + "EquippedArmorDic,EquippedHelmet,EquippedBoot,EquippedCharacter,_sprays,_perks,_boosters,CurrentSpray,"
+            + "_chests,_inboxItems"
+    )]
+    [InlineData(typeof(InventorySettings), "_weaponSkins,_gloveSkins")]
     public void Catalog_records_keep_their_values_in_fields_in_their_order(Type type, string names)
     {
         const BindingFlags All =

@@ -157,6 +157,18 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
+    public void Skins_are_found_by_weapon_and_index_once_and_two_of_one_place_are_refused()
+    {
+        var weapon = Registry.AllWeaponData[0];
+        WeaponSkinData Skin(byte index) => new() { Index = index, WeaponData = weapon };
+        var (plain, second) = (Skin(0), Skin(1));
+        var registry = new InventorySettings { AllSkinData = [plain, second] };
+        Assert.Equal((second, plain, plain), (registry.GetSkin(weapon.ID, 1), registry.GetSkin(weapon.ID, 5), registry.GetSkin(250, 1)));
+        Assert.Equal(2, registry.GetWeaponSkinCount(weapon.ID));
+        Assert.Throws<ArgumentException>(() => new InventorySettings { AllSkinData = [plain, Skin(0)] }.GetSkin(weapon.ID, 0));
+    }
+
+    [Fact]
     public void A_new_glove_takes_the_place_of_one_copy_of_its_kind()
     {
         var player = new PlayerPlayfabData(PlayerId, null);

@@ -166,8 +166,14 @@ public sealed class LayerAnimationTests : GameTest
         Assert.Equal(AbstractStats.TypePrefix + shown, icon.Name);
     }
 
-    private sealed class UnknownStats() : AbstractStats(0)
+    private sealed class UnknownStats : AbstractStats
     {
+        public UnknownStats() => RegisterType(this);
+
         public override string DisplayName => "";
+        public override float Value => 0;
+        public override float MaxValue => 0;
+        public override float MinValue => 0;
+        public override bool IsBigAmountBetter => true;
     }
 }

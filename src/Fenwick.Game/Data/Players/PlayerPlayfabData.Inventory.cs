@@ -11,33 +11,20 @@ public sealed partial class PlayerPlayfabData
     private const int FallbackWeaponId = 19;
     private const string SelectedSprayKey = "SelectedSprayId";
 
-    public Dictionary<int, PlayerWeaponItem> Weapons { get; } = [];
-
-    /// <summary>Every weapon record in the order added, replaced ones included.</summary>
-    public List<PlayerWeaponItem> PlayerWeaponDataList { get; private set; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins { get; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments { get; } = [];
-    public Dictionary<int, PlayerGloveItem> Gloves { get; } = [];
-    public List<PlayerGloveItem> PlayerGloveItemList { get; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; } = [];
-    public Dictionary<int, PlayerArmorItem> Armors { get; } = [];
-    public Dictionary<int, PlayerCharacterItem> Characters { get; } = [];
-    public Dictionary<int, PlayerHelmetItem> Helmets { get; } = [];
-    public Dictionary<int, PlayerBootItem> Boots { get; } = [];
-    public Dictionary<byte, PlayerSprayItem> Sprays { get; } = [];
-    public Dictionary<byte, PlayerPerkItem> Perks { get; } = [];
-    public List<ConsumableItemBase> ConsumableItems { get; } = [];
-    public Dictionary<string, ChestData> Chests { get; } = [];
-    public Dictionary<string, ItemInstance> InboxItems { get; } = [];
-
-    public Dictionary<ArmorTypes, PlayerArmorItem> EquippedArmorDic { get; } = [];
-    public PlayerHelmetItem? EquippedHelmet { get; set; }
-    public PlayerBootItem? EquippedBoot { get; set; }
-    public PlayerCharacterItem? EquippedCharacter { get; set; }
-    public PlayerSprayItem? CurrentSpray { get; set; }
-
-    /// <summary>The perks in use in a match.</summary>
-    public List<CatalogPerkData> Boosters { get; } = [];
+    public Dictionary<int, PlayerWeaponItem> Weapons => _weapons;
+    public Dictionary<int, PlayerGloveItem> Gloves => _gloves;
+    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins => _gloveSkins;
+    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins => _weaponSkins;
+    public Dictionary<int, PlayerArmorItem> Armors => _armors;
+    public Dictionary<int, PlayerCharacterItem> Characters => _characters;
+    public Dictionary<int, PlayerHelmetItem> Helmets => _helmets;
+    public Dictionary<int, PlayerBootItem> Boots => _boots;
+    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments => _attachments;
+    public Dictionary<byte, PlayerSprayItem> Sprays => _sprays;
+    public Dictionary<byte, PlayerPerkItem> Perks => _perks;
+    public List<CatalogPerkData> Boosters => _boosters;
+    public Dictionary<string, ChestData> Chests => _chests;
+    public Dictionary<string, ItemInstance> InboxItems => _inboxItems;
 
     public PlayerGloveItem EquippedGloveItem
     {

@@ -17,60 +17,98 @@ public sealed partial class PlayerPlayfabData
     public PlayerPlayfabData(string playfabId, string? titlePlayerId) =>
         (PlayFabId, TitlePlayerID) = (playfabId, titlePlayerId);
 
-    public string ID => PlayFabId;
-
     /// <summary>The flag that the player chose to show.</summary>
-    public CountryCode CustomFlagCode { get; set; } = CountryCode.TR;
-    public CountryCode CountryCode { get; set; } = CountryCode.TR;
-    public bool IsAI { get; set; }
-    public DateTime CreatedTime { get; set; }
-    public string? UserName { get; set; }
-    public string? DisplayNameWithoutCut { get; set; }
-    public string? AvatarUrl { get; set; }
-    public List<string> Tags { get; set; } = [];
-    public PlayerProfileData? ProfileData { get; set; }
+    public CountryCode CustomFlagCode = CountryCode.TR;
+    public CountryCode CountryCode = CountryCode.TR;
+    public bool IsAI;
+    public DateTime CreatedTime;
+    public string? UserName;
+    public string? DisplayNameWithoutCut;
+    public string? AvatarUrl;
 
     /// <summary>The made-up career of a bot.</summary>
-    public PlayerProfileData? FakeProfileData { get; private set; }
-    public ClanDataBasic? ClanInfo { get; set; }
-    public Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> ClanActiveSkillListInGame { get; set; } = [];
-    public Dictionary<string, UserDataRecord> PlayerCustomData { get; set; } = [];
+    public PlayerProfileData? FakeProfileData;
+    public List<string> Tags = [];
 
-    public int HardCurrency { get; set; }
-    public int SoftCurrency { get; set; }
-    public int SpinTicket { get; set; }
-    public int GenericToken { get; set; }
-    public int DismantleToken { get; set; }
-    public int LuckyDrawNew { get; set; }
-    public int LuckyLoonsOld { get; set; }
-    public Dictionary<string, CurrencyRecharge> VirtualCurrencyRechargeTime { get; set; } = [];
-    public float TotalValueToDateInUSD { get; set; }
+    public int HardCurrency;
+    public int SoftCurrency;
+    public int SpinTicket;
+    public int GenericToken;
+    public int DismantleToken;
+    public int LuckyDrawNew;
+    public int LuckyLoonsOld;
 
-    public int MeleePoint { get; set; }
-    public int PistolPoint { get; set; }
-    public int ShotgunPoint { get; set; }
-    public int SMGPoint { get; set; }
-    public int RiflePoint { get; set; }
-    public int SniperPoint { get; set; }
-    public int ArmorPoint { get; set; }
-    public int CharacterPoint { get; set; }
-
-    public byte Level { get; set; }
-    public int Experience { get; set; }
-    public int TotalKillCount { get; set; }
-    public int TotalDeathCount { get; set; }
-    public int TotalRoundCount { get; set; }
-    public int TotalLeaguePoint { get; set; }
-    public int TotalReferralCount { get; set; }
-    public int TotalBattlePassPoint { get; set; }
-    public int Elo { get; set; }
-    public int InventoryElo { get; set; }
-    public bool Had2400Elo { get; set; }
-    public bool HasLoginStreakBuff { get; set; }
+    public byte Level;
+    public int Experience;
+    public int TotalKillCount;
+    public int TotalLeaguePoint;
+    public int TotalReferralCount;
+    public int TotalBattlePassPoint;
+    public int TotalDeathCount;
+    public int TotalRoundCount;
+    public int Elo;
+    public int InventoryElo;
+    public bool Had2400Elo;
+    public PlayerProfileData? ProfileData;
 
     /// <summary>The end of the subscription, however it was come by.</summary>
-    public DateTime SubscriptionExpirationDate { get; set; }
-    public DateTime SubscriptionExpirationDatePurchaseOnly { get; set; }
+    public DateTime SubscriptionExpirationDate;
+    public DateTime SubscriptionExpirationDatePurchaseOnly;
+    public bool HasLoginStreakBuff;
+    public Dictionary<string, UserDataRecord> PlayerCustomData = [];
+    public float TotalValueToDateInUSD;
+
+    public int MeleePoint;
+    public int PistolPoint;
+    public int ShotgunPoint;
+    public int SMGPoint;
+    public int RiflePoint;
+    public int SniperPoint;
+    public int ArmorPoint;
+    public int CharacterPoint;
+
+    public ClanDataBasic? ClanInfo;
+
+    /// <summary>Every weapon record in the order added, replaced ones included.</summary>
+    public List<PlayerWeaponItem> PlayerWeaponDataList = [];
+    public readonly List<PlayerGloveItem> PlayerGloveItemList = [];
+    public Dictionary<string, CurrencyRecharge> VirtualCurrencyRechargeTime = [];
+    private readonly Dictionary<int, PlayerWeaponItem> _weapons = [];
+    public readonly List<ConsumableItemBase> ConsumableItems = [];
+    private readonly Dictionary<int, PlayerGloveItem> _gloves = [];
+    private readonly Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> _gloveSkins = [];
+    private readonly Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> _weaponSkins = [];
+    private readonly Dictionary<int, PlayerArmorItem> _armors = [];
+    public Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> ClanActiveSkillListInGame = [];
+    private readonly Dictionary<int, PlayerCharacterItem> _characters = [];
+    private readonly Dictionary<int, PlayerHelmetItem> _helmets = [];
+    private readonly Dictionary<int, PlayerBootItem> _boots = [];
+    private readonly Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> _attachments = [];
+    public readonly Dictionary<ArmorTypes, PlayerArmorItem> EquippedArmorDic = [];
+    public PlayerHelmetItem? EquippedHelmet;
+    public PlayerBootItem? EquippedBoot;
+    public PlayerCharacterItem? EquippedCharacter;
+    private readonly Dictionary<byte, PlayerSprayItem> _sprays = [];
+    private readonly Dictionary<byte, PlayerPerkItem> _perks = [];
+
+    /// <summary>The perks in use in a match.</summary>
+    private readonly List<CatalogPerkData> _boosters = [];
+    public PlayerSprayItem? CurrentSpray;
+    private readonly Dictionary<string, ChestData> _chests = [];
+    private readonly Dictionary<string, ItemInstance> _inboxItems = [];
+
+    public string ID => PlayFabId;
+    string? IPlayerInfo.TitlePlayerID => TitlePlayerID;
+    DateTime IPlayerInfo.CreatedTime => CreatedTime;
+    string? IPlayerInfo.UserName => UserName;
+    string? IPlayerInfo.AvatarUrl => AvatarUrl;
+    byte IPlayerInfo.Level => Level;
+    int IPlayerInfo.Experience => Experience;
+    int IPlayerInfo.Elo => Elo;
+    int IPlayerInfo.TotalRoundCount => TotalRoundCount;
+    bool IPlayerInfo.Had2400Elo => Had2400Elo;
+    int IPlayerCurrencyData.HardCurrency => HardCurrency;
+    int IPlayerCurrencyData.SoftCurrency => SoftCurrency;
 
     /// <summary>A record in a match never shows as a subscriber's, whatever it is told.</summary>
     public bool IsSubscriber

@@ -7,14 +7,14 @@ public class PlayerPlayfabDataBase
     private const int MadeUpNameLength = 10;
     public const string UnsetId = "id";
 
-    public string PlayFabId { get; set; } = UnsetId;
-    public string? TitlePlayerID { get; set; }
-
-    /// <summary>Whether the name is shown with the subscriber's badge.</summary>
-    public bool IsSusbscriber { get; set; }
+    public string PlayFabId = UnsetId;
+    public string? TitlePlayerID;
 
     /// <summary>The name as stored, without the badge or a made-up stand-in.</summary>
     protected string _displayName = "";
+
+    /// <summary>Whether the name is shown with the subscriber's badge.</summary>
+    public bool IsSusbscriber;
 
     public string DisplayName
     {

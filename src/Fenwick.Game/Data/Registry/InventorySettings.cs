@@ -55,6 +55,8 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public SprayData[] AllSprayData { get; init; } = [];
     public PerkData[] AllPerkData { get; init; } = [];
     public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
+    private readonly Dictionary<int, Dictionary<int, WeaponSkinData>> _weaponSkins = [];
+    private readonly Dictionary<int, Dictionary<int, GloveSkinData>> _gloveSkins = [];
 
     public AIInventoryGeneratorData AIInventoryGeneratorData => field ??= AIInventoryGeneratorData.CreateAsset();
 
@@ -122,20 +124,54 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     }
 
     /// <summary>Falls back to the weapon's default skin, and for an unknown weapon to the first skin there is.</summary>
-    public WeaponSkinData GetSkin(int weaponId, int skinId) =>
-        Array.Find(AllSkinData, skin => skin.WeaponData.ID == weaponId && skin.Index == skinId)
-        ?? (skinId == 0 ? AllSkinData[0] : GetSkin(weaponId, 0));
+    public WeaponSkinData GetSkin(int weaponId, int skinId)
+    {
+        InitializeWeaponSkins();
+        if (!_weaponSkins.TryGetValue(weaponId, out var skins))
+            return AllSkinData[0];
+        return skins.GetValueOrDefault(skinId) ?? skins[0];
+    }
 
-    public int GetWeaponSkinCount(int weaponId) => AllSkinData.Count(skin => skin.WeaponData.ID == weaponId);
+    public int GetWeaponSkinCount(int weaponId)
+    {
+        InitializeWeaponSkins();
+        return _weaponSkins.GetValueOrDefault(weaponId)?.Count ?? 0;
+    }
 
     public WeaponSkinData GetRandomSkin(int weaponId) => GetSkin(weaponId, Rng.Range(0, GetWeaponSkinCount(weaponId)));
 
     /// <summary>Falls back to the glove's default skin, and for an unknown glove to that of the default glove.</summary>
     public GloveSkinData GetGloveSkin(int gloveId, int skinId)
     {
-        GloveSkinData? Exact(int glove, int id) =>
-            Array.Find(AllGloveSkinData, skin => skin.GloveData.ID == glove && skin.ID == id);
-        return Exact(gloveId, skinId) ?? Exact(gloveId, 0) ?? Exact(Keys.ItemId.GloveId, 0)!;
+        InitializeGloveSkins();
+        if (!_gloveSkins.TryGetValue(gloveId, out var skins))
+            return _gloveSkins[Keys.ItemId.GloveId][0];
+        return skins.GetValueOrDefault(skinId) ?? skins[0];
+    }
+
+    // The registry never changes after it is built, so the maps are made once, at the first lookup.
+    private void InitializeWeaponSkins()
+    {
+        if (_weaponSkins.Count > 0)
+            return;
+        foreach (var skin in AllSkinData)
+        {
+            if (!_weaponSkins.TryGetValue(skin.WeaponData.ID, out var skins))
+                _weaponSkins[skin.WeaponData.ID] = skins = [];
+            skins.Add(skin.Index, skin);
+        }
+    }
+
+    private void InitializeGloveSkins()
+    {
+        if (_gloveSkins.Count > 0)
+            return;
+        foreach (var skin in AllGloveSkinData)
+        {
+            if (!_gloveSkins.TryGetValue(skin.GloveData.ID, out var skins))
+                _gloveSkins[skin.GloveData.ID] = skins = [];
+            skins.Add(skin.ID, skin);
+        }
     }
 
     public GloveSkinData FindGloveSkin(string itemId)

@@ -1,40 +1,25 @@
 namespace Fenwick.Game.Data.Stats;
 
 /// <summary>One number of an item, with its name and the extremes that its kind has had so far.</summary>
-public abstract class AbstractStats : IStats
+public abstract class AbstractStats
 {
     public const float STATS_ROUND_AMOUNT = 0.1f;
 
     /// <summary>Stat icons are listed under this prefix and the class name.</summary>
     public const string TypePrefix = "PlayerService.Data.Stats.";
 
-    private static readonly Dictionary<(Type, int), Extremes> Registry = [];
-    private readonly Extremes _extremes;
-
-    /// <summary>Separates stats of one class that are not measured against each other.</summary>
-    protected readonly int _id;
-
-    /// <param name="typeId">Separates stats of one class that are not measured against each other.</param>
-    protected AbstractStats(float value, int typeId = 0)
-    {
-        Value = value;
-        _id = typeId;
-        if (!Registry.TryGetValue((GetType(), typeId), out var extremes))
-            Registry[(GetType(), typeId)] = extremes = new Extremes();
-        if (value > extremes.Max)
-            extremes.Max = value;
-        if (value < extremes.Min)
-            extremes.Min = value;
-        _extremes = extremes;
-    }
+    /// <summary>The key under which the effects settings list the stat's icons.</summary>
+    public string StatType = "";
 
     public abstract string DisplayName { get; }
-    public virtual bool IsBigAmountBetter => true;
-    public float Value { get; }
-    public float MaxValue => _extremes.Max;
-    public float MinValue => _extremes.Min;
+    public abstract float Value { get; }
+    public abstract float MaxValue { get; }
+    public abstract float MinValue { get; }
+    public abstract bool IsBigAmountBetter { get; }
     public float RoundedValue => RoundToStep(Value);
-    public string StatType => TypePrefix + GetType().Name;
+
+    public void RegisterType<T>(T stats)
+        where T : AbstractStats => StatType = TypePrefix + typeof(T).Name;
 
     public static float RoundToStep(float value) => MathF.Round(value / STATS_ROUND_AMOUNT) * STATS_ROUND_AMOUNT;
 
@@ -43,10 +28,24 @@ public abstract class AbstractStats : IStats
     protected static string Named(string term, bool percent = false) =>
         ItemText.Translate(term) + (percent ? " (%)" : "");
 
-    private sealed class Extremes
+    /// <summary>The extremes of a class whose stats are all measured against each other; they last for the run.</summary>
+    protected static void NoteExtremes(ref float max, ref float min, float value)
     {
-        public float Max;
-        public float Min = float.PositiveInfinity;
+        if (value > max)
+            max = value;
+        if (min > value)
+            min = value;
+    }
+
+    /// <summary>The extremes of a class whose stats are measured by key, one pair for each key met so far.</summary>
+    protected static void NoteExtremes(Dictionary<int, float> max, Dictionary<int, float> min, int key, float value)
+    {
+        max.TryAdd(key, 0);
+        min.TryAdd(key, float.PositiveInfinity);
+        if (value > max[key])
+            max[key] = value;
+        if (min[key] > value)
+            min[key] = value;
     }
 }
 
