@@ -163,9 +163,14 @@ public sealed class InventoryTests : ItemTest
         WeaponSkinData Skin(byte index) => new() { Index = index, WeaponData = weapon };
         var (plain, second) = (Skin(0), Skin(1));
         var registry = new InventorySettings { AllSkinData = [plain, second] };
-        Assert.Equal((second, plain, plain), (registry.GetSkin(weapon.ID, 1), registry.GetSkin(weapon.ID, 5), registry.GetSkin(250, 1)));
+        Assert.Equal(
+            (second, plain, plain),
+            (registry.GetSkin(weapon.ID, 1), registry.GetSkin(weapon.ID, 5), registry.GetSkin(250, 1))
+        );
         Assert.Equal(2, registry.GetWeaponSkinCount(weapon.ID));
-        Assert.Throws<ArgumentException>(() => new InventorySettings { AllSkinData = [plain, Skin(0)] }.GetSkin(weapon.ID, 0));
+        Assert.Throws<ArgumentException>(() =>
+            new InventorySettings { AllSkinData = [plain, Skin(0)] }.GetSkin(weapon.ID, 0)
+        );
     }
 
     [Fact]

@@ -5,13 +5,29 @@ namespace Fenwick.Game.Tests.Data;
 public sealed class StatRegistryTests
 {
     private const BindingFlags Declared =
-        BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        BindingFlags.Static
+        | BindingFlags.Instance
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     private static readonly string[] Keyed =
     [
-        "DamageStats", "FireRateStats", "RangeStats", "AccuracyStats", "AccuracyAdditionStats", "ControlStats",
-        "PenetrationStats", "MagazineStats", "MaxAmmoStats", "MovementSpeedStats", "RangeModStats",
-        "AutoFireExtraDelayStats", "ScopedAutoFireExtraDelayStats", "CooldownStats", "ArmorStats",
+        "DamageStats",
+        "FireRateStats",
+        "RangeStats",
+        "AccuracyStats",
+        "AccuracyAdditionStats",
+        "ControlStats",
+        "PenetrationStats",
+        "MagazineStats",
+        "MaxAmmoStats",
+        "MovementSpeedStats",
+        "RangeModStats",
+        "AutoFireExtraDelayStats",
+        "ScopedAutoFireExtraDelayStats",
+        "CooldownStats",
+        "ArmorStats",
     ];
 
     private static IEnumerable<Type> StatClasses =>
@@ -27,9 +43,10 @@ public sealed class StatRegistryTests
             type =>
             {
                 var fields = type.GetFields(Declared).ToDictionary(field => field.Name);
-                string[] wanted = Keyed.Contains(type.Name) || type == typeof(ClanSkillValueStats)
-                    ? ["_maxValueDic", "_minValueDic", "_id"]
-                    : ["_maxValue", "_minValue"];
+                string[] wanted =
+                    Keyed.Contains(type.Name) || type == typeof(ClanSkillValueStats)
+                        ? ["_maxValueDic", "_minValueDic", "_id"]
+                        : ["_maxValue", "_minValue"];
                 Assert.All(wanted, name => Assert.True(fields.ContainsKey(name), $"{type.Name} lacks {name}"));
                 Assert.True(type.IsAssignableTo(typeof(IStats)), type.Name);
             }
