@@ -43,18 +43,6 @@ public sealed partial class PlayfabDataManager
             errorCallback
         );
 
-    /// <summary>Raises a character by some levels, unlocking it when it is not owned.</summary>
-    public void RequestUnlockCharacter(int characterId, int levels) =>
-        Send(
-            FunctionNames.RequestUnlockCharacter,
-            new
-            {
-                ItemId = $"{characterId}",
-                UpgradeLevelAmount = levels,
-                ExecutionSettings.CatalogVersion,
-            }
-        );
-
     public void RequestSpendCurrency(CurrencyTypes currency, int amount) =>
         Send(
             FunctionNames.RequestSpendCurrency,

@@ -28,13 +28,23 @@ public interface IRequestError
     Action<string>? ErrorCallback { get; }
 }
 
-public readonly record struct RequestData
+public readonly record struct RequestData : IRequestError
 {
     public readonly Action? ResultCallback;
     public readonly Action? ErrorCallback;
 
     public RequestData(Action? resultCallback, Action? errorCallback = null) =>
         (ResultCallback, ErrorCallback) = (resultCallback, errorCallback);
+
+    Action<string>? IRequestError.ErrorCallback
+    {
+        get
+        {
+            if (ErrorCallback is not { } told)
+                return null;
+            return _ => told();
+        }
+    }
 }
 
 public readonly record struct RequestDataGeneric<T>

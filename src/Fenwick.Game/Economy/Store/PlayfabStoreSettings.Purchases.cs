@@ -55,15 +55,17 @@ public sealed partial class PlayfabStoreSettings
         CrashlyticsEventSettings.LogException(
             new InvalidOperationException("Playfab|Error|PurchaseItem|" + error.Report)
         );
+        // Not an error line: a lost answer is a bad connection, and a refusal is taken back below.
+        var report = "Error : " + error.ErrorMessage;
         if (PlayfabFunctionHandler.IsSafeToRetry(error.Error))
         {
-            record.ErrorCallback?.Invoke(error.ErrorMessage);
-            Log.Info("Purchase will be sent again: " + error.ErrorMessage);
             GameConfig.NoInternet = true;
+            Log.Warning(report);
+            record.ErrorCallback?.Invoke(error.ErrorMessage);
             Routine.Start(ConnectionWaitAndRetryForPurchaseItem(request, record), owner: QualityManager.Instance);
             return;
         }
-        Log.Info("Purchase refused: " + error.ErrorMessage);
+        Log.Warning(report);
         var paid = Answered(request);
         if (paid > 0)
             PlayfabLocalLayer.Instance.ModifyCurrency(

@@ -23,7 +23,7 @@ public sealed partial class PlayfabStoreSettings
     private Product? _lastBoughtProduct;
 
     /// <summary>The total spent at the last purchase of this run.</summary>
-    public float LatestVTD { get; set; }
+    public float LatestVTD;
     public Product? LastBoughtProduct => _lastBoughtProduct;
 
     /// <summary>Completes a purchase that the server has verified and granted; only then is the store told it is done.</summary>

@@ -5,7 +5,7 @@ public sealed partial class PlayfabStoreSettings
     private const int HighestRoll = 100;
 
     /// <summary>When set, every spin gives this, as a build for a showcase wants.</summary>
-    private SpinContent? _preDefinedBronzeChestContent { get; init; }
+    private SpinContent? _preDefinedBronzeChestContent;
 
     /// <summary>
     /// The prize of one spin of a wheel: a roll from 0 to 100 takes the prize with the highest threshold not above it,

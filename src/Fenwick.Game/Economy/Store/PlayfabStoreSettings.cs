@@ -19,7 +19,9 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
     /// <summary>Purchases sent and not yet answered, with what each took off the balance here.</summary>
     private readonly List<(PurchaseRequest Request, int Paid)> _awaitingAnswer = [];
 
-    public static PlayfabStoreSettings CreateAsset() => new();
+    /// <param name="fixedSpinPrize">What every spin gives; none for a random prize.</param>
+    public static PlayfabStoreSettings CreateAsset(SpinContent? fixedSpinPrize = null) =>
+        new() { _preDefinedBronzeChestContent = fixedSpinPrize };
 
     protected override void OnInitilaztionComplete() => IAPListenerAdapter.Listen();
 
@@ -50,6 +52,13 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
         PlayfabFunctionHandler.TryExecutingCustomActions();
         GivePurchasedItemsToLocal(itemId, 1);
     }
+
+    /// <summary>Buys a store window's entry at its price.</summary>
+    public void RequestPurchaseItem(
+        StoreItemData item,
+        Action<List<ItemInstance>>? resultCallback,
+        Action<string>? errorCallback
+    ) => RequestPurchaseItem(item.Id, item.GetPrice(), item.GetCurrencyType(), resultCallback, errorCallback);
 
     /// <summary>
     /// Whether a purchase of the item is still waiting for the server's word. What it granted here is only on show until
@@ -113,9 +122,15 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                 FunctionNames.RequestUpgradeItem,
                 new RequestUpgradeParameter(itemId, rarity, startLevel, payment, priceMultiplier)
             ),
-            result => resultCallback?.Invoke(itemId, result.Text ?? ""),
+            OnResultUpgradeWeapon,
             customData: new ItemUpgradeCustomDataRequestData(itemId, resultCallback, errorCallback)
         );
+
+    private static void OnResultUpgradeWeapon(CloudResult result)
+    {
+        if (result.CustomData is ItemUpgradeCustomDataRequestData request)
+            request.ResultCallback?.Invoke(request.WeaponId, result.Text ?? "");
+    }
 
     public void RequestUpgradeWeaponWithoutCurrency(
         int weaponId,
@@ -183,12 +198,24 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
             _ =>
             {
                 onResult?.Invoke();
-                // Nobody else closes it: the merge's answer is the end of the wait.
-                if (WindowSettings.IsReadyStatic)
-                    WindowSettings.Instance.CloseWindow<LoadingWindow>();
+                CloseMergeWait();
             },
-            customData: new RequestData(onResult, onError)
+            customData: new RequestData(
+                onResult,
+                () =>
+                {
+                    onError?.Invoke();
+                    CloseMergeWait();
+                }
+            )
         );
+    }
+
+    // Nobody else closes it: the merge's answer, or its refusal, is the end of the wait.
+    private static void CloseMergeWait()
+    {
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>();
     }
 
     public void RequestBuySkinWithDismantleToken(

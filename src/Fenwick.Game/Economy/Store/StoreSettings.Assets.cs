@@ -35,7 +35,7 @@ public sealed partial class StoreSettings
             HardCurrencyMaxLimit = MaxShortfall,
             _insufficentCurrencyTimedOfferArray = [goldRush ?? MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
-            PlayfabCatalogItemDataUIPrefabList = [() => PlayfabCatalogItemDataUI.Build()],
+            PlayfabCatalogItemDataUIPrefabList = [.. Enum.GetValues<ItemDataUIPrefabType>().Select(CatalogItemCellTemplate.Of)],
             PlayfabCatalogItemDataList =
             [
                 Currency("Currency_HC", "FW_Currency/HardCurrency", Icons.Gem, Icons.Gems, ItemRarity.Legendary),

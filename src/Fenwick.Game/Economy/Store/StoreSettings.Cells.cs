@@ -58,13 +58,16 @@ public sealed partial class StoreSettings
     public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(Transform parent, ItemDataUIPrefabType type) =>
         Made(parent, type, _ => { });
 
+    /// <summary>A copy of the first template of the kind, filled before it wakes; none when no template is of that kind.</summary>
     private PlayfabCatalogItemDataUI? Made(
         Transform parent,
         ItemDataUIPrefabType type,
         Action<PlayfabCatalogItemDataUI> fill
     )
     {
-        var cell = Template.Under(parent, () => PlayfabCatalogItemDataUI.Build(type).Hidden());
+        if (PlayfabCatalogItemDataUIPrefabList.Find(template => template.UIPrefabType == type) is not { } template)
+            return null;
+        var cell = Template.Under(parent, () => template.Build().Hidden());
         fill(cell);
         cell.Object.SetActive(true);
         return cell;

@@ -6,33 +6,32 @@ namespace Fenwick.Game.Economy.Store;
 /// </summary>
 public sealed partial class StoreSettings : AbstractScriptableManager<StoreSettings>
 {
+    /// <summary>The tab that the store opens on next.</summary>
+    public StoreCategory TargetStoreCategory = StoreCategory.Chests;
     private List<string> _oneTimeOfferItems = [];
     private Sprite _softCurrencyIcon = Icons.Coin;
     private Sprite _hardCurrencyIcon = Icons.Gem;
     private Sprite _genericTokenIcon = Icons.Token;
     private Sprite _lukyLoons = Icons.Balloon;
+    public Sprite CardIcon = Icons.UpgradeCard;
+    public Color HardCurrencyTextColor = Palette.Premium;
+    public Color SoftCurrencyTextColor = Palette.Gold;
     private Sprite _softCurrencyBigSprite = Icons.Coins;
     private Sprite _hardCurrencyBigSprite = Icons.Gems;
     private Sprite _genericTokenBigSprite = Icons.Token;
-    public TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray { get; init; } = [];
-
-    /// <summary>The tab that the store opens on next.</summary>
-    public StoreCategory TargetStoreCategory { get; set; } = StoreCategory.Chests;
-    public Sprite CardIcon { get; init; } = Icons.UpgradeCard;
-    public Color HardCurrencyTextColor { get; init; } = Palette.Premium;
-    public Color SoftCurrencyTextColor { get; init; } = Palette.Gold;
 
     /// <summary>The largest shortfall for which the missing-currency popup is offered instead of the store's tab.</summary>
-    public int HardCurrencyMaxLimit { get; init; }
-    public int SoftCurrencyMaxLimit { get; init; }
+    public int HardCurrencyMaxLimit;
+    public int SoftCurrencyMaxLimit;
 
     /// <summary>Filled while the catalog loads: every item under its id.</summary>
-    public Dictionary<string, CatalogItem> PlayfabStoreItems { get; } = [];
-    public List<Func<PlayfabCatalogItemDataUI>> PlayfabCatalogItemDataUIPrefabList { get; init; } = [];
-    public List<PopupDataHandler> StorePanelInWindows { get; init; } = [];
-    public List<PopupDataHandler> StorePanelInWindowsResources { get; init; } = [];
-    public List<PopupDataHandler> StorePanelInWindowsChests { get; init; } = [];
-    public List<PlayfabCatalogItemData> PlayfabCatalogItemDataList { get; init; } = [];
+    public readonly Dictionary<string, CatalogItem> PlayfabStoreItems = [];
+    public List<CatalogItemCellTemplate> PlayfabCatalogItemDataUIPrefabList = [];
+    public List<PopupDataHandler> StorePanelInWindows = [];
+    public List<PopupDataHandler> StorePanelInWindowsResources = [];
+    public List<PopupDataHandler> StorePanelInWindowsChests = [];
+    private TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray = [];
+    public List<PlayfabCatalogItemData> PlayfabCatalogItemDataList = [];
 
     public CatalogItem? GetCatalogItemById(string itemId)
     {
@@ -77,7 +76,7 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     public TimedOfferScriptableObject[] GetInsufficientCurrencyTimedOfferArray() => _insufficentCurrencyTimedOfferArray;
 
     public Func<PlayfabCatalogItemDataUI>? GetPopupBundlePlayfabUIItemPrefab(string itemClass, bool isMainItem) =>
-        throw new NotSupportedException("This method is not used anymore");
+        throw new NotImplementedException("This method is not used anymore");
 
     /// <summary>
     /// The view that a bundle shows an item of a class in ("Currency" for its currencies), large for the item that the

@@ -15,6 +15,21 @@ public sealed class CellTests : ItemTest
         [.. cell.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).Select(label => label.Text)];
 
     [Fact]
+    public void A_tile_is_made_from_the_first_template_of_its_kind_and_not_at_all_without_one()
+    {
+        var parent = new SceneObject("Tiles").Transform;
+        var store = StoreSettings.Instance;
+        var item = store.GetCatalogItemDataById("Currency_HC")!;
+
+        var leaderboard = store.InstantiateCatalogItemDataUI(item, 3, parent, ItemDataUIPrefabType.Leaderboard)!;
+        store.PlayfabCatalogItemDataUIPrefabList.RemoveAll(template => template.UIPrefabType == ItemDataUIPrefabType.Leaderboard);
+
+        Assert.Equal(ItemDataUIPrefabType.Leaderboard, leaderboard.UIPrefabType);
+        Assert.Null(store.InstantiateCatalogItemDataUI(item, 3, parent, ItemDataUIPrefabType.Leaderboard));
+        Assert.NotNull(store.InstantiateCatalogItemDataUI(parent, ItemDataUIPrefabType.Default));
+    }
+
+    [Fact]
     public void A_bundle_in_the_generic_cell_shows_only_its_first_currency()
     {
         var bundle = new CatalogItem

@@ -29,4 +29,13 @@ public sealed class SpinContentTests : GameTest
         var prize = PlayfabStoreSettings.GetSpinContent(SpinVariant.daily_spin_bronze1, roll)!;
         Assert.Equal((item, count), (prize.ItemId, prize.Count));
     }
+
+    [Fact]
+    public void A_store_set_up_with_a_fixed_prize_gives_it_on_every_spin()
+    {
+        SpinContent prize = new("Currency_HC", 7, "", 0);
+        Load(PlayfabStoreSettings.CreateAsset(prize));
+
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(prize, PlayfabStoreSettings.Instance.GetSpinContent(SpinVariant.daily_spin_bronze1)));
+    }
 }

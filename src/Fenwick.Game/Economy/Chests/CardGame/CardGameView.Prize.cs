@@ -143,7 +143,7 @@ public sealed partial class CardGameView
             }
             layer.Characters[id] = new PlayerCharacterItem(id, next);
             layer.UpdateTierLevels();
-            PlayfabDataManager.Instance.RequestUnlockCharacter(id, raise);
+            PlayfabStoreSettings.Instance.RequestUnlockCharacter($"{id}", raise);
         }
         _prizeName.Text = owned?.DisplayName ?? characterId;
         if (owned is not null)

@@ -13,11 +13,10 @@ public sealed class AdsToBuyButton : Component
 
     private Listeners? _result;
     private Button? _clickButton;
+    public Placements AdPlacement = Placements.NONE;
     private SceneObject? _hideObjectWhenVTDVerified;
     private SceneObject? _activeObjectWhenVTDVerified;
     private BuyWithCurrencyButton? _buyWithCurrencyButton;
-
-    public Placements AdPlacement { get; set; } = Placements.NONE;
     public int PriceMultiplier { get; set; } = 1;
 
     /// <summary>Whether the player counts as one who pays, and so is shown prices in place of ads.</summary>

@@ -29,7 +29,8 @@ public sealed partial class BuyButtonPanel : Component
             _weaponPointIcon.LoadSpriteInto(point.AdressableIcon);
         var owned = PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(cardType);
         _weaponPointsText.Text = $"{owned}/{pointsPrice}";
-        _weaponPointsText.Color = owned < pointsPrice ? Palette.Bad : Palette.Good;
+        var looks = VFXSettings.Instance;
+        _weaponPointsText.Color = owned < pointsPrice ? looks.NegativeAmountColor : looks.PositiveAmountColor;
         if (_or is null)
             return;
         _weaponPointsParent.SetActive(true);

@@ -28,7 +28,7 @@ public sealed partial class BuyWithCurrencyButton : Component
     private bool _priced;
     private int _shownBalance;
 
-    public bool UpdatePriceTextColor { get; set; } = true;
+    public bool UpdatePriceTextColor = true;
 
     public Button Button => _button;
     public Label BuyText => _buyText;
@@ -47,9 +47,8 @@ public sealed partial class BuyWithCurrencyButton : Component
         (_finalAction, _priceAndCurrency) = (action, priceAndCurrency);
         if (_subscriberBenefitsParent != null)
         {
-            var shown = showSubscriberBenefits && PlayfabLocalLayer.Instance.IsSubscriber;
-            _subscriberBenefitsParent.SetActive(shown);
-            if (shown && _reducedPercentageText != null)
+            _subscriberBenefitsParent.SetActive(showSubscriberBenefits && PlayfabLocalLayer.Instance.IsSubscriber);
+            if (showSubscriberBenefits && _reducedPercentageText != null)
                 _reducedPercentageText.Text = "-" + SubscriptionSettings.ReductionPercentText;
         }
         if (_currencyIcon != null)

@@ -10,6 +10,12 @@ public enum ItemDataUIPrefabType
     ProfileWindowEquippedItem = 4,
 }
 
+/// <summary>A template of the item tile, which says before it is built which variant it makes.</summary>
+public sealed record CatalogItemCellTemplate(ItemDataUIPrefabType UIPrefabType, Func<PlayfabCatalogItemDataUI> Build)
+{
+    public static CatalogItemCellTemplate Of(ItemDataUIPrefabType type) => new(type, () => PlayfabCatalogItemDataUI.Build(type));
+}
+
 /// <summary>
 /// The small item tile of the menus: a reward from the catalog, an upgradable item or an attachment, with its count, name
 /// and rarity.

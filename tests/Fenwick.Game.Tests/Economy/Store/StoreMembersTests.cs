@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Economy.Store;
+
+public sealed class StoreMembersTests
+{
+    private const BindingFlags All =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>What the store's settings and panels are given is kept in fields under their own names.</summary>
+    [Theory]
+    [InlineData(typeof(PlayfabStoreSettings), "_preDefinedBronzeChestContent,LatestVTD,_lastBoughtProduct")]
+    [InlineData(
+        typeof(StoreSettings),
+        "TargetStoreCategory,_oneTimeOfferItems,_softCurrencyIcon,_hardCurrencyIcon,_genericTokenIcon,_lukyLoons,CardIcon,"
+            + "HardCurrencyTextColor,SoftCurrencyTextColor,_softCurrencyBigSprite,_hardCurrencyBigSprite,_genericTokenBigSprite,"
+            + "HardCurrencyMaxLimit,SoftCurrencyMaxLimit,PlayfabStoreItems,PlayfabCatalogItemDataUIPrefabList,StorePanelInWindows,"
+            + "StorePanelInWindowsResources,StorePanelInWindowsChests,_insufficentCurrencyTimedOfferArray,PlayfabCatalogItemDataList"
+    )]
+    [InlineData(typeof(BuyWithCurrencyButton), "_priceAndCurrency,_finalAction,_areYouSurePopupData,UpdatePriceTextColor")]
+    [InlineData(typeof(AdsToBuyButton), "_result,_clickButton,AdPlacement,_buyWithCurrencyButton")]
+    [InlineData(typeof(CurrencyPanel), "CurrencyType,Panel,PriceText,Button,IntereactableObjects")]
+    public void The_stores_settings_are_kept_in_fields(Type type, string names) =>
+        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
+
+    /// <summary>The store's handlers stand as methods of their own, so that a reader finds each answer's road.</summary>
+    [Theory]
+    [InlineData(
+        typeof(PlayfabStoreSettings),
+        "OnRequestPurchaseItemActionOrder,OnResultPurchaseItem,OnErrorPurchaseItem,ConnectionWaitAndRetryForPurchaseItem,OnResultUpgradeWeapon"
+    )]
+    public void The_stores_handlers_are_methods(Type type, string names) =>
+        Assert.All(names.Split(','), name => Assert.NotEmpty(type.GetMember(name, MemberTypes.Method, All)));
+}
