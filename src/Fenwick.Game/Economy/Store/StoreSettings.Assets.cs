@@ -35,7 +35,10 @@ public sealed partial class StoreSettings
             HardCurrencyMaxLimit = MaxShortfall,
             _insufficentCurrencyTimedOfferArray = [goldRush ?? MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
-            PlayfabCatalogItemDataUIPrefabList = [.. Enum.GetValues<ItemDataUIPrefabType>().Select(CatalogItemCellTemplate.Of)],
+            PlayfabCatalogItemDataUIPrefabList =
+            [
+                .. Enum.GetValues<ItemDataUIPrefabType>().Select(CatalogItemCellTemplate.Of),
+            ],
             PlayfabCatalogItemDataList =
             [
                 Currency("Currency_HC", "FW_Currency/HardCurrency", Icons.Gem, Icons.Gems, ItemRarity.Legendary),

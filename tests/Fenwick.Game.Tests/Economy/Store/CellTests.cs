@@ -22,7 +22,9 @@ public sealed class CellTests : ItemTest
         var item = store.GetCatalogItemDataById("Currency_HC")!;
 
         var leaderboard = store.InstantiateCatalogItemDataUI(item, 3, parent, ItemDataUIPrefabType.Leaderboard)!;
-        store.PlayfabCatalogItemDataUIPrefabList.RemoveAll(template => template.UIPrefabType == ItemDataUIPrefabType.Leaderboard);
+        store.PlayfabCatalogItemDataUIPrefabList.RemoveAll(template =>
+            template.UIPrefabType == ItemDataUIPrefabType.Leaderboard
+        );
 
         Assert.Equal(ItemDataUIPrefabType.Leaderboard, leaderboard.UIPrefabType);
         Assert.Null(store.InstantiateCatalogItemDataUI(item, 3, parent, ItemDataUIPrefabType.Leaderboard));

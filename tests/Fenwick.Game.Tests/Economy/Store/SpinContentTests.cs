@@ -36,6 +36,9 @@ public sealed class SpinContentTests : GameTest
         SpinContent prize = new("Currency_HC", 7, "", 0);
         Load(PlayfabStoreSettings.CreateAsset(prize));
 
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(prize, PlayfabStoreSettings.Instance.GetSpinContent(SpinVariant.daily_spin_bronze1)));
+        Assert.All(
+            Enumerable.Range(0, 20),
+            _ => Assert.Same(prize, PlayfabStoreSettings.Instance.GetSpinContent(SpinVariant.daily_spin_bronze1))
+        );
     }
 }

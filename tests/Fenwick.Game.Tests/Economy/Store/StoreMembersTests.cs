@@ -17,7 +17,10 @@ public sealed class StoreMembersTests
             + "HardCurrencyMaxLimit,SoftCurrencyMaxLimit,PlayfabStoreItems,PlayfabCatalogItemDataUIPrefabList,StorePanelInWindows,"
             + "StorePanelInWindowsResources,StorePanelInWindowsChests,_insufficentCurrencyTimedOfferArray,PlayfabCatalogItemDataList"
     )]
-    [InlineData(typeof(BuyWithCurrencyButton), "_priceAndCurrency,_finalAction,_areYouSurePopupData,UpdatePriceTextColor")]
+    [InlineData(
+        typeof(BuyWithCurrencyButton),
+        "_priceAndCurrency,_finalAction,_areYouSurePopupData,UpdatePriceTextColor"
+    )]
     [InlineData(typeof(AdsToBuyButton), "_result,_clickButton,AdPlacement,_buyWithCurrencyButton")]
     [InlineData(typeof(CurrencyPanel), "CurrencyType,Panel,PriceText,Button,IntereactableObjects")]
     public void The_stores_settings_are_kept_in_fields(Type type, string names) =>

@@ -26,9 +26,17 @@ public sealed class StoreRequestTests : BackendGameTest
         FailEveryCall(function);
         List<string> heard = [];
         if (function == CloudScript.FunctionNames.UpgradeWeaponsWithMerge)
-            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(9, () => heard.Add("merged"), () => heard.Add("refused"));
+            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(
+                9,
+                () => heard.Add("merged"),
+                () => heard.Add("refused")
+            );
         else
-            PlayfabStoreSettings.Instance.RequestUpgradeSkinsWithMerge("9_1", () => heard.Add("merged"), () => heard.Add("refused"));
+            PlayfabStoreSettings.Instance.RequestUpgradeSkinsWithMerge(
+                "9_1",
+                () => heard.Add("merged"),
+                () => heard.Add("refused")
+            );
         Play(20);
         TakeErrors();
 

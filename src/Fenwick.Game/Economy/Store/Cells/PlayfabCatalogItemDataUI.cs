@@ -13,7 +13,8 @@ public enum ItemDataUIPrefabType
 /// <summary>A template of the item tile, which says before it is built which variant it makes.</summary>
 public sealed record CatalogItemCellTemplate(ItemDataUIPrefabType UIPrefabType, Func<PlayfabCatalogItemDataUI> Build)
 {
-    public static CatalogItemCellTemplate Of(ItemDataUIPrefabType type) => new(type, () => PlayfabCatalogItemDataUI.Build(type));
+    public static CatalogItemCellTemplate Of(ItemDataUIPrefabType type) =>
+        new(type, () => PlayfabCatalogItemDataUI.Build(type));
 }
 
 /// <summary>
