@@ -153,14 +153,23 @@ public sealed partial class PlayfabDataManager
         );
 
     /// <summary>Accepts a request, or declines it or ends the friendship. Goes past the queue, as the request does.</summary>
-    public void ReplyFriendRequest(string friendId, bool approve, Action<CloudResult> resultCallback) =>
+    public void ReplyFriendRequest(
+        string friendId,
+        bool approve,
+        Action<CloudResult> resultCallback,
+        Action<string>? errorCallback = null
+    ) =>
         SendPastTheQueue(
             Request(
                 approve ? FunctionNames.AcceptFriendRequest : FunctionNames.RequestRemoveFriend,
                 new { FriendPlayFabId = friendId }
             ),
             resultCallback,
-            error => Log.Info($"The answer to {friendId}'s friendship was not sent: {error.Report}"),
+            error =>
+            {
+                Log.Info($"The answer to {friendId}'s friendship was not sent: {error.Report}");
+                errorCallback?.Invoke(error.Report);
+            },
             friendId
         );
 

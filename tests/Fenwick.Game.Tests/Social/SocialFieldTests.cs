@@ -36,6 +36,12 @@ public sealed class SocialFieldTests
         typeof(GlobalChatUIController),
         "_anoucementPrice,_anoucementDelay,_remainingAnnoucementTime,_currentLanguage,_currentRoomType"
     )]
+    [InlineData(
+        typeof(PlayerFriendData),
+        "_compositeDisposable,_isLocalPlayer,PlayerReferance,ClanDataBasic,OtherClanOrderDictionary,_orderInClan,"
+            + "OtherClanRoleDictionary,FacebookName,RequestStatu,TargetTeamForPrivateRoom,CountryCode,_statistics,"
+            + "LeaguePoint,Tags,GlobalTags,_lastSeen,_roomInvitationStatus,LastRoomInvitationStatus,CreatedOnes,Statu,Elo"
+    )]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

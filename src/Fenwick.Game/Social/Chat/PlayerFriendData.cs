@@ -10,9 +10,31 @@ public sealed class PlayerFriendData
 
     private readonly CompositeDisposable _compositeDisposable = [];
     private readonly bool _isLocalPlayer;
+
+    /// <summary>The account's shared record, which other owners hold too.</summary>
+    public PlayerPlayfabDataBase PlayerReferance;
+    public ClanDataBasic? ClanDataBasic;
+    public readonly Dictionary<string, int> OtherClanOrderDictionary = [];
+    public int _orderInClan;
+    public readonly Dictionary<string, int> OtherClanRoleDictionary = [];
+    public string? FacebookName;
+    public FriendRequestStatus RequestStatu = FriendRequestStatus.None;
+    public PlayerTeam TargetTeamForPrivateRoom;
+    public CountryCode? CountryCode;
     private List<StatisticValue> _statistics = [];
+    public int LeaguePoint;
+    public List<string> Tags = [];
+    public List<string> GlobalTags = [];
     private DateTime _lastSeen;
-    private RoomInvitationStatus _roomInvitationStatusValue;
+
+    /// <summary>Set alone, with no word to anyone; <see cref="RoomInvitationStatus"/> tells of a change.</summary>
+    public RoomInvitationStatus _roomInvitationStatus;
+    public RoomInvitationStatus LastRoomInvitationStatus;
+
+    /// <summary>Every record ever made, oldest first.</summary>
+    public static readonly List<PlayerFriendData> CreatedOnes = [];
+    public readonly ReactiveProperty<FriendStatu> Statu = new(FriendStatu.Offline);
+    public int Elo;
 
     static PlayerFriendData() => Runtime.Resetting += CreatedOnes.Clear;
 
@@ -40,28 +62,8 @@ public sealed class PlayerFriendData
 
     ~PlayerFriendData() => _compositeDisposable.Dispose();
 
-    /// <summary>Every record ever made, oldest first.</summary>
-    public static List<PlayerFriendData> CreatedOnes { get; } = [];
-
-    /// <summary>The account's shared record, which other owners hold too.</summary>
-    public PlayerPlayfabDataBase PlayerReferance { get; set; }
-    public ClanDataBasic? ClanDataBasic { get; set; }
-    public Dictionary<string, int> OtherClanOrderDictionary { get; } = [];
-    public Dictionary<string, int> OtherClanRoleDictionary { get; } = [];
-    public string? FacebookName { get; set; }
-    public FriendRequestStatus RequestStatu { get; set; } = FriendRequestStatus.None;
-    public PlayerTeam TargetTeamForPrivateRoom { get; set; }
-    public CountryCode? CountryCode { get; set; }
-    public int LeaguePoint { get; set; }
-    public List<string> Tags { get; set; } = [];
-    public List<string> GlobalTags { get; set; } = [];
-    public RoomInvitationStatus LastRoomInvitationStatus { get; set; }
-    public ReactiveProperty<FriendStatu> Statu { get; } = new(FriendStatu.Offline);
-    public int Elo { get; set; }
-
     /// <summary>The stored role in his own clan.</summary>
     public int _roleInClan { get; set; } = (int)ClanRoles.InvitedPlayer;
-    public int _orderInClan { get; set; }
 
     public string PlayfabId => PlayerReferance.PlayFabId;
 
@@ -129,21 +131,15 @@ public sealed class PlayerFriendData
 
     public RoomInvitationStatus RoomInvitationStatus
     {
-        get => _roomInvitationStatusValue;
+        get => _roomInvitationStatus;
         set
         {
-            var old = _roomInvitationStatusValue;
+            var old = _roomInvitationStatus;
             LastRoomInvitationStatus = old;
-            _roomInvitationStatusValue = value;
+            _roomInvitationStatus = value;
             if (old != value)
                 MessageBroker.Publish(new EventPlayerFriendDataStateUpdate(this, old));
         }
-    }
-
-    public RoomInvitationStatus _roomInvitationStatus
-    {
-        get => _roomInvitationStatusValue;
-        set => _roomInvitationStatusValue = value;
     }
 
     /// <summary>Lists put the smallest first: pending requests come last.</summary>

@@ -6,8 +6,6 @@ namespace Fenwick.Game.Social.Friends;
 /// </summary>
 public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager<PlayfabSocializeSettings>
 {
-    public const int FriendLimit = 25;
-    public const int SubscriberFriendLimit = 200;
     private const int MinIdLength = 12;
     private const int MaxIdLength = 16;
     public const float CONNECTION_ONLINE_DELAY = 0.5f;
@@ -29,13 +27,13 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     public List<PlayerFriendData> Friends { get; } = [];
 
     /// <summary>The part of the friends window last opened.</summary>
-    public SocializeWindowPanelTypes SocializeWindowPanelType { get; set; } = SocializeWindowPanelTypes.AddFriend;
+    public SocializeWindowPanelTypes SocializeWindowPanelType = SocializeWindowPanelTypes.AddFriend;
 
     /// <summary>Every id of the last friend list, clan entries included.</summary>
-    public List<string> FriendPlayfabIdOnServer { get; } = [];
+    public readonly List<string> FriendPlayfabIdOnServer = [];
 
     /// <summary>Bots to which the player "sent" a request; they have no account to receive one.</summary>
-    public List<string> FriendRequestSentAINames { get; } = [];
+    public readonly List<string> FriendRequestSentAINames = [];
 
     /// <summary>False while a friend list is on its way; screens say so, and nothing is refused for it.</summary>
     public bool CanSendNewGetFriendListRequest => _canSendNewGetFriendListRequest;
@@ -48,7 +46,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     public bool ReadyForSendingRequest => !_firstRefresh;
 
     public int FriendCount => Friends.Count;
-    public int MaxFriendCount => PlayfabLocalLayer.Instance.IsSubscriber ? SubscriberFriendLimit : FriendLimit;
+    public int MaxFriendCount => PlayfabLocalLayer.Instance.FriendLimit;
     public bool CanAddMoreFriend => FriendCount < MaxFriendCount;
 
     public static PlayfabSocializeSettings CreateAsset() => new();
@@ -161,10 +159,12 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
                 _canSendNewGetFriendListRequest = true;
             }
         );
+        EventManager.Send(EventFriendDataRequestStarted.Create());
     }
 
     private void OnFriendList(List<FriendEntry> entries, Action<int>? resultCallback)
     {
+        var hadFriends = Friends.Count > 0;
         Friends.Clear();
         FriendPlayfabIdOnServer.Clear();
         foreach (var entry in entries)
@@ -180,19 +180,22 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             }
         }
         resultCallback?.Invoke(Friends.Count);
-        MessageBroker.Publish(new EventFriendsListResult(entries));
         _canSendNewGetFriendListRequest = true;
-        if (_firstRefresh)
-            TellLatestPlayedThatImOnline();
         _firstRefresh = false;
         Routine.After(UpdateDelay, () => EventManager.Send(EventFriendsDataUpdate.Create(true)));
+        if (!hadFriends)
+            TellLatestPlayedThatImOnline();
+        MessageBroker.Publish(new EventFriendsListResult(entries));
     }
 
-    /// <summary>The friends he last played with hear that he has come online, once in a run.</summary>
+    /// <summary>
+    /// The players he last played with hear that he has come online: with the first list of a run, or whenever he has
+    /// no friends yet. The server passes each notice at most once in five minutes.
+    /// </summary>
     private void TellLatestPlayedThatImOnline()
     {
         var notices = BrambleNotificationManager.Instance;
-        foreach (var id in LatestPlayedPlayers.Where(IsApprovedFriend).Distinct())
+        foreach (var id in LatestPlayedPlayers)
             BrambleNotificationManager.SendRemoteNotificationToPlayer(id, notices?.NotificationFriendOnline);
     }
 
@@ -289,11 +292,13 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     }
 
     private void OnResultFriendListAfterAdded() =>
-        Toast(
-            AddFriendTitle,
-            Loc.Text("FW_SocializeWindow/FriendRequestSent") + PlayerFriendData.Find(_latestAddedPlayerId).Name,
-            isPositive: true
-        );
+        Toast(AddFriendTitle, RequestSentText(PlayerFriendData.Find(_latestAddedPlayerId).Name), isPositive: true);
+
+    /// <summary>The term runs straight into the name; right to left, the name comes first.</summary>
+    private static string RequestSentText(string name) =>
+        Loc.IsRightToLeft
+            ? $"{name} {Loc.Text("FW_SocializeWindow/FriendRequestSent")}"
+            : Loc.Text("FW_SocializeWindow/FriendRequestSent") + name;
 
     private static void OnFriendRequestFailed(string id)
     {
@@ -309,7 +314,12 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             ShowFriendLimit(replaceKeys: false);
             return;
         }
-        PlayfabDataManager.Instance.ReplyFriendRequest(id, approve, result => OnReplied(id, result));
+        PlayfabDataManager.Instance.ReplyFriendRequest(
+            id,
+            approve,
+            result => OnReplied(id, result),
+            error => Toast("FW_General/FriendRequest", error)
+        );
         ApproveFriendTagOrRemoveFriend(id, approve, PlayerFriendData.Find(id));
         EventManager.Send(EventFriendsDataUpdate.Create(false));
     }
@@ -408,7 +418,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     {
         if (!FriendRequestSentAINames.Contains(name))
             FriendRequestSentAINames.Add(name);
-        Toast(AddFriendTitle, Loc.Text("FW_SocializeWindow/FriendRequestSent") + name, isPositive: true);
+        Toast(AddFriendTitle, RequestSentText(name), isPositive: true);
     }
 
     /// <summary>The limit is Premium's to raise, so the popup's button leads to its offer.</summary>
@@ -420,7 +430,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             PopupSettings.Instance.OneButtonPopup,
             [
                 Text("FW_SocializeWindow/FriendLimit"),
-                Text("FW_SocializeWindow/FriendLimitText"),
+                Text("FW_SocializeWindow/FriendLimit"),
                 Text("FW_General/IncreaseLimit"),
             ],
             [OpenSubscriptionPopup]
