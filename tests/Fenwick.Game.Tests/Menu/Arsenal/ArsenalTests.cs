@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Fenwick.Game.Tests.Menu.Arsenal;
 
 public sealed class ArsenalTests : ItemTest
@@ -14,6 +16,9 @@ public sealed class ArsenalTests : ItemTest
 
     private static WindowSettings Windows => WindowSettings.Instance;
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
+
+    private const BindingFlags All =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     [Fact]
     public void Ten_uses_of_a_consumable_are_bought_at_once_and_its_level_stays()
@@ -432,6 +437,61 @@ public sealed class ArsenalTests : ItemTest
             cell.Object.GetAllInChildren<Image>().Any(image => image.Object.Name == "Spinner");
     }
 
+    [Theory]
+    [InlineData(0.45f, false)]
+    [InlineData(0.46f, true)]
+    [InlineData(0.54f, true)]
+    [InlineData(0.55f, false)]
+    public void A_cell_is_centred_strictly_within_a_twentieth_of_the_middle(float position, bool centred)
+    {
+        var cell = QueuedCell();
+        cell.UpdatePosition(position);
+        Assert.Equal(centred, cell.IsCenteredSnapped());
+    }
+
+    [Fact]
+    public void A_model_that_comes_for_an_item_the_cell_moved_on_from_goes_back_and_the_cells_own_is_awaited()
+    {
+        GameConfig.CurrentQuality = Qualities.High;
+        var cell = QueuedCell();
+        cell.UpdatePosition(0.5f);
+        var (first, second) = (Registry.GetWeapon(2)!, Registry.GetWeapon(3)!);
+        cell.UpdateContent(first);
+        cell.UpdateContent(second);
+        Assert.Equal(2, cell.Asked);
+
+        cell.Arrive(0);
+        Step(3);
+        Assert.Null(cell.Model);
+        Assert.Equal(2, cell.Asked);
+        cell.Arrive(1);
+        Step(3);
+        Assert.Same(second.PlayerItem.RenderViewDataScriptableObject, cell.Model!.RenderViewData);
+    }
+
+    private QueuedModelCell QueuedCell()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        return Template.Build(() =>
+            AbstractUpgradableScrollViewUIItem<WeaponData, PlayerWeaponItem>.Build<QueuedModelCell>(
+                screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!
+            )
+        );
+    }
+
+    /// <summary>A carousel cell whose models come one by one, in any order, when the test lets them.</summary>
+    private sealed class QueuedModelCell : AbstractUpgradableScrollViewUIItem<WeaponData, PlayerWeaponItem>
+    {
+        private readonly List<Action> _answers = [];
+
+        public int Asked => _answers.Count;
+
+        public void Arrive(int answer) => _answers[answer]();
+
+        protected override void RequestModel(WeaponData item, Transform parent, Action<UIRenderViewMono> onCompleted) =>
+            _answers.Add(() => base.RequestModel(item, parent, onCompleted));
+    }
+
     /// <summary>A carousel cell whose model comes only when the test lets it.</summary>
     private sealed class LateModelCell : AbstractUpgradableScrollViewUIItem<WeaponData, PlayerWeaponItem>
     {
@@ -575,6 +635,113 @@ public sealed class ArsenalTests : ItemTest
     }
 
     /// <summary>The values of the shown stat rows, power first.</summary>
+    /// <summary>What the arsenal's screens share with their openers and with each other is kept in plain fields.</summary>
+    [Theory]
+    [InlineData(
+        typeof(ItemBuyUpgradeWindow),
+        "CurrentItem,_rentPanel,_rentButton,_rentBuyButton,_rentText,_rentTimerCoroutine,_currentShownAbility"
+    )]
+    [InlineData(typeof(ArsenalCard_Weapon), "Item,_lastItem,_onClick,_lockedAlpha,_isChestView")]
+    [InlineData(typeof(ArsenalWindow), "SelectedReddotItemId")]
+    [InlineData(
+        typeof(PlayfabCatalogItemDataUI),
+        "_upgradableItemStarUIMono,Index,PlayfabCatalogItemData,UpgradableItem,AttachmentItem,UIPrefabType"
+    )]
+    [InlineData(
+        typeof(UpgradableSharedUIController),
+        "CenteredRenderViewMono,NextButton,EquippedButton,BuyButton,RentPurchaseButton,RequirementsText"
+    )]
+    [InlineData(typeof(AbilityUIMono), "_titleText,_descriptionText,_abilityIcon,_videoManager,_currentFXData")]
+    [InlineData(
+        typeof(UpgradableUIControllerPlayerArmorItem),
+        "InspectAnimationWindowType,BoostActivatedItemId,_boostedFX,_updateBoostTimeCoroutineHandle,_openOfferCoroutine"
+    )]
+    public void Arsenal_screens_keep_their_state_in_fields(Type type, string names) =>
+        Assert.All(
+            names.Split(','),
+            name =>
+            {
+                for (var at = type; at is not null; at = at.BaseType)
+                    if (at.GetField(name, All) is not null)
+                        return;
+                Assert.Fail($"{type.Name} has no field {name}");
+            }
+        );
+
+    [Fact]
+    public void The_item_windows_buttons_can_be_redrawn_by_a_window_that_derives_from_it() =>
+        Assert.True(typeof(ItemBuyUpgradeWindow).GetMethod(nameof(ItemBuyUpgradeWindow.UpdateButtons))!.IsVirtual);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rarity_tints_a_card_and_keeps_its_images_opacity_only_when_told_to(bool keepAlpha)
+    {
+        var rarity = Registry.GetWeapon(9)!.PlayerItem.RaritySettings;
+        var card = Ui.Card(Palette.Rarity(0));
+        Image[] images = [card.Wash, card.Stripe, card.Glow];
+        foreach (var image in images)
+            image.Color = image.Color.WithAlpha(0.5f);
+        var background = UIRarityBackground.On(card, keepAlpha: true);
+
+        background.Init(rarity, keepAlpha);
+
+        Color[] colours = [rarity.Color, rarity.HighlightColor, rarity.ShadowColor];
+        Assert.Equal(
+            colours.Select(colour => keepAlpha ? colour.WithAlpha(0.5f) : colour),
+            images.Select(image => image.Color)
+        );
+    }
+
+    [Fact]
+    public void An_ability_shown_again_is_left_as_it_is_and_the_same_ability_grown_with_its_item_is_redrawn()
+    {
+        var view = Template.Build(() => AbilityUIMono.Build());
+        // Two levels of one item whose ability has grown between them, with the same look and another value.
+        (IUpgradableItem Low, IUpgradableItem High)[] levels =
+        [
+            .. Registry.AllArmorData.Select(armour =>
+                ((IUpgradableItem)new PlayerArmorItem(armour.ID, 1), (IUpgradableItem)new PlayerArmorItem(armour.ID, 50))
+            ),
+            .. Registry.AllCharacterData.Select(soldier =>
+                ((IUpgradableItem)new PlayerCharacterItem(soldier.ID, 1), (IUpgradableItem)new PlayerCharacterItem(soldier.ID, 50))
+            ),
+            .. Registry.AllWeaponData.Select(weapon => ((IUpgradableItem)Weapon(weapon.ID, 1), (IUpgradableItem)Weapon(weapon.ID, 50))),
+        ];
+        var (low, high) = levels.First(pair =>
+            pair.Low.Ability is { } first
+            && pair.High.Ability is { } last
+            && first.VFXData == last.VFXData
+            && first.Description != last.Description
+        );
+        var description = view.GetAllInChildren<Label>().ElementAt(1);
+
+        view.Initialize(low.Ability!, low.GlobalID, isActive: false);
+        Assert.Equal(low.Ability!.Description, description.Text);
+        description.Text = "drawn";
+        view.Initialize(low.Ability, 75, isActive: false);
+        Assert.Equal("drawn", description.Text);
+
+        view.Initialize(high.Ability!, high.GlobalID, isActive: false);
+        Assert.Equal(high.Ability!.Description, description.Text);
+
+    }
+
+    [Fact]
+    public void A_tile_of_a_worn_item_shows_its_stars_and_keeps_its_tap_when_filled_again()
+    {
+        var tile = Template.Build(() => PlayfabCatalogItemDataUI.Build(ItemDataUIPrefabType.ProfileWindowEquippedItem));
+        var tapped = new List<int>();
+        tile.InitializeWithCallback(Weapon(9, level: 25), 3, tapped.Add, 0, locked: false);
+        var full = VFXSettings.Instance.StartFullSprite;
+        Assert.Equal(3, tile.GetAllInChildren<Image>().Count(image => image.Sprite == full));
+
+        tile.Initialize(Weapon(9, level: 2), 0, locked: false);
+        Assert.Equal(1, tile.GetAllInChildren<Image>().Count(image => image.Sprite == full));
+        tile.OnButtonClicked();
+        Assert.Equal([3], tapped);
+    }
+
     private static List<float> Powers(Component screen) =>
         [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];
 

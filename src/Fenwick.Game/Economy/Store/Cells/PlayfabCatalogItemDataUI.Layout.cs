@@ -15,13 +15,17 @@ public sealed partial class PlayfabCatalogItemDataUI
                 Ui.Column(
                         tile._render = Ui.Picture(null, 120, 96),
                         tile._displayNameText = Ui.Name("", TextSize.Small).Centred(),
-                        // What a profile shows is worn, not counted.
-                        type
-                            is ItemDataUIPrefabType.ProfileWindowEquippedItem
-                                or ItemDataUIPrefabType.ProfileWindowArmor
-                                or ItemDataUIPrefabType.ProfileWindowAttachment
-                            ? null
-                            : tile._countText = Ui.Number("", TextSize.Body).Centred()
+                        // What a profile shows is worn, not counted: its level shows in its stars instead.
+                        type switch
+                        {
+                            ItemDataUIPrefabType.ProfileWindowEquippedItem or ItemDataUIPrefabType.ProfileWindowArmor =>
+                                (tile._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(
+                                    prefix: null,
+                                    size: 16
+                                )).Rect,
+                            ItemDataUIPrefabType.ProfileWindowAttachment => default(Node),
+                            _ => tile._countText = Ui.Number("", TextSize.Body).Centred(),
+                        }
                     )
                     .Gap(4)
                     .Align(Anchor.Centre)

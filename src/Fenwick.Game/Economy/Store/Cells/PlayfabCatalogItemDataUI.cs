@@ -36,17 +36,17 @@ public sealed partial class PlayfabCatalogItemDataUI : Component
     private Image? _render;
     private Label? _countText;
     private Label? _displayNameText;
+    private UpgradableItemStarUIMono? _upgradableItemStarUIMono;
     private SceneObject _selectedPanel = null!;
     private SceneObject? _lockedPanel;
     private StringCountFormat _countFormat = StringCountFormat.xCount;
+    public int Index;
     private Action<int>? _onButtonClicked;
+    public PlayfabCatalogItemData? PlayfabCatalogItemData;
+    public IUpgradableItem? UpgradableItem;
+    public PlayerAttachmentItem? AttachmentItem;
     private InitializeType _initializeAs = InitializeType.PlayfabCatalogItemData;
-
-    public int Index { get; set; }
-    public PlayfabCatalogItemData? PlayfabCatalogItemData { get; private set; }
-    public IUpgradableItem? UpgradableItem { get; private set; }
-    public PlayerAttachmentItem? AttachmentItem { get; private set; }
-    public ItemDataUIPrefabType UIPrefabType { get; private set; }
+    public ItemDataUIPrefabType UIPrefabType;
 
     public void Initialize(PlayfabCatalogItemData itemData, int count, bool locked)
     {
@@ -57,21 +57,25 @@ public sealed partial class PlayfabCatalogItemDataUI : Component
             else
                 itemData.SetIcon(count, _render);
         }
-        ShowCommon(count, itemData.Rarity, itemData.DisplayName, locked);
+        ShowCommon(count, itemData.Rarity, itemData.DisplayName);
+        _lockedPanel?.SetActive(locked);
         (PlayfabCatalogItemData, _initializeAs) = (itemData, InitializeType.PlayfabCatalogItemData);
     }
 
     public void Initialize(IUpgradableItem itemData, int count, bool locked)
     {
         _render?.LoadSpriteInto(itemData.AdressableRender);
-        ShowCommon(count, itemData.RaritySettings, itemData.DisplayName, locked);
+        ShowCommon(count, itemData.RaritySettings, itemData.DisplayName);
+        _upgradableItemStarUIMono?.Initialize(itemData);
+        _lockedPanel?.SetActive(locked);
         (UpgradableItem, _initializeAs) = (itemData, InitializeType.UpgradableItem);
     }
 
     public void Initialize(PlayerAttachmentItem itemData, int count, bool locked)
     {
         _render?.LoadSpriteInto(itemData.CatalogItemData.AttachmentData.AdressablesSpecialItemFullRender);
-        ShowCommon(count, itemData.RaritySettings, itemData.SlotType.ToString(), locked);
+        ShowCommon(count, itemData.RaritySettings, itemData.SlotType.ToString());
+        _lockedPanel?.SetActive(locked);
         (AttachmentItem, _initializeAs) = (itemData, InitializeType.AttacmentItem);
     }
 
@@ -144,20 +148,19 @@ public sealed partial class PlayfabCatalogItemDataUI : Component
         _itemButton?.Clicked.Remove(OnButtonClicked);
     }
 
-    private void ShowCommon(int count, ItemRaritySettings? rarity, string name, bool locked)
+    private void ShowCommon(int count, ItemRaritySettings? rarity, string name)
     {
         if (_countText != null)
             _countText.Text = count.ToCountFormat(_countFormat);
         _rarityBackground?.Init(rarity);
         if (_displayNameText != null)
             _displayNameText.Text = name;
-        _lockedPanel?.SetActive(locked);
     }
 
     private void KeepCallback(int index, Action<int>? buttonCallback)
     {
         Index = index;
-        if (_itemButton != null && buttonCallback != null)
+        if (_itemButton != null)
             _onButtonClicked = buttonCallback;
     }
 }

@@ -32,22 +32,6 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     /// <summary>Whether a trial that is on keeps this weapon's button off the HUD.</summary>
     public static bool Hides(WeaponData weaponData) => ItemOnLoan is not null && !Instance.ShowWeaponButton(weaponData);
 
-    /// <summary>From the menu: takes a weapon or a character to a private game on the range.</summary>
-    public void StartTrial(IUpgradableItem item)
-    {
-        LastEquippedTrialItem = item;
-        AnalyticsSettings.Instance.AddAction(
-            AnalyticsEvents.Trial,
-            StoreSettings.Instance.GetCatalogItemById($"{item.GlobalID}")!.DisplayName
-        );
-        InitializeTrialItem();
-        (Saved.AutoAimEnabled, Saved.AutoFireEnabled) = (AutoAim, AutoFire);
-        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TrialMap);
-        WindowSettings.Instance.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
-        WindowSettings.Instance.OpenWindow(WindowTypes.NetworkLobbyWindow);
-        GameModeSettings.Instance.CreateGameWithSelectedProperties(isPrivate: true);
-    }
-
     public void InitializeTrialItem()
     {
         if (LastEquippedTrialItem is { } item)

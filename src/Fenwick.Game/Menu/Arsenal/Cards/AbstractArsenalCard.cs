@@ -6,7 +6,7 @@ public abstract partial class AbstractArsenalCard<T> : Component
 {
     private const float PulseScale = 1.15f;
 
-    public T? Item { get; private set; }
+    public T? Item;
     private T? _lastItem;
     private Action<T>? _onClick;
     private float _lockedAlpha = 0.5f;

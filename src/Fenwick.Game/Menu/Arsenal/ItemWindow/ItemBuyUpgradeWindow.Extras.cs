@@ -1,14 +1,8 @@
 namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 
 // The trial match, the rent panel and the row of fitted attachments.
-public sealed partial class ItemBuyUpgradeWindow
+public partial class ItemBuyUpgradeWindow
 {
-    private SceneObject? _rentPanel;
-    private Button _rentButton = null!;
-    private BuyWithCurrencyButton _rentBuyButton = null!;
-    private Label _rentText = null!;
-    private RoutineHandle? _rentTimerCoroutine;
-
     public void OnClickRent() => AdSettings.Instance.ShowPlacement(Placements.WeaponRent, OnRentAdWatched);
 
     public void RentPurhase()
@@ -55,10 +49,20 @@ public sealed partial class ItemBuyUpgradeWindow
         WindowSettings.Instance.OpenWindow(WindowTypes.WeaponSkinWindow);
     }
 
+    /// <summary>Takes the item, at its start level, to a private game against bots on the range.</summary>
     public void OnClickTrial()
     {
+        var trial = ItemTrialSettings.Instance;
+        trial.LastEquippedTrialItem = CurrentItem;
+        AnalyticsSettings.Instance.AddAction(AnalyticsEvents.Trial, CurrentItem.CatalogDisplayName());
+        trial.InitializeTrialItem();
+        var settings = BRPlayerSettings.GetDefaultOrSavedSettings();
+        (settings.AutoAimEnabled, settings.AutoFireEnabled) = (trial.AutoAim, trial.AutoFire);
         MatchMakingSettings.Instance.MapLoading = false;
-        ItemTrialSettings.Instance.StartTrial(CurrentItem);
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TrialMap);
+        WindowSettings.Instance.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
+        WindowSettings.Instance.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        GameModeSettings.Instance.CreateGameWithSelectedProperties(isPrivate: true);
     }
 
     public void UpdateAttachments()
@@ -165,7 +169,8 @@ public sealed partial class ItemBuyUpgradeWindow
             _rentBuyButton.Init(
                 new(CurrencyTypes.HardCurrency, RentingSystem.Instance.RentingSettings.VTDVerifiedRentHCPrice),
                 RentPurhase,
-                showSubscriberBenefits: true
+                showSubscriberBenefits: true,
+                activateInsufficientColor: true
             );
         if (rent.RentEnabled)
         {

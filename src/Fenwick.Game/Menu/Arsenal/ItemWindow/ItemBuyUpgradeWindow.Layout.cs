@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 
-public sealed partial class ItemBuyUpgradeWindow
+public partial class ItemBuyUpgradeWindow
 {
     private const float ReferenceXWidth = 1080;
     private const float DetailsWidth = 660;

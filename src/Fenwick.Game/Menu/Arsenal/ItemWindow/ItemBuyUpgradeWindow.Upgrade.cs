@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 
 // Buying and upgrading, and the show that follows.
-public sealed partial class ItemBuyUpgradeWindow
+public partial class ItemBuyUpgradeWindow
 {
     public void Upgrade()
     {

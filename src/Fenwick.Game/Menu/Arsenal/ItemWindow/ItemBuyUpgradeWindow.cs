@@ -4,7 +4,7 @@ namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 /// One item of the arsenal, live in 3D: bought, unlocked, upgraded, equipped, rented or tried from here. It reads all
 /// it shows from <see cref="CurrentItem"/>, and every change goes to the local layer first.
 /// </summary>
-public sealed partial class ItemBuyUpgradeWindow : WindowBase
+public partial class ItemBuyUpgradeWindow : WindowBase
 {
     private const string h_bool_in_attachment_window = "in_attachment_window";
     private const string h_trigger_in_attachment_window = "tier_upgrade_animation";
@@ -18,6 +18,11 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
     private float _referenceXWidth = ReferenceXWidth;
     private UiRect _weaponTransformScaleCopy = null!;
     private Label _tierText = null!;
+    private SceneObject? _rentPanel;
+    private Button _rentButton = null!;
+    private BuyWithCurrencyButton _rentBuyButton = null!;
+    private Label _rentText = null!;
+    private RoutineHandle? _rentTimerCoroutine;
     private Button? _addAttachmentButton;
     private List<AttachmentUIItem> _attachmentItemList = [];
     private SceneObject _attachmentItemParent = null!;
@@ -59,7 +64,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
     private readonly Dictionary<AttachmentSlotTypes, PlayerAttachmentItem> _currentWeaponAttachmentsDic = [];
 
     /// <summary>The item shown; its openers set it before they ask for the window.</summary>
-    public static IUpgradableItem CurrentItem { get; set; } = null!;
+    public static IUpgradableItem CurrentItem = null!;
 
     public UI3DRenderRawImage RenderRawImage => _renderRawImage;
 
@@ -126,7 +131,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
         UpdateEquipState();
     }
 
-    public void UpdateButtons()
+    public virtual void UpdateButtons()
     {
         var item = CurrentItem;
         var atMax = item.Level == item.MaxLevel;
@@ -198,7 +203,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
                     : "FW_Button/SpecialUpgrade"
                 )
             : owned ? Utility.Translate("FW_Button/SpecialUpgrade")
-            : Utility.Translate("FW_Button/Buy").ToUpperInvariant();
+            : Utility.Translate("FW_Button/Buy").ToUpper(Utility.LanguageCulture);
     }
 
     public void SwitchToAbilityPanel()

@@ -6,9 +6,9 @@ public sealed class AbilityUIMono : Component
     private Label _titleText = null!;
     private Label _descriptionText = null!;
     private Image _abilityIcon = null!;
+    private VideoManager? _videoManager;
     private AbilityVFXData? _currentFXData;
     private AbstractAbility? _currentAbility;
-    private VideoManager? _videoManager;
 
     /// <param name="videoWidth">The width of the preview below; none without one.</param>
     public static AbilityUIMono Build(float videoWidth = 0) =>

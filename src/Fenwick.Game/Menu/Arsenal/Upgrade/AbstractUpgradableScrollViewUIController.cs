@@ -15,7 +15,7 @@ public abstract class AbstractUpgradableScrollViewUIController<ScrollableData, S
     private int _poolCount = 40;
     private List<ScrollableData> _items = [];
 
-    public Subject<ScrollableData> OnSelectionChanged { get; } = new();
+    public readonly Subject<ScrollableData> OnSelectionChanged = new();
     public ScrollableContext Context { get; } = new();
     public int SelectedIndex { get; private set; }
     public int TotalItemCount { get; private set; }

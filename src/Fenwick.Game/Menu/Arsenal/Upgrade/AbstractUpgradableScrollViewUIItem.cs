@@ -170,7 +170,7 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         if (_renderViewMono is not null)
             MoveToPool();
         _target = item;
-        _name.Text = item.PlayerItem.DisplayName.ToUpperInvariant();
+        _name.Text = item.PlayerItem.DisplayName.ToUpper(Utility.LanguageCulture);
         if (!GetNotLowEndDevice() && !IsCenteredSnapped())
             return;
         _selected = item;
@@ -196,11 +196,10 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
             _loadingImage.SetActive(false);
             if (Object.ActiveInHierarchy)
             {
+                // An answer for an item that the cell has moved on from: the cell's own is on its way already.
                 if (model.RenderViewData != _selected.PlayerItem.RenderViewDataScriptableObject)
                 {
-                    var current = _selected;
-                    _selected = null;
-                    UpdateContent(current);
+                    UpdateContent(_selected);
                     model.MoveToPool();
                     return;
                 }

@@ -6,18 +6,6 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
 {
     private const RenderParentType BoostMaterials = (RenderParentType)999;
 
-    protected SceneObject? _boostedArea;
-    protected SceneObject _boostActivatedImage = null!;
-    protected SceneObject? _boostedInfoPanel;
-    protected Button? _boostButton;
-    protected Label _boostButtonTimeText = null!;
-    protected Label _boostButtonDescriptionText = null!;
-    private ClassicVFXRenderViewMono? _boostedFX;
-    private RoutineHandle? _updateBoostTimeCoroutineHandle;
-
-    /// <summary>The item that the glow was asked for, so that a glow which arrives after the choice moved on is let go.</summary>
-    public string BoostActivatedItemId { get; private set; } = "";
-
     public void OnBoostButtonClicked() => UpdateStats(true, !(_boostedInfoPanel?.ActiveInHierarchy ?? false));
 
     public void ChangeBoostPanelActivity(bool isBoosted)

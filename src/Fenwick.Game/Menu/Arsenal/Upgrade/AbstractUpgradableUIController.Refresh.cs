@@ -13,7 +13,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         var (level, max, cards) = (item.Level, item.MaxLevel, item.UpgradeCardType);
         _targetData = selected;
         UpdateBoostArea(item, applyBoost);
-        _itemName.Text = item.DisplayName.ToUpperInvariant();
+        _itemName.Text = item.DisplayName.ToUpper(Utility.LanguageCulture);
 
         var shown = Boosted(item, applyBoost);
         var equipped = GetEquippedScrollableData(selected);
@@ -46,7 +46,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
 
         shared.UpgradeOrBuyText.Text = Utility
             .Translate(buyMode ? "FW_Button/Buy" : "FW_Button/SpecialUpgrade")
-            .ToUpperInvariant();
+            .ToUpper(Utility.LanguageCulture);
         shared.RequirementsParent.SetActive(level == 0 || !accessible);
         shared.RequirementsText.Text = requirement?.GetRequirementString() ?? "";
         shared.Locked.SetActive(locked);
@@ -60,7 +60,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         {
             InitPoints(item, cards);
             if (special)
-                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialUnlock").ToUpperInvariant();
+                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialUnlock").ToUpper(Utility.LanguageCulture);
             buy.Init(new(item.UpgradeCurrencyType, item.UpgradeCurrencyPrice), OnBuyButtonClicked, true, true);
             buy.Object.SetActive(true);
             buy.UpdateSprite(special);
@@ -86,7 +86,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
                     buy.UpdateSprite(cards == ItemUpgradeCardTypes.SpecialItem);
             }
             if (special && (level + 1) % 10 == 1)
-                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialIncreaseRarity").ToUpperInvariant();
+                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialIncreaseRarity").ToUpper(Utility.LanguageCulture);
         }
 
         var pointsOwned = special ? item.OwnCardCount() : Layer.PlayerWeaponPoints.GetValueOrDefault(cards);
@@ -95,7 +95,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             && InventorySettings.Instance.GetWeapon(item.GlobalID) is { } weapon
         )
             _itemName.Text =
-                $"{item.DisplayName.ToUpperInvariant()}<voffset=0.22em><SIZE=50%> [{weapon.SubWeaponType.GetLocalizedWeaponType().ToUpperInvariant()}] </SIZE></align></voffset>";
+                $"{item.DisplayName.ToUpper(Utility.LanguageCulture)}<voffset=0.22em><SIZE=50%> [{weapon.SubWeaponType.GetLocalizedWeaponType().ToUpper(Utility.LanguageCulture)}] </SIZE></align></voffset>";
         var instantReady =
             level > 0
             && Layer.TotalValueToDateInUSDRaw > PlayfabDataManager.Instance.VTDRawControlForInstantUpgrade
@@ -172,7 +172,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         if (!usable && category is not null)
         {
             if (category.LockedText.mTerm is { Length: > 0 } && !category.CanBuy && shared.RequirementsText.Text == "")
-                shared.RequirementsText.Text = category.LockedText.ToString().ToUpperInvariant();
+                shared.RequirementsText.Text = category.LockedText.ToString().ToUpper(Utility.LanguageCulture);
             if (offerable)
             {
                 shared.OfferButton.Object.SetActive(true);
@@ -195,8 +195,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         }
         if (claimable)
             shared.LockFreeOfferButtonText.Text = category?.ActionButtonText.mTerm is { Length: > 0 }
-                ? category.ActionButtonText.ToString().ToUpperInvariant()
-                : Utility.Translate("FW_General/Claim").ToUpperInvariant();
+                ? category.ActionButtonText.ToString().ToUpper(Utility.LanguageCulture)
+                : Utility.Translate("FW_General/Claim").ToUpper(Utility.LanguageCulture);
         // Only an item that has an offer to show gets an offer button.
         if (selected.OfferForBuy is null)
             shared.OfferButton.Object.SetActive(false);

@@ -15,7 +15,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
 {
     private const string LastVisitedItemId = "LastVisitedItemId";
 
-    protected int InspectAnimationWindowType { get; set; } = 2;
+    protected int InspectAnimationWindowType = 2;
     protected UpgradableSharedUIController _sharedUIController = null!;
     protected ScrollViewType _scrollView = null!;
     protected Label _itemName = null!;
@@ -23,9 +23,20 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     protected StatsUIItem[] _statsUIToFill = [];
     protected Label _comparedToText = null!;
     protected UiRect? _statsPanel;
+    protected SceneObject? _boostedArea;
+    protected SceneObject _boostActivatedImage = null!;
+    protected SceneObject? _boostedInfoPanel;
+    protected Button? _boostButton;
+    protected Label _boostButtonTimeText = null!;
+    protected Label _boostButtonDescriptionText = null!;
     private RoutineHandle? _rentTrialTimer;
     private ScrollableData? _targetRentData;
     protected ScrollableData? _targetData;
+    private ClassicVFXRenderViewMono? _boostedFX;
+
+    /// <summary>The item that the glow was asked for, so that a glow which arrives after the choice moved on is let go.</summary>
+    public string BoostActivatedItemId = "";
+    private RoutineHandle? _updateBoostTimeCoroutineHandle;
     private RoutineHandle? _openOfferCoroutine;
     private readonly List<IDisposable> _whileEnabled = [];
 

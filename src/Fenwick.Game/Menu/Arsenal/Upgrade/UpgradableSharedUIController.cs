@@ -16,6 +16,10 @@ public sealed partial class UpgradableSharedUIController : Component
     private const string h_flip = "Flip";
 
     private int _windowTypeInspect;
+    public Button NextButton = null!;
+    public Button InspectButton = null!;
+    public Button EndInspectButton = null!;
+    public Button PreviousButton = null!;
     private Transform _inspectionParent = null!;
     private SceneObject _inspectionPanel = null!;
     private List<UiGroup> _canvasGropusToHideList = [];
@@ -28,40 +32,35 @@ public sealed partial class UpgradableSharedUIController : Component
     private UiRect? _targetContainer;
     private UIRenderViewMono? _latestInspectedRender;
     private Action<UIRenderViewMono>? _onInspectedItemInstantiated;
+    public bool IsInspecting { get; private set; }
+    public Button EquippedButton = null!;
+    public SceneObject ActivateWeaponLabel = null!;
+    public SceneObject ActivateRentWeaponLabel = null!;
+    public SceneObject FullyUpgraded = null!;
+    public SceneObject Reddot = null!;
+    public BuyWithCurrencyButton BuyButton = null!;
+    public Label UpgradeOrBuyText = null!;
+    public RequiredWeaponPointPanel RequiredWeaponPointPanel = null!;
+    public Button OfferButton = null!;
+    public Label OfferButtonText = null!;
+    public Button LockFreeOfferButton = null!;
+    public Label LockFreeOfferButtonText = null!;
+    public Button CustomNavigationButton = null!;
+    public Button RentButton = null!;
+    public AdsToBuyButton RentPurchaseButton = null!;
+    public SceneObject RentButtonParent = null!;
+    public Label RentButtonRemainingTime = null!;
+    public SceneObject RentButtonRemainingTimeParent = null!;
+    public SceneObject Locked = null!;
+    public SceneObject RequirementsParent = null!;
+    public Label RequirementsText = null!;
     private Transform? _inspectedObjectParent;
     private Vector3 _inspectedObjectLocalPosition;
     private Vector3 _inspectedObjectLocalScale;
     private Quaternion _inspectedObjectLocalRotation;
 
     /// <summary>The model of the carousel cell now at the centre.</summary>
-    public static UIRenderViewMono? CenteredRenderViewMono { get; set; }
-
-    public Button NextButton { get; private set; } = null!;
-    public Button InspectButton { get; private set; } = null!;
-    public Button EndInspectButton { get; private set; } = null!;
-    public Button PreviousButton { get; private set; } = null!;
-    public bool IsInspecting { get; private set; }
-    public Button EquippedButton { get; private set; } = null!;
-    public SceneObject ActivateWeaponLabel { get; private set; } = null!;
-    public SceneObject ActivateRentWeaponLabel { get; private set; } = null!;
-    public SceneObject FullyUpgraded { get; private set; } = null!;
-    public SceneObject Reddot { get; private set; } = null!;
-    public BuyWithCurrencyButton BuyButton { get; private set; } = null!;
-    public Label UpgradeOrBuyText { get; private set; } = null!;
-    public RequiredWeaponPointPanel RequiredWeaponPointPanel { get; private set; } = null!;
-    public Button OfferButton { get; private set; } = null!;
-    public Label OfferButtonText { get; private set; } = null!;
-    public Button LockFreeOfferButton { get; private set; } = null!;
-    public Label LockFreeOfferButtonText { get; private set; } = null!;
-    public Button CustomNavigationButton { get; private set; } = null!;
-    public Button RentButton { get; private set; } = null!;
-    public AdsToBuyButton RentPurchaseButton { get; private set; } = null!;
-    public SceneObject RentButtonParent { get; private set; } = null!;
-    public Label RentButtonRemainingTime { get; private set; } = null!;
-    public SceneObject RentButtonRemainingTimeParent { get; private set; } = null!;
-    public SceneObject Locked { get; private set; } = null!;
-    public SceneObject RequirementsParent { get; private set; } = null!;
-    public Label RequirementsText { get; private set; } = null!;
+    public static UIRenderViewMono? CenteredRenderViewMono;
 
     /// <summary>The stage on which the screens of this window show their models.</summary>
     public UpgradeStage Stage { get; private set; } = null!;
@@ -97,7 +96,7 @@ public sealed partial class UpgradableSharedUIController : Component
         target.ApplyRenderDetails(RenderTypes.WeaponWindowPanel);
         CenteredRenderViewMono?.UpdateSelectionInArsenal(0);
         _flip = flip;
-        _inspectTitle.Text = title.ToUpperInvariant();
+        _inspectTitle.Text = title.ToUpper(Utility.LanguageCulture);
         if (rarity is not null)
         {
             _inspectTitleRarity.Text = rarity.LocalizedName;

@@ -19,7 +19,7 @@ public sealed partial class ArsenalWindow : WindowBase
     private ArsenalKindViews[] _kindViews = [];
 
     /// <summary>The item that the red-dot logic chose; the upgrade screens read and clear it.</summary>
-    public string SelectedReddotItemId { get; set; } = "";
+    public string SelectedReddotItemId = "";
 
     /// <summary>Whether this opening chose its start from the red dots, so that its screens start on that item.</summary>
     public bool RanReddotLogic { get; private set; }
