@@ -437,6 +437,24 @@ public sealed class ArsenalTests : ItemTest
             cell.Object.GetAllInChildren<Image>().Any(image => image.Object.Name == "Spinner");
     }
 
+    [Fact]
+    public void The_soldiers_carousel_starts_on_the_soldier_whose_upgrade_is_worth_most()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerCharacterItem>("Characters", cards: false);
+        var (cheap, dear) = (Registry.AllCharacterData[0], Registry.AllCharacterData[^1]);
+        var dots = RedDotSettings.Instance.DotDictionary[RedDotMainCategory.CharacterUpgrade].Items;
+        dots.Clear();
+        dots.Add(new() { Name = $"{cheap.ID}", Value = 10 });
+        dots.Add(new() { Name = $"{dear.ID}", Value = 1000 });
+
+        var start = (int)
+            typeof(UpgradableUIControllerPlayerCharacterItem)
+                .GetMethod("GetCurrentIndex", All)!
+                .Invoke(screen, null)!;
+
+        Assert.Equal(Registry.AllCharacterData.Length - 1, start);
+    }
+
     [Theory]
     [InlineData(0.45f, false)]
     [InlineData(0.46f, true)]

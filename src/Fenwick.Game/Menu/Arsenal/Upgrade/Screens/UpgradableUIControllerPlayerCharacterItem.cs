@@ -65,7 +65,7 @@ public sealed class UpgradableUIControllerPlayerCharacterItem
     protected override int GetCurrentIndex()
     {
         if (
-            RedDotSettings.Instance.GetAvaibleItemIdWithPlayerTeam(RedDotMainCategory.CharacterUpgrade) is var dotted
+            RedDotSettings.Instance.GetAvaibleItemId(RedDotMainCategory.CharacterUpgrade) is var dotted
             && dotted != RedDotSettings.NoItem
             && int.TryParse(dotted, out var id)
         )

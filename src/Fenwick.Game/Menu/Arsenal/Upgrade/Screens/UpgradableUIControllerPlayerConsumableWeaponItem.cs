@@ -44,14 +44,8 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
     private const string EmptyWarning = "event:/ui/warning";
     private const float EmptyWarningAt = 0.05f;
 
-    private static readonly WeaponTypes[] _avaibleWeaponTypeArray =
-    [
-        WeaponTypes.Grenade,
-        WeaponTypes.Tactical,
-        WeaponTypes.Medkit,
-    ];
-
     private Label _rarity = null!;
+    private WeaponTypes[] _avaibleWeaponTypeArray = [WeaponTypes.Grenade, WeaponTypes.Tactical, WeaponTypes.Medkit];
     private List<WeaponData>? _avaibleWeaponArray;
     private Label _information = null!;
     private Label _remainingUsages = null!;

@@ -7,11 +7,10 @@ namespace Fenwick.Game.Menu.Arsenal.Upgrade.Screens;
 public sealed partial class UpgradableUIControllerPlayerWeaponItem
     : AbstractUpgradableUIController<WeaponData, PlayerWeaponItem, ScrollViewUIControllerPlayerWeaponItem>
 {
+    private PopupDataHandler? _specialInfoPopup;
     private SceneObject _skinBoostPanel = null!;
     private SceneObject? _specialWeaponParent;
     private SceneObject? _specialWeaponInfoPopupButton;
-    private PopupDataHandler? _specialInfoPopup;
-    private bool _specialInfoShowed;
     private Label _skinBoostNameText = null!;
     private Label? specialWeaponRarity;
     private Label _weaponPowerText = null!;
@@ -19,6 +18,7 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
     private WeaponTypes[] _avaibleWeaponTypeArray = [];
     private List<WeaponData>? _avaibleWeaponArray;
     private List<WeaponTypeButton> _weaponTypeButtons = [];
+    private bool _specialInfoShowed;
     private Button _skinsButton = null!;
 
     protected override Placements RentAdType => Placements.WeaponRent;
