@@ -661,6 +661,11 @@ public sealed class ArsenalTests : ItemTest
     )]
     [InlineData(typeof(ArsenalCard_Weapon), "Item,_lastItem,_onClick,_lockedAlpha,_isChestView")]
     [InlineData(typeof(ArsenalWindow), "SelectedReddotItemId")]
+    [InlineData(typeof(StatsPanel), "_statParent,_statsUIItemArray")]
+    [InlineData(typeof(WeaponUpgradeBuyReadyShowroom), "IndexOfItem,CurrentOfferType,_autoChangeCoroutine")]
+    [InlineData(typeof(WeaponPointSelectionUI), "OnChange,_increaseButton,_decreaseButton")]
+    [InlineData(typeof(AttachmentSlotUIButton), "AttachmentSlotType,_icon,_button,_activeObject,_deactiveObject,_onClick")]
+    [InlineData(typeof(UpgradableItemStarUIMono), "_lvlTextPrefix,_levelText,_stars,_tierParent")]
     [InlineData(
         typeof(PlayfabCatalogItemDataUI),
         "_upgradableItemStarUIMono,Index,PlayfabCatalogItemData,UpgradableItem,AttachmentItem,UIPrefabType"
@@ -743,6 +748,14 @@ public sealed class ArsenalTests : ItemTest
         view.Initialize(high.Ability!, high.GlobalID, isActive: false);
         Assert.Equal(high.Ability!.Description, description.Text);
 
+    }
+
+    [Fact]
+    public void A_level_shown_without_stars_is_still_numbered_within_its_tier()
+    {
+        var view = Template.Build(() => UpgradableItemStarUIMono.Build(prefix: null, stars: 0));
+        view.Initialize(12, 50);
+        Assert.Equal("2", view.GetInChildren<Label>()!.Text);
     }
 
     [Fact]

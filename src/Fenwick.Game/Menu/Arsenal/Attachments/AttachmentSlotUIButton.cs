@@ -9,7 +9,7 @@ public sealed class AttachmentSlotUIButton : Component
     private SceneObject _deactiveObject = null!;
     private Action<AttachmentSlotTypes>? _onClick;
 
-    public AttachmentSlotTypes AttachmentSlotType { get; private set; }
+    public AttachmentSlotTypes AttachmentSlotType;
 
     public static AttachmentSlotUIButton Build(AttachmentSlotTypes slot) =>
         Ui.Build<AttachmentSlotUIButton>(tab =>

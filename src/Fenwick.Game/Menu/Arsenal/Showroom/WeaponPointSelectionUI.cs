@@ -16,7 +16,7 @@ public sealed class WeaponPointSelectionUI : PopulatedObjectBase<ItemUpgradePoin
     private Button _decreaseButton = null!;
 
     public int TargetUse { get; set; }
-    public Action? OnChange { get; set; }
+    public Action? OnChange;
     public int MaxUse => PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(Details.itemUpgradeCardType);
 
     public static WeaponPointSelectionUI Build() =>

@@ -19,6 +19,8 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
     private IUpgradableItem? _currentArmor;
     private IUpgradableItem? _currentHelmet;
     private IUpgradableItem? _currentBoot;
+    public int IndexOfItem;
+    public OfferType CurrentOfferType;
     private float _autoChangeTime = 4;
     private SceneObject[] _objectParentsToDisableArray = [];
     private SceneObject _customArsenalButton = null!;
@@ -32,9 +34,6 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
         Helmet = 2,
         Boot = 3,
     }
-
-    public int IndexOfItem { get; private set; }
-    public OfferType CurrentOfferType { get; private set; }
 
     public void UpdateReddotOrder()
     {
@@ -87,7 +86,7 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
         }
         if (item is not null)
         {
-            _contentText.Text = (item.Level > 0 ? _upgradeReady : _purchaseReady).ToString().ToUpperInvariant();
+            _contentText.Text = (item.Level > 0 ? _upgradeReady : _purchaseReady).ToString().ToUpper(Utility.LanguageCulture);
             _weaponNameText.Text = item.DisplayName;
             _levelText.Text = $"{item.Level}/{item.MaxLevel}";
         }

@@ -4,12 +4,12 @@ namespace Fenwick.Game.Menu.Arsenal.Stats;
 public sealed class StatsPanel : Component
 {
     private UiRect _statParent = null!;
-    private StatsUIItem[] _rows = [];
+    private StatsUIItem[] _statsUIItemArray = [];
 
     public static StatsPanel Build(int rows = 8, Func<StatsUIItem>? row = null) =>
         Ui.Build<StatsPanel>(panel =>
             Ui.Column(
-                panel._statParent = Ui.Column(panel._rows = Ui.Repeat(rows, _ => (row ?? StatsUIItem.Build)().Hidden()))
+                panel._statParent = Ui.Column(panel._statsUIItemArray = Ui.Repeat(rows, _ => (row ?? StatsUIItem.Build)().Hidden()))
                     .Gap(4)
             )
         );
@@ -25,14 +25,14 @@ public sealed class StatsPanel : Component
         if (targetItem.MaxLevel == 1)
             return;
 
-        foreach (var row in _rows)
+        foreach (var row in _statsUIItemArray)
         {
             row.Hidden();
             row.Transform.SetAsLastSibling();
         }
         var current = StatsOf(targetItem.CurrentStats);
         foreach (
-            var (row, stat, other) in _rows.Zip(
+            var (row, stat, other) in _statsUIItemArray.Zip(
                 current,
                 showNextLevelDifference ? StatsOf(targetItem.NextLevelStats) : current
             )

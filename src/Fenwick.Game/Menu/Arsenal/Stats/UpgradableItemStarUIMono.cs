@@ -5,10 +5,10 @@ public class UpgradableItemStarUIMono : Component
 {
     private const int LevelsPerTier = 10;
 
-    private Image[] _stars = [];
-    private Label _levelText = null!;
-    private UiRect _tierParent = null!;
     private LocalizedStringMarrow _lvlTextPrefix;
+    private Label _levelText = null!;
+    private Image[] _stars = [];
+    private UiRect _tierParent = null!;
 
     public static UpgradableItemStarUIMono Build(
         string? prefix = "FW_Menu/LevelShort",
@@ -43,6 +43,8 @@ public class UpgradableItemStarUIMono : Component
             ? $"{prefix} {number}"
             : $"{number}";
 
+        if (_stars.Length == 0)
+            return;
         var levelsPerStar = maxLevel / _stars.Length;
         var (full, rest) = Math.DivRem(level + LevelsPerTier - 1, levelsPerStar);
         var looks = VFXSettings.Instance;
