@@ -448,9 +448,7 @@ public sealed class ArsenalTests : ItemTest
         dots.Add(new() { Name = $"{dear.ID}", Value = 1000 });
 
         var start = (int)
-            typeof(UpgradableUIControllerPlayerCharacterItem)
-                .GetMethod("GetCurrentIndex", All)!
-                .Invoke(screen, null)!;
+            typeof(UpgradableUIControllerPlayerCharacterItem).GetMethod("GetCurrentIndex", All)!.Invoke(screen, null)!;
 
         Assert.Equal(Registry.AllCharacterData.Length - 1, start);
     }
@@ -664,7 +662,10 @@ public sealed class ArsenalTests : ItemTest
     [InlineData(typeof(StatsPanel), "_statParent,_statsUIItemArray")]
     [InlineData(typeof(WeaponUpgradeBuyReadyShowroom), "IndexOfItem,CurrentOfferType,_autoChangeCoroutine")]
     [InlineData(typeof(WeaponPointSelectionUI), "OnChange,_increaseButton,_decreaseButton")]
-    [InlineData(typeof(AttachmentSlotUIButton), "AttachmentSlotType,_icon,_button,_activeObject,_deactiveObject,_onClick")]
+    [InlineData(
+        typeof(AttachmentSlotUIButton),
+        "AttachmentSlotType,_icon,_button,_activeObject,_deactiveObject,_onClick"
+    )]
     [InlineData(typeof(UpgradableItemStarUIMono), "_lvlTextPrefix,_levelText,_stars,_tierParent")]
     [InlineData(
         typeof(PlayfabCatalogItemDataUI),
@@ -724,12 +725,20 @@ public sealed class ArsenalTests : ItemTest
         (IUpgradableItem Low, IUpgradableItem High)[] levels =
         [
             .. Registry.AllArmorData.Select(armour =>
-                ((IUpgradableItem)new PlayerArmorItem(armour.ID, 1), (IUpgradableItem)new PlayerArmorItem(armour.ID, 50))
+                (
+                    (IUpgradableItem)new PlayerArmorItem(armour.ID, 1),
+                    (IUpgradableItem)new PlayerArmorItem(armour.ID, 50)
+                )
             ),
             .. Registry.AllCharacterData.Select(soldier =>
-                ((IUpgradableItem)new PlayerCharacterItem(soldier.ID, 1), (IUpgradableItem)new PlayerCharacterItem(soldier.ID, 50))
+                (
+                    (IUpgradableItem)new PlayerCharacterItem(soldier.ID, 1),
+                    (IUpgradableItem)new PlayerCharacterItem(soldier.ID, 50)
+                )
             ),
-            .. Registry.AllWeaponData.Select(weapon => ((IUpgradableItem)Weapon(weapon.ID, 1), (IUpgradableItem)Weapon(weapon.ID, 50))),
+            .. Registry.AllWeaponData.Select(weapon =>
+                ((IUpgradableItem)Weapon(weapon.ID, 1), (IUpgradableItem)Weapon(weapon.ID, 50))
+            ),
         ];
         var (low, high) = levels.First(pair =>
             pair.Low.Ability is { } first
@@ -747,7 +756,6 @@ public sealed class ArsenalTests : ItemTest
 
         view.Initialize(high.Ability!, high.GlobalID, isActive: false);
         Assert.Equal(high.Ability!.Description, description.Text);
-
     }
 
     [Fact]

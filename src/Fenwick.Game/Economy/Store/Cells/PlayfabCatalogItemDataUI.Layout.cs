@@ -19,10 +19,12 @@ public sealed partial class PlayfabCatalogItemDataUI
                         type switch
                         {
                             ItemDataUIPrefabType.ProfileWindowEquippedItem or ItemDataUIPrefabType.ProfileWindowArmor =>
-                                (tile._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(
-                                    prefix: null,
-                                    size: 16
-                                )).Rect,
+                                (
+                                    tile._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(
+                                        prefix: null,
+                                        size: 16
+                                    )
+                                ).Rect,
                             ItemDataUIPrefabType.ProfileWindowAttachment => default(Node),
                             _ => tile._countText = Ui.Number("", TextSize.Body).Centred(),
                         }

@@ -86,7 +86,9 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
         }
         if (item is not null)
         {
-            _contentText.Text = (item.Level > 0 ? _upgradeReady : _purchaseReady).ToString().ToUpper(Utility.LanguageCulture);
+            _contentText.Text = (item.Level > 0 ? _upgradeReady : _purchaseReady)
+                .ToString()
+                .ToUpper(Utility.LanguageCulture);
             _weaponNameText.Text = item.DisplayName;
             _levelText.Text = $"{item.Level}/{item.MaxLevel}";
         }

@@ -9,7 +9,9 @@ public sealed class StatsPanel : Component
     public static StatsPanel Build(int rows = 8, Func<StatsUIItem>? row = null) =>
         Ui.Build<StatsPanel>(panel =>
             Ui.Column(
-                panel._statParent = Ui.Column(panel._statsUIItemArray = Ui.Repeat(rows, _ => (row ?? StatsUIItem.Build)().Hidden()))
+                panel._statParent = Ui.Column(
+                        panel._statsUIItemArray = Ui.Repeat(rows, _ => (row ?? StatsUIItem.Build)().Hidden())
+                    )
                     .Gap(4)
             )
         );

@@ -60,7 +60,9 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         {
             InitPoints(item, cards);
             if (special)
-                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialUnlock").ToUpper(Utility.LanguageCulture);
+                shared.UpgradeOrBuyText.Text = Utility
+                    .Translate("FW_Button/SpecialUnlock")
+                    .ToUpper(Utility.LanguageCulture);
             buy.Init(new(item.UpgradeCurrencyType, item.UpgradeCurrencyPrice), OnBuyButtonClicked, true, true);
             buy.Object.SetActive(true);
             buy.UpdateSprite(special);
@@ -86,7 +88,9 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
                     buy.UpdateSprite(cards == ItemUpgradeCardTypes.SpecialItem);
             }
             if (special && (level + 1) % 10 == 1)
-                shared.UpgradeOrBuyText.Text = Utility.Translate("FW_Button/SpecialIncreaseRarity").ToUpper(Utility.LanguageCulture);
+                shared.UpgradeOrBuyText.Text = Utility
+                    .Translate("FW_Button/SpecialIncreaseRarity")
+                    .ToUpper(Utility.LanguageCulture);
         }
 
         var pointsOwned = special ? item.OwnCardCount() : Layer.PlayerWeaponPoints.GetValueOrDefault(cards);
