@@ -110,6 +110,73 @@ public sealed class CatalogFieldTests
     }
 
     [Fact]
+    public void A_weapon_definition_keeps_its_values_in_fields_read_through_properties_that_only_three_may_write()
+    {
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var fields = typeof(WeaponData).GetFields(All).Select(field => field.Name).ToHashSet();
+        var underscored = new Dictionary<string, string>
+        {
+            ["_id"] = "ID",
+            ["_displayName"] = "NameKey",
+            ["_scopeFireRateDecreaseModifier"] = "ScopeFireRateDecreaseModifier",
+            ["_showInWeaponsWindow"] = "ShowInWeaponsWindow",
+            ["_unlimitedAmmo"] = "Unlimited",
+            ["_canAffordFire"] = "CanAffordFire",
+            ["_weaponType"] = "WeaponType",
+            ["_subWeaponTypeForSpecialWeapons"] = "SubWeaponType",
+            ["_slotType"] = "SlotType",
+            ["_scopeType"] = "ScopeType",
+            ["_reloadType"] = "ReloadType",
+            ["weaponCardType"] = "WeaponCardType",
+            ["_weaponTier"] = "ItemTier",
+            ["_muzzleFlashEffect"] = "MuzzleFlashEffect",
+            ["_bulletEffect"] = "BulletEffect",
+            ["_decalEffect"] = "Decalffect",
+            ["_weaponRaycastData"] = "WeaponRaycastData",
+            ["_weaponViewSettings"] = "WeaponViewSettings",
+            ["_weaponFireSettings"] = "WeaponFireSettings",
+            ["_cameraAnimator"] = "CameraAnimator",
+            ["_thirdPersonAnimator"] = "ThirdPersonAnimator",
+            ["_victoryPoseAnimator"] = "VictoryPoseAnimator",
+            ["_menuAnimator"] = "MenuAnimator",
+            ["_shootCameraSettings"] = "ShootCameraSettings",
+            ["_hitCameraShakeSettings"] = "HitCameraShakeSettings",
+            ["_damageCameraShake"] = "DamageCameraShake",
+            ["_sprintShakeLeft"] = "SprintShakeLeft",
+            ["_sprintShakeRight"] = "SprintShakeRight",
+            ["_killShake"] = "KillShake",
+            ["_offerableItemCategory"] = "OfferableItemCategory",
+            ["_offerForBuy"] = "OfferForBuy",
+            ["_lockFreeOfferForBuy"] = "LockFreeOfferForBuy",
+            ["_ragdollForceMultiplier"] = "RagdollForceMultiplier",
+            ["_delayForRaycastShoot"] = "DelayForRaycastShoot",
+            ["_crosshairAnimator"] = "CrosshairAnimator",
+            ["_crossHairType"] = "CrosshairType",
+            ["_hasCrosshair"] = "HasCrosshair",
+            ["_crosshairMovementSizeMultiplier"] = "CrosshairMovementSizeMultiplier",
+            ["_crosshairFireSize"] = "CrosshairFireSize",
+            ["_weaponHitSound"] = "WeaponHitSound",
+            ["_price"] = "Price",
+        };
+        string[] written = ["SlotType", "OfferableItemCategory"];
+        Assert.All(
+            underscored,
+            pair =>
+            {
+                Assert.Contains(pair.Key, fields);
+                var property = typeof(WeaponData).GetProperty(pair.Value)!;
+                Assert.Equal(written.Contains(pair.Value), property.CanWrite);
+            }
+        );
+        Assert.All(
+            ["CreateNetworkPrefab", "IsAimAssistActive", "CanBeRented", "InitialItem", "DamageType", "HasAlternativeDamageType",
+                "RigidbodyType", "ExplosionType", "VFXDuration", "Detenator", "WeaponIKType", "HolsterType", "IsConsumable",
+                "LockAmmoClip", "FirsPersonShootAnimationSpeed"],
+            name => Assert.Contains(name, fields)
+        );
+    }
+
+    [Fact]
     public void A_reward_line_is_written_as_its_item_id_and_count_only()
     {
         var line = new PlayfabItemContentPure { ItemId = "1", Count = 3 };

@@ -11,7 +11,7 @@ public sealed class CatalogTests : ItemTest
             second = new();
         var weapon = new WeaponData
         {
-            KillShake = kill,
+            _killShake = kill,
             _killShakeABTestArray = [shortList],
             _sprintShakeLeftABTestArray = [longList, second],
         };

@@ -200,7 +200,7 @@ public sealed class InventoryTests : ItemTest
     {
         PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier2;
         PlayfabLocalLayer.Instance.WeaponMaxTiers[WeaponTypes.Rifle] = (ItemTiers)bestRifle;
-        var rifle = new WeaponData { WeaponType = WeaponTypes.Rifle, ItemTier = (ItemTiers)tier };
+        var rifle = new WeaponData { _weaponType = WeaponTypes.Rifle, _weaponTier = (ItemTiers)tier };
         Assert.Equal((available, offered), (rifle.IsTierAvaible, rifle.IsTierOfferAvaible));
     }
 

@@ -3,6 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a piece of armour.</summary>
 public sealed class ArmorData : UpgradableItemData, IUpgradableScrollableData<PlayerArmorItem>
 {
+    public ItemTiers _itemTier;
+    public override ItemTiers ItemTier => _itemTier;
+
     public const ItemTiers MaxArmorTier = ItemTiers.Tier5;
 
     public ArmorTypes ArmorType { get; init; }

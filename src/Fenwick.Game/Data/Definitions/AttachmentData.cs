@@ -3,6 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of one attachment of one weapon.</summary>
 public sealed class AttachmentData : OfferableItemData
 {
+    public ItemTiers _itemTier;
+    public override ItemTiers ItemTier => _itemTier;
+
     public const int MAX_ATTACHMENT_COUNT = 5;
 
     public string NameKey { get; init; } = "";

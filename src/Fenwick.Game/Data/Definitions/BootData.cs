@@ -3,6 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a pair of boots.</summary>
 public sealed class BootData : UpgradableItemData, IUpgradableScrollableData<PlayerBootItem>
 {
+    public ItemTiers _itemTier;
+    public override ItemTiers ItemTier => _itemTier;
+
     public const ItemTiers MaxBootTier = ItemTiers.Tier5;
 
     public ItemRarity Rarity { get; init; }

@@ -3,6 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a character.</summary>
 public sealed class CharacterData : UpgradableItemData, IUpgradableScrollableData<PlayerCharacterItem>
 {
+    public ItemTiers _itemTier;
+    public override ItemTiers ItemTier => _itemTier;
+
     public const string CHARACTER_PARAMETER_ID = "CharacterName";
 
     public CharacterTypes CharacterType { get; init; }

@@ -3,6 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a helmet.</summary>
 public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<PlayerHelmetItem>
 {
+    public ItemTiers _itemTier;
+    public override ItemTiers ItemTier => _itemTier;
+
     public const ItemTiers MaxHelmetTier = ItemTiers.Tier3;
     public const string HELMET_PARAMETER_ID = "HelmetID";
 

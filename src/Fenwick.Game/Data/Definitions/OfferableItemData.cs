@@ -4,23 +4,28 @@ namespace Fenwick.Game.Data.Definitions;
 public abstract class OfferableItemData : RenderViewDataScriptableObject, IOfferableItem
 {
     /// <summary>The catalog id.</summary>
-    public byte ID { get; init; }
-    public ItemTiers ItemTier { get; init; }
-    public OfferableItemCategory? OfferableItemCategory { get; set; }
+    public byte _id;
+    public OfferableItemCategory? _offerableItemCategory;
+    public PopupDataHandler? _offerForBuy;
+    public PopupDataHandler? _lockFreeOfferForBuy;
 
-    /// <summary>The offer for the locked item. With a category, that decides; else the item's own, which is set here.</summary>
-    public PopupDataHandler? OfferForBuy
+    public byte ID => _id;
+    public abstract ItemTiers ItemTier { get; }
+    public OfferableItemCategory? OfferableItemCategory
     {
-        get =>
-            OfferableItemCategory switch
-            {
-                null => field,
-                { ClickActionType: ClickActionTypes.Popup } category => category.OfferForBuy,
-                _ => null,
-            };
-        set;
+        get => _offerableItemCategory;
+        set => _offerableItemCategory = value;
     }
-    public PopupDataHandler? LockFreeOfferForBuy { get; set; }
+
+    /// <summary>The offer for the locked item. With a category, that decides; else the item's own.</summary>
+    public PopupDataHandler? OfferForBuy =>
+        _offerableItemCategory switch
+        {
+            null => _offerForBuy,
+            { ClickActionType: ClickActionTypes.Popup } category => category.OfferForBuy,
+            _ => null,
+        };
+    public PopupDataHandler? LockFreeOfferForBuy => _lockFreeOfferForBuy;
 
     public abstract string DisplayName { get; }
     public abstract ItemRaritySettings RaritySettings { get; }

@@ -3,10 +3,14 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of an item with levels.</summary>
 public abstract class UpgradableItemData : OfferableItemData, ISpecialtemUpgradePointData
 {
+    public OfferPopupVisualFX? OfferPopupVisualFX;
+
     /// <summary>The middle of the terms of the item's name and description.</summary>
-    public string NameKey { get; init; } = "";
-    public ItemUpgradeCardTypes WeaponCardType { get; init; }
-    public OfferPopupVisualFX? OfferPopupVisualFX { get; set; }
+    public string _displayName = "";
+    public ItemUpgradeCardTypes weaponCardType;
+
+    public string NameKey => _displayName;
+    public ItemUpgradeCardTypes WeaponCardType => weaponCardType;
 
     public override string DisplayName => ItemText.Title(TermGroup, NameKey);
     public virtual string Description => ItemText.Description(TermGroup, NameKey);

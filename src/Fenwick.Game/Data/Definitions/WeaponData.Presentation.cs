@@ -3,11 +3,13 @@ namespace Fenwick.Game.Data.Definitions;
 // How a weapon looks, sounds and feels.
 public sealed partial class WeaponData
 {
-    public WeaponViewSettings WeaponViewSettings { get; set; } = new();
-    public WeaponFireSettings WeaponFireSettings { get; set; } = new();
-    public WeaponHoldStyles WeaponHoldStyle { get; set; }
-    public WeaponIKType WeaponIKType { get; set; } = WeaponIKType.RifleNormal;
-    public HolsterTypes HolsterType { get; set; } = HolsterTypes.NONE;
+    public WeaponViewSettings _weaponViewSettings = new();
+    public WeaponViewSettings WeaponViewSettings => _weaponViewSettings;
+    public WeaponFireSettings _weaponFireSettings = new();
+    public WeaponFireSettings WeaponFireSettings => _weaponFireSettings;
+    public WeaponHoldStyles WeaponHoldStyle;
+    public WeaponIKType WeaponIKType = WeaponIKType.RifleNormal;
+    public HolsterTypes HolsterType = HolsterTypes.NONE;
 
     /// <summary>The last part of the addresses of its art, such as "fire-bottle".</summary>
     public string ArtKey => ArtAddress[(ArtAddress.IndexOf('/') + 1)..];
@@ -15,58 +17,77 @@ public sealed partial class WeaponData
     public string GrenadeDamageIndicatorImage => AdressableRender;
 
     // Animation
-    public AssetRef<AnimatorGraph>? CameraAnimator { get; set; }
-    public AssetRef<AnimatorGraph>? ThirdPersonAnimator { get; set; }
-    public AssetRef<AnimatorGraph>? VictoryPoseAnimator { get; set; }
-    public AssetRef<AnimatorGraph>? MenuAnimator { get; set; }
-    public bool BoltAction { get; set; }
-    public bool PreFireAnimation { get; set; }
-    public bool UseAdsAnimationForScopeWeapons { get; set; }
+    public AssetRef<AnimatorGraph>? _cameraAnimator;
+    public AssetRef<AnimatorGraph>? CameraAnimator => _cameraAnimator;
+    public AssetRef<AnimatorGraph>? _thirdPersonAnimator;
+    public AssetRef<AnimatorGraph>? ThirdPersonAnimator => _thirdPersonAnimator;
+    public AssetRef<AnimatorGraph>? _victoryPoseAnimator;
+    public AssetRef<AnimatorGraph>? VictoryPoseAnimator => _victoryPoseAnimator;
+    public AssetRef<AnimatorGraph>? _menuAnimator;
+    public AssetRef<AnimatorGraph>? MenuAnimator => _menuAnimator;
+    public bool BoltAction;
+    public bool PreFireAnimation;
+    public bool UseAdsAnimationForScopeWeapons;
 
     /// <summary>The share of the reload animation after which the rounds are in.</summary>
-    public float ReloadAnimationFinalizePercantage { get; set; } = 1;
-    public float FirstPersonDeployAnimationSpeed { get; set; }
-    public float FirstPersonReloadAnimationSpeed { get; set; }
-    public float FirsPersonShootAnimationSpeed { get; set; }
+    public float ReloadAnimationFinalizePercantage = 1;
+    public float FirstPersonDeployAnimationSpeed;
+    public float FirstPersonReloadAnimationSpeed;
+    public float FirsPersonShootAnimationSpeed;
 
     // Crosshair and reticle
-    public bool HasCrosshair { get; set; }
-    public CrosshairTypes CrosshairType { get; set; }
-    public AssetRef<AnimatorGraph>? CrosshairAnimator { get; set; }
-    public float CrosshairMovementSizeMultiplier { get; set; }
-    public float CrosshairFireSize { get; set; }
-    public bool CanShowDistanceIndicator { get; set; } = true;
-    public float ReticleAnimationRotationInputMultiplier { get; set; } = 0.05f;
-    public float ReticleAnimationBobbingMultiplier { get; set; } = 50;
-    public float AnimationLerpTime { get; set; } = 0.2f;
+    public bool _hasCrosshair;
+    public bool HasCrosshair => _hasCrosshair;
+    public CrosshairTypes _crossHairType;
+    public CrosshairTypes CrosshairType => _crossHairType;
+    public AssetRef<AnimatorGraph>? _crosshairAnimator;
+    public AssetRef<AnimatorGraph>? CrosshairAnimator => _crosshairAnimator;
+    public float _crosshairMovementSizeMultiplier;
+    public float CrosshairMovementSizeMultiplier => _crosshairMovementSizeMultiplier;
+    public float _crosshairFireSize;
+    public float CrosshairFireSize => _crosshairFireSize;
+    public bool CanShowDistanceIndicator = true;
+    public float ReticleAnimationRotationInputMultiplier = 0.05f;
+    public float ReticleAnimationBobbingMultiplier = 50;
+    public float AnimationLerpTime = 0.2f;
 
     // Effects
-    public RenderViewDataScriptableObject? MuzzleFlashEffect { get; set; }
-    public VFXTypes MuzzleFlashVFXPlayType { get; set; }
-    public VFXTerminateTypes MuzzleFlashVFXTerminateType { get; set; }
-    public RenderViewDataScriptableObject? BulletEffect { get; set; }
-    public RenderViewDataScriptableObject? Decalffect { get; set; }
-    public BulletTraceWeaponData BulletTraceWeaponData { get; set; }
-    public RenderViewDataScriptableObject? HealingEffect { get; set; }
-    public DamageTypeEffect AlternativeDamageTypeEffect { get; set; }
-    public VFXTypes ExplosiveVFXPlayType { get; set; } = VFXTypes.Start;
-    public VFXTerminateTypes ExplosiveVFXTerminateType { get; set; }
-    public float VFXDuration { get; set; } = 3;
-    public Color FlashEfectColor { get; set; } = Color.White;
+    public RenderViewDataScriptableObject? _muzzleFlashEffect;
+    public RenderViewDataScriptableObject? MuzzleFlashEffect => _muzzleFlashEffect;
+    public VFXTypes MuzzleFlashVFXPlayType;
+    public VFXTerminateTypes MuzzleFlashVFXTerminateType;
+    public RenderViewDataScriptableObject? _bulletEffect;
+    public RenderViewDataScriptableObject? BulletEffect => _bulletEffect;
+    public RenderViewDataScriptableObject? _decalEffect;
+    public RenderViewDataScriptableObject? Decalffect => _decalEffect;
+    public BulletTraceWeaponData BulletTraceWeaponData;
+    public RenderViewDataScriptableObject? HealingEffect;
+    public DamageTypeEffect AlternativeDamageTypeEffect;
+    public VFXTypes ExplosiveVFXPlayType = VFXTypes.Start;
+    public VFXTerminateTypes ExplosiveVFXTerminateType;
+    public float VFXDuration = 3;
+    public Color FlashEfectColor = Color.White;
 
     // Camera shakes
-    public CameraShakeSettings? ShootCameraSettings { get; set; }
-    public CameraShakeSettings? HitCameraShakeSettings { get; set; }
-    public CameraShakeSettings? DamageCameraShake { get; set; }
-    public CameraShakeSettings? SprintShakeLeft { get; set; }
-    public CameraShakeSettings? SprintShakeRight { get; set; }
-    public CameraShakeSettings? KillShake { get; set; }
+    public CameraShakeSettings? _shootCameraSettings;
+    public CameraShakeSettings? ShootCameraSettings => _shootCameraSettings;
+    public CameraShakeSettings? _hitCameraShakeSettings;
+    public CameraShakeSettings? HitCameraShakeSettings => _hitCameraShakeSettings;
+    public CameraShakeSettings? _damageCameraShake;
+    public CameraShakeSettings? DamageCameraShake => _damageCameraShake;
+    public CameraShakeSettings? _sprintShakeLeft;
+    public CameraShakeSettings? SprintShakeLeft => _sprintShakeLeft;
+    public CameraShakeSettings? _sprintShakeRight;
+    public CameraShakeSettings? SprintShakeRight => _sprintShakeRight;
+    public CameraShakeSettings? _killShake;
+    public CameraShakeSettings? KillShake => _killShake;
 
     // Sounds
-    public AudioComponent? WeaponHitSound { get; set; }
-    public AudioComponent? WeaponSoundsFP { get; set; }
-    public AudioComponent? WeaponSoundsTP { get; set; }
-    public AudioComponent? AbilityTabletActiveSound { get; set; }
+    public AudioComponent? _weaponHitSound;
+    public AudioComponent? WeaponHitSound => _weaponHitSound;
+    public AudioComponent? WeaponSoundsFP;
+    public AudioComponent? WeaponSoundsTP;
+    public AudioComponent? AbilityTabletActiveSound;
 
     // The variants of the gameplay test, each list by the test's index; a list too short for it leaves its setting be.
     public WeaponViewSettings[] _weaponViewSettingsABTestArray = [];
@@ -81,14 +102,14 @@ public sealed partial class WeaponData
     /// <summary>Takes over what the variants of that index give, until the game closes.</summary>
     public void ApplyABTestGamePlayTest(int gameplayTestIndex)
     {
-        WeaponViewSettings = Variant(_weaponViewSettingsABTestArray, gameplayTestIndex, WeaponViewSettings);
-        WeaponFireSettings = Variant(_weaponFireSettingsABTestArray, gameplayTestIndex, WeaponFireSettings);
-        KillShake = Variant(_killShakeABTestArray, gameplayTestIndex, KillShake);
-        DamageCameraShake = Variant(_damageCameraShakeABTestArray, gameplayTestIndex, DamageCameraShake);
-        HitCameraShakeSettings = Variant(_hitCameraShakeSettingsABTestArray, gameplayTestIndex, HitCameraShakeSettings);
-        ShootCameraSettings = Variant(_cameraShakeSettingsABTestArray, gameplayTestIndex, ShootCameraSettings);
-        SprintShakeLeft = Variant(_sprintShakeLeftABTestArray, gameplayTestIndex, SprintShakeLeft);
-        SprintShakeRight = Variant(_sprintShakeRightABTestArray, gameplayTestIndex, SprintShakeRight);
+        _weaponViewSettings = Variant(_weaponViewSettingsABTestArray, gameplayTestIndex, _weaponViewSettings);
+        _weaponFireSettings = Variant(_weaponFireSettingsABTestArray, gameplayTestIndex, _weaponFireSettings);
+        _killShake = Variant(_killShakeABTestArray, gameplayTestIndex, _killShake);
+        _damageCameraShake = Variant(_damageCameraShakeABTestArray, gameplayTestIndex, _damageCameraShake);
+        _hitCameraShakeSettings = Variant(_hitCameraShakeSettingsABTestArray, gameplayTestIndex, _hitCameraShakeSettings);
+        _shootCameraSettings = Variant(_cameraShakeSettingsABTestArray, gameplayTestIndex, _shootCameraSettings);
+        _sprintShakeLeft = Variant(_sprintShakeLeftABTestArray, gameplayTestIndex, _sprintShakeLeft);
+        _sprintShakeRight = Variant(_sprintShakeRightABTestArray, gameplayTestIndex, _sprintShakeRight);
     }
 
     private static T Variant<T>(T[] variants, int index, T current) =>

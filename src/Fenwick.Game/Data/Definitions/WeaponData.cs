@@ -8,61 +8,79 @@ public sealed partial class WeaponData
         IEquatable<WeaponData>,
         IUpgradableScrollableData<PlayerWeaponItem>
 {
+    public ItemTiers _weaponTier;
+    public override ItemTiers ItemTier => _weaponTier;
+
     public const ItemTiers MaxWeaponTier = ItemTiers.Tier8;
     public const SlotTypes MaxSlotTypeForEquippingNextWeapon = SlotTypes.Support;
 
-    public WeaponTypes WeaponType { get; init; }
+    public WeaponTypes _weaponType;
+    public WeaponTypes WeaponType => _weaponType;
+
+    public WeaponTypes _subWeaponTypeForSpecialWeapons;
 
     /// <summary>The class that the weapon counts as. Only a special weapon's differs from its own.</summary>
-    public WeaponTypes SubWeaponType
+    public WeaponTypes SubWeaponType =>
+        _weaponType == WeaponTypes.SpecialWeapon ? _subWeaponTypeForSpecialWeapons : _weaponType;
+    public SlotTypes _slotType;
+    public SlotTypes SlotType
     {
-        get => WeaponType == WeaponTypes.SpecialWeapon ? field : WeaponType;
-        set;
+        get => _slotType;
+        set => _slotType = value;
     }
-    public SlotTypes SlotType { get; set; }
-    public DamageTypes DamageType { get; set; }
-    public bool HasAlternativeDamageType => AlternativeDamageTypes.Length > 0;
-    public DamageTypes[] AlternativeDamageTypes { get; set; } = [];
-    public bool IsConsumable { get; set; }
+    public DamageTypes DamageType;
+    public bool HasAlternativeDamageType;
+    public DamageTypes[] AlternativeDamageTypes = [];
+    public bool IsConsumable;
 
     /// <summary>Bots may carry it below its required level.</summary>
-    public bool InitialItem { get; set; }
-    public bool ShowInWeaponsWindow { get; set; } = true;
-    public bool CanBeRented { get; set; } = true;
-    public bool AvaibleToSwitchInControllerCanvas { get; set; } = true;
-    public bool IsAvaibleToDrop { get; set; } = true;
-    public int Price { get; set; }
+    public bool InitialItem;
+    public bool _showInWeaponsWindow = true;
+    public bool ShowInWeaponsWindow => _showInWeaponsWindow;
+    public bool CanBeRented = true;
+    public bool AvaibleToSwitchInControllerCanvas = true;
+    public bool IsAvaibleToDrop = true;
+    public int _price;
+    public int Price => _price;
 
     // Firing
-    public bool CanAffordFire { get; set; } = true;
-    public bool Unlimited { get; set; }
-    public bool LockAmmoClip { get; set; }
-    public ReloadTypes ReloadType { get; set; }
-    public ScopeType ScopeType { get; set; }
-    public float ScopeFireRateDecreaseModifier { get; set; } = 1;
-    public float DelayForRaycastShoot { get; set; }
-    public float RagdollForceMultiplier { get; set; } = 0.5f;
-    public WeaponRaycastData WeaponRaycastData { get; set; } = new();
-    public bool IsAimAssistActive { get; set; } = true;
-    public WeaponAutoFireSettings AutoFireSettings { get; set; } = new();
+    public bool _canAffordFire = true;
+    public bool CanAffordFire => _canAffordFire;
+    public bool _unlimitedAmmo;
+    public bool Unlimited => _unlimitedAmmo;
+    public bool LockAmmoClip;
+    public ReloadTypes _reloadType;
+    public ReloadTypes ReloadType => _reloadType;
+    public ScopeType _scopeType;
+    public ScopeType ScopeType => _scopeType;
+    public float _scopeFireRateDecreaseModifier = 1;
+    public float ScopeFireRateDecreaseModifier => _scopeFireRateDecreaseModifier;
+    public float _delayForRaycastShoot;
+    public float DelayForRaycastShoot => _delayForRaycastShoot;
+    public float _ragdollForceMultiplier = 0.5f;
+    public float RagdollForceMultiplier => _ragdollForceMultiplier;
+    public WeaponRaycastData _weaponRaycastData = new();
+    public WeaponRaycastData WeaponRaycastData => _weaponRaycastData;
+    public bool IsAimAssistActive = true;
+    public WeaponAutoFireSettings AutoFireSettings = new();
 
     // Throwing
-    public bool ThrowableItem { get; set; } = true;
-    public bool CreateNetworkPrefab { get; set; }
+    public bool ThrowableItem = true;
+    public bool CreateNetworkPrefab;
 
     /// <summary>The thrown item.</summary>
-    public NetTemplate? NetworkPrefab { get; set; }
-    public bool GiveExplosionDamage { get; set; } = true;
-    public RigidbodyTypes RigidbodyType { get; set; }
-    public ExplosionTypes ExplosionType { get; set; }
-    public float ThrowableForce { get; set; } = 1;
+    public NetTemplate? NetworkPrefab;
+    public bool GiveExplosionDamage = true;
+    public RigidbodyTypes RigidbodyType;
+    public ExplosionTypes ExplosionType;
+    public float ThrowableForce = 1;
 
     /// <summary>The launch speed of the arc that previews a throw.</summary>
-    public float VelocityInArch { get; set; } = 25;
-    public bool IgnoreArchSystem { get; set; }
-    public bool DontShowGrenadeIndicator { get; set; }
-    public float AIEquipToPrimaryDelay { get; set; }
-    public WeaponData? Detenator { get; set; }
+    public float VelocityInArch = 25;
+    public bool IgnoreArchSystem;
+    public bool DontShowGrenadeIndicator;
+    public float AIEquipToPrimaryDelay;
+    public WeaponData? Detenator;
 
     /// <summary>The local player's record, completed anew so that it has his current attachments.</summary>
     public PlayerWeaponItem PlayerItem

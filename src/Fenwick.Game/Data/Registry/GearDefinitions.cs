@@ -27,12 +27,12 @@ internal static class GearDefinitions
                 (member, voice) =>
                     new CharacterData
                     {
-                        ID = member.Id,
+                        _id = member.Id,
                         Name = member.Name,
-                        NameKey = member.Name,
+                        _displayName = member.Name,
                         ArtAddress = $"character/{member.Name.ToLowerInvariant()}",
-                        ItemTier = (ItemTiers)member.Tier,
-                        WeaponCardType = ItemUpgradeCardTypes.CharacterPoint,
+                        _itemTier = (ItemTiers)member.Tier,
+                        weaponCardType = ItemUpgradeCardTypes.CharacterPoint,
                         CharacterVoiceParameterId = voice,
                         CharacterMenuAnimator = new(() => AssetLibrary.Get<AnimatorGraph>("animator/menu")),
                     }
@@ -104,39 +104,39 @@ internal static class GearDefinitions
     private static ArmorData Piece(byte id, string name, ArmorTypes type, int tier) =>
         new()
         {
-            ID = id,
+            _id = id,
             Name = name,
-            NameKey = name,
+            _displayName = name,
             ArtAddress = $"armour/{id}",
             ArmorType = type,
-            ItemTier = (ItemTiers)tier,
-            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+            _itemTier = (ItemTiers)tier,
+            weaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
     private static HelmetData Helmet(byte id, string name, int tier, ItemRarity rarity) =>
         new()
         {
-            ID = id,
+            _id = id,
             Name = name,
-            NameKey = name,
+            _displayName = name,
             ArtAddress = $"helmet/{id}",
-            ItemTier = (ItemTiers)tier,
+            _itemTier = (ItemTiers)tier,
             RarityOverride = rarity,
             HelmetDataID = tier,
             HeadHairType = HeadHairTypes.SkinHead | HeadHairTypes.Beard,
-            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+            weaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
     private static BootData Pair(byte id, string name, int tier, ItemRarity rarity) =>
         new()
         {
-            ID = id,
+            _id = id,
             Name = name,
-            NameKey = name,
+            _displayName = name,
             ArtAddress = $"boots/{id}",
-            ItemTier = (ItemTiers)tier,
+            _itemTier = (ItemTiers)tier,
             Rarity = rarity,
-            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+            weaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
     private static SprayData Spray(byte id, string name) =>

@@ -14,15 +14,15 @@ internal static class WeaponDefinitions
             Gun(46, "Paladin", WeaponTypes.Rifle, 4).With(NotForRent),
             Gun(10, "Swift", WeaponTypes.Submachine, 1),
             Gun(7, "Hornet", WeaponTypes.Submachine, 2),
-            Gun(8, "Bulwark", WeaponTypes.Shotgun, 1).With(gun => gun.ReloadType = ReloadTypes.One),
+            Gun(8, "Bulwark", WeaponTypes.Shotgun, 1).With(gun => gun._reloadType = ReloadTypes.One),
             Gun(11, "Thresher", WeaponTypes.Shotgun, 2),
             Gun(12, "Heron", WeaponTypes.SniperRifle, 1).With(gun => gun.BoltAction = true),
             Gun(13, "Osprey", WeaponTypes.SniperRifle, 2),
             Gun(14, "Drayhorse", WeaponTypes.Machinegun, 1),
-            Gun(15, "Cyclone", WeaponTypes.Machinegun, 2).With(gun => gun.ScopeType = ScopeType.CameraOnly),
+            Gun(15, "Cyclone", WeaponTypes.Machinegun, 2).With(gun => gun._scopeType = ScopeType.CameraOnly),
             Gun(16, "Comet", WeaponTypes.Machinegun, 7).With(Launcher),
             Gun(199, "Ember", WeaponTypes.SpecialWeapon, 8)
-                .With(gun => gun.SubWeaponType = WeaponTypes.Rifle)
+                .With(gun => gun._subWeaponTypeForSpecialWeapons = WeaponTypes.Rifle)
                 .With(NotForRent),
             Gun(19, "Wren", WeaponTypes.Pistol, 1),
             Gun(4, "Magpie", WeaponTypes.Pistol, 2),
@@ -75,27 +75,27 @@ internal static class WeaponDefinitions
     ) =>
         new()
         {
-            ID = id,
+            _id = id,
             Name = name,
-            NameKey = name,
+            _displayName = name,
             ArtAddress = "weapon/" + ArtKey(name),
-            CameraAnimator = Controller("camera", name),
-            ThirdPersonAnimator = Controller("third-person", name),
-            VictoryPoseAnimator = Controller("victory", name),
-            MenuAnimator = Controller("menu", name),
-            WeaponType = type,
+            _cameraAnimator = Controller("camera", name),
+            _thirdPersonAnimator = Controller("third-person", name),
+            _victoryPoseAnimator = Controller("victory", name),
+            _menuAnimator = Controller("menu", name),
+            _weaponType = type,
             SlotType = slot,
-            WeaponCardType = card,
-            ItemTier = (ItemTiers)tier,
+            weaponCardType = card,
+            _weaponTier = (ItemTiers)tier,
             ThrowableItem = false,
-            WeaponFireSettings = WeaponFireSettings.For(type),
-            WeaponViewSettings = WeaponViewSettings.For(type),
-            ShootCameraSettings = CameraShakeSettings.ForUseOf(type),
-            HitCameraShakeSettings = type == WeaponTypes.Melee ? CameraShakeSettings.Hit() : null,
-            DamageCameraShake = CameraShakeSettings.Hurt(),
-            KillShake = CameraShakeSettings.Kill(),
-            SprintShakeLeft = CameraShakeSettings.SprintStep(-1),
-            SprintShakeRight = CameraShakeSettings.SprintStep(1),
+            _weaponFireSettings = WeaponFireSettings.For(type),
+            _weaponViewSettings = WeaponViewSettings.For(type),
+            _shootCameraSettings = CameraShakeSettings.ForUseOf(type),
+            _hitCameraShakeSettings = type == WeaponTypes.Melee ? CameraShakeSettings.Hit() : null,
+            _damageCameraShake = CameraShakeSettings.Hurt(),
+            _killShake = CameraShakeSettings.Kill(),
+            _sprintShakeLeft = CameraShakeSettings.SprintStep(-1),
+            _sprintShakeRight = CameraShakeSettings.SprintStep(1),
         };
 
     private static AssetRef<AnimatorGraph> Controller(string kind, string name) =>
@@ -143,10 +143,10 @@ internal static class WeaponDefinitions
             WeaponTypes.Rifle or WeaponTypes.SniperRifle => HolsterTypes.Back,
             _ => HolsterTypes.NONE,
         };
-        gun.ScopeType = type == WeaponTypes.SniperRifle ? ScopeType.ScopeAds : ScopeType.ADS;
-        gun.HasCrosshair = true;
-        gun.CrosshairMovementSizeMultiplier = 1.5f;
-        gun.CrosshairFireSize = 1.5f;
+        gun._scopeType = type == WeaponTypes.SniperRifle ? ScopeType.ScopeAds : ScopeType.ADS;
+        gun._hasCrosshair = true;
+        gun._crosshairMovementSizeMultiplier = 1.5f;
+        gun._crosshairFireSize = 1.5f;
         gun.ReloadAnimationFinalizePercantage = 0.85f;
         gun.MuzzleFlashVFXPlayType = VFXTypes.Start;
         gun.BulletTraceWeaponData = new() { BulletTraceTime = 0.1f, BulletTraceSpeed = 300 };
@@ -157,14 +157,14 @@ internal static class WeaponDefinitions
             ShootActivationPitch = 4,
         };
         // A mouse aims exactly, so a bullet is barely wider than a ray.
-        gun.WeaponRaycastData = new() { RaycastThickness = 0.02f, AimingSpreadMultiplier = aimingSpread };
+        gun._weaponRaycastData = new() { RaycastThickness = 0.02f, AimingSpreadMultiplier = aimingSpread };
         return type == WeaponTypes.Shotgun ? gun.With(Scatter) : gun;
     }
 
     private static void Scatter(WeaponData gun)
     {
-        gun.CrosshairType = CrosshairTypes.Circular;
-        gun.RagdollForceMultiplier = 1;
+        gun._crossHairType = CrosshairTypes.Circular;
+        gun._ragdollForceMultiplier = 1;
         var shot = gun.WeaponRaycastData;
         shot.RaycastCount = ShotgunPellets;
         shot.PenetrationCap = 1;
@@ -175,10 +175,10 @@ internal static class WeaponDefinitions
     private static void Launcher(WeaponData gun)
     {
         gun.DamageType = DamageTypes.ExplosiveBullet;
-        gun.CrosshairType = CrosshairTypes.Circular;
-        gun.ScopeType = ScopeType.CameraOnly;
+        gun._crossHairType = CrosshairTypes.Circular;
+        gun._scopeType = ScopeType.CameraOnly;
         gun.LockAmmoClip = true;
-        gun.RagdollForceMultiplier = 1.5f;
+        gun._ragdollForceMultiplier = 1.5f;
         gun.BulletTraceWeaponData = new()
         {
             PhysicalBulletTrace = true,
@@ -194,20 +194,20 @@ internal static class WeaponDefinitions
             .With(blade =>
             {
                 blade.InitialItem = tier == 1;
-                blade.Unlimited = true;
+                blade._unlimitedAmmo = true;
                 blade.LockAmmoClip = true;
                 blade.IsAvaibleToDrop = false;
                 blade.WeaponIKType = WeaponIKType.OneHandedMelee;
-                blade.HasCrosshair = true;
-                blade.CrosshairType = CrosshairTypes.CrossWide;
-                blade.DelayForRaycastShoot = 0.1f;
+                blade._hasCrosshair = true;
+                blade._crossHairType = CrosshairTypes.CrossWide;
+                blade._delayForRaycastShoot = 0.1f;
                 blade.AutoFireSettings = new()
                 {
                     ActiveInAimAssist = true,
                     ShootActivationYaw = 15,
                     ShootActivationPitch = 20,
                 };
-                blade.WeaponRaycastData = new()
+                blade._weaponRaycastData = new()
                 {
                     RaycastType = WeaponRaycastTypes.Horizontal,
                     RaycastCount = 3,
@@ -245,7 +245,7 @@ internal static class WeaponDefinitions
                 item.NetworkPrefab = ThrowPlayerInGameGrenadeInventoryWeaponView.Prefabs[item.ArtKey];
                 if (damage is DamageTypes.Smoke or DamageTypes.Molotov)
                     Lingers(item);
-                item.RagdollForceMultiplier = 1.5f;
+                item._ragdollForceMultiplier = 1.5f;
             });
 
     private static WeaponData Medkit(byte id, string name, DamageTypes effect) =>
@@ -258,7 +258,7 @@ internal static class WeaponDefinitions
             .With(Thrown)
             .With(item =>
             {
-                item.ShowInWeaponsWindow = false;
+                item._showInWeaponsWindow = false;
                 item.LockAmmoClip = true;
                 item.IgnoreArchSystem = true;
                 item.DontShowGrenadeIndicator = true;
@@ -277,10 +277,10 @@ internal static class WeaponDefinitions
             .With(bomb =>
             {
                 bomb.DamageType = DamageTypes.Explode;
-                bomb.ShowInWeaponsWindow = false;
-                bomb.CanAffordFire = false;
+                bomb._showInWeaponsWindow = false;
+                bomb._canAffordFire = false;
                 bomb.IsAvaibleToDrop = true;
-                bomb.Unlimited = true;
+                bomb._unlimitedAmmo = true;
             });
 
     /// <summary>Held in one hand and never aimed.</summary>

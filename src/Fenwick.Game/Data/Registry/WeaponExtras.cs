@@ -81,13 +81,13 @@ internal static class WeaponExtras
             .Where(part => ids.Contains(part.Id))
             .Select(part => new AttachmentData
             {
-                ID = part.Id,
+                _id = part.Id,
                 Name = $"{weapon.Name} {part.Name}",
                 NameKey = part.Name,
                 ArtAddress = $"attachment/{part.Id}",
                 Weapon = weapon,
                 SlotType = part.Slot,
-                ItemTier = ItemTiers.Tier1,
+                _itemTier = ItemTiers.Tier1,
                 UnAssignedRarity = part.Rarity,
                 ScopeType = part.Slot == AttachmentSlotTypes.Sight ? weapon.ScopeType : ScopeType.None,
                 AutoScope = false,

@@ -177,7 +177,7 @@ public sealed partial class MonetizationSettings
                 )
                     is { } offer
             )
-                weapon.OfferForBuy = offer;
+                weapon._offerForBuy = offer;
     }
 
     private PopupDataHandler Placed(PopupDataHandler handler, AbstractOfferData offer)

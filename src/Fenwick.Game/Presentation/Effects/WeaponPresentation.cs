@@ -14,8 +14,8 @@ internal static class WeaponPresentation
         weapon.WeaponSoundsTP ??= AudioComponent.Of($"weapon/{voice}/tp");
         if (flash is not null)
         {
-            weapon.MuzzleFlashEffect ??= EffectCatalog.Of($"muzzle/{flash}");
-            weapon.Decalffect ??= EffectCatalog.BulletImpact;
+            weapon._muzzleFlashEffect ??= EffectCatalog.Of($"muzzle/{flash}");
+            weapon._decalEffect ??= EffectCatalog.BulletImpact;
             weapon.BulletTraceWeaponData = weapon.BulletTraceWeaponData.PhysicalBulletTrace
                 ? weapon.BulletTraceWeaponData with
                 {
@@ -26,12 +26,12 @@ internal static class WeaponPresentation
         if (weapon.BulletTraceWeaponData.PhysicalBulletTrace)
             (weapon.CreateNetworkPrefab, weapon.NetworkPrefab) = (true, NetworkBulletTraceBehaviour.Prefab);
         if (weapon.WeaponType == WeaponTypes.Melee)
-            (weapon.Decalffect, weapon.WeaponHitSound) = (
+            (weapon._decalEffect, weapon._weaponHitSound) = (
                 EffectCatalog.Of("impact/blade"),
                 AudioComponent.Of("hit/blade")
             );
         if (BurstOf(weapon) is { } burst)
-            weapon.BulletEffect ??= EffectCatalog.Of(burst);
+            weapon._bulletEffect ??= EffectCatalog.Of(burst);
         if (AuraOf(weapon.DamageType) is { } aura)
             weapon.HealingEffect ??= EffectCatalog.Of(aura);
         return weapon;

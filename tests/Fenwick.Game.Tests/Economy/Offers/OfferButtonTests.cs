@@ -26,12 +26,12 @@ public sealed class OfferButtonTests : ItemTest
         var weapons = Registry.AllWeaponData;
         var (second, fifth) = (weapons[2], weapons[5]);
         Assert.All(new[] { second, fifth }, weapon => Assert.Equal(0, weapon.PlayerItem.Level));
-        second.OfferForBuy = new()
+        second._offerForBuy = new()
         {
             Name = "second",
             PopupData = new() { PopupName = "second" },
         };
-        fifth.OfferForBuy = new()
+        fifth._offerForBuy = new()
         {
             Name = "fifth",
             PopupData = new() { PopupName = "fifth" },
@@ -48,7 +48,7 @@ public sealed class OfferButtonTests : ItemTest
         Assert.Equal(2, Prefs.Plain.GetInt(SavedIndex));
 
         // With no weapon on offer the button hides.
-        (second.OfferForBuy, fifth.OfferForBuy) = (null, null);
+        (second._offerForBuy, fifth._offerForBuy) = (null, null);
         button.Object.SetActive(false);
         button.Object.SetActive(true);
         Assert.Null(button.PopupToShow);

@@ -142,9 +142,7 @@ public sealed class ArsenalTests : ItemTest
         var armour = InventorySettings.Instance.AllArmorData.Single(piece => piece.ID == 76);
         Assert.Equal(0, armour.PlayerItem.Level);
         // Special armour is upgraded with cards of its own, like a special weapon, but is no weapon.
-        typeof(UpgradableItemData)
-            .GetProperty(nameof(UpgradableItemData.WeaponCardType))!
-            .SetValue(armour, ItemUpgradeCardTypes.SpecialItem);
+        armour.weaponCardType = ItemUpgradeCardTypes.SpecialItem;
         InventorySettings.Instance.ArsenalCustomReddotLogicItemId = "76";
 
         Windows.OpenWindow(WindowTypes.ArsenalWindow);
