@@ -169,9 +169,23 @@ public sealed class CatalogFieldTests
             }
         );
         Assert.All(
-            ["CreateNetworkPrefab", "IsAimAssistActive", "CanBeRented", "InitialItem", "DamageType", "HasAlternativeDamageType",
-                "RigidbodyType", "ExplosionType", "VFXDuration", "Detenator", "WeaponIKType", "HolsterType", "IsConsumable",
-                "LockAmmoClip", "FirsPersonShootAnimationSpeed"],
+            [
+                "CreateNetworkPrefab",
+                "IsAimAssistActive",
+                "CanBeRented",
+                "InitialItem",
+                "DamageType",
+                "HasAlternativeDamageType",
+                "RigidbodyType",
+                "ExplosionType",
+                "VFXDuration",
+                "Detenator",
+                "WeaponIKType",
+                "HolsterType",
+                "IsConsumable",
+                "LockAmmoClip",
+                "FirsPersonShootAnimationSpeed",
+            ],
             name => Assert.Contains(name, fields)
         );
     }

@@ -106,7 +106,11 @@ public sealed partial class WeaponData
         _weaponFireSettings = Variant(_weaponFireSettingsABTestArray, gameplayTestIndex, _weaponFireSettings);
         _killShake = Variant(_killShakeABTestArray, gameplayTestIndex, _killShake);
         _damageCameraShake = Variant(_damageCameraShakeABTestArray, gameplayTestIndex, _damageCameraShake);
-        _hitCameraShakeSettings = Variant(_hitCameraShakeSettingsABTestArray, gameplayTestIndex, _hitCameraShakeSettings);
+        _hitCameraShakeSettings = Variant(
+            _hitCameraShakeSettingsABTestArray,
+            gameplayTestIndex,
+            _hitCameraShakeSettings
+        );
         _shootCameraSettings = Variant(_cameraShakeSettingsABTestArray, gameplayTestIndex, _shootCameraSettings);
         _sprintShakeLeft = Variant(_sprintShakeLeftABTestArray, gameplayTestIndex, _sprintShakeLeft);
         _sprintShakeRight = Variant(_sprintShakeRightABTestArray, gameplayTestIndex, _sprintShakeRight);
