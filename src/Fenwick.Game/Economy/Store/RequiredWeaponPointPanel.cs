@@ -16,14 +16,14 @@ public sealed class RequiredWeaponPointPanel : Component
     private const float RoundingSlack = 1e-3f;
 
     /// <summary>The panel shown last, into which reward animations fly their points.</summary>
-    public static RequiredWeaponPointPanel? LatestActiveWeaponPointPanel { get; private set; }
+    public static RequiredWeaponPointPanel? LatestActiveWeaponPointPanel;
 
-    public int CurrentPointAmount { get; private set; }
-    public int RemainingUsage { get; private set; }
-    public int RequiredAmount { get; private set; }
-    public int LatestRequiredAmount { get; private set; }
     public string ItemId { get; private set; } = "";
     public string LatestItemId { get; private set; } = "";
+    public int CurrentPointAmount;
+    public int RemainingUsage;
+    public int RequiredAmount;
+    public int LatestRequiredAmount;
     public Image WeaponPointIcon => _weaponPointIcon;
 
     /// <summary>The bar is full: the player has what the next level needs, and the bar says so in the action colour.</summary>
@@ -88,12 +88,18 @@ public sealed class RequiredWeaponPointPanel : Component
             Tween.Value(_bar, _bar.Value, target, GrowSeconds, value => ShowFill(value)).SetDelay(GrowDelay);
         else
         {
+            // Points still flying belong to what was shown before.
+            SpriteParticleUtility.ClearAllEffects();
             _bar.Value = target;
             ShowFilled(target);
             _weaponPointsText.Text = $"{amount}/{required}";
         }
         (LatestItemId, LatestRequiredAmount) = (ItemId, RequiredAmount);
     }
+
+    protected override void OnEnable() => ShowFilled(_bar.Value);
+
+    protected override void OnDisable() => SpriteParticleUtility.ClearAllEffects();
 
     private void ShowFill(float value)
     {

@@ -53,4 +53,28 @@ public sealed class RequiredPointsTests : GameTest
         Show(points, 10);
         Assert.Equal(filled, _panel.IsFilled);
     }
+
+    [Theory]
+    [InlineData(3, 10, 7, 10, 0)]
+    [InlineData(7, 10, 3, 10, 1)]
+    [InlineData(5, 10, 5, 20, 1)]
+    public void Points_still_flying_are_cleared_when_the_bar_jumps_or_the_panel_goes(
+        int before,
+        int beforeRequired,
+        int after,
+        int afterRequired,
+        int clearedBySecond
+    )
+    {
+        Show(before, beforeRequired);
+        var cleared = 0;
+        void Count() => cleared++;
+        SpriteParticleUtility.OnParticlesCleared.Add(Count);
+        Show(after, afterRequired);
+        var bySecond = cleared;
+        _panel.Object.SetActive(false);
+        SpriteParticleUtility.OnParticlesCleared.Remove(Count);
+
+        Assert.Equal((clearedBySecond, clearedBySecond + 1), (bySecond, cleared));
+    }
 }

@@ -23,6 +23,10 @@ public sealed class StoreMembersTests
     )]
     [InlineData(typeof(AdsToBuyButton), "_result,_clickButton,AdPlacement,_buyWithCurrencyButton")]
     [InlineData(typeof(CurrencyPanel), "CurrencyType,Panel,PriceText,Button,IntereactableObjects")]
+    [InlineData(
+        typeof(RequiredWeaponPointPanel),
+        "LatestActiveWeaponPointPanel,CurrentPointAmount,RemainingUsage,RequiredAmount,LatestRequiredAmount"
+    )]
     public void The_stores_settings_are_kept_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

@@ -20,6 +20,10 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                             panel._titleText = Ui.Heading(chest.ToString(), TextSize.Body).Centred(),
                             Ui.Stack(
                                     Ui.Icon(Icons.Chest, 190, rarity),
+                                    (
+                                        panel._infoButton = Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, 40)
+                                            .Named($"{chest} info")
+                                    ).At(Anchor.TopLeft, 0, 0),
                                     Ui.Badge("", Palette.Good)
                                         .With(badge => panel._remainingUsageCountText = badge.Label)
                                         .At(Anchor.TopRight, 0, 0)

@@ -8,6 +8,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 {
     private ChestTypes _chestType;
     private Label _titleText = null!;
+    private Button _infoButton = null!;
     private Button _buyButton = null!;
     private Button _openButton = null!;
     private Label _priceText = null!;
@@ -43,7 +44,12 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         )
             return;
         UpdateRemainingUsage();
+        ShowWait();
     }
+
+    /// <summary>Shows what the chest may hold, at its price.</summary>
+    public void OnInfoButtonClick() =>
+        PopupSettings.Instance.ShowChestInfoPopup(ItemId, _currencyType, null, false);
 
     /// <summary>Opens one of the chests of this kind that the player holds.</summary>
     public void OnOpenButtonClick()
@@ -60,6 +66,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     {
         _openButton.Clicked.Add(OnOpenButtonClick);
         _buyButton.Clicked.Add(OnBuyButtonClick);
+        _infoButton.Clicked.Add(OnInfoButtonClick);
         InitializeValues();
     }
 
@@ -82,6 +89,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     {
         _buyButton.Clicked.Remove(OnBuyButtonClick);
         _openButton.Clicked.Remove(OnOpenButtonClick);
+        _infoButton.Clicked.Remove(OnInfoButtonClick);
     }
 
     private void OnLocalChange(EventLocalLayerDataUpdate _) => UpdateRemainingUsage();
@@ -130,14 +138,40 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
             return;
         UpdateRemainingUsage();
         // The button stays off: the chest has been had for this ad.
+        ShowWait();
     }
+
+    /// <summary>The player waits for the server's word on the chest, which the reload after it brings.</summary>
+    private static void ShowWait() =>
+        WindowSettings
+            .Instance.GetWindow<LoadingWindow>()
+            ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
 
     private void OnResultPurchaseItem(List<ItemInstance> granted)
     {
         if (!this.Exists())
             return;
         _buyButton.Interactable = true;
-        PlayfabDataManager.Instance.RequestLocalPlayerData(_ => UpdateRemainingUsage());
+        FinalStage();
+    }
+
+    private void FinalStage()
+    {
+        if (WindowSettings.Instance.IsWindowExist<LoadingWindow>())
+            WindowSettings.Instance.GetWindow<LoadingWindow>()?.UpdateLoadingWindowData();
+        PlayfabDataManager.Instance.RequestLocalPlayerData(
+            _ =>
+            {
+                MainMenuFlowSettings.Instance.CloseLoadingWindow();
+                if (this.Exists())
+                    UpdateRemainingUsage();
+            },
+            error =>
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"), error, false);
+                MainMenuFlowSettings.Instance.CloseLoadingWindow();
+            }
+        );
     }
 
     /// <summary>
@@ -148,6 +182,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     {
         if (!this.Exists())
             return;
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
         if (error != StoreBuyPanels.InsufficientCurrency)
         {
             if (PlayfabStoreSettings.Instance.IsAwaitingPurchase(ItemId))

@@ -149,15 +149,22 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     }
 
     private void FinalStage() =>
-        PlayfabDataManager.Instance.RequestLocalPlayerData(_ =>
-        {
-            MainMenuFlowSettings.Instance.CloseLoadingWindow();
-            _onSuccessEvent.Invoke();
-            if (this.Exists())
-                UpdateRemainingUsage();
-            if (_windowOnSuccess != (WindowTypes)(-1))
-                WindowSettings.Instance.GetWindowWithCloseOption(_windowOnSuccess);
-        });
+        PlayfabDataManager.Instance.RequestLocalPlayerData(
+            _ =>
+            {
+                MainMenuFlowSettings.Instance.CloseLoadingWindow();
+                _onSuccessEvent.Invoke();
+                if (this.Exists())
+                    UpdateRemainingUsage();
+                if (_windowOnSuccess != (WindowTypes)(-1))
+                    WindowSettings.Instance.GetWindowWithCloseOption(_windowOnSuccess);
+            },
+            error =>
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"), error, false);
+                MainMenuFlowSettings.Instance.CloseLoadingWindow();
+            }
+        );
 
     /// <summary>
     /// Only missing money offers more of it. While the purchase is being sent again the button stays off; once the
@@ -167,18 +174,19 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     {
         if (!this.Exists())
             return;
-        _onErrorEvent.Invoke();
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
         if (error != StoreBuyPanels.InsufficientCurrency)
         {
+            _onErrorEvent.Invoke();
             if (PlayfabStoreSettings.Instance.IsAwaitingPurchase(_itemId))
                 return;
-            MainMenuFlowSettings.Instance.CloseLoadingWindow();
             _buyButton.Interactable = true;
             UpdateRemainingUsage();
             return;
         }
         _buyButton.Interactable = true;
         _insufficientCurrencyError.Invoke();
+        _onErrorEvent.Invoke();
         if (!_onlyRaiseEvent)
             StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(_currencyType, Price));
     }

@@ -49,6 +49,7 @@ public static class StoreBuyPanels
                 return false;
             }
             button.Interactable = false;
+            TimedItemsSettings.Instance.CollectAllAvailableItems();
             ads.ShowPlacement(placement, onAdWatched);
             return false;
         }
@@ -58,6 +59,7 @@ public static class StoreBuyPanels
             return false;
         }
         button.Interactable = false;
+        TimedItemsSettings.Instance.CollectAllAvailableItems();
         PlayfabStoreSettings.Instance.RequestPurchaseItem(
             itemId,
             price,
