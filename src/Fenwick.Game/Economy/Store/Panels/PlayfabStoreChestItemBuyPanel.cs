@@ -48,8 +48,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     }
 
     /// <summary>Shows what the chest may hold, at its price.</summary>
-    public void OnInfoButtonClick() =>
-        PopupSettings.Instance.ShowChestInfoPopup(ItemId, _currencyType, null, false);
+    public void OnInfoButtonClick() => PopupSettings.Instance.ShowChestInfoPopup(ItemId, _currencyType, null, false);
 
     /// <summary>Opens one of the chests of this kind that the player holds.</summary>
     public void OnOpenButtonClick()
