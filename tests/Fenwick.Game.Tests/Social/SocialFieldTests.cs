@@ -42,6 +42,22 @@ public sealed class SocialFieldTests
             + "OtherClanRoleDictionary,FacebookName,RequestStatu,TargetTeamForPrivateRoom,CountryCode,_statistics,"
             + "LeaguePoint,Tags,GlobalTags,_lastSeen,_roomInvitationStatus,LastRoomInvitationStatus,CreatedOnes,Statu,Elo"
     )]
+    [InlineData(typeof(ContextPlayerFriendDatadEntry), "SelectedIndex,OnCellClicked")]
+    [InlineData(typeof(FriendUIItem), "_animator,Details")]
+    [InlineData(typeof(FriendUIScrollView), "_uiItem,_cellSize")]
+    [InlineData(
+        typeof(GroupLobbyPlayerItem),
+        "_availableFunctions,TargetTeam,_playerNameText,onClickButton,_hostStatus,_invitedStatus,_readyStatus,"
+            + "_notReadyStatus,_addFriend,AddFriendIcon,_groupMember,_group"
+    )]
+    [InlineData(
+        typeof(GroupLobbyPanel),
+        "_groupLobbyPlayerItems,_groupLobbyPlayerPrivateRoom,_ratioText,_matchmakingRoom,_privateRoom,"
+            + "_redTeamMemberCountText,_blueTeamMemberCountText,_startButton,_startText,_startBGImage,_iAmReadyButton,"
+            + "_iAmReadyText,_iAmReadyBGImage,_teamChangeButton,_teamChangeButtonImage,_targets,_changeButtonActivation"
+    )]
+    [InlineData(typeof(OnlineFriendsPanel), "_onlineFriends")]
+    [InlineData(typeof(PlayfabSocializeSettings), "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex")]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

@@ -12,7 +12,7 @@ public sealed partial class PlayfabSocializeSettings
     private const int PartyTryCount = -5;
 
     /// <summary>The map of the selected mode that a private room is played on; 255 until a party has started.</summary>
-    public int CurrentMatchMakingMapIndex { get; set; } = NetworkChatLobbyGroupChannelData.RandomMap;
+    public int CurrentMatchMakingMapIndex = NetworkChatLobbyGroupChannelData.RandomMap;
 
     public void SendMatchmakingStart()
     {

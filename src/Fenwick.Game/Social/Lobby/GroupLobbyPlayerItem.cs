@@ -27,10 +27,10 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
     ];
 
     /// <summary>The side that this place belongs to in a private room.</summary>
-    public PlayerTeam TargetTeam { get; private set; }
+    public PlayerTeam TargetTeam;
 
     /// <summary>Where the member's popup opens: by the place's right edge, where the friend button sits.</summary>
-    public UiRect AddFriendIcon { get; private set; } = null!;
+    public UiRect AddFriendIcon = null!;
 
     /// <summary>True while nobody has the place.</summary>
     public bool IsAvailable { get; set; } = true;

@@ -19,7 +19,6 @@ public sealed partial class LobbyWindowFriendItem : FriendUIItem
         _offlineStatus = null!;
     private UiRect _rectTransform = null!;
     private Button _inviteButton = null!;
-    private Animator _animator = null!;
     private IDisposable? _lobbyUpdates;
 
     public bool ShowsInvite => _inviteButton.Object.ActiveSelf;

@@ -40,7 +40,6 @@ public class SocializeWindowFriendItem : FriendUIItem
     private UiRect? _waitingForResponse;
     private UiRect _wantsToBeFriends = null!;
     private Image _onlineDot = null!;
-    private Animator _animator = null!;
     private UiRect _donationParent = null!;
     private Label _donatedHC = null!;
     private Label _donatedSC = null!;
