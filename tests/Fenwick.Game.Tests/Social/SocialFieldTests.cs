@@ -57,7 +57,10 @@ public sealed class SocialFieldTests
             + "_iAmReadyText,_iAmReadyBGImage,_teamChangeButton,_teamChangeButtonImage,_targets,_changeButtonActivation"
     )]
     [InlineData(typeof(OnlineFriendsPanel), "_onlineFriends")]
-    [InlineData(typeof(PlayfabSocializeSettings), "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex")]
+    [InlineData(
+        typeof(PlayfabSocializeSettings),
+        "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex"
+    )]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 
