@@ -3,44 +3,65 @@ namespace Fenwick.Art.Tests;
 public sealed class IconCacheTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("fenwick-icons-");
+    private readonly Texture _painted = Texture.Paint(8, 4, (x, y) => new Color(x, y, 0.5f, 0.25f));
+    private int _poses;
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public IconCacheTests()
+    {
+        Runtime.Reset();
+        _painted.Premultiplied = true;
+    }
+
+    public void Dispose()
+    {
+        Display.Device = null;
+        _folder.Delete(recursive: true);
+    }
 
     [Theory]
-    [InlineData("kept")]
-    [InlineData("cut short")]
-    [InlineData("emptied")]
-    public void A_picture_painted_once_is_read_back_and_a_spoilt_one_is_painted_again(string file)
+    [InlineData("kept", false)]
+    [InlineData("kept", true)]
+    [InlineData("cut short", false)]
+    [InlineData("cut short", true)]
+    [InlineData("emptied", true)]
+    public void A_picture_painted_once_is_read_back_without_its_model_and_a_spoilt_one_is_painted_again(
+        string file,
+        bool ahead
+    )
     {
-        var painted = Texture.Paint(8, 4, (x, y) => new Color(x, y, 0.5f, 0.25f));
-        painted.Premultiplied = true;
-        var paintings = 0;
-        Texture Paint()
-        {
-            paintings++;
-            return painted;
-        }
-        IconCache.Get(_folder.FullName, Key("a model"), Paint);
-        var stored = Assert.Single(Directory.GetFiles(_folder.FullName));
+        var path = Path.Combine(_folder.FullName, "picture");
+        _ = Icon(path).Texture;
+        Assert.Equal(1, _poses);
         if (file == "cut short")
-            File.WriteAllBytes(stored, File.ReadAllBytes(stored)[..^4]);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..^4]);
         else if (file == "emptied")
-            File.WriteAllBytes(stored, []);
+            File.WriteAllBytes(path, []);
 
-        var again = IconCache.Get(_folder.FullName, Key("a model"), Paint);
-        Assert.Equal(file == "kept" ? 1 : 2, paintings);
-        Assert.Equal((8, 4), (again.Width, again.Height));
-        Assert.Equal(painted.Pixels, again.Pixels);
-        Assert.True(again.Premultiplied);
-        // Another model is another picture.
-        IconCache.Get(_folder.FullName, Key("another model"), Paint);
-        Assert.Equal(file == "kept" ? 2 : 3, paintings);
+        var again = Icon(path);
+        if (ahead)
+        {
+            again.Start();
+            Runtime.Step();
+        }
+        var shown = again.Texture;
+        Assert.Equal(file == "kept" ? 1 : 2, _poses);
+        Assert.Equal((8, 4), (shown.Width, shown.Height));
+        Assert.Equal(_painted.Pixels, shown.Pixels);
+        Assert.True(shown.Premultiplied);
+        // Painted again, it is kept again.
+        _ = Icon(path).Texture;
+        Assert.Equal(file == "kept" ? 1 : 2, _poses);
     }
 
-    private static System.Security.Cryptography.IncrementalHash Key(string model)
-    {
-        var key = IconCache.NewKey();
-        key.AppendData(System.Text.Encoding.UTF8.GetBytes(model));
-        return key;
-    }
+    /// <summary>A new icon each time, as a new start of the game makes.</summary>
+    private PaintedIcon Icon(string path) =>
+        new(
+            Guid.NewGuid().ToString(),
+            () =>
+            {
+                _poses++;
+                return () => _painted;
+            },
+            () => path
+        );
 }

@@ -8,7 +8,11 @@ public sealed class ItemIconTests : IDisposable
         ItemArt.Register();
     }
 
-    public void Dispose() => Display.Device = null;
+    public void Dispose()
+    {
+        Display.Device = null;
+        DataFolder.Cache = null!;
+    }
 
     [Theory]
     [InlineData("icon/character/juno")]
@@ -26,6 +30,32 @@ public sealed class ItemIconTests : IDisposable
         // The model that it was posed from is gone, and the world moves on while it is painted.
         Runtime.StepFor(0.5f);
         Assert.True(inPlace.AsSpan().SequenceEqual(sprite.Texture!.Pixels));
+    }
+
+    [Fact]
+    public void Each_skin_keeps_a_picture_of_its_own_which_a_later_start_reads_back()
+    {
+        var folder = Directory.CreateTempSubdirectory("fenwick-icons-");
+        try
+        {
+            DataFolder.Cache = folder.FullName;
+            var painted = Skins().ToList();
+            Assert.False(painted[0].AsSpan().SequenceEqual(painted[1]));
+            Runtime.Reset();
+            ItemArt.Register();
+
+            Assert.Equal(painted, Skins());
+            Assert.Equal(2, Directory.GetFiles(Path.Combine(folder.FullName, "icons")).Length);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static IEnumerable<byte[]> Skins() =>
+            new[] { "icon/weapon/regent/1", "icon/weapon/regent/2" }.Select(address =>
+                AssetLibrary.Get<Sprite>(address).Texture!.Pixels
+            );
     }
 
     /// <summary>Each painting here waits for the other to start, so painted one after the other they would never end.</summary>

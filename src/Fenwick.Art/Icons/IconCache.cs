@@ -5,8 +5,8 @@ using System.Security.Cryptography;
 namespace Fenwick.Art.Icons;
 
 /// <summary>
-/// Icons painted before, kept on disk under a hash of all that they were painted from and of the painter itself, so that
-/// a later start shows them without painting them again. A file that cannot be read is painted over.
+/// Icons painted before, kept on disk under a hash of their recipe and of the code that makes and paints the models, so
+/// that a later start shows them without building a model or painting it again. A file that cannot be read is painted over.
 /// </summary>
 internal static class IconCache
 {
@@ -14,46 +14,40 @@ internal static class IconCache
     private const int HeaderBytes = 8;
     private const int MostSide = 4096;
 
-    /// <summary>A new build of the painter may paint the same model otherwise.</summary>
-    private static readonly Guid Painter = typeof(IconCache).Assembly.ManifestModule.ModuleVersionId;
+    /// <summary>
+    /// A new build of the art or of the engine beneath it may make the same recipe into another model, and paint it
+    /// otherwise.
+    /// </summary>
+    private static readonly Guid[] Builds =
+    [
+        typeof(IconCache).Assembly.ManifestModule.ModuleVersionId,
+        typeof(SceneObject).Assembly.ManifestModule.ModuleVersionId,
+    ];
 
-    /// <summary>Starts a name for a picture with the painter's own, and leaves the rest to the caller.</summary>
+    /// <summary>Starts a name for a picture with those of the builds that make it, and leaves the rest to the caller.</summary>
     public static IncrementalHash NewKey()
     {
         var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Span<byte> painter = stackalloc byte[16];
-        Painter.TryWriteBytes(painter);
-        hash.AppendData(painter);
+        Span<byte> build = stackalloc byte[16];
+        foreach (var guid in Builds)
+        {
+            guid.TryWriteBytes(build);
+            hash.AppendData(build);
+        }
         return hash;
     }
 
-    /// <summary>The picture kept under the name, or one painted now and kept.</summary>
-    public static Texture Get(IncrementalHash key, Func<Texture> paint) =>
-        Get(Path.Combine(DataFolder.Cache, Folder), key, paint);
+    /// <summary>The file that keeps the picture named by the key, in this installation's cache.</summary>
+    public static string PathOf(IncrementalHash key) => PathOf(Path.Combine(DataFolder.Cache, Folder), key);
 
-    public static Texture Get(string folder, IncrementalHash key, Func<Texture> paint)
-    {
-        var path = Path.Combine(folder, Convert.ToHexString(key.GetHashAndReset()));
-        if (Read(path) is { } kept)
-            return kept;
-        var painted = paint();
-        try
-        {
-            using var packed = new MemoryStream();
-            packed.Write(BitConverter.GetBytes(painted.Width));
-            packed.Write(BitConverter.GetBytes(painted.Height));
-            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-                deflate.Write(painted.Pixels);
-            DataFolder.WriteAtomic(path, packed.ToArray());
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Kept or not, the picture is there to show.
-        }
-        return painted;
-    }
+    public static string PathOf(string folder, IncrementalHash key) =>
+        Path.Combine(folder, Convert.ToHexString(key.GetHashAndReset()));
 
-    private static Texture? Read(string path)
+    /// <summary>The picture kept in the file, or one painted now and kept there.</summary>
+    public static Texture Get(string path, Func<Texture> paint) => Read(path) ?? Keep(path, paint());
+
+    /// <summary>The picture kept in the file, or null where there is none or it cannot be read. Any thread may ask.</summary>
+    public static Texture? Read(string path)
     {
         try
         {
@@ -74,5 +68,24 @@ internal static class IconCache
         {
             return null;
         }
+    }
+
+    /// <summary>Keeps a picture just painted in the file, and answers it. Any thread may keep one.</summary>
+    public static Texture Keep(string path, Texture painted)
+    {
+        try
+        {
+            using var packed = new MemoryStream();
+            packed.Write(BitConverter.GetBytes(painted.Width));
+            packed.Write(BitConverter.GetBytes(painted.Height));
+            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                deflate.Write(painted.Pixels);
+            DataFolder.WriteAtomic(path, packed.ToArray());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Kept or not, the picture is there to show.
+        }
+        return painted;
     }
 }

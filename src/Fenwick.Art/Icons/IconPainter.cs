@@ -29,27 +29,7 @@ internal sealed class IconPainter(int width, int height, bool pale)
     public Func<Texture> Pose(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
     {
         var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();
-        return () => Paint(parts, cropBelow);
-    }
-
-    private Texture Paint(List<Projected> parts, float cropBelow)
-    {
-        using var key = IconCache.NewKey();
-        Span<float> settings = [width, height, _lift, cropBelow];
-        key.AppendData(MemoryMarshal.AsBytes(settings));
-        foreach (var part in parts)
-        {
-            key.AppendData(MemoryMarshal.AsBytes(part.Mesh.Indices.AsSpan()));
-            key.AppendData(MemoryMarshal.AsBytes(part.Points.AsSpan()));
-            key.AppendData(MemoryMarshal.AsBytes(part.Colors.AsSpan()));
-            if (part is { Texture: { } texture, Mesh.Uvs: { } uvs })
-            {
-                key.AppendData(MemoryMarshal.AsBytes(uvs.AsSpan()));
-                key.AppendData(MemoryMarshal.AsBytes<int>([texture.Width, texture.Height]));
-                key.AppendData(texture.Pixels);
-            }
-        }
-        return IconCache.Get(key, () => PaintNow(parts, cropBelow));
+        return () => PaintNow(parts, cropBelow);
     }
 
     private unsafe Texture PaintNow(List<Projected> parts, float cropBelow)

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Fenwick.Art.Icons;
 
 /// <summary>Registers each item's sprite at "icon/" plus its address. A sprite is painted when it is first drawn.</summary>
@@ -87,7 +90,8 @@ internal static class ItemIcons
                 var paint = new IconPainter(width, height, pale).Pose(model, turn, cropBelow);
                 backstage.DestroyNow();
                 return paint;
-            }
+            },
+            () => KeptAt(names[0], address, width, height, turn, cropBelow, pale)
         );
         foreach (string name in names)
         {
@@ -97,5 +101,26 @@ internal static class ItemIcons
             );
             AssetLibrary.Register($"picture/{name}", () => picture.Texture);
         }
+    }
+
+    /// <summary>
+    /// Where the picture is kept once painted. A picture's first name and its model's address say which model it shows in
+    /// which skin or pose; the rest is how it is framed. All else comes from the code that the cache's key names.
+    /// </summary>
+    private static string KeptAt(
+        string name,
+        string address,
+        int width,
+        int height,
+        Quaternion turn,
+        float cropBelow,
+        bool pale
+    )
+    {
+        using var key = IconCache.NewKey();
+        key.AppendData(Encoding.UTF8.GetBytes($"{name}\n{address}"));
+        Span<float> framing = [width, height, turn.X, turn.Y, turn.Z, turn.W, cropBelow, pale ? 1 : 0];
+        key.AppendData(MemoryMarshal.AsBytes(framing));
+        return IconCache.PathOf(key);
     }
 }

@@ -3,15 +3,18 @@ namespace Fenwick.Art.Icons;
 /// <summary>
 /// An icon painted in the frame that first draws it, or ahead of that on a spare core. Only the main thread touches the
 /// model; the worker gets the pose taken from it. The picture is kept with the rest of the art, so one that no scene has
-/// shown lately is let go between scenes and painted again when it is next wanted.
+/// shown lately is let go between scenes and painted again when it is next wanted. Where <paramref name="keptAt"/> names
+/// a file that a painting of the same recipe left, the picture is read from it and no model is built at all.
 /// </summary>
-internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
+internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<string>? keptAt = null)
 {
     private static readonly UsedCache<Texture> Painted = new();
     private static readonly Queue<PaintedIcon> Waiting = [];
 
-    private Task<Texture>? _painting;
+    /// <summary>Null where the file kept could not be read, and the model is to be posed after all.</summary>
+    private Task<Texture?>? _painting;
     private bool _isWaiting;
+    private string? _path;
 
     static PaintedIcon()
     {
@@ -22,6 +25,8 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
 
     /// <summary>Waits for a painting that has started but not ended, which a screen that prepares in time never does.</summary>
     public Texture Texture => Painted.Get(name, this, static (_, icon) => icon.Finish());
+
+    private string? KeptPath => keptAt is null ? null : _path ??= keptAt();
 
     public void Start()
     {
@@ -41,12 +46,20 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
         }
     }
 
-    /// <summary>False when there was nothing left to begin.</summary>
+    /// <summary>False when there was nothing left to begin, or nothing that took this frame's time.</summary>
     private bool Begin()
     {
         if (Painted.IsKept(name) || _painting is not null)
             return false;
-        _painting = Task.Run(pose());
+        var path = KeptPath;
+        if (path is not null && File.Exists(path))
+        {
+            // Reading one costs the main thread nothing, so the next may begin in the same frame.
+            _painting = Task.Run(() => IconCache.Read(path));
+            return false;
+        }
+        var paint = pose();
+        _painting = Task.Run(() => (Texture?)(path is null ? paint() : IconCache.Keep(path, paint())));
         return true;
     }
 
@@ -60,6 +73,8 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
         }
         var painting = _painting;
         _painting = null;
-        return painting is null ? pose()() : painting.GetAwaiter().GetResult();
+        if (painting?.GetAwaiter().GetResult() is { } done)
+            return done;
+        return KeptPath is { } path ? IconCache.Read(path) ?? IconCache.Keep(path, pose()()) : pose()();
     }
 }
