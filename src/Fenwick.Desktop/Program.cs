@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Fenwick.Game.Menu.Framework.Windows;
 using Fenwick.Game.Scenes;
+using Fenwick.Game.Startup.Steps;
 using Fenwick.Server.Hosting;
 using R3;
 
@@ -64,6 +65,7 @@ internal static class Program
         var starting = options.Server is null
             ? ServerHost.StartAsync(ServerOptions.Loopback(profile.EmbeddedServerFolder), logs: log.Factory)
             : null;
+        TitleDocuments.LearnAhead();
         try
         {
             using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });

@@ -37,6 +37,12 @@ public sealed class TitleDocuments
     /// <summary>Starts reading the answer's documents on a spare core.</summary>
     public static TitleDocuments Read(TitleDataResult title) => new(title);
 
+    /// <summary>
+    /// Looks up what the game reads, on a spare core, while the window opens and the player logs in: a search of every
+    /// type of the game, which the answer would otherwise wait for.
+    /// </summary>
+    public static void LearnAhead() => Task.Run(() => Declared.Value);
+
     /// <summary>The document under the key as <typeparamref name="T"/>, read ahead or now; null when missing or broken.</summary>
     public T? Take<T>(string key)
         where T : class =>
@@ -44,11 +50,18 @@ public sealed class TitleDocuments
         : Title.Data.TryGetValue(key, out var text) ? JsonHelper.Deserialize<T>(text)
         : null;
 
-    private void ReadAll(TitleDataResult title)
-    {
-        foreach (var (key, text) in title.Data)
-        foreach (var declaration in Declared.Value)
-            if (declaration.Declares(key) && JsonHelper.TryDeserialize(text, declaration.Type) is { } document)
-                _read.TryAdd((key, declaration.Type), document);
-    }
+    /// <summary>Side by side, since the menu waits for the last of them.</summary>
+    private void ReadAll(TitleDataResult title) =>
+        Parallel.ForEach(
+            title.Data,
+            entry =>
+            {
+                foreach (var declaration in Declared.Value)
+                    if (
+                        declaration.Declares(entry.Key)
+                        && JsonHelper.TryDeserialize(entry.Value, declaration.Type) is { } document
+                    )
+                        _read.TryAdd((entry.Key, declaration.Type), document);
+            }
+        );
 }
