@@ -25,10 +25,11 @@ public sealed partial class MapScene
         DummyTarget? middle = null;
         foreach (var marker in dummies)
         {
-            // They lie until the step that is about them brings them up, and stand for the side that the recruit is not on.
+            // They lie until the step that is about them brings them up, stand for the side that the recruit is not on,
+            // and stand still for a first shot.
             var dummy = DummyTarget.AddTo(
                 Place(marker),
-                dummy => (dummy._spawnAtStart, dummy._team) = (false, PlayerTeam.BlueTeam)
+                dummy => (dummy._spawnAtStart, dummy._team, dummy.speed) = (false, PlayerTeam.BlueTeam, 0)
             );
             dummy.Object.Add<TutorialItemMono>(anchor =>
             {

@@ -12,29 +12,29 @@ public enum TutorialState
 public sealed class TutorialDataScriptableObject : Asset
 {
     /// <summary>Its place among all tutorials.</summary>
-    public int TutorialIndex { get; set; } = -1;
+    public int TutorialIndex = -1;
 
     /// <summary>For whoever writes the tutorials; the game does not read it.</summary>
-    public string _tutorialName { get; init; } = "";
+    public string _tutorialName = "";
     public string TutorialName => _tutorialName;
 
     /// <summary>The key under which its completion is kept, on the device and on the account.</summary>
-    public string _tutorialSaveName { get; init; } = "";
+    public string _tutorialSaveName = "";
     public string TutorialSaveName => _tutorialSaveName;
 
     /// <summary>It counts as seen as soon as it starts.</summary>
-    public bool _finishOnStart { get; init; } = true;
+    public bool _finishOnStart = true;
     public bool FinishOnStart => _finishOnStart;
 
     /// <summary>For the analytics' readers; the game does not read it.</summary>
-    public string _analyticsName { get; init; } = "";
+    public string _analyticsName = "";
     public string AnalyticsName => _analyticsName;
-    public TutorialStepScriptableObject[] _stepArray { get; init; } = [];
+    public TutorialStepScriptableObject[] _stepArray = [];
     public TutorialStepScriptableObject[] StepArray => _stepArray;
 
     /// <summary>What a start detector asks before it starts this tutorial; none lets it start.</summary>
-    public OnBoardCheckBase[]? _onboardChecks { get; set; }
-    public TutorialState SavedCurrentStepState { get; set; }
+    public OnBoardCheckBase[]? _onboardChecks;
+    public TutorialState SavedCurrentStepState;
     public TutorialState RuntimeCurrentTutorialState => TutorialSettings.Instance.GetCurrentTutorialState(this);
     public bool CanShow => _onboardChecks is null || _onboardChecks.All(rule => rule.Show);
 

@@ -8,24 +8,33 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
     public const float TUTORIAL_SYSTEM_CHANGED_VERSION = 0;
     public const float NOOBS_AIM_ASSIST_ACTIVATION_IN_SECONDS = 5;
     private const string Saved = "1";
+
+    /// <summary>When off, every tutorial counts as played.</summary>
+    public bool RUN_TUTORIAL;
+
+    /// <summary>The new player's sequence is done, and no tutorial is running.</summary>
+    [RunTime]
+    public bool IsTutorialsFinished;
+
+    /// <summary>Every tutorial, each at its <see cref="TutorialDataScriptableObject.TutorialIndex"/>.</summary>
+    public TutorialDataScriptableObject[] _allTutorialArray = [];
+
+    /// <summary>The new player's tutorials, in the order he plays them.</summary>
+    public TutorialDataScriptableObject[] _orderedNewUserTutorialArray = [];
+
+    [RunTime]
     private bool _orderedTutorial;
+
+    [RunTime]
+    public TutorialDataScriptableObject? CurrentTutorial;
+
+    [RunTime]
     private int _currentTutorialStepIndex;
 
     /// <summary>As <see cref="IsTutorialsFinished"/>, and true where there is no manager.</summary>
     public static bool Finished => !IsLoaded || Instance.IsTutorialsFinished;
-    public bool RUN_TUTORIAL { get; init; }
     public string TutorialCompletedToken { get; init; } = "c8wr1v";
-
-    /// <summary>The new player's sequence is done, and no tutorial is running.</summary>
-    public bool IsTutorialsFinished { get; set; }
-
-    /// <summary>Every tutorial, each at its <see cref="TutorialDataScriptableObject.TutorialIndex"/>.</summary>
-    public TutorialDataScriptableObject[] _allTutorialArray { get; init; } = [];
-
-    /// <summary>The new player's tutorials, in the order he plays them.</summary>
-    public TutorialDataScriptableObject[] _orderedNewUserTutorialArray { get; init; } = [];
     public TutorialDataScriptableObject[] OrderedNewUserTutorialArray => _orderedNewUserTutorialArray;
-    public TutorialDataScriptableObject? CurrentTutorial { get; private set; }
     public TutorialStepScriptableObject? CurrentTutorialStep =>
         CurrentTutorial?.StepArray.ElementAtOrDefault(_currentTutorialStepIndex);
 
@@ -112,8 +121,9 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
         if (tutorial.FinishOnStart)
             Save(tutorial);
         _currentTutorialStepIndex = 0;
-        IsTutorialsFinished = false;
         BeginStep();
+        // Those told of the start still see the game as it stood; a tutorial off the new player's road counts too.
+        IsTutorialsFinished = false;
     }
 
     public void CompleteCurrentStep()
@@ -189,8 +199,8 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
 
     private void End()
     {
-        HighlightUIController.Dismiss();
         IsTutorialsFinished = true;
+        HighlightUIController.Dismiss();
         SendTutorialChangedEvent();
     }
 }

@@ -3,27 +3,27 @@ namespace Fenwick.Game.Tutorial;
 /// <summary>One step of a tutorial, known by its two indices: what the highlight shows while it is current, and what runs.</summary>
 public sealed class TutorialStepScriptableObject : Asset, IEquatable<TutorialStepScriptableObject>
 {
-    public int TutorialIndex { get; set; } = -1;
-    public int StepIndex { get; set; } = -1;
-    public bool _showHighlight { get; init; }
-    public HighlightUIController.OverlayShape _overlayShape { get; init; } = HighlightUIController.OverlayShape.Rect;
-    public bool _showTutorialText { get; init; }
-    public bool _showAnimation { get; init; }
+    public int TutorialIndex = -1;
+    public int StepIndex = -1;
+    public bool _showHighlight;
+    public HighlightUIController.OverlayShape _overlayShape = HighlightUIController.OverlayShape.Rect;
+    public bool _showTutorialText;
+    public bool _showAnimation;
 
     /// <summary>A term.</summary>
-    public string _tutorialText { get; init; } = "";
-    public HighlightUITextPosition _highlightUITextPosition { get; init; }
-    public HighlightUIArrowPosition _highlightUIArrowPosition { get; init; }
+    public string _tutorialText = "";
+    public HighlightUITextPosition _highlightUITextPosition;
+    public HighlightUIArrowPosition _highlightUIArrowPosition;
 
     /// <summary>What runs, with no anchor, while the step is current.</summary>
-    public AbstractTutorialActionScriptableObject[] _tutorialActionArray { get; init; } = [];
+    public AbstractTutorialActionScriptableObject[] _tutorialActionArray = [];
 
     /// <summary>What the step's begin and end are called where the tutorials are written; the game does not read them.</summary>
-    public string _analyticsNameBegin { get; init; } = "";
-    public string _analyticsNameEnd { get; init; } = "";
-    public string _analyticsNameFirebaseBegin { get; init; } = "";
-    public string _analyticsNameFirebaseEnd { get; init; } = "";
-    public TutorialState SavedCurrentStepState { get; set; }
+    public string _analyticsNameBegin = "";
+    public string _analyticsNameEnd = "";
+    public string _analyticsNameFirebaseBegin = "";
+    public string _analyticsNameFirebaseEnd = "";
+    public TutorialState SavedCurrentStepState;
     public TutorialState RuntimeCurrentStepState => TutorialSettings.Instance.GetCurrentStepState(this);
 
     public void StartAction()

@@ -12,4 +12,37 @@ public sealed class DummyLookTests : ItemTest
         Step(2);
         Assert.Equal(outline, dummy.Model.Outline.Material.GetFloat(ShaderKeys.Tint));
     }
+
+    [Fact]
+    public void A_dummy_left_at_its_own_pace_swings_four_metres_ahead_and_back()
+    {
+        var dummy = DummyTarget.AddTo(new SceneObject("spot"));
+        var path = new List<float>();
+        for (var frame = 0; frame < 4 * Clock.TargetFrameRate; frame++)
+        {
+            Step();
+            path.Add(dummy.Transform.Position.Z);
+        }
+        var turns = path.Skip(2).Where((z, at) => (path[at + 1] - path[at]) * (z - path[at + 1]) < 0).Count();
+        // A frame's travel either side of a turn.
+        var slack = 4f / Clock.TargetFrameRate + 0.01f;
+        Assert.InRange(path.Max(), 4 - slack, 4 + slack);
+        Assert.InRange(path.Min(), -slack, slack);
+        Assert.Equal(3, turns);
+    }
+
+    [Fact]
+    public void A_dummy_keeps_its_settings_and_state_in_fields() =>
+        Assert.All(
+            "_raycastTriggerHolder,_stats,_aimAssistTarget,_animator,_spawnTime,_team,speed,distanceToSides,_healthModifier,_spawnAtStart,_name,_noobAimAssistCoroutine,_timePassed,_deathSound,_spawnSound".Split(','),
+            name =>
+                Assert.NotNull(
+                    typeof(DummyTarget).GetField(
+                        name,
+                        System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.Public
+                            | System.Reflection.BindingFlags.NonPublic
+                    )
+                )
+        );
 }

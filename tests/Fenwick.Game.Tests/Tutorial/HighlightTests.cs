@@ -14,11 +14,11 @@ public sealed class HighlightTests : MenuTest
     private static UiRect ArsenalEntry =>
         Stage.FindAll<Button>().First(entry => entry.Object.Name == "FW_Arsenal/Title button").Rect;
 
-    private static void Ring(UiRect target) =>
+    private static void Ring(UiRect target, HighlightUIArrowPosition arrow = HighlightUIArrowPosition.Right) =>
         HighlightUIController.HighlightThis(
             target,
             "Words",
-            HighlightUIArrowPosition.Right,
+            arrow,
             HighlightUITextPosition.Right,
             HighlightUIController.OverlayShape.Rect,
             overlayCanvas: false,
@@ -62,5 +62,33 @@ public sealed class HighlightTests : MenuTest
         var margin = 12 * Screen.Width / 1920f;
         Assert.InRange(ring.OnScreen.X + margin, -0.5f, 0.5f);
         Assert.True(ring.OnScreen.Width >= target.OnScreen.Width);
+    }
+
+    [Theory]
+    [InlineData(HighlightUIArrowPosition.Right, 1, 0.5f, 180)]
+    [InlineData(HighlightUIArrowPosition.Left, 0, 0.5f, 0)]
+    [InlineData(HighlightUIArrowPosition.Top, 0.5f, 1, -90)]
+    [InlineData(HighlightUIArrowPosition.Bottom, 0.5f, 0, 90)]
+    [InlineData(HighlightUIArrowPosition.LeftBottom, 0, 0, 45)]
+    [InlineData(HighlightUIArrowPosition.RightBottom, 1, 0, 135)]
+    [InlineData(HighlightUIArrowPosition.LeftTop, 0, 1, -45)]
+    [InlineData(HighlightUIArrowPosition.RightTop, 1, 1, -135)]
+    public void The_arrows_tip_stands_on_its_corner_or_side_of_the_ring_turned_to_point_in(
+        HighlightUIArrowPosition position,
+        float x,
+        float y,
+        float degrees
+    )
+    {
+        Ring(ArsenalEntry, position);
+        // Shown once the ring has closed in.
+        Step(Num.CeilToInt(1.5f * Clock.TargetFrameRate));
+        var arrow = Stage.FindAll<UiRect>(includeInactive: true).First(rect => rect.Object.Name == HighlightUIController.ArrowName);
+        Assert.Equal((new Vector2(x, y), new Vector2(x, y)), (arrow.AnchorMin, arrow.AnchorMax));
+        Assert.Equal((new Vector2(1, 0.5f), Vector2.Zero), (arrow.Pivot, arrow.AnchoredPosition));
+        var pointing = Vector3.Transform(Vector3.UnitX, arrow.Transform.LocalRotation);
+        var radians = degrees * MathF.PI / 180;
+        Assert.Equal(MathF.Cos(radians), pointing.X, 3);
+        Assert.Equal(MathF.Sin(radians), pointing.Y, 3);
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Fenwick.Game.Tests.Tutorial;
 
 public sealed class TutorialStepTests : GameTest
@@ -228,6 +230,45 @@ public sealed class TutorialStepTests : GameTest
             sink.Names.Where(name => name.StartsWith("look", StringComparison.Ordinal))
         );
     }
+
+    [Fact]
+    public void A_tutorial_off_the_road_is_announced_before_the_game_counts_as_in_it_and_its_end_after_it_no_longer_does()
+    {
+        Tutorials.IsTutorialsFinished = true;
+        var seen = new List<bool>();
+        using var listening = MessageBroker.Subscribe<EventTutorialChanged>(_ => seen.Add(Tutorials.IsTutorialsFinished));
+
+        Tutorials.StartTutorial(_tutorials[1]);
+        Assert.Equal([true], seen);
+        Assert.False(TutorialSettings.Finished);
+
+        Tutorials.CompleteCurrentStep();
+        Assert.Equal([true, true], seen);
+        Assert.Null(Tutorials.CurrentTutorial);
+    }
+
+    /// <summary>What the tutorials' assets hold, and what the manager keeps while one runs, are fields under their own names.</summary>
+    [Theory]
+    [InlineData(
+        typeof(TutorialSettings),
+        "RUN_TUTORIAL,IsTutorialsFinished,_allTutorialArray,_orderedNewUserTutorialArray,_orderedTutorial,CurrentTutorial,_currentTutorialStepIndex"
+    )]
+    [InlineData(
+        typeof(TutorialDataScriptableObject),
+        "TutorialIndex,_tutorialName,_tutorialSaveName,_finishOnStart,_analyticsName,_stepArray,_onboardChecks,SavedCurrentStepState"
+    )]
+    [InlineData(
+        typeof(TutorialStepScriptableObject),
+        "TutorialIndex,StepIndex,_showHighlight,_overlayShape,_showTutorialText,_showAnimation,_tutorialText,_highlightUITextPosition,_highlightUIArrowPosition,_tutorialActionArray,_analyticsNameBegin,_analyticsNameEnd,_analyticsNameFirebaseBegin,_analyticsNameFirebaseEnd,SavedCurrentStepState"
+    )]
+    public void Tutorials_keep_their_settings_and_state_in_fields(Type type, string names) =>
+        Assert.All(
+            names.Split(','),
+            name =>
+                Assert.NotNull(
+                    type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                )
+        );
 
     private sealed class Sink : IAnalyticsSink
     {

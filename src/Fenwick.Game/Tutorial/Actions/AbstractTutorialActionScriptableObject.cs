@@ -7,7 +7,7 @@ namespace Fenwick.Game.Tutorial.Actions;
 public abstract class AbstractTutorialActionScriptableObject : Asset
 {
     [field: RunTime]
-    public List<TutorialItemMono> _activeTutorialItemMonoList { get; } = [];
+    public readonly List<TutorialItemMono> _activeTutorialItemMonoList = [];
 
     protected static TutorialSettings Tutorials => TutorialSettings.Instance;
 

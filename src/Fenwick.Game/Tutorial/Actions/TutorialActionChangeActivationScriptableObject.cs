@@ -3,14 +3,14 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Shows or hides its anchor while the step is current, and again when it ends.</summary>
 public sealed class TutorialActionChangeActivationScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public bool _awakeActivation { get; init; }
-    public bool _setToActiveInAction { get; init; } = true;
-    public bool _setToActiveInActionEnd { get; init; } = true;
-    public bool _notInStepActivation { get; init; } = true;
-    public bool _useAwakeActivationSystem { get; init; }
+    public bool _awakeActivation;
+    public bool _setToActiveInAction = true;
+    public bool _setToActiveInActionEnd = true;
+    public bool _notInStepActivation = true;
+    public bool _useAwakeActivationSystem;
 
-    [field: RunTime]
-    public bool _inAction { get; private set; }
+    [RunTime]
+    public bool _inAction;
 
     public override void TutorialItemAwake(TutorialItemMono? anchor)
     {

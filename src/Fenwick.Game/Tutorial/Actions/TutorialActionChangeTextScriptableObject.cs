@@ -3,10 +3,10 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Writes the step's text, or its own, on its anchor's label.</summary>
 public sealed class TutorialActionChangeTextScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public bool _useTutorialStepLocalization { get; init; } = true;
+    public bool _useTutorialStepLocalization = true;
 
     /// <summary>A term.</summary>
-    public string _localizedString { get; init; } = "";
+    public string _localizedString = "";
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -3,11 +3,11 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Completes its step after a while, unless something else has completed it first.</summary>
 public sealed class TutorialActionCompleteStepAfterTime : AbstractTutorialActionScriptableObject
 {
-    public float _delayAmount { get; init; } = 1.2f;
-    public bool _waitStartingTimerUntilRoomLoadingCanvasClosed { get; init; }
+    public float _delayAmount = 1.2f;
+    public bool _waitStartingTimerUntilRoomLoadingCanvasClosed;
 
-    [field: RunTime]
-    public RoutineHandle _autoCompleteCoroutineHandle { get; private set; }
+    [RunTime]
+    public RoutineHandle _autoCompleteCoroutineHandle;
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Completes whatever step is current a moment after its own starts.</summary>
 public sealed class TutorialActionCompleteStepOnActionScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public float _delay { get; init; } = 1;
+    public float _delay = 1;
 
     // The routine outlives its step; a tutorial that ended meanwhile (cut short as its screen closed) leaves the one
     // that came after it alone.

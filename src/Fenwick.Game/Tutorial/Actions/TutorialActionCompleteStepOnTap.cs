@@ -3,10 +3,10 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Completes the step on a tap anywhere, once the step has been up long enough to be read.</summary>
 public sealed class TutorialActionCompleteStepOnTap : AbstractTutorialActionScriptableObject
 {
-    public float _detectionStartDelay { get; init; } = 0.5f;
+    public float _detectionStartDelay = 0.5f;
 
-    [field: RunTime]
-    public float _actionStartTime { get; private set; }
+    [RunTime]
+    public float _actionStartTime;
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Completes the step when the player walks into, or out of, a volume of one kind.</summary>
 public sealed class TutorialActionCompleteStepOnTriggerEnterScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public TriggerTypes _targetTriggerType { get; init; } = TriggerTypes.WayPoint;
+    public TriggerTypes _targetTriggerType = TriggerTypes.WayPoint;
 
     public override void Action(TutorialItemMono? anchor) =>
         EventManager.RegisterHandler<EventTriggerMonoTriggered>(OnTriggered);

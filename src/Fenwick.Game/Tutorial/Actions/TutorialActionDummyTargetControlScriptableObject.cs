@@ -5,14 +5,14 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// </summary>
 public sealed class TutorialActionDummyTargetControlScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public float _startDelay { get; init; } = 1;
-    public float _endDelay { get; init; } = 1;
+    public float _startDelay = 1;
+    public float _endDelay = 1;
 
     [field: RunTime]
-    public List<DummyTarget> _activeDummyTargetList { get; } = [];
+    public readonly List<DummyTarget> _activeDummyTargetList = [];
 
-    [field: RunTime]
-    public bool _eventRegistered { get; private set; }
+    [RunTime]
+    public bool _eventRegistered;
 
     public override void Action(TutorialItemMono? anchor)
     {

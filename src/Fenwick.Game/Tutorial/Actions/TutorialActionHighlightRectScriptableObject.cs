@@ -3,14 +3,14 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Darkens all but its anchor, with the step's shape, arrow and text.</summary>
 public sealed class TutorialActionHighlightRectScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public bool _overlayCanvas { get; init; }
-    public bool _blockerActive { get; init; }
-    public bool _disableBlockerWhileObjectNotActivated { get; init; }
-    public float _highlightAlpha { get; init; } = 0.95f;
-    public float _addDelay { get; init; }
+    public bool _overlayCanvas;
+    public bool _blockerActive;
+    public bool _disableBlockerWhileObjectNotActivated;
+    public float _highlightAlpha = 0.95f;
+    public float _addDelay;
 
-    [field: RunTime]
-    public RoutineHandle _coroutineHandle { get; private set; }
+    [RunTime]
+    public RoutineHandle _coroutineHandle;
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Queues the popups whose rules hold, shows the first if none was up, and completes the step.</summary>
 public sealed class TutorialActionOpenPopupScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public PopupDataHandler[] _popupDataHandlerArray { get; init; } = [];
-    public float _delay { get; init; } = 2;
+    public PopupDataHandler[] _popupDataHandlerArray = [];
+    public float _delay = 2;
 
     public override void Action(TutorialItemMono? anchor) => Routine.Start(Open());
 

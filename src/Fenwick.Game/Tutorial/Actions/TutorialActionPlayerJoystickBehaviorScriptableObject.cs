@@ -3,14 +3,14 @@ namespace Fenwick.Game.Tutorial.Actions;
 /// <summary>Completes the step once the player has moved, or looked about, far enough in all.</summary>
 public sealed class TutorialActionPlayerJoystickBehaviorScriptableObject : AbstractTutorialActionScriptableObject
 {
-    public float _targetJoystickDelta { get; init; } = 1;
-    public PlayerJoystickBehavior _playerJoystickBehavior { get; init; }
+    public float _targetJoystickDelta = 1;
+    public PlayerJoystickBehavior _playerJoystickBehavior;
 
-    [field: RunTime]
-    public Vector2 _joystickDelta { get; private set; }
+    [RunTime]
+    public Vector2 _joystickDelta;
 
-    [field: RunTime]
-    public RoutineHandle _movementWaitingCoroutine { get; private set; }
+    [RunTime]
+    public RoutineHandle _movementWaitingCoroutine;
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -7,10 +7,10 @@ public sealed class TutorialActionSendAnalyticEventScriptableObject : AbstractTu
 {
     private const string TimeParameter = "utc_time";
 
-    public bool _sendOnAction { get; init; }
-    public bool _sendOnActionEnd { get; init; }
-    public bool _addSuffixOnAction { get; init; }
-    public bool _addSuffixOnActionEnd { get; init; }
+    public bool _sendOnAction;
+    public bool _sendOnActionEnd;
+    public bool _addSuffixOnAction;
+    public bool _addSuffixOnActionEnd;
 
     public override void Action(TutorialItemMono? anchor)
     {

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Tutorial.Anchors;
 /// <summary>Starts its tutorial the first time the arsenal shows its soldiers.</summary>
 public sealed class AbilityTutorialStartDetector : TutorialStartDetector
 {
-    public WindowBase? _arsenalWindow { get; set; }
-    public AbstractWindowPanelBase? _characterWindowPanel { get; set; }
+    public WindowBase? _arsenalWindow;
+    public AbstractWindowPanelBase? _characterWindowPanel;
 
     public override void CheckForTutorial() => Routine.Start(CheckNextFrame(), owner: this);
 

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Tutorial.Anchors;
 /// <summary>Serves its steps only while its arsenal card shows one soldier; the cards are filled after they wake.</summary>
 public sealed class ArsenalCharacterCardTutorialItemMono : TutorialItemMono
 {
-    public CharacterData? _characterData { get; set; }
-    public AbstractArsenalCard<PlayerCharacterItem>? _card { get; set; }
+    public CharacterData? _characterData;
+    public AbstractArsenalCard<PlayerCharacterItem>? _card;
 
     private bool ShowsIt => _card?.Item is { } item && _characterData is { } soldier && item.ID == soldier.ID;
 

@@ -6,8 +6,8 @@ namespace Fenwick.Game.Tutorial.Anchors;
 /// </summary>
 public sealed class ArsenalWeaponCardTutorialItemMono : TutorialItemMono
 {
-    public WeaponData? _weaponData { get; set; }
-    public AbstractArsenalCard<PlayerWeaponItem>? _card { get; set; }
+    public WeaponData? _weaponData;
+    public AbstractArsenalCard<PlayerWeaponItem>? _card;
 
     private bool ShowsIt => _card?.Item is { } item && _weaponData is { } weapon && item.WeaponId == weapon.ID;
 

@@ -6,14 +6,14 @@ namespace Fenwick.Game.Tutorial.Anchors;
 /// </summary>
 public sealed class MilestoneLeagueUITutorialItemMono : TutorialItemMono
 {
-    public MilestoneUIItem? _milestoneUIItem { get; set; }
-    public int _targetMilestoneItemIndex { get; set; }
+    public MilestoneUIItem? _milestoneUIItem;
+    public int _targetMilestoneItemIndex;
 
-    [field: RunTime]
-    public MilestoneUIController? _milestoneUIController { get; private set; }
+    [RunTime]
+    public MilestoneUIController? _milestoneUIController;
 
-    [field: RunTime]
-    public bool _hasMilestoneUIController { get; private set; }
+    [RunTime]
+    public bool _hasMilestoneUIController;
 
     public override void ControlTutorialSteps()
     {

@@ -3,28 +3,28 @@ namespace Fenwick.Game.Tutorial.Anchors;
 /// <summary>An arrow before the player's eyes that points, across the ground, to where the step wants him.</summary>
 public sealed class Tutorial3DPointer : TutorialItemMono
 {
-    public Transform _cachedTransform { get; set; } = null!;
-    public SceneObject _pointer { get; set; } = null!;
-    public float _minDistanceForIndicator { get; init; } = 2;
+    public Transform _cachedTransform = null!;
+    public SceneObject _pointer = null!;
+    public float _minDistanceForIndicator = 2;
+
+    [RunTime]
+    public Transform? _currentTargetGuideTransform;
 
     /// <summary>One target for each step, by its index; null where a step has none.</summary>
-    public Transform?[] _currentTargetGuideTransformArray { get; set; } = [];
-    public Vector3 _offsetForPointer { get; init; } = new(0, -0.35f, 1.6f);
+    public Transform?[] _currentTargetGuideTransformArray = [];
+    public Vector3 _offsetForPointer = new(0, -0.35f, 1.6f);
 
-    [field: RunTime]
-    public Transform? _currentTargetGuideTransform { get; private set; }
+    [RunTime]
+    public bool _parentSetted;
 
-    [field: RunTime]
-    public bool _parentSetted { get; private set; }
+    [RunTime]
+    public bool _isActivated;
 
-    [field: RunTime]
-    public bool _isActivated { get; private set; }
+    [RunTime]
+    public Vector3 _cachedPositionNormalized;
 
-    [field: RunTime]
-    public Vector3 _cachedPositionNormalized { get; private set; }
-
-    [field: RunTime]
-    public Vector3 _cachedTargetPositionNormalized { get; private set; }
+    [RunTime]
+    public Vector3 _cachedTargetPositionNormalized;
 
     public override void ChangeTutorialStepActivation(TutorialStepScriptableObject? step)
     {

@@ -5,7 +5,7 @@ public sealed class TutorialItemDisableScrollMono : Component
 {
     private IDisposable? _changes;
 
-    public ScrollView? _targetScroll { get; set; }
+    public ScrollView? _targetScroll;
 
     protected override void OnEnable()
     {

@@ -8,18 +8,18 @@ public class TutorialItemMono : Component
 {
     private IDisposable? _changes;
 
-    public UiRect? _highlightRectTransform { get; set; }
-    public TutorialStepScriptableObject[] _avaibleStepArray { get; set; } = [];
-    public AbstractTutorialActionScriptableObject[] _tutorialActionArray { get; set; } = [];
+    public UiRect? _highlightRectTransform;
+    public TutorialStepScriptableObject[] _avaibleStepArray = [];
+    public AbstractTutorialActionScriptableObject[] _tutorialActionArray = [];
 
     /// <summary>Keeps the highlight inside the screen.</summary>
-    public bool fitToScreen { get; init; } = true;
+    public bool fitToScreen = true;
 
-    [field: RunTime]
-    public TutorialStepScriptableObject? _activeStep { get; private set; }
+    [RunTime]
+    public TutorialStepScriptableObject? _activeStep;
 
-    [field: RunTime]
-    public bool _isActive { get; private set; }
+    [RunTime]
+    public bool _isActive;
 
     public UiRect? HighlightRectTransform => _highlightRectTransform;
 

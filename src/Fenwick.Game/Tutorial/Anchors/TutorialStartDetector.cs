@@ -5,8 +5,8 @@ public class TutorialStartDetector : Component
 {
     private const float FinishedCheckSeconds = 1;
 
-    public TutorialDataScriptableObject? _tutorial { get; set; }
-    public UiGroup? _disableInteraction { get; set; }
+    public TutorialDataScriptableObject? _tutorial;
+    public UiGroup? _disableInteraction;
 
     protected static bool IsBusy =>
         TutorialSettings.Instance.CurrentTutorial is not null

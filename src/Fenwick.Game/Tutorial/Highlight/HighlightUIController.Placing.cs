@@ -102,12 +102,11 @@ public sealed partial class HighlightUIController
         }
     }
 
-    /// <summary>The arrow's tip is its pivot's side, so it stands just outside the ring and points in.</summary>
+    /// <summary>The arrow's tip is its pivot's side, so it touches the ring from outside and points in.</summary>
     private void Arrow(Vector2 anchor, float degrees)
     {
         (_arrow.AnchorMin, _arrow.AnchorMax, _arrow.Pivot) = (anchor, anchor, new(1, 0.5f));
-        var outward = Vector2.Normalize(anchor - new Vector2(0.5f)) * ArrowGap;
-        _arrow.AnchoredPosition = float.IsNaN(outward.X) ? Vector2.Zero : outward;
+        _arrow.AnchoredPosition = Vector2.Zero;
         _arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
     }
 

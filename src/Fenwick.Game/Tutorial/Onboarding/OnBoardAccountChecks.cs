@@ -8,9 +8,9 @@ public sealed class OnBoardAccountCreatedVersionCheck : OnBoardCheckBase
 {
     private const string Key = Marrow_Library.PlayerPrefs.UserCreatedVersion;
 
-    public float _versionNumber { get; init; }
-    public bool _returnTrueIfDoesntHave { get; init; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public float _versionNumber;
+    public bool _returnTrueIfDoesntHave;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show
     {
@@ -36,8 +36,8 @@ public sealed class OnBoardAccountCreatedVersionCheck : OnBoardCheckBase
 /// <summary>Compares the whole days since the account was made.</summary>
 public sealed class OnBoardAccountLifeTimeCheck : OnBoardCheckBase
 {
-    public int _dayCount { get; init; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public int _dayCount;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show =>
         _checkType != PlayerPrefsCheckTypes.Equal
@@ -47,9 +47,9 @@ public sealed class OnBoardAccountLifeTimeCheck : OnBoardCheckBase
 /// <summary>Compares the days since the account was made, or since the previous session began.</summary>
 public sealed class OnBoardLoginCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public double _dayPassed { get; set; }
-    public bool _fromCreatedTime { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public double _dayPassed;
+    public bool _fromCreatedTime;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show
     {
@@ -70,8 +70,8 @@ public sealed class OnBoardLoginCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds for the installs of one attribution campaign, or for all others.</summary>
 public sealed class OnboardAdjustCampaingCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _targetCampaing { get; set; } = "";
-    public bool _notCampaing { get; set; }
+    public string _targetCampaing = "";
+    public bool _notCampaing;
 
     public override bool Show => (AdSettings.Instance?.CurrentCampaign == _targetCampaing) != _notCampaing;
 
@@ -82,9 +82,9 @@ public sealed class OnboardAdjustCampaingCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds for players of the listed countries, or, by their two-letter codes, of all others.</summary>
 public sealed class OnBoardCountryCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public CountryCode[] _countriesToCheck { get; init; } = [];
-    public string[] _countryStringArray { get; set; } = [];
-    public bool _stringDoesntContains { get; set; }
+    public CountryCode[] _countriesToCheck = [];
+    public string[] _countryStringArray = [];
+    public bool _stringDoesntContains;
 
     public override bool Show
     {
@@ -104,7 +104,7 @@ public sealed class OnBoardCountryCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while the account is linked to the social network, or while it is not.</summary>
 public sealed class OnBoardFacebookLinkedCheck : OnBoardCheckBase
 {
-    public bool _returnTrueIfNotLinked { get; init; }
+    public bool _returnTrueIfNotLinked;
 
     public override bool Show => (FacebookLoginSettings.Instance?.LinkedFacebook == true) != _returnTrueIfNotLinked;
 }
@@ -112,7 +112,7 @@ public sealed class OnBoardFacebookLinkedCheck : OnBoardCheckBase
 /// <summary>Holds while the player is in a clan, or while he is in none.</summary>
 public sealed class OnBoardLocalPlayerClanCheck : OnBoardCheckBase
 {
-    public bool _returnIfHasClan { get; init; }
+    public bool _returnIfHasClan;
 
     public override bool Show => (PlayfabLocalLayer.Instance.LocalPlayerClan != null) == _returnIfHasClan;
 }
@@ -120,9 +120,9 @@ public sealed class OnBoardLocalPlayerClanCheck : OnBoardCheckBase
 /// <summary>Holds while the account keeps this value under the key, or, turned round, while it has no such key.</summary>
 public sealed class OnBoardPlayerCustomDataCheck : OnBoardCheckBase
 {
-    public string _key { get; init; } = "";
-    public string _value { get; init; } = "";
-    public bool _returnTrueifContains { get; init; } = true;
+    public string _key = "";
+    public string _value = "";
+    public bool _returnTrueifContains = true;
 
     public override bool Show
     {

@@ -15,7 +15,7 @@ public abstract class OnBoardGroupCheck : OnBoardCheckBase
 /// <summary>Every child passes.</summary>
 public sealed class OnBoardAndCheck : OnBoardGroupCheck, IOfferOnBoard
 {
-    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
+    public OnBoardCheckBase?[] _onBoardItems = [];
 
     public override bool Show => _onBoardItems.All(Passes);
 
@@ -28,7 +28,7 @@ public sealed class OnBoardAndCheck : OnBoardGroupCheck, IOfferOnBoard
 /// <summary>Some child passes.</summary>
 public sealed class OnBoardOrCheck : OnBoardGroupCheck, IOfferOnBoard
 {
-    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
+    public OnBoardCheckBase?[] _onBoardItems = [];
 
     public override bool Show => _onBoardItems.Any(Passes);
 
@@ -41,8 +41,8 @@ public sealed class OnBoardOrCheck : OnBoardGroupCheck, IOfferOnBoard
 /// <summary>Some child fails, or with <see cref="AndAndNotBoard"/> every child.</summary>
 public sealed class OnBoardReverseCheck : OnBoardGroupCheck
 {
-    public OnBoardCheckBase?[] _onBoardCheckArray { get; set; } = [];
-    public bool AndAndNotBoard { get; init; }
+    public OnBoardCheckBase?[] _onBoardCheckArray = [];
+    public bool AndAndNotBoard;
 
     public override bool Show => AndAndNotBoard ? !_onBoardCheckArray.Any(Passes) : !_onBoardCheckArray.All(Passes);
 

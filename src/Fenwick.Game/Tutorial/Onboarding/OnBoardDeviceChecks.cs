@@ -9,11 +9,11 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// </summary>
 public sealed class OnBoardNewLanguageCheck : OnBoardCheckBase
 {
-    public List<CountryCode> _countriesToCheck { get; init; } = [];
-    public List<string> _ingameCheckLanguages { get; init; } = [];
-    public List<string> _systemCheckLanguages { get; init; } = [];
-    public string _popupName { get; init; } = "";
-    public bool _returnFalseLanguageAlreadyExists { get; init; }
+    public List<CountryCode> _countriesToCheck = [];
+    public List<string> _ingameCheckLanguages = [];
+    public List<string> _systemCheckLanguages = [];
+    public string _popupName = "";
+    public bool _returnFalseLanguageAlreadyExists;
 
     public override bool Show
     {
@@ -38,7 +38,7 @@ public sealed class OnBoardNewLanguageCheck : OnBoardCheckBase
 /// <summary>Holds while notifications may still be asked for and the last request is long enough ago.</summary>
 public sealed class OnBoardNotificationPopupLastShownCheck : OnBoardCheckBase
 {
-    public float _notificationTimeThreshold { get; init; }
+    public float _notificationTimeThreshold;
 
     public override bool Show
     {
@@ -60,9 +60,9 @@ public sealed class OnBoardNotificationPopupLastShownCheck : OnBoardCheckBase
 /// <summary>Follows a switch of the remote configuration, or of the player's campaign for the three that it decides.</summary>
 public sealed class OnBoardFirebaseBool : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool EditorResult { get; init; } = true;
-    public string BooleanKey { get; set; } = "";
-    public bool ReturnReverse { get; init; }
+    public bool EditorResult = true;
+    public string BooleanKey = "";
+    public bool ReturnReverse;
 
     public override bool Show
     {
@@ -97,8 +97,8 @@ public sealed class OnBoardFirebaseBool : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while the splash is hidden: before the date, or, once it is known, as the remote sources say.</summary>
 public sealed class OnBoardHideSplash : OnBoardCheckBase
 {
-    public string _dateTime { get; init; } = "";
-    public bool _reversed { get; init; }
+    public string _dateTime = "";
+    public bool _reversed;
 
     public override bool Show
     {
@@ -129,8 +129,8 @@ public sealed class OnBoadHudChangedBefore : OnBoardCheckBase
 /// <summary>Holds at the listed graphics qualities, or at all others.</summary>
 public sealed class OnBoardQualityCheck : OnBoardCheckBase
 {
-    public List<Qualities> _qualities { get; init; } = [];
-    public bool _returnTrueForTheseQualities { get; init; }
+    public List<Qualities> _qualities = [];
+    public bool _returnTrueForTheseQualities;
 
     public override bool Show =>
         QualityManager.Instance is { } quality
@@ -152,7 +152,7 @@ public sealed class OnBoardCardGameActiveCheck : OnBoardCheckBase
 /// <summary>Holds while the pushy subscription offer is on for this version, or, turned round, while it is off.</summary>
 public sealed class OnBoardSubscriptionAgressiveCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool _showAgressive { get; init; }
+    public bool _showAgressive;
 
     public override bool Show => DebugSettings.IsSubscriptionAgressiveEnabled == _showAgressive;
 
@@ -162,8 +162,8 @@ public sealed class OnBoardSubscriptionAgressiveCheck : OnBoardCheckBase, IOffer
 /// <summary>Never holds: the connection is not asked.</summary>
 public sealed class OnBoardNetworkStateCheck : OnBoardCheckBase
 {
-    public bool _returnTrueIfOffline { get; init; }
-    public bool _countOfflineModeAsOnline { get; init; }
+    public bool _returnTrueIfOffline;
+    public bool _countOfflineModeAsOnline;
 }
 
 /// <summary>Never holds, as nothing waits for downloaded content here.</summary>
@@ -172,7 +172,7 @@ public sealed class OnBoardAssetBundleReadyCheck : OnBoardCheckBase;
 /// <summary>Holds while the player is in a lobby group with friends, or while he is not.</summary>
 public sealed class OnBoardInLobbyCheck : OnBoardCheckBase
 {
-    public bool _returnTrueIfNotInLobby { get; init; }
+    public bool _returnTrueIfNotInLobby;
 
     public override bool Show =>
         (PlayfabSocializeSettings.Instance?.CurrentNetworkLobbyGroup != null) != _returnTrueIfNotInLobby;
@@ -181,7 +181,7 @@ public sealed class OnBoardInLobbyCheck : OnBoardCheckBase
 /// <summary>Answers its own switch.</summary>
 public sealed class OnBoardInRoomCheck : OnBoardCheckBase
 {
-    public bool SetActiveIfInRoom { get; init; }
+    public bool SetActiveIfInRoom;
 
     public override bool Show => SetActiveIfInRoom;
 }
@@ -189,8 +189,8 @@ public sealed class OnBoardInRoomCheck : OnBoardCheckBase
 /// <summary>Holds on the listed operating systems; a list that names the phone one asks for its platform level instead.</summary>
 public sealed class OnBoardPlatformCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public RuntimePlatform[] _platformsToReturnTrue { get; init; } = [];
-    public int MinSDKLevel { get; init; }
+    public RuntimePlatform[] _platformsToReturnTrue = [];
+    public int MinSDKLevel;
 
     public override bool Show =>
         _platformsToReturnTrue.Contains(RuntimePlatform.Android)
@@ -203,7 +203,7 @@ public sealed class OnBoardPlatformCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds in the listed states of the connection.</summary>
 public sealed class OnBoardNetworkStatusCheck : OnBoardCheckBase
 {
-    public List<CurrentNetworkStates> _states { get; init; } = [];
+    public List<CurrentNetworkStates> _states = [];
 
     public override bool Show => _states.Contains(NetworkConnectionHandler.CurrentNetworkState);
 }

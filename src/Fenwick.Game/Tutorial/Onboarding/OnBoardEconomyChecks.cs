@@ -5,9 +5,9 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Compares the player's balance of one currency.</summary>
 public sealed class OnBoardCurrencyCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public CurrencyTypes _currencyType { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
-    public int _count { get; set; }
+    public CurrencyTypes _currencyType;
+    public PlayerPrefsCheckTypes _checkType;
+    public int _count;
 
     public override bool Show =>
         _checkType.Passes(PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType), _count);
@@ -19,14 +19,14 @@ public sealed class OnBoardCurrencyCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds for players who have, or have not, spent this much, or at all.</summary>
 public sealed class OnBoardPurchaserCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public float _targetValidCount { get; set; }
-    public bool _useBigger { get; init; }
-    public bool _purchaserHide { get; init; }
-    public bool _reversePurchaser { get; init; }
-    public bool _useOnlyRawVTD { get; init; }
-    public bool _onlyVTDVerified { get; init; }
-    public bool _onlyVTDNotVerified { get; init; }
-    public bool IsLockedBool { get; init; }
+    public float _targetValidCount;
+    public bool _useBigger;
+    public bool _purchaserHide;
+    public bool _reversePurchaser;
+    public bool _useOnlyRawVTD;
+    public bool _onlyVTDVerified;
+    public bool _onlyVTDNotVerified;
+    public bool IsLockedBool;
 
     public override bool Show
     {
@@ -52,9 +52,9 @@ public sealed class OnBoardPurchaserCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds for subscribers, or for those who are not, or for a lapsed buyer, who is then marked for the cheaper renewal.</summary>
 public sealed class OnBoardSubscriberCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool _showWhenNotSubscriber { get; init; } = true;
-    public bool _showWhenPlayerWasPurchasedBefore { get; init; }
-    public bool _showAlwaysIfOncePurchased { get; init; }
+    public bool _showWhenNotSubscriber = true;
+    public bool _showWhenPlayerWasPurchasedBefore;
+    public bool _showAlwaysIfOncePurchased;
 
     public override bool Show
     {
@@ -97,9 +97,9 @@ public sealed class OnBoardCheckHasAnyDailySpinItemInInventory : OnBoardCheckBas
 /// <summary>Compares the uses left of an inventory item.</summary>
 public sealed class PlayfabUserInventoryRemainingUsesCheckOnBoard : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemId { get; set; } = "";
-    public PlayerPrefsCheckTypes _checkType { get; init; }
-    public int _remainingUsesTarget { get; set; } = 1;
+    public string _itemId = "";
+    public PlayerPrefsCheckTypes _checkType;
+    public int _remainingUsesTarget = 1;
 
     public override bool Show =>
         _checkType.Passes(PlayfabLocalLayer.Instance.GetItem(_itemId).RemainingUses ?? 0, _remainingUsesTarget);
@@ -111,8 +111,8 @@ public sealed class PlayfabUserInventoryRemainingUsesCheckOnBoard : OnBoardCheck
 /// <summary>Holds while some listed skin is missing or unlevelled, or, turned round, once all are there.</summary>
 public sealed class OnBoardHaveSkinsCheck : OnBoardCheckBase
 {
-    public WeaponSkinData[] _skinsToCheck { get; init; } = [];
-    public bool _returnTrueWhenThereIsAnyMissingPartInInventory { get; init; }
+    public WeaponSkinData[] _skinsToCheck = [];
+    public bool _returnTrueWhenThereIsAnyMissingPartInInventory;
 
     public override bool Show =>
         _skinsToCheck.Any(skin =>
@@ -123,7 +123,7 @@ public sealed class OnBoardHaveSkinsCheck : OnBoardCheckBase
 /// <summary>Holds once the player owns every listed weapon.</summary>
 public sealed class OnBoardWeaponCheck : OnBoardCheckBase
 {
-    public WeaponData[] _weaponData { get; init; } = [];
+    public WeaponData[] _weaponData = [];
 
     public override bool Show =>
         _weaponData.All(weapon => PlayfabLocalLayer.Instance.GetPlayerWeaponData(weapon.ID) != null);
@@ -132,9 +132,9 @@ public sealed class OnBoardWeaponCheck : OnBoardCheckBase
 /// <summary>Compares the level of an owned weapon; one not owned fails.</summary>
 public sealed class OnBoardWeaponLevelCheck : OnBoardCheckBase
 {
-    public WeaponData? _targetWeaponData { get; init; }
-    public int _targetLevel { get; init; } = 1;
-    public PlayerPrefsCheckTypes CheckType { get; init; }
+    public WeaponData? _targetWeaponData;
+    public int _targetLevel = 1;
+    public PlayerPrefsCheckTypes CheckType;
 
     public override bool Show =>
         _targetWeaponData != null
@@ -145,9 +145,9 @@ public sealed class OnBoardWeaponLevelCheck : OnBoardCheckBase
 /// <summary>Compares the level of an upgradable item; one that is not there counts as level 0.</summary>
 public sealed class OnboardItemLevelCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemId { get; set; } = "";
-    public int _level { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public string _itemId = "";
+    public int _level;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show
     {
@@ -166,7 +166,7 @@ public sealed class OnboardItemLevelCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while something of this class can be rented.</summary>
 public sealed class OnBoardRentAvailabilityCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemClass { get; set; } = "";
+    public string _itemClass = "";
 
     public override bool Show =>
         RentingSystem.Instance is { } renting && renting.GetRentableItems(_itemClass, OrderType.Power).Count > 0;
@@ -177,8 +177,8 @@ public sealed class OnBoardRentAvailabilityCheck : OnBoardCheckBase, IOfferOnBoa
 /// <summary>Holds for a while after the item was last rented.</summary>
 public sealed class OnBoardRentSystemCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string ItemId { get; set; } = "";
-    public float MaxHoursAfterRent { get; set; }
+    public string ItemId = "";
+    public float MaxHoursAfterRent;
 
     public override bool Show =>
         RentingSystem.Instance is { } renting
@@ -191,8 +191,8 @@ public sealed class OnBoardRentSystemCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while an ad for the placement is ready, or while none is.</summary>
 public sealed class OnBoardAdReadyCheck : OnBoardCheckBase
 {
-    public Placements _placement { get; init; }
-    public bool _returnTrueIsAdReady { get; init; } = true;
+    public Placements _placement;
+    public bool _returnTrueIsAdReady = true;
 
     public override bool Show => (AdSettings.Instance?.IsPlacementReady(_placement) == true) == _returnTrueIsAdReady;
 }
@@ -206,9 +206,9 @@ public sealed class OnBoardDailyOffersActive : OnBoardCheckBase
 /// <summary>Holds when one of the items unlocked last is of this class.</summary>
 public sealed class OnBoardLastUnlockedItemTypeCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public int _lastItemCount { get; set; }
-    public string _targetClass { get; set; } = "";
-    public bool _isTrueOnce { get; init; }
+    public int _lastItemCount;
+    public string _targetClass = "";
+    public bool _isTrueOnce;
 
     public override bool Show =>
         MonetizationSettings
@@ -222,7 +222,7 @@ public sealed class OnBoardLastUnlockedItemTypeCheck : OnBoardCheckBase, IOfferO
 /// <summary>Holds while the item open in the buy and upgrade window is of this class.</summary>
 public sealed class OnBoardSelectedItemClass : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemClass { get; set; } = "";
+    public string _itemClass = "";
 
     public override bool Show => ItemBuyUpgradeWindow.CurrentItem is { } item && item.ItemClass == _itemClass;
 
@@ -232,7 +232,7 @@ public sealed class OnBoardSelectedItemClass : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while the item open in the buy and upgrade window is this one.</summary>
 public sealed class OnBoardSelectedItemId : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemId { get; set; } = "";
+    public string _itemId = "";
 
     public override bool Show =>
         ItemBuyUpgradeWindow.CurrentItem is { } item
@@ -244,8 +244,8 @@ public sealed class OnBoardSelectedItemId : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Compares the rarity of the item open in the buy and upgrade window.</summary>
 public sealed class OnBoardSelectedItemRarity : OnBoardCheckBase, IOfferOnBoard
 {
-    public ItemRarity _itemRarity { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public ItemRarity _itemRarity;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show =>
         ItemBuyUpgradeWindow.CurrentItem is { } item
@@ -276,7 +276,7 @@ public sealed class OnBoardRewardMultiplied : OnBoardCheckBase
 /// <summary>Holds once today's match rewards are used up, or when the last match paid.</summary>
 public sealed class DailyLimitReachedCheck : OnBoardCheckBase
 {
-    public bool _useRewardsGainedFromLastMatch { get; init; }
+    public bool _useRewardsGainedFromLastMatch;
 
     public override bool Show =>
         _useRewardsGainedFromLastMatch
@@ -295,10 +295,10 @@ public sealed class OnBoardTimedItemCheck : OnBoardCheckBase
 {
     private const string WinChestKey = "WinChestKey";
 
-    public bool _targetIsMaximumCharge { get; init; }
-    public int _targetCount { get; init; }
-    public PlayerPrefsCheckTypes _condition { get; init; }
-    public TimedItemData? _timedItemData { get; set; }
+    public bool _targetIsMaximumCharge;
+    public int _targetCount;
+    public PlayerPrefsCheckTypes _condition;
+    public TimedItemData? _timedItemData;
 
     public override bool Show
     {
@@ -320,9 +320,9 @@ public sealed class OnBoardTimedItemCheck : OnBoardCheckBase
 /// <summary>Compares the lucky-loons prizes collected or left, or the spins that the player can pay for.</summary>
 public sealed class OnboardLuckyLoons : OnBoardCheckBase
 {
-    public PlayerPrefsCheckTypes _condition { get; init; }
-    public MilestoneItemState _state { get; init; }
-    public int _targetCount { get; init; }
+    public PlayerPrefsCheckTypes _condition;
+    public MilestoneItemState _state;
+    public int _targetCount;
 
     public override bool Show
     {
@@ -354,7 +354,7 @@ public sealed class OnboardLuckyLoons : OnBoardCheckBase
 /// <summary>Holds while this skin of the game is the one applied.</summary>
 public sealed class OnBoardGameSkinCheck : OnBoardCheckBase
 {
-    public SkinnableGameData? TargetSkin { get; init; }
+    public SkinnableGameData? TargetSkin;
 
     public override bool Show =>
         TargetSkin != null && SkinnableGameSystem.Instance?.CurrentSkin is { } current && current == TargetSkin;
@@ -363,8 +363,8 @@ public sealed class OnBoardGameSkinCheck : OnBoardCheckBase
 /// <summary>Holds while a chest of this kind is open, or once it was the last one opened.</summary>
 public sealed class OnBoardContainerCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool OnlyLastOne { get; init; }
-    public ChestTypes Target { get; set; }
+    public bool OnlyLastOne;
+    public ChestTypes Target;
 
     public override bool Show =>
         ChestControllerSettings.IsLoaded
@@ -385,10 +385,10 @@ public sealed class OnBoardContainerCheck : OnBoardCheckBase, IOfferOnBoard
 /// </summary>
 public sealed class OnBoardTierCheck : OnBoardCheckBase
 {
-    public bool _allOfTiers { get; init; }
-    public WeaponTypes _weaponType { get; init; }
-    public ItemTiers _weaponTier { get; init; }
-    public PlayerPrefsCheckTypes _checkingType { get; init; }
+    public bool _allOfTiers;
+    public WeaponTypes _weaponType;
+    public ItemTiers _weaponTier;
+    public PlayerPrefsCheckTypes _checkingType;
 
     public override bool Show
     {

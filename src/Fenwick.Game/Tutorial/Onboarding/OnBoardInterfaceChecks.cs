@@ -3,7 +3,7 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Holds while the menu is in one of these flows, such as the one after a match.</summary>
 public sealed class OnBoardMainMenulFlowCheck : OnBoardCheckBase
 {
-    public FlowTypes[] _flowTypes { get; init; } = [];
+    public FlowTypes[] _flowTypes = [];
 
     public override bool Show => _flowTypes.Contains(MainMenuFlowSettings.Instance.CurrentFlow);
 }
@@ -11,12 +11,12 @@ public sealed class OnBoardMainMenulFlowCheck : OnBoardCheckBase
 /// <summary>Holds while a window, or one of its panels, is open and in view; or, turned round, while it is not.</summary>
 public sealed class OnBoardWindowCheck : OnBoardCheckBase
 {
-    public WindowTypes targetWindow { get; init; } = WindowTypes.NONE;
-    public string _panelUniqueId { get; init; } = "";
-    public bool _showIfWindowExist { get; init; } = true;
+    public WindowTypes targetWindow = WindowTypes.NONE;
+    public string _panelUniqueId = "";
+    public bool _showIfWindowExist = true;
 
     /// <summary>Asks the window to have finished opening and to be in view.</summary>
-    public bool _showGameObjectActivateState { get; init; } = true;
+    public bool _showGameObjectActivateState = true;
 
     public override bool Show
     {
@@ -47,9 +47,9 @@ public sealed class OnBoardWindowCheck : OnBoardCheckBase
 /// <summary>Compares the red dots of some categories.</summary>
 public sealed class OnBoardRedDotCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public RedDotMainCategory[] RedDotCategory { get; set; } = [];
-    public int _count { get; set; }
-    public PlayerPrefsCheckTypes CheckType { get; set; }
+    public RedDotMainCategory[] RedDotCategory = [];
+    public int _count;
+    public PlayerPrefsCheckTypes CheckType;
 
     public override bool Show =>
         CheckType.Passes(
@@ -73,9 +73,9 @@ public sealed class OnBoardRedDotCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Compares how often the player has opened a screen since the game was installed.</summary>
 public sealed class OnBoardScreenCountCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _screen { get; set; } = "";
-    public int _sessionCount { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public string _screen = "";
+    public int _sessionCount;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show =>
         OnBoardMatch.Compare(_checkType, AnalyticsSettings.Instance.GetLifeTimeScreenCount(_screen), _sessionCount);
@@ -87,9 +87,9 @@ public sealed class OnBoardScreenCountCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Compares how often the player has opened a screen since the game started.</summary>
 public sealed class OnBoardScreenSessionBaseCountCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _screen { get; set; } = "";
-    public int _sessionCount { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public string _screen = "";
+    public int _sessionCount;
+    public PlayerPrefsCheckTypes _checkType;
 
     public override bool Show =>
         OnBoardMatch.Compare(_checkType, AnalyticsSettings.Instance.GetSessionScreenCount(_screen), _sessionCount);

@@ -6,34 +6,32 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// </summary>
 public class OnBoardItem : Component, IQualityApplier
 {
-    private const string PlayModeOnly = "Play mode only";
-
-    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
+    public OnBoardCheckBase?[] _onBoardItems = [];
 
     /// <summary>Runs only while the rules pass.</summary>
-    public Animator? _animator { get; set; }
-    public bool _eventPurchaseValidate { get; set; } = true;
-    public bool _eventMainMenuWindowChange { get; set; } = true;
-    public bool _eventMainMenuWindowChangeClose { get; set; }
-    public bool _eventPurchaseCompleted { get; set; } = true;
-    public bool _eventSubscriptionBuy { get; set; } = true;
-    public bool _eventPlayfabPurchaseComplete { get; set; } = true;
-    public bool _eventOneTimePurchaseAdded { get; set; } = true;
-    public bool _eventChestAnimationWatch { get; set; } = true;
-    public bool _eventChestInitialize { get; set; } = true;
-    public bool _tutorialChanges { get; set; } = true;
-    public bool _tutorialAwakeFunctionCalled { get; set; }
-    public bool _milestoneChanges { get; set; }
-    public bool _eventLocalPlayerClanSet { get; set; }
+    public Animator? _animator;
+    public bool _eventPurchaseValidate = true;
+    public bool _eventMainMenuWindowChange = true;
+    public bool _eventMainMenuWindowChangeClose;
+    public bool _eventPurchaseCompleted = true;
+    public bool _eventSubscriptionBuy = true;
+    public bool _eventPlayfabPurchaseComplete = true;
+    public bool _eventOneTimePurchaseAdded = true;
+    public bool _eventChestAnimationWatch = true;
+    public bool _eventChestInitialize = true;
+    public bool _tutorialChanges = true;
+    public bool _tutorialAwakeFunctionCalled;
+    public bool _milestoneChanges;
+    public bool _eventLocalPlayerClanSet;
 
     /// <summary>Leaves the object as it is; with an animator, only the animator follows the rules.</summary>
-    public bool _doNotApplyChangestoGameObjectIfAnimator { get; set; }
+    public bool _doNotApplyChangestoGameObjectIfAnimator;
 
-    [field: RunTime]
-    public string? nameOf { get; private set; }
+    [RunTime]
+    public string? nameOf;
 
-    [field: RunTime]
-    public bool _initialized { get; private set; }
+    [RunTime]
+    public bool _initialized;
 
     public bool CanShow
     {
@@ -53,9 +51,6 @@ public class OnBoardItem : Component, IQualityApplier
             return true;
         }
     }
-
-    public string ShowResult => WindowSettings.IsReadyStatic ? (CanShow ? "ACTIVE" : "NOT ACTIVE") : PlayModeOnly;
-    public string DebugString => WindowSettings.IsReadyStatic ? ToString() : PlayModeOnly;
 
     public virtual void ApplyChanges(Qualities quality) => SetObjectAccordingToOnBoardRules();
 
@@ -175,7 +170,7 @@ public class OnBoardItem : Component, IQualityApplier
 /// <summary>Switches a component by its rules, in place of its object.</summary>
 public sealed class OnBoardScript : OnBoardItem
 {
-    public Component _targetScript { get; set; } = null!;
+    public Component _targetScript = null!;
 
     protected override void Apply(bool show) => _targetScript.Enabled = show;
 }

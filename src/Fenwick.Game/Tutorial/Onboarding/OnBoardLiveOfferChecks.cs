@@ -5,8 +5,8 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Holds unless another offer of the same live event is the one activated, and its time has not run out.</summary>
 public sealed class OnBoardLiveOfferActivation : OnBoardCheckBase, IOfferOnBoard
 {
-    public TimeBaseOfferData? _lifeOfferData { get; set; }
-    public bool IsLockedToBeTrue { get; init; }
+    public TimeBaseOfferData? _lifeOfferData;
+    public bool IsLockedToBeTrue;
 
     public override bool Show
     {
@@ -41,11 +41,11 @@ public sealed class OnBoardLastSeenCheck : OnBoardCheckBase, IOfferOnBoard
 {
     private static readonly string[] SpanForms = [@"d\.h\:m", @"d\.h\:m\:s", @"h\:m", @"h\:m\:s"];
 
-    public PlayerPrefsCheckTypes _playerPrefsCheckType { get; init; }
-    public TimeSpan _counterTimeSpan { get; set; }
+    public PlayerPrefsCheckTypes _playerPrefsCheckType;
+    public TimeSpan _counterTimeSpan;
 
-    [field: RunTime]
-    public bool IsLockedBool { get; private set; }
+    [RunTime]
+    public bool IsLockedBool;
 
     public void Lock() => IsLockedBool = true;
 
@@ -84,8 +84,8 @@ public sealed class OnBoardLastSeenCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds while offers are being chosen for this placement, or, turned round, for any other.</summary>
 public sealed class OnBoardPlacementCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public MonetizationPlacements _placement { get; set; }
-    public bool _showIfNotInPlacement { get; init; }
+    public MonetizationPlacements _placement;
+    public bool _showIfNotInPlacement;
 
     public override bool Show => MonetizationSettings.Instance.CurrentPlacement == _placement != _showIfNotInPlacement;
 

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Holds while this mode is the one chosen for play, or, turned round, while another is.</summary>
 public sealed class OnBoardGameModeCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public GameModeData? _gameMode { get; init; }
-    public bool _returnTrueIfNotTheGameMode { get; set; }
+    public GameModeData? _gameMode;
+    public bool _returnTrueIfNotTheGameMode;
 
     public override bool Show => GameModeSettings.Instance.SelectedGameMode == _gameMode != _returnTrueIfNotTheGameMode;
 
@@ -15,8 +15,8 @@ public sealed class OnBoardGameModeCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds once the player's league and points open this mode, or, turned round, while they do not.</summary>
 public sealed class OnBoardGameModeUnlockedCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public GameModeData? _gameMode { get; init; }
-    public bool _returnTrueIfNotUnlocked { get; init; }
+    public GameModeData? _gameMode;
+    public bool _returnTrueIfNotUnlocked;
 
     public override bool Show => _gameMode != null && _gameMode.IsLocked == _returnTrueIfNotUnlocked;
 
@@ -26,7 +26,7 @@ public sealed class OnBoardGameModeUnlockedCheck : OnBoardCheckBase, IOfferOnBoa
 /// <summary>In a match: holds while the weapon in hand has a crosshair, or, turned round, while it has none.</summary>
 public sealed class OnboardHasCrosshair : OnBoardCheckBase
 {
-    public bool _showWhenNoCrosshair { get; init; }
+    public bool _showWhenNoCrosshair;
 
     public override bool Show =>
         OnBoardMatch.LocalPlayer?.Inventory.EquippedWeapon is { } weapon
@@ -36,7 +36,7 @@ public sealed class OnboardHasCrosshair : OnBoardCheckBase
 /// <summary>In a match: holds while the player looks through his sights, or, turned round, while he does not.</summary>
 public sealed class OnBoardScopeControl : OnBoardCheckBase
 {
-    public bool _showWhenScopeOff { get; init; }
+    public bool _showWhenScopeOff;
 
     public override bool Show => OnBoardMatch.LocalPlayer is { } player && player.IsAiming != _showWhenScopeOff;
 }
@@ -44,7 +44,7 @@ public sealed class OnBoardScopeControl : OnBoardCheckBase
 /// <summary>Holds when the player left his last match for one of these reasons.</summary>
 public sealed class OnBoardDisconnectReasonCheck : OnBoardCheckBase
 {
-    public List<DisconnectReason> _disconnectReasons { get; init; } = [];
+    public List<DisconnectReason> _disconnectReasons = [];
 
     public override bool Show => _disconnectReasons.Contains(GameConfig.CurrentDisconnectReason);
 }
@@ -52,7 +52,7 @@ public sealed class OnBoardDisconnectReasonCheck : OnBoardCheckBase
 /// <summary>Holds when the player's last match ended this way for him.</summary>
 public sealed class OnBoardMatchResultCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public MatchResult _targetMatchResult { get; init; }
+    public MatchResult _targetMatchResult;
 
     public override bool Show => OnBoardMatch.LastResult == _targetMatchResult;
 
@@ -62,10 +62,10 @@ public sealed class OnBoardMatchResultCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Compares how many of the player's matches ended this way, or how many he has played.</summary>
 public sealed class OnBoardMatchResultCountCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public MatchResult _targetMatchResult { get; init; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
-    public int _showCount { get; set; }
-    public bool _useTotalRoundCount { get; init; }
+    public MatchResult _targetMatchResult;
+    public PlayerPrefsCheckTypes _checkType;
+    public int _showCount;
+    public bool _useTotalRoundCount;
 
     public override bool Show
     {
@@ -83,8 +83,8 @@ public sealed class OnBoardMatchResultCountCheck : OnBoardCheckBase, IOfferOnBoa
 /// <summary>Compares the kills of the player in the match being played, or the last one.</summary>
 public sealed class OnBoardLastMatchKillCountCheck : OnBoardCheckBase
 {
-    public int _count { get; init; }
-    public PlayerPrefsCheckTypes CheckType { get; init; }
+    public int _count;
+    public PlayerPrefsCheckTypes CheckType;
 
     public override bool Show => CheckType.Passes(OnBoardMatch.LocalPlayer?.KillCount ?? 0, _count);
 }

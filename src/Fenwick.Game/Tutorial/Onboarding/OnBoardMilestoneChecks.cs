@@ -3,14 +3,14 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Counts the steps of one milestone track that are still to go, reached or collected.</summary>
 public sealed class OnBoardMilestoneCheck : OnBoardCheckBase
 {
-    public int _targetCount { get; init; }
-    public bool _useLiveEvent { get; init; }
+    public int _targetCount;
+    public bool _useLiveEvent;
 
     /// <summary>Wins over the live event.</summary>
-    public bool _useLiveLeague { get; init; }
-    public string _milestoneId { get; init; } = "";
-    public PlayerPrefsCheckTypes _condition { get; init; }
-    public MilestoneItemState _state { get; init; }
+    public bool _useLiveLeague;
+    public string _milestoneId = "";
+    public PlayerPrefsCheckTypes _condition;
+    public MilestoneItemState _state;
 
     public override bool Show
     {
@@ -38,12 +38,12 @@ public sealed class OnBoardMilestoneCheck : OnBoardCheckBase
 /// <summary>Counts the steps of the running live track of one event, or of one kind.</summary>
 public sealed class OnBoardLiveMilestoneCheck : OnBoardCheckBase
 {
-    public int _targetCount { get; init; }
-    public bool _setAsEventName { get; init; }
-    public string _eventName { get; init; } = "";
-    public MonetizationOfferPopupTypes _popupType { get; init; }
-    public PlayerPrefsCheckTypes _condition { get; init; }
-    public MilestoneItemState _state { get; init; }
+    public int _targetCount;
+    public bool _setAsEventName;
+    public string _eventName = "";
+    public MonetizationOfferPopupTypes _popupType;
+    public PlayerPrefsCheckTypes _condition;
+    public MilestoneItemState _state;
 
     public override bool Show
     {
@@ -74,8 +74,8 @@ public sealed class OnBoardLiveMilestoneCheck : OnBoardCheckBase
 /// <summary>Holds while the step that the player is on in a live track of this kind is earned in one of these ways.</summary>
 public sealed class OnBoardLiveMilestoneCurrentProgressionTypeCheck : OnBoardCheckBase
 {
-    public MonetizationOfferPopupTypes _popupType { get; init; }
-    public LiveMilestoneProgressionTypes[] _progressionTypes { get; init; } = [];
+    public MonetizationOfferPopupTypes _popupType;
+    public LiveMilestoneProgressionTypes[] _progressionTypes = [];
 
     public override bool Show
     {

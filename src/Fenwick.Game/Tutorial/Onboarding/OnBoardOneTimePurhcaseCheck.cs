@@ -3,8 +3,8 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Holds while the player may still buy a one-time purchase, or, turned round, once he has.</summary>
 public sealed class OnBoardOneTimePurhcaseCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _itemId { get; set; } = "";
-    public bool _showIfCantBuy { get; init; }
+    public string _itemId = "";
+    public bool _showIfCantBuy;
 
     public override bool Show => PlayfabLocalLayer.Instance.CanPlayerBuyOneTimePurhcase(_itemId) != _showIfCantBuy;
 

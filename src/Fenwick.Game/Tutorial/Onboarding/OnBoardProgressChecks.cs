@@ -3,9 +3,9 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Compares one of the player's running totals. Its comparisons are strict, and none of them is "at most".</summary>
 public sealed class OnBoardPlayerStatisticCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public int _targetCount { get; set; }
-    public PlayerPrefsCheckTypes _playerPrefsCheckTypes { get; set; }
-    public Statistics _statistic { get; set; }
+    public int _targetCount;
+    public PlayerPrefsCheckTypes _playerPrefsCheckTypes;
+    public Statistics _statistic;
 
     public override bool Show
     {
@@ -47,8 +47,8 @@ public sealed class OnBoardPlayerStatisticCheck : OnBoardCheckBase, IOfferOnBoar
 /// <summary>Holds when the last match moved the player's rating by more than this, up or down.</summary>
 public sealed class OnBoardEloCheck : OnBoardCheckBase
 {
-    public int _eloDifference { get; init; }
-    public bool _returnTrueIfEloIncreases { get; init; }
+    public int _eloDifference;
+    public bool _returnTrueIfEloIncreases;
 
     public override bool Show
     {
@@ -64,8 +64,8 @@ public sealed class OnBoardEloCheck : OnBoardCheckBase
 /// <summary>Compares the player's league.</summary>
 public sealed class OnBoardLeagueCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public LeagueTypes _league { get; set; }
-    public PlayerPrefsCheckTypes CheckType { get; init; }
+    public LeagueTypes _league;
+    public PlayerPrefsCheckTypes CheckType;
 
     public override bool Show =>
         CheckType != PlayerPrefsCheckTypes.Remainder
@@ -81,7 +81,7 @@ public sealed class OnBoardLeagueCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds once the player's league has opened this part of the game.</summary>
 public sealed class OnBoardGameFeatureUnlockedLeagueCheck : OnBoardCheckBase
 {
-    public GameFeatures _gameFeature { get; init; }
+    public GameFeatures _gameFeature;
 
     public override bool Show =>
         MonetizationSettings.Instance.CurrentLeague
@@ -91,7 +91,7 @@ public sealed class OnBoardGameFeatureUnlockedLeagueCheck : OnBoardCheckBase
 /// <summary>Holds while the player has the pass of the running event, or, turned round, while he has not.</summary>
 public sealed class OnBoardPassCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool ReturnTrueIfHasPass { get; init; } = true;
+    public bool ReturnTrueIfHasPass = true;
 
     public override bool Show => MilestoneSettings.Instance.HasCurrentEventPass == ReturnTrueIfHasPass;
 
@@ -101,8 +101,8 @@ public sealed class OnBoardPassCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds once every listed mission has paid out, or, turned round, while one has not.</summary>
 public sealed class OnBoardMissionCheck : OnBoardCheckBase
 {
-    public MissionDataBase[] _requiredMissions { get; init; } = [];
-    public bool _returnFalseWhenNotCollected { get; init; } = true;
+    public MissionDataBase[] _requiredMissions = [];
+    public bool _returnFalseWhenNotCollected = true;
 
     public override bool Show =>
         _returnFalseWhenNotCollected

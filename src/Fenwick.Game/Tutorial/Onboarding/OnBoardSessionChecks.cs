@@ -13,9 +13,9 @@ public enum SessionType
 /// <summary>Compares a count of app starts: all of them, those since the tutorial, or today's.</summary>
 public sealed class OnBoardSessionCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public int _sessionCount { get; set; }
-    public SessionType _sessionType { get; set; }
-    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public int _sessionCount;
+    public SessionType _sessionType;
+    public PlayerPrefsCheckTypes _checkType;
 
     private int Sessions =>
         _sessionType switch
@@ -46,9 +46,9 @@ public sealed class OnBoardSessionCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Holds by chance, <see cref="Chance"/> times in a hundred: drawn once, or afresh at every read.</summary>
 public sealed class OnBoardRandomize : OnBoardCheckBase, IOfferOnBoard
 {
-    public float Chance { get; set; }
-    public bool GenerateOnlyOnce { get; set; } = true;
-    public bool _generatedOnceResult { get; set; }
+    public float Chance;
+    public bool GenerateOnlyOnce = true;
+    public bool _generatedOnceResult;
 
     public override bool Show => GenerateOnlyOnce ? _generatedOnceResult : Draw();
 

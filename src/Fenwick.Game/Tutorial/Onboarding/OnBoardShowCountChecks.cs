@@ -11,16 +11,16 @@ public sealed class OnBoardOnceInADay : OnBoardCheckBase
 {
     private const int NeverSeen = 367;
 
-    public string _name { get; init; } = "";
-    public int _targetCount { get; set; } = 1;
-    public int _targetCountPurchaser { get; set; } = 1;
-    public PlayerPrefsCheckTypes _checkType { get; init; } = PlayerPrefsCheckTypes.SmallerEqual;
+    public string _name = "";
+    public int _targetCount = 1;
+    public int _targetCountPurchaser = 1;
+    public PlayerPrefsCheckTypes _checkType = PlayerPrefsCheckTypes.SmallerEqual;
 
-    [field: RunTime]
-    public bool _lastValue { get; private set; }
+    [RunTime]
+    public bool _lastValue;
 
-    [field: RunTime]
-    public int _lastValueFrame { get; private set; } = -1;
+    [RunTime]
+    public int _lastValueFrame = -1;
 
     private string DayKey => _name + "_onceInADay";
     private string CountKey => DayKey + "showCount";
@@ -67,10 +67,10 @@ public sealed class OnBoardOnceInADay : OnBoardCheckBase
 /// <summary>Compares how often a popup has been opened today; its lifetime counter starts again on each new local date.</summary>
 public sealed class OnBoardDailyShowCountCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public string _playerPrefsEntryName { get; set; } = "";
-    public string _playerPrefsDateEntryName { get; set; } = "";
-    public PlayerPrefsCheckTypes _checkType { get; init; }
-    public int _dailyShowCount { get; set; }
+    public string _playerPrefsEntryName = "";
+    public string _playerPrefsDateEntryName = "";
+    public PlayerPrefsCheckTypes _checkType;
+    public int _dailyShowCount;
 
     public static string TodaysDate => Clock.Now.ToString("d", CultureInfo.InvariantCulture);
 
@@ -105,9 +105,9 @@ public sealed class OnBoardDailyShowCountCheck : OnBoardCheckBase, IOfferOnBoard
 /// <summary>Compares how often a popup has been opened in all.</summary>
 public sealed class OnBoardPlayerPrefsShowCheck : OnBoardCheckBase
 {
-    public string _playerPrefsEntryName { get; init; } = "";
-    public int _count { get; init; }
-    public PlayerPrefsCheckTypes CheckType { get; init; }
+    public string _playerPrefsEntryName = "";
+    public int _count;
+    public PlayerPrefsCheckTypes CheckType;
 
     public override bool Show =>
         CheckType.Passes(Prefs.Plain.GetInt(Marrow_Library.Prefix.OnboardShowCount + _playerPrefsEntryName), _count);
@@ -116,10 +116,10 @@ public sealed class OnBoardPlayerPrefsShowCheck : OnBoardCheckBase
 /// <summary>Compares what is left of a counter after dividing it; opening the popup sets the counter just past the target.</summary>
 public sealed class OnBoardPlayerPrefsRemainderShowCheck : OnBoardCheckBase
 {
-    public string _playerPrefsEntryName { get; init; } = "";
-    public int _remainderNumber { get; init; }
-    public PlayerPrefsCheckTypes RemainderCheckType { get; init; }
-    public int _remainderResultCheck { get; init; }
+    public string _playerPrefsEntryName = "";
+    public int _remainderNumber;
+    public PlayerPrefsCheckTypes RemainderCheckType;
+    public int _remainderResultCheck;
 
     public override bool Show
     {
@@ -142,7 +142,7 @@ public sealed class OnBoardPlayerPrefsRemainderShowCheck : OnBoardCheckBase
 /// <summary>Holds until the player has made the decision, on this device or on the account.</summary>
 public sealed class OnBoardPlayerMadeDecisionCheck : OnBoardCheckBase
 {
-    public string _playerPrefsEntryName { get; init; } = "";
+    public string _playerPrefsEntryName = "";
 
     public override bool Show
     {
@@ -157,8 +157,8 @@ public sealed class OnBoardPlayerMadeDecisionCheck : OnBoardCheckBase
 /// <summary>Compares how often the current event's pass window has been shown.</summary>
 public sealed class OnBoardEventPassShowCount : OnBoardCheckBase
 {
-    public PlayerPrefsCheckTypes _checkType { get; init; }
-    public int _showCount { get; init; }
+    public PlayerPrefsCheckTypes _checkType;
+    public int _showCount;
 
     /// <summary>Without live-event data there is no event, and nothing has been shown.</summary>
     private int ShowCount =>

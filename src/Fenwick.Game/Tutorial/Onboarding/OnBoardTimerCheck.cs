@@ -5,10 +5,10 @@ public sealed class OnBoardTimerCheck : OnBoardCheckBase, IOfferOnBoard
 {
     private TimerHandler? _timerHandler;
 
-    public bool _autoInitialize { get; init; } = true;
+    public bool _autoInitialize = true;
 
     /// <summary>The answer while the countdown has not been attached yet.</summary>
-    public bool _notInitializedValue { get; init; }
+    public bool _notInitializedValue;
 
     public TimerHandler? TimerHandlerSetter
     {

@@ -3,9 +3,9 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>Holds while the listed tutorials are in this state: all of them, or any one.</summary>
 public sealed class OnBoardTutorialDataStateCheck : OnBoardCheckBase
 {
-    public TutorialDataScriptableObject[] _tutorialDataScriptableObjects { get; init; } = [];
-    public TutorialState _targetState { get; init; }
-    public bool _returnOnlyTrueWhenAllOfThemInSameState { get; init; }
+    public TutorialDataScriptableObject[] _tutorialDataScriptableObjects = [];
+    public TutorialState _targetState;
+    public bool _returnOnlyTrueWhenAllOfThemInSameState;
 
     public override bool Show =>
         _returnOnlyTrueWhenAllOfThemInSameState
@@ -16,9 +16,9 @@ public sealed class OnBoardTutorialDataStateCheck : OnBoardCheckBase
 /// <summary>Holds while the listed tutorial steps are in this state: all of them, or any one.</summary>
 public sealed class OnBoardTutorialStepStateCheck : OnBoardCheckBase
 {
-    public TutorialStepScriptableObject[] _tutorialStepScriptableObjects { get; init; } = [];
-    public TutorialState _targetState { get; init; }
-    public bool _returnOnlyTrueWhenAllOfThemInSameState { get; init; }
+    public TutorialStepScriptableObject[] _tutorialStepScriptableObjects = [];
+    public TutorialState _targetState;
+    public bool _returnOnlyTrueWhenAllOfThemInSameState;
 
     public override bool Show =>
         _returnOnlyTrueWhenAllOfThemInSameState

@@ -17,31 +17,36 @@ public sealed partial class DummyTarget : Component, IDamageReceiver, IStatsNetw
     private const string h_isDown = "IsDown";
     private const string h_damageAnimation = "DummyTargetGetDamage";
 
-    private PlayerStats _stats = null!;
-    private RoutineHandle _noobAimAssistCoroutine;
-    private float _timePassed;
+    public RaycastTriggerHolderMono _raycastTriggerHolder = null!;
 
-    public RaycastTriggerHolderMono _raycastTriggerHolder { get; set; } = null!;
-    public AimAssistTarget _aimAssistTarget { get; set; } = null!;
-    public Animator _animator { get; set; } = null!;
-    public DummyModel Model { get; set; } = null!;
+    [RunTime]
+    private PlayerStats _stats = null!;
+    public AimAssistTarget _aimAssistTarget = null!;
+    public Animator _animator = null!;
+    public DummyModel Model = null!;
 
     /// <summary>Seconds until it stands up again; -1 for never.</summary>
-    public float _spawnTime { get; init; } = 5;
-    public PlayerTeam _team { get; set; } = PlayerTeam.RedTeam;
+    public float _spawnTime = 5;
+    public PlayerTeam _team = PlayerTeam.RedTeam;
 
     /// <summary>Metres a second along its facing; 0 keeps it still.</summary>
-    public float speed { get; set; }
+    public float speed = 4;
 
     /// <summary>Seconds of travel before it turns back.</summary>
-    public float distanceToSides { get; init; } = 1;
-    public float _healthModifier { get; init; } = 0.2f;
-    public bool _spawnAtStart { get; set; } = true;
+    public float distanceToSides = 1;
+    public float _healthModifier = 0.2f;
+    public bool _spawnAtStart = true;
 
     /// <summary>A term.</summary>
-    public string _name { get; init; } = "FW_Tutorial/Dummy";
-    public AudioComponent? _deathSound { get; init; } = AudioComponent.Of("match/badge");
-    public AudioComponent? _spawnSound { get; init; } = AudioComponent.Of("match/ready");
+    public string _name = "FW_Tutorial/Dummy";
+
+    [RunTime]
+    private RoutineHandle _noobAimAssistCoroutine;
+
+    [RunTime]
+    private float _timePassed;
+    public AudioComponent? _deathSound = AudioComponent.Of("match/badge");
+    public AudioComponent? _spawnSound = AudioComponent.Of("match/ready");
 
     public PlayerStats Stats => _stats;
 

@@ -9,16 +9,16 @@ public sealed class TutorialActionControlsOverrideScriptableObject : AbstractTut
     private const int ScarceClip = 3;
     private const int ScarceStock = 1000;
 
-    public bool _autoFireActivation { get; init; }
-    public bool _aimAssistActivation { get; init; }
-    public bool _unlimitedWeapon { get; init; }
-    public bool _ammoDecrease { get; init; }
-    public bool _inspect { get; init; }
-    public bool _changeSlotOnEnd { get; init; }
-    public SlotTypes _slotOnEnd { get; init; } = SlotTypes.Primary;
+    public bool _autoFireActivation;
+    public bool _aimAssistActivation;
+    public bool _unlimitedWeapon;
+    public bool _ammoDecrease;
+    public bool _inspect;
+    public bool _changeSlotOnEnd;
+    public SlotTypes _slotOnEnd = SlotTypes.Primary;
 
-    [field: RunTime]
-    private (bool AutoFire, bool AutoAim)? PlayersOwn { get; set; }
+    [RunTime]
+    private (bool AutoFire, bool AutoAim)? PlayersOwn;
 
     [field: RunTime]
     private IDisposable? _untilTheEnd;

@@ -137,6 +137,19 @@ public sealed class OfferButtonTests : ItemTest
         Assert.Equal(("Play mode only", Color.Grey), (offer.ShowResult, offer.GetShowResultColor()));
     }
 
+    [Fact]
+    public void A_rule_tells_a_designer_its_answer_and_its_text_while_the_menu_is_up()
+    {
+        var (passing, failing) = (new Holds(true) { Name = "level" }, new Holds(false) { Name = "bought" });
+        Assert.Equal(
+            ("ACTIVE", "NOT ACTIVE", "<color=red>bought : False</color>"),
+            (passing.ShowResult, failing.ShowResult, failing.DebugString)
+        );
+
+        WindowSettings.Instance.Object.SetActive(false);
+        Assert.Equal(("Play mode only", "Play mode only"), (passing.ShowResult, passing.DebugString));
+    }
+
     private sealed class Holds(bool holds) : OnBoardCheckBase
     {
         public override bool Show => holds;
