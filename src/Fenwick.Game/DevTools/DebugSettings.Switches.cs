@@ -14,16 +14,16 @@ public sealed partial class DebugSettings
         set => _showFpsPanel = value;
     }
     public bool ShowRAM { get; set; }
-    public bool ShowScale { get; set; }
+    public bool ShowScale { get; set; } = true;
     public bool ShowMatchmakingPanel { get; set; }
 
     /// <summary>Scoreboard rows show ids, ratings and the raw ping.</summary>
     public bool ShowInGameInfos { get; set; }
-    public bool ShowMegacoolPoint { get; set; }
+    public bool ShowMegacoolPoint;
 
     /// <summary>Keeps this build apart from players' builds on the network.</summary>
-    public bool DebugCanvasPro { get; set; }
-    public bool FPSPanelClosesUI { get; set; }
+    public bool DebugCanvasPro;
+    public bool FPSPanelClosesUI = true;
 
     // Read through FusionLogsActive, VFXLogsActive, SoundLogsActive, ShowShootGizmos and ShowImpactGizmos; all but the
     // first count only while the general logs are on.
@@ -33,21 +33,21 @@ public sealed partial class DebugSettings
     internal bool _showShootGizmos;
     internal bool _showImpactGizmos;
 
-    public bool LogPlayfabEvents { get; set; }
-    public bool SubscriptonTimeLogging { get; set; }
-    public bool HideOfferPopups { get; set; }
+    public bool LogPlayfabEvents;
+    public bool SubscriptonTimeLogging;
+    public bool HideOfferPopups;
 
     /// <summary>Without a party, matchmaking goes straight to bots.</summary>
-    public bool InstantMM { get; set; }
-    public bool AIKillLimiToSmallAmount { get; set; }
-    public bool EnableTestCampaing { get; set; }
-    public bool ThirdPersonPlayForTesting { get; set; }
-    public bool LocalMapTesting { get; set; }
-    public bool BypassFriendCheckForAIPlayerCaching { get; set; }
-    public bool BypassCreatingAIFromCachedPlayers { get; set; }
-    public bool IsLogsActiveCreatingAIFromCachedPlayers { get; set; }
-    public bool RecordModeActive { get; set; }
-    public bool RecordMode_StartMapDirectly { get; set; }
+    public bool InstantMM;
+    public bool AIKillLimiToSmallAmount;
+    public bool EnableTestCampaing;
+    public bool ThirdPersonPlayForTesting = true;
+    public bool LocalMapTesting = true;
+    public bool BypassFriendCheckForAIPlayerCaching;
+    public bool BypassCreatingAIFromCachedPlayers;
+    public bool IsLogsActiveCreatingAIFromCachedPlayers;
+    public bool RecordModeActive;
+    public bool RecordMode_StartMapDirectly;
 
     // Keep the remote values on screen in the menu; the difficulty test counts only with them.
     internal bool _abTestingUIActive;
@@ -55,13 +55,13 @@ public sealed partial class DebugSettings
     internal Func<ABTestingUI> _aBTestingUI = ABTestingUI.Build;
 
     public bool ABTestingUIActive => _abTestingUIActive;
-    public string BUILD_NAME { get; set; } = "";
-    public string CurentTestingCampaingName { get; set; } = "";
-    public string CurentTestingAdgroup { get; set; } = "";
-    public string CurentTestingCreative { get; set; } = "";
-    public Vector3 ThirdPersonCameraPosition { get; set; }
-    public RecordModeScenarioTypes RecordModeScenario { get; set; }
+    public string BUILD_NAME = "";
+    public string CurentTestingCampaingName = "";
+    public string CurentTestingAdgroup = "";
+    public string CurentTestingCreative = "";
+    public Vector3 ThirdPersonCameraPosition = new(0.5f, 0, -1);
+    public RecordModeScenarioTypes RecordModeScenario;
 
     /// <summary>The scene that record mode films.</summary>
-    public string? RecordMode_Map { get; set; }
+    public string? RecordMode_Map;
 }

@@ -3,12 +3,19 @@ namespace Fenwick.Game.DevTools;
 public sealed partial class DebugSettings
 {
     private const float CheckInterval = 1;
-    private const float SAFE_AREA_CHECK_INTERVAL = 1;
     private const int BytesPerMemoryUnit = 100_000;
     private const int FramesBetweenMemoryReads = 120;
 
-    private readonly float _fpsRefreshTime = 1;
+    /// <summary>Seconds over which one frame rate is measured.</summary>
+    public float _fpsRefreshTime = 1;
+
+    /// <summary>Seconds between two samples of the safe area.</summary>
+    public float SAFE_AREA_CHECK_INTERVAL = 1;
+
+    [RunTime]
     private int _frameCounter;
+
+    [RunTime]
     private float _timeCounter;
     private long _memory;
 

@@ -27,11 +27,18 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         && float.Parse(GameConfig.AppVersion, CultureInfo.InvariantCulture)
             <= Instance.DebugSettingsData.SubscriptionAgressiveVersion;
 
-    public DebugSettingsData DebugSettingsData { get; private set; } = new();
+    /// <summary>The document in force: the asset's own until the title data brings the operator's.</summary>
+    public DebugSettingsData DebugSettingsData = new();
 
     /// <summary>The panel of the overlay's create-enemy command.</summary>
-    public Func<SceneObject>? EnemyTestCanvas { get; set; }
-    public Rect SafeArea { get; private set; }
+    public Func<SceneObject>? EnemyTestCanvas;
+
+    /// <summary>The screen's safe area when last sampled.</summary>
+    [RunTime]
+    public Rect SafeArea;
+
+    /// <summary>The overlay, once a panel of it is asked for.</summary>
+    public DebugCanvas? DebugCanvas { get; set; }
     public bool DifficultyTester => _difficultyTesting && _abTestingUIActive;
 
     private ABTestingUI? _instantiatedABTestingUI;
@@ -68,13 +75,13 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     {
         SafeArea = Screen.SafeArea;
         Log.Threshold = LoggerType;
-        LogsActive = LoggerType == LogKind.Info;
+        Stage.Loaded += OnSceneLoaded;
+        Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
         Handle<EventPlayerShootEffect>(MarkImpacts);
         if (ShowFPSPanel || ShowMatchmakingPanel || ShowRAM)
-            DebugCanvas.Build();
-        Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
+            DebugCanvas = DevTools.Overlay.DebugCanvas.Build();
+        LogsActive = LoggerType == LogKind.Info;
         StartWatching();
-        Stage.Loaded += OnSceneLoaded;
         if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro)))
             GameConfig.PhotonNetworkVersion += ProVersionMark;
     }
@@ -86,13 +93,13 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     }
 
     /// <summary>Shows the overlay's panel of match states, when there is an overlay.</summary>
-    public static void OpenStatePanel() => DebugCanvas.Instance?.OpenStatePanel();
+    public static void OpenStatePanel() => Instance?.DebugCanvas?.OpenStatePanel();
 
     // A scene load may have stopped every routine.
     private void OnSceneLoaded(Scene scene, bool additive)
     {
+        DebugCanvas?.SetMatchmakingDebugPanel(false);
         StartWatching();
-        DebugCanvas.Instance?.SetMatchmakingDebugPanel(false);
         if (!_abTestingUIActive || additive)
             return;
         // The remote values stand over the menu and never over a match.

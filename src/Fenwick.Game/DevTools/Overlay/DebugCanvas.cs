@@ -16,9 +16,9 @@ public sealed partial class DebugCanvas : Component
     public static DebugCanvas? Instance { get; private set; }
 
     /// <summary>Most matchmaking lines kept; the oldest goes first.</summary>
-    public int _stateTextShowLimit { get; set; } = 12;
+    public int _stateTextShowLimit = 12;
 
-    public Label? _inventoryOverrideButtonText { get; private set; }
+    public Label? _inventoryOverrideButtonText;
 
     public IReadOnlyList<Label> StateLines =>
         [.. _statePanel.Transform.Children.Select(child => child.Object.Get<Label>()!)];

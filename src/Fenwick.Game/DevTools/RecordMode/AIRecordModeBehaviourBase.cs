@@ -3,8 +3,8 @@ namespace Fenwick.Game.DevTools.RecordMode;
 /// <summary>Runs a bot actor's tracks side by side, each step bound to the bot a frame after the one before it ended.</summary>
 public sealed class AIRecordModeBehaviourBase : AIBehaviorBase
 {
-    public List<List<RecordMode_AbstractSequenceBase>> SequenceList { get; set; } = [];
-    public List<int> _sequenceIndexList { get; set; } = [];
+    public List<List<RecordMode_AbstractSequenceBase>> SequenceList = [];
+    public List<int> _sequenceIndexList = [];
 
     protected override void OnEnableChange()
     {

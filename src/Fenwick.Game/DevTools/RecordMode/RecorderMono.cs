@@ -14,18 +14,18 @@ public sealed partial class RecorderMono : Component
     /// <summary>So that a recording keeps every moment of what was played.</summary>
     private const int RecordingFrameRate = 300;
 
-    public int FontSize { get; set; } = 30;
-    public RecorderMonoData Data { get; set; } = new();
-    public bool DisableGameEnd { get; set; } = true;
-    public List<SceneObject> CreatedObjectList { get; } = [];
+    public int FontSize = 30;
+    public RecorderMonoData Data = new();
+    public bool DisableGameEnd = true;
+    public readonly List<SceneObject> CreatedObjectList = [];
 
-    public static RecorderMono? Instance { get; private set; }
+    public static RecorderMono? Instance;
 
     /// <summary>Engine time of the current frame.</summary>
-    public static float CurrentTime { get; private set; }
+    public static float CurrentTime;
 
     /// <summary>Frames since the scene started.</summary>
-    public static int CurrentFrame { get; private set; }
+    public static int CurrentFrame;
     private static float _startTime;
     private static int _startFrame;
 

@@ -8,56 +8,56 @@ public sealed partial class RecorderMonoData : Asset
 {
     private const byte HighestBotId = 30;
 
-    public string Title { get; set; } = "";
-    public string Description { get; set; } = "";
-    public bool VERY_HIGH_QUALITY { get; set; } = true;
-    public RecordModeResolutionTypes RecordModeResolutionType { get; set; }
+    public string Title = "";
+    public string Description = "";
+    public bool VERY_HIGH_QUALITY = true;
+    public RecordModeResolutionTypes RecordModeResolutionType;
 
     /// <summary>Follows the name of the saved HUD layout while the scene is filmed.</summary>
-    public string HUDID { get; set; } = "Vertical";
-    public List<SequencerParent> AllSequencers { get; set; } = [];
-    public int SequencerIdCount { get; set; }
+    public string HUDID = "Vertical";
+    public List<SequencerParent> AllSequencers = [];
+    public int SequencerIdCount;
 
     /// <summary>The scene has started; while it is set, spawns do not start it again.</summary>
-    public bool IsCreated { get; set; }
-    public bool ShowDebugPanel { get; set; }
+    public bool IsCreated;
+    public bool ShowDebugPanel;
 
     /// <summary>Draws the read-out of the clock and the inputs, and names bots after their actor's title.</summary>
-    public bool ShowGUI { get; set; }
-    public Color GUIColor { get; set; } = Color.White;
+    public bool ShowGUI;
+    public Color GUIColor = Color.White;
 
     /// <summary>What is made anew each time the scene starts.</summary>
-    public List<Func<SceneObject>> InstantiateTargetList { get; set; } = [];
+    public List<Func<SceneObject>> InstantiateTargetList = [];
 
     /// <summary>Replayed moves and aims run on past their end, and timed shots and presses are held back.</summary>
-    public bool WatchMode { get; set; }
+    public bool WatchMode;
 
     /// <summary>Records what the players do into the scene's steps, in place of playing them back.</summary>
-    public bool IsRecording { get; set; }
-    public float WatchTime { get; set; }
-    public RecordModeScenarioTypes RecordModeScenario { get; set; }
-    public string? RecordMode_Map { get; set; }
-    public string? KillEffect { get; set; }
-    public string? KillEffectLocal { get; set; }
-    public string? KillEffectFriendDie { get; set; }
-    public string? KillEffectEnemyDie { get; set; }
+    public bool IsRecording;
+    public float WatchTime;
+    public RecordModeScenarioTypes RecordModeScenario;
+    public string? RecordMode_Map;
+    public string? KillEffect;
+    public string? KillEffectLocal;
+    public string? KillEffectFriendDie;
+    public string? KillEffectEnemyDie;
 
     /// <summary>Floating names and health stay over the players.</summary>
-    public bool PlayerInfoActive { get; set; } = true;
-    public bool DistanceIndicatorActive { get; set; }
-    public bool CompassBarActive { get; set; }
-    public bool ArmorDisplayActive { get; set; }
+    public bool PlayerInfoActive = true;
+    public bool DistanceIndicatorActive;
+    public bool CompassBarActive;
+    public bool ArmorDisplayActive;
 
     /// <summary>The consumable buttons stay on screen.</summary>
-    public bool ConsumablesActive { get; set; } = true;
-    public bool RandomizeAIProperties { get; set; } = true;
-    public float DefaultMaxHealth { get; set; } = -1;
-    public float DamageCanvasMultiplier { get; set; } = -1;
+    public bool ConsumablesActive = true;
+    public bool RandomizeAIProperties = true;
+    public float DefaultMaxHealth = -1;
+    public float DamageCanvasMultiplier = -1;
 
     /// <summary>Where the bomb lies when the scene starts with it planted.</summary>
-    public Vector3 BombPosition { get; set; }
-    public int PlanterId { get; set; }
-    public float BombPlantDelay { get; set; } = 3;
+    public Vector3 BombPosition;
+    public int PlanterId;
+    public float BombPlantDelay = 3;
 
     /// <summary>For the authoring tools: the i-th actor takes the id 30 - i.</summary>
     public void UpdateIdsAndSequencers()

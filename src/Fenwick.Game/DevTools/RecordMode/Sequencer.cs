@@ -5,14 +5,14 @@ public sealed class Sequencer : Asset
 {
     public const string NotLocalError = "You have to mark it as local player first";
 
-    public string Title { get; set; } = "";
-    public string Description { get; set; } = "";
-    public bool IsLocalPlayerSequence { get; set; }
-    public List<RecordMode_AbstractSequenceBase> SequenceList { get; set; } = [];
-    public int _sequenceIndex { get; set; }
+    public string Title = "";
+    public string Description = "";
+    public bool IsLocalPlayerSequence;
+    public List<RecordMode_AbstractSequenceBase> SequenceList = [];
+    public int _sequenceIndex;
 
     /// <summary>An inactive track is not run.</summary>
-    public bool IsActive { get; set; } = true;
+    public bool IsActive = true;
 
     public void StartSequenceForLocalPlayer()
     {

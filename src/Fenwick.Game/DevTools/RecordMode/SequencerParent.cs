@@ -6,51 +6,51 @@ public sealed partial class SequencerParent : Asset
     public const string WrongAttachmentError = "wrong attachment for weapon in ";
     private const byte FirstLevel = 1;
 
-    public Vector3 StartPosition { get; set; }
-    public Quaternion StartRotation { get; set; } = Quaternion.Euler(0, 90, 0);
-    public bool IsLocalPlayerSequence { get; set; }
+    public Vector3 StartPosition;
+    public Quaternion StartRotation = Quaternion.Euler(0, 90, 0);
+    public bool IsLocalPlayerSequence;
 
     [RecordMode_IdToName]
-    public byte PlayerId { get; set; }
-    public float LocalPlayerSequenceStartDelay { get; set; } = 1;
-    public string Title { get; set; } = "";
-    public string PlayerName { get; set; } = "";
-    public CountryCode Country { get; set; }
-    public string Description { get; set; } = "";
-    public WeaponSkinData? TargetWeapon { get; set; }
-    public AttachmentData[] AttachmentDataArray { get; set; } = [];
-    public SequencerWeaponAndAttachment[]? WeaponAndAttachmentArray { get; set; }
+    public byte PlayerId;
+    public float LocalPlayerSequenceStartDelay = 1;
+    public string Title = "";
+    public string PlayerName = "";
+    public CountryCode Country;
+    public string Description = "";
+    public WeaponSkinData? TargetWeapon;
+    public AttachmentData[] AttachmentDataArray = [];
+    public SequencerWeaponAndAttachment[]? WeaponAndAttachmentArray;
 
     /// <summary>The weapon timeline: the weapon to switch to ...</summary>
-    public List<SequencerWeaponAndAttachment> UsedWeapons { get; set; } = [];
+    public List<SequencerWeaponAndAttachment> UsedWeapons = [];
 
     /// <summary>... at this recording time, entry for entry.</summary>
-    public List<float> UsedWeaponsTimeList { get; set; } = [];
-    public HelmetData? Helmet { get; set; }
-    public ArmorData? BodyArmor { get; set; }
-    public ArmorData? LegArmor { get; set; }
-    public ArmorData? HeadArmor { get; set; }
-    public GloveSkinData? Glove { get; set; }
-    public CharacterData? TargetCharacter { get; set; }
-    public WeaponData? Melee { get; set; }
-    public WeaponData? Cons_Grenade { get; set; }
-    public WeaponData? Cons_GrenTactical { get; set; }
-    public WeaponData? Cons_Medkit { get; set; }
+    public List<float> UsedWeaponsTimeList = [];
+    public HelmetData? Helmet;
+    public ArmorData? BodyArmor;
+    public ArmorData? LegArmor;
+    public ArmorData? HeadArmor;
+    public GloveSkinData? Glove;
+    public CharacterData? TargetCharacter;
+    public WeaponData? Melee;
+    public WeaponData? Cons_Grenade;
+    public WeaponData? Cons_GrenTactical;
+    public WeaponData? Cons_Medkit;
 
     /// <summary>-1 leaves the value as it is.</summary>
-    public float StartArmor { get; set; } = -1;
+    public float StartArmor = -1;
 
     /// <summary>-1 leaves the value as it is.</summary>
-    public float StartHealth { get; set; } = -1;
-    public float SpeedMultiplier { get; set; } = 1;
-    public PlayerTeam PlayerTeam { get; set; } = PlayerTeam.RedTeam;
-    public List<Sequencer> AllSequencerList { get; set; } = [];
-    public Color ObjectEditorColor { get; set; } = new(1, 0, 0, 1);
-    public bool ShowEditor { get; set; } = true;
+    public float StartHealth = -1;
+    public float SpeedMultiplier = 1;
+    public PlayerTeam PlayerTeam = PlayerTeam.RedTeam;
+    public List<Sequencer> AllSequencerList = [];
+    public Color ObjectEditorColor = new(1, 0, 0, 1);
+    public bool ShowEditor = true;
 
     /// <summary>A bot actor is made this long after the scene starts.</summary>
-    public float StartDelay { get; set; }
-    public bool hasRandomizedValues { get; set; }
+    public float StartDelay;
+    public bool hasRandomizedValues;
 
     /// <summary>Starts the local actor's tracks, then gives him his weapons and runs his weapon timeline.</summary>
     public void StartSequences()

@@ -5,8 +5,8 @@ public sealed class SequencerWeaponAndAttachment
 {
     private const byte FirstLevel = 1;
 
-    public WeaponData? Weapon { get; set; }
-    public AttachmentData[] AttachmentDataArray { get; set; } = [];
+    public WeaponData? Weapon;
+    public AttachmentData[] AttachmentDataArray = [];
 
     /// <summary>A fresh item of the weapon at level 1 in its first skin; attachments of other weapons are left off.</summary>
     public PlayerWeaponItem GetWeapon(int playerId) =>

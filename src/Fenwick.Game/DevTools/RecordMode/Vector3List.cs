@@ -3,5 +3,5 @@ namespace Fenwick.Game.DevTools.RecordMode;
 /// <summary>The pellet spread of one recorded shot.</summary>
 public sealed class Vector3List
 {
-    public List<Vector3> List { get; set; } = [];
+    public List<Vector3> List = [];
 }

@@ -6,10 +6,10 @@ namespace Fenwick.Game.DevTools.Tools;
 /// </summary>
 public sealed class CameraController : Component
 {
-    public float movementSpeed { get; set; } = 1;
-    public float _Rt_speed { get; set; } = 0.5f;
-    public float _QE_speed { get; set; } = 0.5f;
-    public float _mouseRotationSpeed { get; set; } = 1.5f;
+    public float movementSpeed = 1;
+    public float _Rt_speed = 0.5f;
+    public float _QE_speed = 0.5f;
+    public float _mouseRotationSpeed = 1.5f;
 
     protected override void OnUpdate()
     {

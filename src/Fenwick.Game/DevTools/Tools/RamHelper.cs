@@ -6,7 +6,7 @@ public sealed class RamHelper : Component
     private const float Interval = 3;
     private const int BytesPerUnit = 100_000;
 
-    public Label? RamValueText { get; set; }
+    public Label? RamValueText;
 
     protected override void OnStart()
     {

@@ -5,11 +5,11 @@ namespace Fenwick.Game.DevTools.Tools;
 /// <summary>One named measurement, from its start to its stop, in milliseconds of the game's unscaled clock.</summary>
 public sealed class TimeTracker
 {
-    public string Name { get; set; } = "";
-    public string Description { get; set; } = "";
-    public string StartTime { get; set; } = "";
-    public string StopTime { get; set; } = "";
-    public long ElapsedTime { get; set; }
+    public string Name = "";
+    public string Description = "";
+    public string StartTime = "";
+    public string StopTime = "";
+    public long ElapsedTime;
 
     /// <summary>When the stopwatch was started on the unscaled clock; 0 once it is stopped.</summary>
     internal double _stopwatch;
@@ -21,7 +21,7 @@ public sealed class TimeMeasurer : SingletonMonoBehaviour<TimeMeasurer>
     public const string FileName = "TimeRecords";
     private const int MillisecondsPerSecond = 1000;
 
-    public List<TimeTracker> TimeTrackers { get; } = [];
+    public readonly List<TimeTracker> TimeTrackers = [];
 
     public void Track(string name, string description)
     {

@@ -6,9 +6,9 @@ namespace Fenwick.Game.DevTools.VideoMode;
 /// </summary>
 public sealed partial class VideoMode_Canvas : Component
 {
-    public Transform? Target { get; set; }
-    public Func<SceneObject>[] ObjectsToInstantiate { get; set; } = [];
-    public InGameCanvasBase[] CanvasToInitialize { get; set; } = [];
+    public Transform? Target;
+    public Func<SceneObject>[] ObjectsToInstantiate = [];
+    public InGameCanvasBase[] CanvasToInitialize = [];
 
     protected override void OnUpdate()
     {

@@ -5,9 +5,9 @@ namespace Fenwick.Game.DevTools.VideoMode;
 /// <summary>The filmed HUD's weapon panel: the picture of the weapon in hand and its rounds.</summary>
 public sealed partial class VideoMode_CurrentWeapon : Component
 {
-    public Image Image { get; set; } = null!;
-    public Label _ownWeaponAmmoText { get; set; } = null!;
-    public Label _currentWeaponAmmoText { get; set; } = null!;
+    public Image Image = null!;
+    public Label _ownWeaponAmmoText = null!;
+    public Label _currentWeaponAmmoText = null!;
 
     public void OnWeaponSwitch(EventStartWeaponSwitch switched) =>
         Image.LoadSpriteInto(switched.PlayerWeaponData.WeaponData.AdressableRender);

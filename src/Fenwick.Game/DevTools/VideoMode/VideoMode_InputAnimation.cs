@@ -8,8 +8,8 @@ public sealed partial class VideoMode_InputAnimation : Component
     /// <summary>The key that fires in a film.</summary>
     public const Key FireKey = Key.LeftControl;
 
-    public Animator Animator { get; set; } = null!;
-    public Key Key { get; set; }
+    public Animator Animator = null!;
+    public Key Key;
 
     public void OnPlayerShoot(EventPlayerShoot shot)
     {

@@ -3,11 +3,11 @@ namespace Fenwick.Game.DevTools.VideoMode;
 /// <summary>A picture of the movement stick that follows the movement input, eased so that it reads on film.</summary>
 public sealed partial class VideoMode_Joystick : Component
 {
-    public float MaxSize { get; set; } = 150;
-    public float Speed { get; set; } = 10;
-    public float offset { get; set; } = 1;
-    public UiRect Knob { get; set; } = null!;
-    public UiRect Background { get; set; } = null!;
+    public float MaxSize = 150;
+    public float Speed = 10;
+    public float offset = 1;
+    public UiRect Knob = null!;
+    public UiRect Background = null!;
 
     protected override void OnUpdate()
     {

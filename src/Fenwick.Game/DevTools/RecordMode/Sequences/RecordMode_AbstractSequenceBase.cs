@@ -8,22 +8,22 @@ public abstract class RecordMode_AbstractSequenceBase : AIBehaviorBase
 {
     public const string RECORDER_TIMING_COROUTINE_TAG = "RECORDER_TIMING_COROUTINE_TAG";
 
-    public bool IsLocalPlayerSequence { get; set; }
-    public string Title { get; set; } = "";
-    public string Description { get; set; } = "";
+    public bool IsLocalPlayerSequence;
+    public string Title = "";
+    public string Description = "";
 
     /// <summary>The wait before the track starts this step.</summary>
-    public float StartDelay { get; set; }
+    public float StartDelay;
 
     /// <summary>How long the step lasts; each kind reads it its own way.</summary>
-    public float TotalTime { get; set; } = 1;
-    public Color SequenceEditorWindowColor { get; set; } = new(0, 0, 1, 1);
-    public Color SequenceEditorText { get; set; } = Color.White;
+    public float TotalTime = 1;
+    public Color SequenceEditorWindowColor = new(0, 0, 1, 1);
+    public Color SequenceEditorText = Color.White;
 
     /// <summary>The id that the track started the step with, handed back when it is done.</summary>
-    public int SequenceMonoId { get; set; }
-    public Action<int>? _onCompleted { get; set; }
-    public Sequencer? MonoSequencerForLocalPlayer { get; set; }
+    public int SequenceMonoId;
+    public Action<int>? _onCompleted;
+    public Sequencer? MonoSequencerForLocalPlayer;
 
     public abstract SequenceTypes TypeOfSequence { get; }
 

@@ -6,25 +6,25 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 /// </summary>
 public sealed class RecorderMode_AimSequence : RecordMode_AbstractSequenceBase
 {
-    public float DefaultAimAssistAmount { get; set; } = 1;
-    public bool UseAimAssistTarget { get; set; }
+    public float DefaultAimAssistAmount = 1;
+    public bool UseAimAssistTarget;
 
     [RecordMode_IdToName]
-    public int AimAssistTargetId { get; set; }
-    public Vector3 Target { get; set; }
-    public Curve AimAssistCurve { get; set; } = new();
-    public Curve RealRotationX { get; set; } = new();
-    public Curve RealRotationY { get; set; } = new();
-    public Curve RealRotationZ { get; set; } = new();
-    public Curve RealRotationW { get; set; } = new();
-    public Curve PitchRealRotationX { get; set; } = new();
-    public Curve PitchRealRotationY { get; set; } = new();
-    public Curve PitchRealRotationZ { get; set; } = new();
-    public Curve PitchRealRotationW { get; set; } = new();
-    public Curve AirstrikeVerticalSwipe { get; set; } = new();
-    public Curve AirstrikeHorizontalSwipe { get; set; } = new();
-    public AirstrikeAbilityInputListener? _airstrikeAbilityInputListener { get; set; }
-    public bool _isAirstrikeAbilityInputListenerActive { get; set; }
+    public int AimAssistTargetId;
+    public Vector3 Target;
+    public Curve AimAssistCurve = new();
+    public Curve RealRotationX = new();
+    public Curve RealRotationY = new();
+    public Curve RealRotationZ = new();
+    public Curve RealRotationW = new();
+    public Curve PitchRealRotationX = new();
+    public Curve PitchRealRotationY = new();
+    public Curve PitchRealRotationZ = new();
+    public Curve PitchRealRotationW = new();
+    public Curve AirstrikeVerticalSwipe = new();
+    public Curve AirstrikeHorizontalSwipe = new();
+    public AirstrikeAbilityInputListener? _airstrikeAbilityInputListener;
+    public bool _isAirstrikeAbilityInputListenerActive;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Aim;
 

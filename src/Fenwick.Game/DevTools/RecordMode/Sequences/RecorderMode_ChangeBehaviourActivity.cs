@@ -3,7 +3,7 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 /// <summary>Hands a bot back to its own idle and war behaviours, or keeps them held by the script.</summary>
 public sealed class RecorderMode_ChangeBehaviourActivity : RecordMode_AbstractSequenceBase
 {
-    public bool _enabled { get; set; }
+    public bool _enabled;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.ChangeBehaviourActivity;
 

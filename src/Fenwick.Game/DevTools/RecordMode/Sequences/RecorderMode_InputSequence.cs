@@ -17,21 +17,21 @@ public sealed class RecorderMode_InputSequence : RecordMode_AbstractSequenceBase
         PlantBomb = 8,
     }
 
-    public List<float> LocalPlayerReloadTimes { get; set; } = [];
-    public List<float> LocalPlayerInspectTimes { get; set; } = [];
-    public List<float> LocalPlayerThrowGrenadeTimes { get; set; } = [];
-    public List<float> LocalPlayerThrowAbilityTimes { get; set; } = [];
-    public List<float> LocalPlayerThrowTacticalTimes { get; set; } = [];
-    public List<float> LocalPlayerUseMedkitTimes { get; set; } = [];
-    public List<float> LocalPlayerZoomTimes { get; set; } = [];
-    public List<float> LocalPlayerCrouchTimes { get; set; } = [];
-    public List<float> LocalPlayerReloadTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerInspectTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerThrowGrenadeTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerThrowAbilityTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerThrowTacticalTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerUseMedkitTimesCopy { get; set; } = [];
-    public List<float> LocalPlayerZoomTimesCopy { get; set; } = [];
+    public List<float> LocalPlayerReloadTimes = [];
+    public List<float> LocalPlayerInspectTimes = [];
+    public List<float> LocalPlayerThrowGrenadeTimes = [];
+    public List<float> LocalPlayerThrowAbilityTimes = [];
+    public List<float> LocalPlayerThrowTacticalTimes = [];
+    public List<float> LocalPlayerUseMedkitTimes = [];
+    public List<float> LocalPlayerZoomTimes = [];
+    public List<float> LocalPlayerCrouchTimes = [];
+    public List<float> LocalPlayerReloadTimesCopy = [];
+    public List<float> LocalPlayerInspectTimesCopy = [];
+    public List<float> LocalPlayerThrowGrenadeTimesCopy = [];
+    public List<float> LocalPlayerThrowAbilityTimesCopy = [];
+    public List<float> LocalPlayerThrowTacticalTimesCopy = [];
+    public List<float> LocalPlayerUseMedkitTimesCopy = [];
+    public List<float> LocalPlayerZoomTimesCopy = [];
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Input;
 

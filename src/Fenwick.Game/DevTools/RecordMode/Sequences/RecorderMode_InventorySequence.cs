@@ -9,20 +9,20 @@ public sealed class RecorderMode_InventorySequence : RecordMode_AbstractSequence
         ThrowReach = 0.5f,
         BombDrawSeconds = 1;
 
-    public InventorySequenceType SequenceType { get; set; }
-    public WeaponSkinData? TargetWeapon { get; set; }
-    public AttachmentData[] AttachmentDataArray { get; set; } = [];
-    public SlotTypes TargetSlot { get; set; }
-    public PlayerStats? _targetStats { get; set; }
-    public bool DontUseArch { get; set; } = true;
+    public InventorySequenceType SequenceType;
+    public WeaponSkinData? TargetWeapon;
+    public AttachmentData[] AttachmentDataArray = [];
+    public SlotTypes TargetSlot;
+    public PlayerStats? _targetStats;
+    public bool DontUseArch = true;
 
     /// <summary>What a bot throws.</summary>
-    public WeaponData? AIConsumable { get; set; }
+    public WeaponData? AIConsumable;
 
     /// <summary>-1 leaves a bot's throw to its own fuse.</summary>
-    public float AIConsumableExplosionDelay { get; set; } = -1;
-    public float BombPlantDuration { get; set; } = 2;
-    public SceneObject? _bombReference { get; set; }
+    public float AIConsumableExplosionDelay = -1;
+    public float BombPlantDuration = 2;
+    public SceneObject? _bombReference;
 
     public bool IsConsumable =>
         SequenceType

@@ -4,9 +4,9 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 public sealed class RecorderMode_KillSequenceBase : RecordMode_AbstractSequenceBase
 {
     [RecordMode_IdToName]
-    public int _targetPlayerToKill { get; set; } = -1;
-    public BodyParts _targetBodyPart { get; set; } = BodyParts.Torso;
-    public float _ragdollForce { get; set; } = 1;
+    public int _targetPlayerToKill = -1;
+    public BodyParts _targetBodyPart = BodyParts.Torso;
+    public float _ragdollForce = 1;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Kill;
 

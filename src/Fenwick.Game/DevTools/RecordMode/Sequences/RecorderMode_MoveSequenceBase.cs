@@ -9,22 +9,22 @@ public sealed class RecorderMode_MoveSequenceBase : RecordMode_AbstractSequenceB
     /// <summary>An agent that stops on the spot never lies exactly on its waypoint.</summary>
     private const float ArrivalReach = 0.5f;
 
-    public List<Vector3> TargetArray { get; set; } = [];
-    public int _movementTargetIndex { get; set; }
-    public List<PlayerMovementState> MovementStateArray { get; set; } = [];
-    public List<float> MovementWaitingList { get; set; } = [];
-    public Curve RealPositionX { get; set; } = new();
-    public Curve RealPositionY { get; set; } = new();
-    public Curve RealPositionZ { get; set; } = new();
-    public Curve RealRotationY { get; set; } = new();
-    public Curve VelocityX { get; set; } = new();
-    public Curve VelocityY { get; set; } = new();
-    public Curve VelocityZ { get; set; } = new();
-    public Curve JoystickX { get; set; } = new();
-    public Curve JoystickY { get; set; } = new();
+    public List<Vector3> TargetArray = [];
+    public int _movementTargetIndex;
+    public List<PlayerMovementState> MovementStateArray = [];
+    public List<float> MovementWaitingList = [];
+    public Curve RealPositionX = new();
+    public Curve RealPositionY = new();
+    public Curve RealPositionZ = new();
+    public Curve RealRotationY = new();
+    public Curve VelocityX = new();
+    public Curve VelocityY = new();
+    public Curve VelocityZ = new();
+    public Curve JoystickX = new();
+    public Curve JoystickY = new();
 
     /// <summary>The driver's own switch is the one read.</summary>
-    public bool WatchMode { get; set; }
+    public bool WatchMode;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Move;
 

@@ -3,12 +3,12 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 /// <summary>The actor says a radio line in the chat, in its own words or the line's. A film has no use for the call's sound.</summary>
 public sealed class RecorderMode_RadioVoice : RecordMode_AbstractSequenceBase
 {
-    public bool _includeText { get; set; } = true;
-    public bool _justCustomText { get; set; } = true;
-    public string _customText { get; set; } = "";
-    public RadioVoiceComponent? _component { get; set; }
-    public PlayerStats? _targetStats { get; set; }
-    public MessageTypes TypeOfMessage { get; set; }
+    public bool _includeText = true;
+    public bool _justCustomText = true;
+    public string _customText = "";
+    public RadioVoiceComponent? _component;
+    public PlayerStats? _targetStats;
+    public MessageTypes TypeOfMessage;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.RadioVoice;
 

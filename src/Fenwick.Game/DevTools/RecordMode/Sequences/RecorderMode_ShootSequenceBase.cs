@@ -3,19 +3,19 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 /// <summary>A bot fires every frame for its time; the local player fires at the recorded moments.</summary>
 public sealed class RecorderMode_ShootSequenceBase : RecordMode_AbstractSequenceBase
 {
-    public bool UseCurve { get; set; }
-    public bool DisableDamage { get; set; }
-    public float DamageMultiplier { get; set; } = 1;
+    public bool UseCurve;
+    public bool DisableDamage;
+    public float DamageMultiplier = 1;
 
     /// <summary>The fire-rate modifier over the step's own time.</summary>
-    public Curve FireCurve { get; set; } = new();
-    public PlayerStats? _targetStats { get; set; }
-    public List<float> LocalPlayerShootTimes { get; set; } = [];
-    public List<float> LocalPlayerShootTimesCopy { get; set; } = [];
-    public List<Vector3List> LocalPlayerShootRandomization { get; set; } = [];
-    public List<Vector3> ShootStartPosition { get; set; } = [];
-    public Curve LocalPlayerShootCurve { get; set; } = new();
-    public int LocalPlayerShootIndex { get; set; }
+    public Curve FireCurve = new();
+    public PlayerStats? _targetStats;
+    public List<float> LocalPlayerShootTimes = [];
+    public List<float> LocalPlayerShootTimesCopy = [];
+    public List<Vector3List> LocalPlayerShootRandomization = [];
+    public List<Vector3> ShootStartPosition = [];
+    public Curve LocalPlayerShootCurve = new();
+    public int LocalPlayerShootIndex;
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Shoot;
 

@@ -3,8 +3,8 @@ namespace Fenwick.Game.DevTools.RecordMode.Sequences;
 /// <summary>Puts the actor at a pose at once.</summary>
 public sealed class RecorderMode_TeleportSequenceBase : RecordMode_AbstractSequenceBase
 {
-    public Vector3 Target { get; set; }
-    public Quaternion Rotation { get; set; } = Quaternion.Euler(0, 90, 0);
+    public Vector3 Target;
+    public Quaternion Rotation = Quaternion.Euler(0, 90, 0);
 
     public override SequenceTypes TypeOfSequence => SequenceTypes.Teleport;
 
