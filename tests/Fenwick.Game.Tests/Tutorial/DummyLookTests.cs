@@ -34,7 +34,9 @@ public sealed class DummyLookTests : ItemTest
     [Fact]
     public void A_dummy_keeps_its_settings_and_state_in_fields() =>
         Assert.All(
-            "_raycastTriggerHolder,_stats,_aimAssistTarget,_animator,_spawnTime,_team,speed,distanceToSides,_healthModifier,_spawnAtStart,_name,_noobAimAssistCoroutine,_timePassed,_deathSound,_spawnSound".Split(','),
+            "_raycastTriggerHolder,_stats,_aimAssistTarget,_animator,_spawnTime,_team,speed,distanceToSides,_healthModifier,_spawnAtStart,_name,_noobAimAssistCoroutine,_timePassed,_deathSound,_spawnSound".Split(
+                ','
+            ),
             name =>
                 Assert.NotNull(
                     typeof(DummyTarget).GetField(

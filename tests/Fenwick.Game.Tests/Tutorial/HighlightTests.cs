@@ -83,7 +83,9 @@ public sealed class HighlightTests : MenuTest
         Ring(ArsenalEntry, position);
         // Shown once the ring has closed in.
         Step(Num.CeilToInt(1.5f * Clock.TargetFrameRate));
-        var arrow = Stage.FindAll<UiRect>(includeInactive: true).First(rect => rect.Object.Name == HighlightUIController.ArrowName);
+        var arrow = Stage
+            .FindAll<UiRect>(includeInactive: true)
+            .First(rect => rect.Object.Name == HighlightUIController.ArrowName);
         Assert.Equal((new Vector2(x, y), new Vector2(x, y)), (arrow.AnchorMin, arrow.AnchorMax));
         Assert.Equal((new Vector2(1, 0.5f), Vector2.Zero), (arrow.Pivot, arrow.AnchoredPosition));
         var pointing = Vector3.Transform(Vector3.UnitX, arrow.Transform.LocalRotation);

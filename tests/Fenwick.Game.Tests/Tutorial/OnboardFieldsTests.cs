@@ -19,7 +19,10 @@ public sealed class OnboardFieldsTests
     [InlineData(typeof(OnBoardAndCheck), "_onBoardItems")]
     [InlineData(typeof(OnBoardOrCheck), "_onBoardItems")]
     [InlineData(typeof(OnBoardReverseCheck), "_onBoardCheckArray,AndAndNotBoard")]
-    [InlineData(typeof(OnBoardNewLanguageCheck), "_countriesToCheck,_ingameCheckLanguages,_systemCheckLanguages,_popupName,_returnFalseLanguageAlreadyExists")]
+    [InlineData(
+        typeof(OnBoardNewLanguageCheck),
+        "_countriesToCheck,_ingameCheckLanguages,_systemCheckLanguages,_popupName,_returnFalseLanguageAlreadyExists"
+    )]
     [InlineData(typeof(OnBoardNotificationPopupLastShownCheck), "_notificationTimeThreshold")]
     [InlineData(typeof(OnBoardFirebaseBool), "EditorResult,BooleanKey,ReturnReverse")]
     [InlineData(typeof(OnBoardHideSplash), "_dateTime,_reversed")]
@@ -31,8 +34,14 @@ public sealed class OnboardFieldsTests
     [InlineData(typeof(OnBoardPlatformCheck), "_platformsToReturnTrue,MinSDKLevel")]
     [InlineData(typeof(OnBoardNetworkStatusCheck), "_states")]
     [InlineData(typeof(OnBoardCurrencyCheck), "_currencyType,_checkType,_count")]
-    [InlineData(typeof(OnBoardPurchaserCheck), "_targetValidCount,_useBigger,_purchaserHide,_reversePurchaser,_useOnlyRawVTD,_onlyVTDVerified,_onlyVTDNotVerified,IsLockedBool")]
-    [InlineData(typeof(OnBoardSubscriberCheck), "_showWhenNotSubscriber,_showWhenPlayerWasPurchasedBefore,_showAlwaysIfOncePurchased")]
+    [InlineData(
+        typeof(OnBoardPurchaserCheck),
+        "_targetValidCount,_useBigger,_purchaserHide,_reversePurchaser,_useOnlyRawVTD,_onlyVTDVerified,_onlyVTDNotVerified,IsLockedBool"
+    )]
+    [InlineData(
+        typeof(OnBoardSubscriberCheck),
+        "_showWhenNotSubscriber,_showWhenPlayerWasPurchasedBefore,_showAlwaysIfOncePurchased"
+    )]
     [InlineData(typeof(PlayfabUserInventoryRemainingUsesCheckOnBoard), "_itemId,_checkType,_remainingUsesTarget")]
     [InlineData(typeof(OnBoardHaveSkinsCheck), "_skinsToCheck,_returnTrueWhenThereIsAnyMissingPartInInventory")]
     [InlineData(typeof(OnBoardWeaponCheck), "_weaponData")]
@@ -52,11 +61,17 @@ public sealed class OnboardFieldsTests
     [InlineData(typeof(OnBoardContainerCheck), "OnlyLastOne,Target")]
     [InlineData(typeof(OnBoardTierCheck), "_allOfTiers,_weaponType,_weaponTier,_checkingType")]
     [InlineData(typeof(OnBoardMainMenulFlowCheck), "_flowTypes")]
-    [InlineData(typeof(OnBoardWindowCheck), "targetWindow,_panelUniqueId,_showIfWindowExist,_showGameObjectActivateState")]
+    [InlineData(
+        typeof(OnBoardWindowCheck),
+        "targetWindow,_panelUniqueId,_showIfWindowExist,_showGameObjectActivateState"
+    )]
     [InlineData(typeof(OnBoardRedDotCheck), "RedDotCategory,_count,CheckType")]
     [InlineData(typeof(OnBoardScreenCountCheck), "_screen,_sessionCount,_checkType")]
     [InlineData(typeof(OnBoardScreenSessionBaseCountCheck), "_screen,_sessionCount,_checkType")]
-    [InlineData(typeof(OnBoardItem), "_onBoardItems,_animator,_eventPurchaseValidate,_eventMainMenuWindowChange,_eventMainMenuWindowChangeClose,_eventPurchaseCompleted,_eventSubscriptionBuy,_eventPlayfabPurchaseComplete,_eventOneTimePurchaseAdded,_eventChestAnimationWatch,_eventChestInitialize,_tutorialChanges,_tutorialAwakeFunctionCalled,_milestoneChanges,_eventLocalPlayerClanSet,_doNotApplyChangestoGameObjectIfAnimator,nameOf,_initialized")]
+    [InlineData(
+        typeof(OnBoardItem),
+        "_onBoardItems,_animator,_eventPurchaseValidate,_eventMainMenuWindowChange,_eventMainMenuWindowChangeClose,_eventPurchaseCompleted,_eventSubscriptionBuy,_eventPlayfabPurchaseComplete,_eventOneTimePurchaseAdded,_eventChestAnimationWatch,_eventChestInitialize,_tutorialChanges,_tutorialAwakeFunctionCalled,_milestoneChanges,_eventLocalPlayerClanSet,_doNotApplyChangestoGameObjectIfAnimator,nameOf,_initialized"
+    )]
     [InlineData(typeof(OnBoardScript), "_targetScript")]
     [InlineData(typeof(OnBoardKillCheck), "_targetKillCount,_showIfSmallerThenTarget")]
     [InlineData(typeof(OnBoardLevelCheck), "_limit,_returnTrueIfSmallerThanLimit")]
@@ -71,8 +86,14 @@ public sealed class OnboardFieldsTests
     [InlineData(typeof(OnBoardMatchResultCheck), "_targetMatchResult")]
     [InlineData(typeof(OnBoardMatchResultCountCheck), "_targetMatchResult,_checkType,_showCount,_useTotalRoundCount")]
     [InlineData(typeof(OnBoardLastMatchKillCountCheck), "_count,CheckType")]
-    [InlineData(typeof(OnBoardMilestoneCheck), "_targetCount,_useLiveEvent,_useLiveLeague,_milestoneId,_condition,_state")]
-    [InlineData(typeof(OnBoardLiveMilestoneCheck), "_targetCount,_setAsEventName,_eventName,_popupType,_condition,_state")]
+    [InlineData(
+        typeof(OnBoardMilestoneCheck),
+        "_targetCount,_useLiveEvent,_useLiveLeague,_milestoneId,_condition,_state"
+    )]
+    [InlineData(
+        typeof(OnBoardLiveMilestoneCheck),
+        "_targetCount,_setAsEventName,_eventName,_popupType,_condition,_state"
+    )]
     [InlineData(typeof(OnBoardLiveMilestoneCurrentProgressionTypeCheck), "_popupType,_progressionTypes")]
     [InlineData(typeof(OnBoardOneTimePurhcaseCheck), "_itemId,_showIfCantBuy")]
     [InlineData(typeof(OnBoardPlayerStatisticCheck), "_targetCount,_playerPrefsCheckTypes,_statistic")]
@@ -83,15 +104,30 @@ public sealed class OnboardFieldsTests
     [InlineData(typeof(OnBoardMissionCheck), "_requiredMissions,_returnFalseWhenNotCollected")]
     [InlineData(typeof(OnBoardSessionCheck), "_sessionCount,_sessionType,_checkType")]
     [InlineData(typeof(OnBoardRandomize), "Chance,GenerateOnlyOnce,_generatedOnceResult")]
-    [InlineData(typeof(OnBoardOnceInADay), "_name,_targetCount,_targetCountPurchaser,_checkType,_lastValue,_lastValueFrame")]
-    [InlineData(typeof(OnBoardDailyShowCountCheck), "_playerPrefsEntryName,_playerPrefsDateEntryName,_checkType,_dailyShowCount")]
+    [InlineData(
+        typeof(OnBoardOnceInADay),
+        "_name,_targetCount,_targetCountPurchaser,_checkType,_lastValue,_lastValueFrame"
+    )]
+    [InlineData(
+        typeof(OnBoardDailyShowCountCheck),
+        "_playerPrefsEntryName,_playerPrefsDateEntryName,_checkType,_dailyShowCount"
+    )]
     [InlineData(typeof(OnBoardPlayerPrefsShowCheck), "_playerPrefsEntryName,_count,CheckType")]
-    [InlineData(typeof(OnBoardPlayerPrefsRemainderShowCheck), "_playerPrefsEntryName,_remainderNumber,RemainderCheckType,_remainderResultCheck")]
+    [InlineData(
+        typeof(OnBoardPlayerPrefsRemainderShowCheck),
+        "_playerPrefsEntryName,_remainderNumber,RemainderCheckType,_remainderResultCheck"
+    )]
     [InlineData(typeof(OnBoardPlayerMadeDecisionCheck), "_playerPrefsEntryName")]
     [InlineData(typeof(OnBoardEventPassShowCount), "_checkType,_showCount")]
     [InlineData(typeof(OnBoardTimerCheck), "_timerHandler,_autoInitialize,_notInitializedValue")]
-    [InlineData(typeof(OnBoardTutorialDataStateCheck), "_tutorialDataScriptableObjects,_targetState,_returnOnlyTrueWhenAllOfThemInSameState")]
-    [InlineData(typeof(OnBoardTutorialStepStateCheck), "_tutorialStepScriptableObjects,_targetState,_returnOnlyTrueWhenAllOfThemInSameState")]
+    [InlineData(
+        typeof(OnBoardTutorialDataStateCheck),
+        "_tutorialDataScriptableObjects,_targetState,_returnOnlyTrueWhenAllOfThemInSameState"
+    )]
+    [InlineData(
+        typeof(OnBoardTutorialStepStateCheck),
+        "_tutorialStepScriptableObjects,_targetState,_returnOnlyTrueWhenAllOfThemInSameState"
+    )]
     public void Rules_keep_their_settings_and_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -236,7 +236,9 @@ public sealed class TutorialStepTests : GameTest
     {
         Tutorials.IsTutorialsFinished = true;
         var seen = new List<bool>();
-        using var listening = MessageBroker.Subscribe<EventTutorialChanged>(_ => seen.Add(Tutorials.IsTutorialsFinished));
+        using var listening = MessageBroker.Subscribe<EventTutorialChanged>(_ =>
+            seen.Add(Tutorials.IsTutorialsFinished)
+        );
 
         Tutorials.StartTutorial(_tutorials[1]);
         Assert.Equal([true], seen);
