@@ -25,14 +25,19 @@ public sealed partial class DebugSettings
 
     public int CurrentFPS { get; set; }
 
-    /// <summary>What the overlay shows; empty unless a panel asks for it.</summary>
-    public ReactiveProperty<string> FrameRateText { get; } = new("");
-
+    /// <summary>The connection check runs for the life of the app; the meter and the sampler start again on each scene.</summary>
     private void StartWatching()
     {
-        StopWatching();
+        _checks.Stop();
         _checks = Routine.Start(CheckEverySecond());
+        StartMeasuring();
+    }
+
+    private void StartMeasuring()
+    {
+        _meter.Stop();
         _meter = Routine.Start(MeasureFrameRate(), segment: Segment.Late);
+        _safeArea.Stop();
         _safeArea = Routine.Start(SampleSafeArea());
     }
 
@@ -66,7 +71,6 @@ public sealed partial class DebugSettings
         // One full collection when the meter starts; from then on the heap is read as it stands.
         _memory = ShowRAM ? GC.GetTotalMemory(forceFullCollection: true) / BytesPerMemoryUnit : 0;
         var memoryFrames = 0;
-        (_frameCounter, _timeCounter) = (0, 0);
         while (true)
         {
             if (_timeCounter < _fpsRefreshTime)
@@ -84,7 +88,7 @@ public sealed partial class DebugSettings
                 // The frame that closes the window is not counted in it.
                 CurrentFPS = (int)MathF.Ceiling(_frameCounter / _timeCounter);
                 if (ShowFPSPanel || ShowRAM)
-                    FrameRateText.Value = DescribeFrameRate();
+                    DebugCanvas?.SetFPSText(DescribeFrameRate());
                 (_frameCounter, _timeCounter) = (0, 0);
             }
             yield return Wait.Frame;

@@ -95,12 +95,11 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     /// <summary>Shows the overlay's panel of match states, when there is an overlay.</summary>
     public static void OpenStatePanel() => Instance?.DebugCanvas?.OpenStatePanel();
 
-    // A scene load may have stopped every routine.
     private void OnSceneLoaded(Scene scene, bool additive)
     {
         DebugCanvas?.SetMatchmakingDebugPanel(false);
-        StartWatching();
-        if (!_abTestingUIActive || additive)
+        StartMeasuring();
+        if (!_abTestingUIActive)
             return;
         // The remote values stand over the menu and never over a match.
         if (scene.IsMapScene())

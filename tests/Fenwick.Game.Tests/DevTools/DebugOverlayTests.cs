@@ -84,6 +84,58 @@ public sealed class DebugOverlayTests : GameTest
     private sealed class TestCanvas : InGameCanvasBase;
 
     [Fact]
+    public void The_frame_rate_meter_writes_its_line_to_the_overlay_and_keeps_it_across_a_scene()
+    {
+        Label? Line() =>
+            DebugCanvas
+                .Instance!.Object.GetAllInChildren<Label>(includeInactive: true)
+                .FirstOrDefault(label => label.Text.StartsWith("FPS: ", StringComparison.Ordinal));
+        Runtime.StepFor(1.5f);
+        Assert.Matches(@"^FPS: \d+_Scale: [\d.]+\.\.Fenwick ", Line()?.Text);
+
+        if (!Stage.Has("Proving ground"))
+            Stage.Register("Proving ground", () => { });
+        DebugCanvas.Instance!.SetMatchmakingDebugPanel(true);
+        Stage.Load("Proving ground");
+        Step();
+        Assert.Empty(DebugCanvas.Instance!.StateLines);
+        Assert.NotNull(Line());
+    }
+
+    [Fact]
+    public void The_stopwatch_entry_times_from_one_press_to_the_next_and_the_canvases_can_log_their_switching()
+    {
+        var overlay = DebugCanvas.Instance!;
+        Step();
+        Button Entry(string text) =>
+            overlay
+                .Object.GetAllInChildren<Button>(includeInactive: true)
+                .First(button => string.Equals(button.Label?.Text, text, StringComparison.OrdinalIgnoreCase));
+        Entry("Tools").Click();
+        Entry("Match").Click();
+        Step(3);
+        Entry("Stopwatch").Click();
+        Runtime.StepFor(0.5f);
+        Entry("Stopwatch").Click();
+
+        var written = JsonHelper.ReadFromDisk<TimeTracker>(TimeMeasurer.FileName)!;
+        Assert.InRange(written.ElapsedTime, 400, 600);
+        Assert.Contains(
+            overlay.Object.GetAllInChildren<Label>(),
+            line => line.Text == $"Stopwatch: {written.ElapsedTime} ms"
+        );
+
+        Load(new GameModeSettings());
+        GameModeSettings.Instance.SelectedGameMode = new GameModeData { Id = GameModeIdConverting.TeamDeathMatch };
+        var map = new SceneObject("Map").Add<MapInitializer>();
+        var canvas = new SceneObject("Scores").Add<TestCanvas>();
+        map.RegisterInGameCanvas(canvas);
+        Entry("Log canvas switching").Click();
+        Entry("Log canvas switching").Click();
+        Assert.Single(canvas.Object.GetAllInChildren<MonoEventsDebugger>(includeInactive: true));
+    }
+
+    [Fact]
     public void Matchmaking_writes_its_progress_lines_to_the_overlay()
     {
         MatchMakingSettings.ShowDeveloper("Matchmaking Started");

@@ -39,7 +39,10 @@ public sealed class RecordSequenceTests : FirstPersonTest
         walk.RealPositionX.AddKey(0, 0);
         walk.RealPositionX.AddKey(10, 20);
         walk.RealPositionZ.AddKey(0, 3);
+        walk.RealRotationY.AddKey(0, 90);
         Start(walk);
+        // Only a recording starts its curves afresh.
+        Assert.Single(walk.RealRotationY.Keys);
 
         Frames(6, 0.3f);
         Assert.Empty(_completed);

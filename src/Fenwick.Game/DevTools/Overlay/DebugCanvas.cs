@@ -128,11 +128,35 @@ public sealed partial class DebugCanvas : Component
         EventManager.Subscribe<EventMatchMakingStart>(_ => ShowMatchmaking(true)).AddTo(this);
         EventManager.Subscribe<EventMatchMakingCancel>(_ => ShowMatchmaking(false)).AddTo(this);
         EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
-        settings.FrameRateText.Subscribe(SetFPSText).AddTo(this);
         AddButton("Match", "Create enemy", CreateEnemyTest);
         AddButton("Match", "Hide a canvas", _DisableOneByOne);
+        AddButton("Match", "Log canvas switching", WatchCanvases);
         AddButton("Tools", "Free camera", ToggleFreeCamera);
         AddButton("Tools", "Memory", ShowMemory);
+        AddButton("Tools", "Stopwatch", ToggleStopwatch);
+    }
+
+    /// <summary>Each of the match's canvases logs from now on when it is switched on or off.</summary>
+    private static void WatchCanvases()
+    {
+        foreach (var canvas in MapInitializer.Instance?.InGameCanvases ?? [])
+            if (canvas.Object.Get<MonoEventsDebugger>() is null)
+                canvas.Object.Add<MonoEventsDebugger>();
+    }
+
+    /// <summary>The first press starts a stopwatch; the next stops it, writes it down and shows its time.</summary>
+    private void ToggleStopwatch()
+    {
+        const string name = "Stopwatch";
+        var measurer = Object.Get<TimeMeasurer>() ?? Object.Add<TimeMeasurer>();
+        if (measurer.TimeTrackers.Find(tracker => tracker.Name == name) is not { } running)
+        {
+            measurer.Track(name, "started from the overlay");
+            return;
+        }
+        measurer.Stop(name);
+        AddStateToInGame($"{name}: {running.ElapsedTime} ms", Color.White);
+        OpenStatePanel();
     }
 
     /// <summary>Lets the camera that draws the screen fly free of what holds it, or gives it back.</summary>

@@ -33,9 +33,8 @@ public sealed class RecorderMode_MoveSequenceBase : RecordMode_AbstractSequenceB
         base.StartSequence(sequenceId, onCompleted);
         _movementTargetIndex = 0;
         if (IsRecording)
-            foreach (var curve in Curves)
+            foreach (var curve in (Curve[])[.. Curves, RealRotationY])
                 curve.Clear();
-        RealRotationY.Clear();
         Run(IsLocalPlayerSequence ? LocalMove() : BotMove());
     }
 
