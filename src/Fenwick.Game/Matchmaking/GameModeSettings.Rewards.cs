@@ -104,10 +104,11 @@ public sealed partial class GameModeSettings
         var earned = reward.WithoutSubcription + (local.IsSubscriber ? reward.WithSubcription : 0);
         var gained = Math.Min(local.PlayerCurrencies[CurrencyTypes.GenericToken], earned);
         local.LastGainedBattlePassPointCacheForMatchReward = gained;
+        if (gained >= 1)
+        {
+            local.ModifyCurrency(CurrencyTypes.GenericToken, -gained, sendEvent: true);
+            PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.GenericToken, gained);
+        }
         local.TotalBattlePassPoint += gained;
-        if (gained < 1)
-            return;
-        local.ModifyCurrency(CurrencyTypes.GenericToken, -gained, sendEvent: true);
-        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.GenericToken, gained);
     }
 }

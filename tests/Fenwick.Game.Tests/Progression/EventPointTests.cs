@@ -34,4 +34,40 @@ public sealed class EventPointTests : RosterTest
         Assert.Equal(points + paid, local.TotalBattlePassPoint);
         Assert.Equal(paid, local.LastGainedBattlePassPointCacheForMatchReward);
     }
+
+    /// <summary>
+    /// A match's pass points are paid in tokens: it gains no more than the tokens held, spends them, and only then
+    /// adds them to the pass.
+    /// </summary>
+    [Fact]
+    public void Pass_points_are_capped_by_the_tokens_held_and_added_once_spent()
+    {
+        PlayfabDataManager.Build();
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        MatchRewardSettings.Instance.MatchEndRewards = new()
+        {
+            BattlePassPoint = new() { Participation = 28, WeekendMultiplier = 1 },
+        };
+        var local = PlayfabLocalLayer.Instance;
+        local.PlayerCurrencies[CurrencyTypes.GenericToken] = 5;
+        var before = local.TotalBattlePassPoint;
+        List<int> totalsAtSpend = [];
+        using var spent = EventManager.Subscribe<EventLocalLayerDataUpdate>(update =>
+        {
+            if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Currency && totalsAtSpend.Count == 0)
+                totalsAtSpend.Add(local.TotalBattlePassPoint);
+        });
+
+        GameModeSettings.Instance.DistributeMatchRewards();
+
+        Assert.Equal([before], totalsAtSpend);
+        Assert.Equal(
+            (0, before + 5, 5),
+            (
+                local.PlayerCurrencies[CurrencyTypes.GenericToken],
+                local.TotalBattlePassPoint,
+                local.LastGainedBattlePassPointCacheForMatchReward
+            )
+        );
+    }
 }

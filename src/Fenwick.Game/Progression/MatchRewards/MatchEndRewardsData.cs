@@ -11,17 +11,25 @@ public enum MatchEndRewardTypes
 }
 
 /// <summary>The rewards document of the title data. A kind without a table pays nothing.</summary>
-public sealed record MatchEndRewardsForJson
+public sealed class MatchEndRewardsForJson(
+    MatchEndRewardData? softCurrency = null,
+    MatchEndRewardData? experience = null,
+    MatchEndRewardData? eventPoint = null,
+    MatchEndRewardData? luckyLoon = null,
+    MatchEndRewardData? battlePassPoint = null,
+    int matchCountLimit = 0,
+    int matchCountLimitHour = 0
+)
 {
-    public MatchEndRewardData? SoftCurrency { get; init; }
-    public MatchEndRewardData? Experience { get; init; }
-    public MatchEndRewardData? EventPoint { get; init; }
-    public MatchEndRewardData? LuckyLoon { get; init; }
-    public MatchEndRewardData? BattlePassPoint { get; init; }
+    public MatchEndRewardData? SoftCurrency = softCurrency;
+    public MatchEndRewardData? Experience = experience;
+    public MatchEndRewardData? EventPoint = eventPoint;
+    public MatchEndRewardData? LuckyLoon = luckyLoon;
+    public MatchEndRewardData? BattlePassPoint = battlePassPoint;
 
     /// <summary>How many matches earn soft currency in each period of <see cref="MatchCountLimitHour"/> hours.</summary>
-    public int MatchCountLimit { get; init; }
-    public int MatchCountLimitHour { get; init; }
+    public int MatchCountLimit = matchCountLimit;
+    public int MatchCountLimitHour = matchCountLimitHour;
 
     public MatchEndRewardData? TableOf(MatchEndRewardTypes type) =>
         type switch
@@ -36,38 +44,63 @@ public sealed record MatchEndRewardsForJson
 }
 
 /// <summary>The rates of one kind of reward.</summary>
-public sealed record MatchEndRewardData
+public sealed class MatchEndRewardData(
+    int win = 0,
+    int lose = 0,
+    int participation = 0,
+    int perKill = 0,
+    int perHeadShot = 0,
+    int perCriticalAssist = 0,
+    int perAssist = 0,
+    int rank_1 = 0,
+    float subscriptionMultiplier = 0,
+    float weekendMultiplier = 0,
+    int knifeKill = 0,
+    int capturedPoints = 0
+)
 {
-    public int Win { get; init; }
+    public int Win = win;
 
     /// <summary>Also for a draw.</summary>
-    public int Lose { get; init; }
-    public int Participation { get; init; }
-    public int PerKill { get; init; }
-    public int PerHeadShot { get; init; }
-    public int PerCriticalAssist { get; init; }
-    public int PerAssist { get; init; }
+    public int Lose = lose;
+    public int Participation = participation;
+    public int PerKill = perKill;
+    public int PerHeadShot = perHeadShot;
+    public int PerCriticalAssist = perCriticalAssist;
+    public int PerAssist = perAssist;
 
     /// <summary>For the best player of a team.</summary>
-    public int Rank_1 { get; init; }
-    public float SubscriptionMultiplier { get; init; }
-    public float WeekendMultiplier { get; init; }
-    public int KnifeKill { get; init; }
-    public int CapturedPoints { get; init; }
+    public int Rank_1 = rank_1;
+    public float SubscriptionMultiplier = subscriptionMultiplier;
+    public float WeekendMultiplier = weekendMultiplier;
+    public int KnifeKill = knifeKill;
+    public int CapturedPoints = capturedPoints;
 }
 
 /// <summary>What a match earned of one kind. The weekend bonus is part of the amounts; the clan bonuses are not.</summary>
-public readonly record struct MatchEndReward(
-    int WithoutSubcription,
-    int WithSubcription,
-    int WeekendBonus,
-    int ClanBonusExp,
-    int ClanBonusExpPerMember
-);
+public readonly struct MatchEndReward(
+    int withoutSubcription,
+    int withSubcription,
+    int weekendBonus,
+    int clanBonusExp,
+    int clanBonusExpPerMember
+)
+{
+    public readonly int WithoutSubcription = withoutSubcription;
+    public readonly int WithSubcription = withSubcription;
+    public readonly int WeekendBonus = weekendBonus;
+    public readonly int ClanBonusExp = clanBonusExp;
+    public readonly int ClanBonusExpPerMember = clanBonusExpPerMember;
+}
 
 /// <summary>The lines of pass points that are shown after a match.</summary>
-public readonly record struct BattlePassPointReward
+public readonly struct BattlePassPointReward
 {
+    public readonly int PointFromVictory;
+    public readonly int PointFromDefeat;
+    public readonly int PointFromPremium;
+    public readonly int TotalPoint;
+
     public BattlePassPointReward(MatchResult matchResult, MatchEndRewardData? battlePassReward)
     {
         if (battlePassReward is null)
@@ -77,10 +110,6 @@ public readonly record struct BattlePassPointReward
         if (PlayfabLocalLayer.Instance.IsSubscriber)
             PointFromPremium = (int)
                 MathF.Ceiling(battlePassReward.SubscriptionMultiplier * (PointFromVictory + PointFromDefeat));
+        TotalPoint = PointFromVictory + PointFromDefeat + PointFromPremium;
     }
-
-    public int PointFromVictory { get; }
-    public int PointFromDefeat { get; }
-    public int PointFromPremium { get; }
-    public int TotalPoint => PointFromVictory + PointFromDefeat + PointFromPremium;
 }

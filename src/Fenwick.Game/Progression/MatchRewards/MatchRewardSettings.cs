@@ -4,26 +4,24 @@ namespace Fenwick.Game.Progression.MatchRewards;
 public sealed class MatchRewardSettings : AbstractScriptableManager<MatchRewardSettings>
 {
     /// <summary>Without the document, matches pay nothing.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
-    public MatchEndRewardsForJson MatchEndRewards
-    {
-        get;
-        set => field = value ?? new();
-    } = new();
+    public MatchEndRewardsForJson MatchEndRewards = new();
 
     /// <summary>The number of event tickets that the match uses.</summary>
-    public int EventPointMultiplier { get; set; } = 1;
-    public int TotalSoftCurrencyRewardFromLastGame { get; set; }
+    public int EventPointMultiplier = 1;
+    public int TotalSoftCurrencyRewardFromLastGame;
+    public int TotalExperienceRewardFromLastGame;
+    public BattlePassPointReward LastBattlePassRewardGained;
 
     /// <summary>The event points that the last settled match paid; none outside an event match.</summary>
-    public int LastEventPointsGained { get; set; }
-    public int TotalExperienceRewardFromLastGame { get; set; }
+    public int LastEventPointsGained;
+
+    /// <summary>The one picture of the asset that anything shows: the experience bar's.</summary>
+    public Sprite ExperienceIcon = null!;
+
     public int TotalSoftCurrencyRewardFromLastGameWithRewardedVideo => 2 * TotalSoftCurrencyRewardFromLastGame;
     public int AdditionalSoftCurrencyRewardFromLastGameWithRewardedVideo => TotalSoftCurrencyRewardFromLastGame;
-    public BattlePassPointReward LastBattlePassRewardGained { get; set; }
-    public Sprite ExperienceIcon => Icons.Experience;
 
-    public static MatchRewardSettings CreateAsset() => new();
+    public static MatchRewardSettings CreateAsset() => new() { ExperienceIcon = Icons.Experience };
 
     public MatchEndReward CalculateMatchEndReward(
         MatchEndRewardTypes rewardType,
