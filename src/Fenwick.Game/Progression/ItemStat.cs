@@ -1,4 +1,8 @@
 namespace Fenwick.Game.Progression;
 
 /// <summary>An item in a career profile.</summary>
-public sealed record ItemStat(int ItemId, int Level);
+public sealed class ItemStat(int itemId, int level)
+{
+    public int ItemId = itemId;
+    public int Level = level;
+}

@@ -28,10 +28,10 @@ public class PlayerProfileData
     public byte EuippedHelmet;
     public byte EqquippedGloveSkin;
     public ItemStat? EquippedChar;
-    public Dictionary<SlotTypes, ItemStat> EquippedWeapons { get; set; } = [];
-    public Dictionary<ArmorTypes, ItemStat> EquippedArmors { get; set; } = [];
-    public Dictionary<int, List<byte>> EquippedAttachments { get; set; } = [];
-    public Dictionary<int, WeaponStat> UsedWeapons { get; set; } = [];
+    public Dictionary<SlotTypes, ItemStat> EquippedWeapons = [];
+    public Dictionary<ArmorTypes, ItemStat> EquippedArmors = [];
+    public Dictionary<int, List<byte>> EquippedAttachments = [];
+    public Dictionary<int, WeaponStat> UsedWeapons = [];
 
     public PlayerProfileData()
     {

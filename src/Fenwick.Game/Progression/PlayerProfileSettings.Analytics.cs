@@ -20,6 +20,13 @@ public sealed partial class PlayerProfileSettings
         foreach (var (slot, weaponId) in local.EquippedWeapons)
             if (slot != SlotTypes.ActiveAbilityCharacterSlot && local.GetPlayerWeaponData(weaponId) is { } weapon)
                 kept.TryAdd(weapon.UniqueCatalogID, new(weapon, LocalPlayerWeaponAnalyticStat.Owner));
+        if (local.GetEquippedCharacter(inMatch: true).ActiveAbility is AbstractActiveAbility ability)
+        {
+            var gadget = ability.GetWeaponItem(
+                PlayerStatManager.Instance is { IsLocalPlayerNull: false } players ? players.LocalPlayerStats : null
+            );
+            kept.TryAdd(gadget.UniqueCatalogID, new(gadget, LocalPlayerWeaponAnalyticStat.Owner));
+        }
         _weaponAnalyticStatDictionary.Clear();
         return kept;
     }

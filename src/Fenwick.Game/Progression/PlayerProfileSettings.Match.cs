@@ -148,12 +148,13 @@ public sealed partial class PlayerProfileSettings
     {
         if (kill.Weapon is not { } weapon)
             return;
+        // Arms race hands out its weapons in turn, so its kills and deaths say nothing of the player's own.
+        if (IsArmsRace)
+            return;
         var localId = LocalId;
         if (kill.KillerID == localId && kill.VictimID != localId)
         {
             CountKillForAnalytics(weapon);
-            if (IsArmsRace)
-                return;
             _localPlayerProfileForMatch.StatisticsKill++;
             if (!IsOwn(weapon))
                 return;
@@ -164,8 +165,6 @@ public sealed partial class PlayerProfileSettings
         else if (kill.VictimID == localId)
         {
             CountDeathForAnalytics(weapon);
-            if (IsArmsRace)
-                return;
             _localPlayerProfileForMatch.StatisticsDeath++;
             AddWeaponAccuracy();
         }

@@ -6,36 +6,42 @@ namespace Fenwick.Game.Progression;
 /// </summary>
 public sealed partial class PlayerProfileSettings : AbstractScriptableManager<PlayerProfileSettings>
 {
-    public int WeaponCountToShow { get; init; } = 3;
-    public int MinimumPlayerNameLength { get; init; } = 3;
-    public int MaximumPlayerNameLength { get; init; } = 10;
+    public int WeaponCountToShow = 3;
+    public int MinimumPlayerNameLength = 3;
+    public int MaximumPlayerNameLength = 10;
 
-    public bool IsProfileRequested { get; set; }
-    public bool ProfileRequestStarted { get; set; }
-    public string TargetPlayerPlayfabId { get; private set; } = "";
-    public string DisplayName { get; private set; } = "";
-    public bool IsAI { get; private set; }
-    public int CustomFlagCode { get; set; }
+    public bool IsProfileRequested;
+    public bool ProfileRequestStarted;
+    public string TargetPlayerPlayfabId = "";
+    public string DisplayName = "";
+    public bool IsAI;
+    public int CustomFlagCode;
 
     private bool _saveProfileData = true;
 
     /// <summary>What another player's record is completed with, in this order.</summary>
-    public Statistics[] StatisticsToGetFromProfile { get; } =
-    [Statistics.Level, Statistics.Kill, Statistics.Death, Statistics.LeaguePoint, Statistics.Round];
+    public Statistics[] StatisticsToGetFromProfile =
+    [
+        Statistics.Level,
+        Statistics.Kill,
+        Statistics.Death,
+        Statistics.LeaguePoint,
+        Statistics.Round,
+    ];
 
-    public Dictionary<string, PlayerProfileData> CreatedRandomPlayers { get; } = [];
-    public Dictionary<string, PlayerProfileData> RequestPlayerProfileDataDic { get; } = [];
-    public List<Texture> CurrentRenders { get; } = [];
+    public Dictionary<string, PlayerProfileData> CreatedRandomPlayers = [];
+    public Dictionary<string, PlayerProfileData> RequestPlayerProfileDataDic = [];
+    public List<Texture> CurrentRenders = [];
 
-    public PlayerProfileData LocalPlayerProfileData { get; set; } = new();
-    public PlayerProfileData RequestedPlayerProfileData { get; private set; } = new();
+    public PlayerProfileData LocalPlayerProfileData = new();
+    public PlayerProfileData RequestedPlayerProfileData = new();
 
     /// <summary>The leaderboard rows met so far, by account, newest first to be found.</summary>
-    public Dictionary<string, PlayerLeaderboardEntryNew> ReuqestedLeaderBoardEntryDic { get; } = [];
+    public Dictionary<string, PlayerLeaderboardEntryNew> ReuqestedLeaderBoardEntryDic = [];
 
     private bool _isDataReceived;
-    public bool RequestedPlayerDataReceived { get; private set; }
-    public bool IsFakeData { get; private set; }
+    public bool RequestedPlayerDataReceived;
+    public bool IsFakeData;
 
     public static PlayerProfileSettings CreateAsset() => new();
 
@@ -106,6 +112,12 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
                     return;
                 ReuqestedLeaderBoardEntryDic[id] = entry;
                 Apply(entry);
+            },
+            // Without his statistics the stored career is still worth showing.
+            _ =>
+            {
+                if (requested == RequestedPlayerProfileData)
+                    RequestedPlayerDataReceived = true;
             }
         );
     }

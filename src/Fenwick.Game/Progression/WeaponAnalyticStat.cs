@@ -6,14 +6,14 @@ public sealed class LocalPlayerWeaponAnalyticStat(PlayerWeaponItem weapon, strin
     public const string Owner = "owner",
         Rented = "rented";
 
-    public PlayerWeaponItem PlayerWeaponItem { get; } = weapon;
-    public int Kill { get; set; }
-    public float TimePlayedInSeconds { get; set; }
-    public int TotalShoot { get; set; }
-    public int TotalHitCount { get; set; }
+    public PlayerWeaponItem PlayerWeaponItem = weapon;
+    public int Kill;
+    public float TimePlayedInSeconds;
+    public int TotalShoot;
+    public int TotalHitCount;
 
     /// <summary>How the player came by it: <see cref="Owner"/> or <see cref="Rented"/>.</summary>
-    public string State { get; } = state;
+    public string State = state;
 
     /// <summary>In per cent, rounded up.</summary>
     public int Accuracy => TotalShoot == 0 ? 0 : (int)Math.Ceiling(100.0 * TotalHitCount / TotalShoot);
@@ -22,6 +22,6 @@ public sealed class LocalPlayerWeaponAnalyticStat(PlayerWeaponItem weapon, strin
 /// <summary>A weapon that killed the local player in a match, and how often.</summary>
 public sealed class EnemyWeaponAnalyticStat(PlayerWeaponItem weapon)
 {
-    public int LocalPlayerKiledCount { get; set; } = 1;
-    public PlayerWeaponItem PlayerWeaponItem { get; } = weapon;
+    public int LocalPlayerKiledCount = 1;
+    public PlayerWeaponItem PlayerWeaponItem = weapon;
 }

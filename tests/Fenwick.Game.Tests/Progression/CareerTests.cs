@@ -161,6 +161,41 @@ public sealed class CareerTests : RosterTest
         );
     }
 
+    /// <summary>
+    /// The weapons' analytics of a match: outside arms race a kill counts for the killing weapon and a death for the
+    /// enemy's; in arms race only shots and hits count. The character's gadget is listed even when it was never used.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, 1, 1)]
+    [InlineData(GameModeIdConverting.ArmsRace, 0, 0)]
+    public void Weapon_analytics_count_kills_and_deaths_outside_arms_race_and_list_the_characters_gadget(
+        GameModeIdConverting mode,
+        int kills,
+        int deathWeapons
+    )
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        var local = PlayfabLocalLayer.Instance;
+        local.SetDefaultEquippedWeapons();
+        var (enemy, rifle) = (Join(2, PlayerTeam.RedTeam), Mine(Rifle));
+        Career.Reset();
+        Draw(rifle);
+        Shoot(rifle, 2);
+        Hit();
+        Killed(Me, enemy, rifle, BodyParts.Torso);
+        Killed(enemy, Me, Weapon(Shotgun), BodyParts.Torso);
+
+        var enemies = Career.GetEnemyWeaponAnalyticStatsDictionary();
+        var used = Career.GetWeaponAnalyticStatsDictionary();
+        var own = used[rifle.UniqueCatalogID];
+        Assert.Equal((2, 1, kills), (own.TotalShoot, own.TotalHitCount, own.Kill));
+        Assert.Equal(deathWeapons, enemies.Count);
+        var gadget = Assert
+            .IsAssignableFrom<AbstractActiveAbility>(local.GetEquippedCharacter(inMatch: true).ActiveAbility)
+            .GetWeaponItem(Me);
+        Assert.Equal(LocalPlayerWeaponAnalyticStat.Owner, used[gadget.UniqueCatalogID].State);
+    }
+
     /// <summary>A win or a loss counts where the mode pays league points; a draw never does.</summary>
     [Theory]
     [InlineData(GameModeIdConverting.TeamDeathMatch, MatchResult.Victory, 1, 0)]

@@ -63,4 +63,38 @@ public sealed class OtherCareerTests : BackendGameTest
         Assert.True(Profiles.RequestedPlayerDataReceived);
         Assert.Equal((other, 0, 0), (shown.PlayfabId, shown.StatisticsKill, shown.Win));
     }
+
+    /// <summary>His statistics failing to come leaves his stored career to show, rather than a profile that waits.</summary>
+    [Fact]
+    public void A_career_whose_statistics_fail_is_shown_as_stored()
+    {
+        var record = JsonHelper.Serialize(new PlayerProfileData { Win = 7 });
+        var other = NewAccount(account =>
+            account.Data.Set(Keys.PlayerCustomData.ProfileData, record, DataPermission.Public, alsoUserData: true)
+        );
+        Wire.Answer = (path, answer) =>
+            path == Routes.Function.Path && Wire.Calls[^1].FunctionName == CloudScript.FunctionNames.GetPlayerStatistics
+                ? new()
+                {
+                    Content = new StringContent(
+                        WireJson.Write(
+                            new CloudResult
+                            {
+                                FunctionName = CloudScript.FunctionNames.GetPlayerStatistics,
+                                Error = new("Fault", "x"),
+                            }
+                        )
+                    ),
+                }
+                : answer;
+        Profiles.RequestPlayerProfile(other);
+        Play(20);
+        TakeErrors();
+
+        Assert.True(Profiles.RequestedPlayerDataReceived);
+        Assert.Equal(
+            (7, 0),
+            (Profiles.RequestedPlayerProfileData.Win, Profiles.RequestedPlayerProfileData.StatisticsKill)
+        );
+    }
 }
