@@ -23,10 +23,10 @@ public abstract class MissionDataBase
     private const int SubscriberPistol = 5;
 
     /// <summary>While set and not showing, nothing counts.</summary>
-    public OnBoardCheckBase? _canCountProgress { get; init; }
+    public OnBoardCheckBase? _canCountProgress;
 
     /// <summary>Listed in the panel's own area rather than among the others.</summary>
-    public bool CustomMission { get; init; }
+    public bool CustomMission;
 
     protected List<IDisposable>? _compositeDisposable;
     private int _currentProgress;
@@ -35,32 +35,32 @@ public abstract class MissionDataBase
     private bool _isPassLocked;
     private bool _hide;
 
-    public string MissionID { get; set; } = "";
-    public string RedDotUniqueId { get; set; } = "";
-    public MissionTypes MissionType { get; set; }
-    public string Localization { get; set; } = "";
-    public bool CanIncreaseDailyMissionProgress { get; set; } = true;
-    public bool CanShowRewardedPopup { get; set; } = true;
-    public bool _saveMissionWhenProgressIncreased { get; init; } = true;
-    public MissionActionTypes MissionActionType { get; set; }
-    public StoreCategory StoreCategory { get; init; } = StoreCategory.Chests;
-    public PopupDataHandler? _popupDataHandler { get; init; }
-    public RedDotMainCategory[] RedDotCategories { get; init; } = [];
+    public string MissionID = "";
+    public string RedDotUniqueId = "";
+    public MissionTypes MissionType;
+    public string Localization = "";
+    public bool CanIncreaseDailyMissionProgress = true;
+    public bool CanShowRewardedPopup = true;
+    public bool _saveMissionWhenProgressIncreased = true;
+    public MissionActionTypes MissionActionType;
+    public StoreCategory StoreCategory = StoreCategory.Chests;
+    public PopupDataHandler? _popupDataHandler;
+    public RedDotMainCategory[] RedDotCategories = [];
 
     /// <summary>A mission for one mode counts nothing while that mode is locked.</summary>
-    public GameModeIdConverting? _targetGameMode { get; init; }
+    public GameModeIdConverting? _targetGameMode;
 
-    public int LevelControl { get; set; } = -1;
+    public int LevelControl = -1;
 
     /// <summary>Every rule must show for the mission to be offered.</summary>
-    public OnBoardCheckBase[] RequiredComponents { get; init; } = [];
+    public OnBoardCheckBase[] RequiredComponents = [];
 
     /// <summary>The placeholders of the description, each replaced where it stands in the text.</summary>
-    public LocalizedValueKeyPair[] KeyValuePairOfValues { get; init; } = [new() { Key = TargetValueKey }];
-    public List<int> Targets { get; set; } = [1];
+    public LocalizedValueKeyPair[] KeyValuePairOfValues = [new() { Key = TargetValueKey }];
+    public List<int> Targets = [1];
     public int CurrentTargetIndex { get; private set; }
     public List<MissionReward> MissionRewardsList { get; private set; } = [];
-    public bool RewardCollected { get; set; }
+    public bool RewardCollected;
 
     public virtual int CurrentProgress
     {
@@ -382,11 +382,11 @@ public sealed record MissionReward(string RewardId, int Amount);
 public sealed class LocalizedValueKeyPair
 {
     /// <summary>The placeholder exactly as the text writes it.</summary>
-    public string Key { get; init; } = "";
-    public string Value { get; set; } = "";
+    public string Key = "";
+    public string Value = "";
 
     /// <summary>A term whose text takes the placeholder's place; without one the value does.</summary>
-    public string LocalizedValue { get; init; } = "";
+    public string LocalizedValue = "";
 
     public string GetKeyReplacedLocalizedString(string value) =>
         Loc.Get(LocalizedValue) is { } text ? text.Replace(Key, value, StringComparison.Ordinal) : "";

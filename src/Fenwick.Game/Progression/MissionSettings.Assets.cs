@@ -3,7 +3,7 @@ namespace Fenwick.Game.Progression;
 // The missions of the game. Their targets and rewards come from the missions' document; here is what each counts.
 public sealed partial class MissionSettings
 {
-    public DailyMissionContainer[] DailyMissionContainer { get; init; } =
+    public DailyMissionContainer[] DailyMissionContainer =
     [
         new(
             "Daily_1",
@@ -14,6 +14,7 @@ public sealed partial class MissionSettings
                 MissionID = "dm_03",
                 Localization = "FW_Missions/Win",
                 _inRow = false,
+                _acceptableGameModes = WonModes,
             },
             new GetHeadshot { MissionID = "dm_04", Localization = "FW_Missions/Headshot" },
             new DefendPointForXSeconds
@@ -54,6 +55,7 @@ public sealed partial class MissionSettings
                 MissionID = "dm_11",
                 Localization = "FW_Missions/Win",
                 _inRow = false,
+                _acceptableGameModes = WonModes,
             },
             new GetHeadshot { MissionID = "dm_12", Localization = "FW_Missions/Headshot" },
             new KillInOneGameMissions { MissionID = "dm_13", Localization = "FW_Missions/KillInOneMatch" },
@@ -67,46 +69,45 @@ public sealed partial class MissionSettings
         ),
     ];
 
-    public DailyMissionContainer OneTimeMainMissions { get; init; } =
-        new(
-            "Main_1",
-            new LevelMissions
-            {
-                MissionID = "mm_03",
-                MissionType = MissionTypes.Main,
-                Localization = "FW_Missions/Level",
-            },
-            new UpgradeWeaponMission
-            {
-                MissionID = "mm_06",
-                MissionType = MissionTypes.Main,
-                Localization = "FW_Missions/Upgrade",
-                MissionActionType = MissionActionTypes.Weapon,
-            },
-            new OpenChestMission
-            {
-                MissionID = "mm_07",
-                MissionType = MissionTypes.Main,
-                Localization = "FW_Missions/Chest",
-                MissionActionType = MissionActionTypes.Store,
-                ContainerIds =
-                [
-                    ChestTypes.CommonChest,
-                    ChestTypes.UncommonChest,
-                    ChestTypes.RareChest,
-                    ChestTypes.EpicChest,
-                    ChestTypes.LegendaryChest,
-                ],
-            },
-            new BattleAgainMission
-            {
-                MissionID = "mm_08",
-                MissionType = MissionTypes.Main,
-                Localization = "FW_Missions/PlayAgain",
-            }
-        );
+    public DailyMissionContainer OneTimeMainMissions = new(
+        "Main_1",
+        new LevelMissions
+        {
+            MissionID = "mm_03",
+            MissionType = MissionTypes.Main,
+            Localization = "FW_Missions/Level",
+        },
+        new UpgradeWeaponMission
+        {
+            MissionID = "mm_06",
+            MissionType = MissionTypes.Main,
+            Localization = "FW_Missions/Upgrade",
+            MissionActionType = MissionActionTypes.Weapon,
+        },
+        new OpenChestMission
+        {
+            MissionID = "mm_07",
+            MissionType = MissionTypes.Main,
+            Localization = "FW_Missions/Chest",
+            MissionActionType = MissionActionTypes.Store,
+            ContainerIds =
+            [
+                ChestTypes.CommonChest,
+                ChestTypes.UncommonChest,
+                ChestTypes.RareChest,
+                ChestTypes.EpicChest,
+                ChestTypes.LegendaryChest,
+            ],
+        },
+        new BattleAgainMission
+        {
+            MissionID = "mm_08",
+            MissionType = MissionTypes.Main,
+            Localization = "FW_Missions/PlayAgain",
+        }
+    );
 
-    public MissionDataBase[] MainMissionFromSettings { get; init; } =
+    public MissionDataBase[] MainMissionFromSettings =
     [
         Main(new KillMissions { MissionID = "mm_10", Localization = "FW_Missions/Kill" }),
         Main(new BuyWeaponMission { MissionID = "mm_13", Localization = "FW_Missions/BuyWeapon" }),
@@ -116,6 +117,7 @@ public sealed partial class MissionSettings
                 MissionID = "mm_11",
                 Localization = "FW_Missions/Win",
                 _inRow = false,
+                _acceptableGameModes = WonModes,
             }
         ),
         Main(
@@ -127,7 +129,15 @@ public sealed partial class MissionSettings
                 MissionActionType = MissionActionTypes.Weapon,
             }
         ),
-        Main(new CompleteDailyMissionsMission { MissionID = "mm_12", Localization = "FW_Missions/Dailies" }),
+        Main(
+            // Its own collection is no day's mission done.
+            new CompleteDailyMissionsMission
+            {
+                MissionID = "mm_12",
+                Localization = "FW_Missions/Dailies",
+                CanIncreaseDailyMissionProgress = false,
+            }
+        ),
         Main(
             new CollectXWeapon
             {
@@ -222,7 +232,7 @@ public sealed partial class MissionSettings
         ),
     ];
 
-    public MissionDataBase[] AllSeasonalMissionData { get; init; } =
+    public MissionDataBase[] AllSeasonalMissionData =
     [
         Season(new KillMissions { MissionID = "sm_01", Localization = "FW_Missions/Kill" }),
         Season(new FightXBattle { MissionID = "sm_02", Localization = "FW_Missions/Play" }),
@@ -265,6 +275,18 @@ public sealed partial class MissionSettings
     ];
 
     private const int Kestrel = 2;
+
+    /// <summary>The modes whose wins the win missions count: every match against others, the first one included.</summary>
+    private static readonly GameModeIdConverting[] WonModes =
+    [
+        GameModeIdConverting.TeamDeathMatch,
+        GameModeIdConverting.DeathMatch,
+        GameModeIdConverting.Defuse,
+        GameModeIdConverting.TutorialTeamDeatchMatchAI,
+        GameModeIdConverting.ArmsRace,
+        GameModeIdConverting.ControlPoint,
+        GameModeIdConverting.TournamentTDM,
+    ];
 
     /// <summary>The day's link: the game's page, looked at through the mission's own button.</summary>
     private static TimeBasedMission News(string id) =>

@@ -22,20 +22,20 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     private MissionDataBase? _currentMissionForRewardedVideo;
 
     /// <summary>The mission that the developer's two test commands show; the day's first when none is set.</summary>
-    public MissionDataBase? testMissionDataBase { get; set; }
+    public MissionDataBase? testMissionDataBase;
 
-    public MissionRewardSettings MissionRewardSettingsData { get; private set; } = new();
-    public string CollectedMainMissions { get; set; } = "";
-    public string CollectedDailyMissions { get; set; } = "";
-    public string CollectedSeasonalMissionsData { get; set; } = "";
+    public MissionRewardSettings MissionRewardSettingsData = new();
+    public string CollectedMainMissions = "";
+    public string CollectedDailyMissions = "";
+    public string CollectedSeasonalMissionsData = "";
     public MissionDataBase? FacebookLoginMission => _facebookLoginMission;
 
     /// <summary>The game's page, which two main missions send the player to.</summary>
-    public string SocialPageLink { get; init; } = "https://social.example/fenwick";
-    public List<MissionDataBase> MainMissionFromManager { get; } = [];
-    public List<MissionDataBase> DailyMissionFromManager { get; } = [];
+    public string SocialPageLink = "https://social.example/fenwick";
+    public List<MissionDataBase> MainMissionFromManager = [];
+    public List<MissionDataBase> DailyMissionFromManager = [];
     public List<MissionDataBase>? PlayerSeasonalMissions => _playerSeasonalMissions;
-    public int CurrentDailyMissionDay { get; private set; }
+    public int CurrentDailyMissionDay;
     public DateTime DailyMissionTime => _dailyMission?.AT ?? default;
     public DailyMissionContainer ActiveDay => DailyMissionContainer[CurrentDailyMissionDay];
 
@@ -210,6 +210,16 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         Handle<EventMissionProgressUpdate>(_ => Run(SaveSoon()));
         MainMissionFromManager.Clear();
         DailyMissionFromManager.Clear();
+        // A seasonal mission counts only for the players the season's update hands it to, never as one of the day's.
+        var firstDay = DailyMissionContainer[0];
+        var seasonal = firstDay
+            .DailyMissionList.Where(mission => mission.MissionType == MissionTypes.Seasonal)
+            .Select(mission => mission.MissionID)
+            .ToHashSet();
+        firstDay.DailyMissionList =
+        [
+            .. firstDay.DailyMissionList.Where(mission => !seasonal.Contains(mission.MissionID)),
+        ];
     }
 
     protected override void OnDestroyComplete()
@@ -386,6 +396,7 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         foreach (var mission in MainMissionFromSettings)
             if (
                 !mission.RewardCollected
+                && mission.IsAvailable
                 && !MainMissionFromManager.Contains(mission)
                 && MainMissionFromManager.Count < MaxOfferedMainMissions
             )

@@ -66,7 +66,7 @@ public sealed class MissionGoalTests : RosterTest
     {
         var (fought, won, kills, mvp) = (
             Listening(new FightXBattle()),
-            Listening(new WinXBattleMission()),
+            Listening(new WinXBattleMission { _acceptableGameModes = [RunningMatch.Mode.Id] }),
             Listening(new KillInOneGameMissions()),
             Listening(new BecomeMVPXTimes())
         );
@@ -85,6 +85,75 @@ public sealed class MissionGoalTests : RosterTest
         Assert.Equal(
             (1, 1, 2, best),
             (fought.CurrentProgress, won.CurrentProgress, kills.CurrentProgress, mvp.CurrentProgress)
+        );
+    }
+
+    /// <summary>A win counts only in a mode the goal accepts, none when it lists none; in a row, anything else starts it again.</summary>
+    [Theory]
+    [InlineData(MatchResult.Victory, true, false, 3)]
+    [InlineData(MatchResult.Victory, false, true, 0)]
+    [InlineData(MatchResult.Victory, false, false, 2)]
+    [InlineData(MatchResult.Draw, true, true, 0)]
+    [InlineData(MatchResult.Defeat, true, false, 2)]
+    public void A_win_counts_in_the_accepted_modes_and_anything_else_breaks_a_row(
+        MatchResult result,
+        bool accepted,
+        bool inRow,
+        int progress
+    )
+    {
+        var mode = RunningMatch.Mode.Id;
+        var goal = Listening(
+            new WinXBattleMission
+            {
+                _inRow = inRow,
+                _acceptableGameModes = accepted ? [mode] : [],
+                _saveMissionWhenProgressIncreased = false,
+            }
+        );
+        goal.CurrentProgress = 2;
+        Players.LocalMatchResult = result;
+
+        ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
+
+        Assert.Equal(progress, goal.CurrentProgress);
+    }
+
+    /// <summary>
+    /// The dailies goal counts, a frame later, each collection of a mission that counts for it: not a season's, and not
+    /// one that says it does not, as the goal itself does.
+    /// </summary>
+    [Fact]
+    public void Collections_count_for_the_dailies_goal_unless_seasonal_or_held_out()
+    {
+        var goal = Listening(new CompleteDailyMissionsMission { CanIncreaseDailyMissionProgress = false });
+        void Collected(MissionDataBase mission)
+        {
+            EventManager.Send(EventMissionRewardCollect.Create(mission));
+            Step(2);
+        }
+
+        Collected(new KillMissions());
+        Collected(new KillMissions { MissionType = MissionTypes.Seasonal });
+        Collected(goal);
+        Assert.Equal(1, goal.CurrentProgress);
+        Assert.DoesNotContain(
+            MissionSettings.Instance.MainMissionFromSettings,
+            mission => mission is CompleteDailyMissionsMission { CanIncreaseDailyMissionProgress: true }
+        );
+    }
+
+    /// <summary>The level goal takes the level at every change of window, so a level it already shows is no news.</summary>
+    [Fact]
+    public void The_level_goal_rewrites_the_level_at_every_change_of_window()
+    {
+        PlayfabLocalLayer.Instance.Level = 5;
+        var goal = Listening(new LevelMissions());
+        goal.PreviousProgress = 0;
+        EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Opened));
+        Assert.Equal(
+            (PlayfabLocalLayer.Instance.Level, PlayfabLocalLayer.Instance.Level),
+            (goal.CurrentProgress, goal.PreviousProgress)
         );
     }
 

@@ -53,6 +53,20 @@ public sealed class MissionSettingsTests : BackendGameTest
         Assert.Equal(day, Missions.ActiveDay.Id);
     }
 
+    /// <summary>At most five main missions are offered at once, in their order, and only those whose rules show.</summary>
+    [Fact]
+    public void Five_main_missions_are_offered_in_order_and_only_those_available()
+    {
+        var held = Missions.MainMissionFromSettings[1];
+        held.RequiredComponents = [new Never()];
+        LoadWithDay("Daily_1", PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+
+        Assert.Equal(
+            [.. Missions.MainMissionFromSettings.Where(mission => mission != held).Take(5)],
+            Missions.MainMissionFromManager
+        );
+    }
+
     [Fact]
     public void A_record_without_its_time_is_old_and_its_time_is_kept_in_utc()
     {
@@ -108,4 +122,6 @@ public sealed class MissionSettingsTests : BackendGameTest
     }
 
     private const string Link = "https://news.example/today";
+
+    private sealed class Never : OnBoardCheckBase;
 }

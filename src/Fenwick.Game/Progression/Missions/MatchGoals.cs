@@ -5,10 +5,10 @@ namespace Fenwick.Game.Progression.Missions;
 /// <summary>Kills with a weapon of one type, of one slot, or both. With neither asked for, nothing counts.</summary>
 public sealed class KillMissionWithSpecificType : KillMissions
 {
-    public bool CheckWeaponType { get; init; }
-    public WeaponTypes TargetWeaponType { get; init; }
-    public bool CheckWeaponSlot { get; init; }
-    public SlotTypes TargetWeaponSlot { get; init; }
+    public bool CheckWeaponType;
+    public WeaponTypes TargetWeaponType;
+    public bool CheckWeaponSlot;
+    public SlotTypes TargetWeaponSlot;
 
     protected override bool Counts(PlayerKilldData kill) =>
         InventorySettings.Instance.GetWeapon(kill.WeaponId) is { } weapon
@@ -25,10 +25,11 @@ public sealed class DealXTotalDamageMission : MissionDataBase
         base.RegisterHandlers();
         ListenMatchEnd(() =>
         {
-            if (RunningMatch.IsPrivateRoom || PlayerStatManager.Instance is not { IsLocalPlayerNull: false } stats)
-                return;
-            Increase(stats.GetPlayerTotalGivenDamage(stats.LocalPlayerStats));
-            CheckAndSaveMissionProgress();
+            if (!RunningMatch.IsPrivateRoom && PlayerStatManager.Instance is { IsLocalPlayerNull: false } stats)
+            {
+                Increase(stats.GetPlayerTotalGivenDamage(stats.LocalPlayerStats));
+                CheckAndSaveMissionProgress();
+            }
             CompleteMission();
         });
     }
@@ -69,7 +70,7 @@ public sealed class UseAbilityMission : MissionDataBase
 /// <summary>Uses of one kind of consumable.</summary>
 public sealed class UseConsumableMission : MissionDataBase
 {
-    public WeaponTypes _consumableType { get; init; }
+    public WeaponTypes _consumableType;
 
     public override void RegisterHandlers()
     {
@@ -109,11 +110,11 @@ public sealed class CaptureXPoint : MissionDataBase
 /// <summary>Long holds of points, once the local player's side holds enough of them at a time.</summary>
 public sealed class DefendPointForXSeconds : MissionDataBase
 {
-    public int _seconds { get; init; }
-    public int _defendPointAmount { get; init; } = 1;
+    public int _seconds;
+    public int _defendPointAmount = 1;
 
     /// <summary>The points that the local player's side has held long enough and not lost since.</summary>
-    public List<PointName> _capturedPoints { get; } = [];
+    public List<PointName> _capturedPoints = [];
 
     public override void RegisterHandlers()
     {
@@ -193,7 +194,7 @@ public sealed class DefuseOrPlantBombMission : MissionDataBase
 /// <summary>Arms-race matches entered on tickets: each ticket staked counts once, when the player first spawns.</summary>
 public sealed class UseEventTicketMission : MissionDataBase
 {
-    public bool _isUsed { get; private set; }
+    private bool _isUsed;
 
     public override void RegisterHandlers()
     {

@@ -41,7 +41,7 @@ public sealed class GetHeadshot : KillMissions
 /// <summary>Kills with one weapon.</summary>
 public sealed class KillMissionsWithSpecificWeapon : KillMissions
 {
-    public int TargetWeapon { get; init; }
+    public int TargetWeapon;
 
     protected override bool Counts(PlayerKilldData kill) => kill.WeaponId == TargetWeapon;
 }
@@ -49,8 +49,8 @@ public sealed class KillMissionsWithSpecificWeapon : KillMissions
 /// <summary>Matches finished, in any mode or in one.</summary>
 public sealed class FightXBattle : MissionDataBase
 {
-    public bool _forSpecificGameMode { get; init; }
-    public GameModeIdConverting _gameMode { get; init; }
+    public bool _forSpecificGameMode;
+    public GameModeIdConverting _gameMode;
 
     public override void RegisterHandlers()
     {
@@ -67,11 +67,11 @@ public sealed class FightXBattle : MissionDataBase
     }
 }
 
-/// <summary>Matches won in the modes it accepts, in a row when it says so.</summary>
+/// <summary>Matches won in the modes it accepts, in a row when it says so. A win in any other mode breaks a row.</summary>
 public sealed class WinXBattleMission : MissionDataBase
 {
-    public bool _inRow { get; init; } = true;
-    public GameModeIdConverting[] _acceptableGameModes { get; init; } = [];
+    public bool _inRow = true;
+    public GameModeIdConverting[] _acceptableGameModes = [];
 
     public override void RegisterHandlers()
     {
@@ -80,7 +80,7 @@ public sealed class WinXBattleMission : MissionDataBase
         {
             if (
                 PlayerStatManager.Instance?.LocalMatchResult == MatchResult.Victory
-                && (_acceptableGameModes.Length == 0 || _acceptableGameModes.Contains(RunningMatch.Mode.Id))
+                && _acceptableGameModes.Contains(RunningMatch.Mode.Id)
             )
                 Increase();
             else if (_inRow)
@@ -168,8 +168,7 @@ public sealed class LevelMissions : MissionDataBase
         CurrentProgress = PlayfabLocalLayer.Instance.Level;
         Listen<EventMainMenuWindowChange>(_ =>
         {
-            if (CurrentProgress != PlayfabLocalLayer.Instance.Level)
-                CurrentProgress = PlayfabLocalLayer.Instance.Level;
+            CurrentProgress = PlayfabLocalLayer.Instance.Level;
             CompleteMission();
         });
     }
@@ -207,7 +206,7 @@ public sealed class LoginIntoGameMission : MissionDataBase
 /// <summary>Chests of the listed kinds opened.</summary>
 public sealed class OpenChestMission : MissionDataBase
 {
-    public ChestTypes[] ContainerIds { get; init; } = [];
+    public ChestTypes[] ContainerIds = [];
 
     public override void RegisterHandlers()
     {
@@ -277,8 +276,7 @@ public sealed class CompleteDailyMissionsMission : MissionDataBase
         Listen<EventMissionRewardCollect>(collected =>
         {
             if (
-                collected.MissionData == this
-                || !collected.MissionData.CanIncreaseDailyMissionProgress
+                !collected.MissionData.CanIncreaseDailyMissionProgress
                 || collected.MissionData.MissionType == MissionTypes.Seasonal
             )
                 return;

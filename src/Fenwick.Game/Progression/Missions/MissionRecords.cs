@@ -167,7 +167,7 @@ public sealed class EventMissionRewardCollect : CustomEvent
 /// <summary>A new day began for the missions; with a full reset their progress was cleared too.</summary>
 public sealed class EventMissionReset : CustomEvent
 {
-    public bool FullReset { get; set; }
+    public bool FullReset { get; private set; }
 
     public static EventMissionReset Create(bool fullReset)
     {

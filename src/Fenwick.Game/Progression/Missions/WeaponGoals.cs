@@ -24,7 +24,7 @@ public sealed class BuyWeaponMission : MissionDataBase
 /// <summary>Weapons of one type bought.</summary>
 public sealed class BuySpecificTypeWeapon : MissionDataBase
 {
-    public WeaponTypes TargetWeaponType { get; init; }
+    public WeaponTypes TargetWeaponType;
 
     public override void RegisterHandlers()
     {
@@ -48,7 +48,7 @@ public sealed class BuySpecificTypeWeapon : MissionDataBase
 /// <summary>One weapon bought.</summary>
 public sealed class BuySpecificWeaponMission : MissionDataBase
 {
-    public int TargetWeapon { get; init; }
+    public int TargetWeapon;
 
     public override void RegisterHandlers()
     {
@@ -97,7 +97,7 @@ public sealed class UpgradeSpecificTypeWeapon : MissionDataBase
     private const int Bomb = 21;
     private const int Frag = 22;
 
-    public WeaponTypes TargetWeaponType { get; init; }
+    public WeaponTypes TargetWeaponType;
 
     public override void RegisterHandlers()
     {
@@ -133,7 +133,7 @@ public sealed class UpgradeSpecificTypeWeapon : MissionDataBase
 /// <summary>Levels bought for one weapon.</summary>
 public sealed class UpgradeSpecificWeapon : MissionDataBase
 {
-    public int TargetWeapon { get; init; }
+    public int TargetWeapon;
 
     public override void RegisterHandlers()
     {
@@ -169,7 +169,7 @@ public sealed class EquipANewSkin : MissionDataBase
 public sealed class UpgradeArmor : MissionDataBase
 {
     /// <summary>Carried for the description; any armour counts.</summary>
-    public int TargetArmor { get; init; }
+    public int TargetArmor;
 
     public override void RegisterHandlers()
     {
