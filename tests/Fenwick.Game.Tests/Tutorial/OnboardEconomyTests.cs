@@ -167,7 +167,7 @@ public sealed class OnboardEconomyTests : ItemTest
         ["ad loaded"] = () =>
         {
             var network = new TestAdNetwork();
-            network.LoadAd(AdSettings.Instance.ExpensiveRewardedAdUnitId);
+            network.LoadAd(AdSettings.Instance.EXPENSIVE_rewardedAdUnitId);
             AdSettings.Instance.Network = network;
         },
         ["unlocked a rifle"] = () =>

@@ -14,8 +14,8 @@ public sealed class AdSettingsTests : GameTest
         _ads = AdSettings.Instance;
         _ads.InitAgents(ignoreVTD: true);
         Step();
-        _network.LoadAd(_ads.RewardedAdUnitId);
-        _network.LoadAd(_ads.InterstitialAdUnitId);
+        _network.LoadAd(_ads.rewardedAdUnitId);
+        _network.LoadAd(_ads.interstitialAdUnitId);
     }
 
     [Theory]
@@ -25,7 +25,7 @@ public sealed class AdSettingsTests : GameTest
     public void A_rewarded_ad_answers_once_with_its_first_outcome(bool rewarded, bool shown, AdResultTypes outcome)
     {
         _ads.ShowPlacement(Placements.FreeChest, _heard.Add);
-        var unit = _ads.RewardedAdUnitId;
+        var unit = _ads.rewardedAdUnitId;
         if (!shown)
             _network.FailDisplay(unit);
         if (rewarded)
@@ -40,9 +40,9 @@ public sealed class AdSettingsTests : GameTest
     {
         List<AdResultTypes> first = [];
         _ads.ShowPlacement(Placements.WeaponRent, first.Add);
-        _network.LoadAd(_ads.RewardedAdUnitId);
+        _network.LoadAd(_ads.rewardedAdUnitId);
         _ads.ShowPlacement(Placements.ArmorRent, _heard.Add);
-        _network.Reward(_ads.RewardedAdUnitId);
+        _network.Reward(_ads.rewardedAdUnitId);
 
         Assert.Empty(first);
         Assert.Equal([AdResultTypes.Finished], _heard);
@@ -63,11 +63,11 @@ public sealed class AdSettingsTests : GameTest
     public void An_interstitial_always_answers_finished_and_clears_the_active_ad_without_a_callback()
     {
         _ads.ShowPlacement(Placements.GameEndFullScreen, _heard.Add);
-        _network.FailDisplay(_ads.InterstitialAdUnitId);
-        _network.LoadAd(_ads.InterstitialAdUnitId);
+        _network.FailDisplay(_ads.interstitialAdUnitId);
+        _network.LoadAd(_ads.interstitialAdUnitId);
         _ads.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
         Assert.True(_ads.IsAdActive);
-        _network.Hide(_ads.InterstitialAdUnitId);
+        _network.Hide(_ads.interstitialAdUnitId);
         Step(2);
 
         Assert.Equal([AdResultTypes.Finished], _heard);
@@ -113,7 +113,7 @@ public sealed class AdSettingsTests : GameTest
         public List<string> Shown { get; } = [];
         public bool Consented { get; private set; }
 
-        public void Initialize(string userId, bool hasUserConsent, Action onInitialized)
+        public void Initialize(string sdkKey, string userId, bool hasUserConsent, Action onInitialized)
         {
             Consented = hasUserConsent;
             onInitialized();

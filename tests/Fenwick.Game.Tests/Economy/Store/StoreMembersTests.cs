@@ -27,6 +27,17 @@ public sealed class StoreMembersTests
         typeof(RequiredWeaponPointPanel),
         "LatestActiveWeaponPointPanel,CurrentPointAmount,RemainingUsage,RequiredAmount,LatestRequiredAmount"
     )]
+    [InlineData(
+        typeof(AdSettings),
+        "FORCE_ADS_INITIALIATION_WAIT_TIME_IN_SECONDS,_expensiveAds,_showInstersial,CurrentCampaign,CurrentAttribution,"
+            + "_rewardedVideoResult,_instertialVideoResult,AttributionAppToken,rewardedAdUnitId,EXPENSIVE_rewardedAdUnitId,"
+            + "interstitialAdUnitId,ULTRA_EXPENSIVE_ADS,_failedEventsDictionary,_interstitialInitialized"
+    )]
+    [InlineData(
+        typeof(RentingSettings),
+        "RentMatchCount,NextRentReadyTimeInHours,NextConsumableClaimWithAdTimeInHours,ConsumableClaimWithAdAmount,VTDVerifiedRentHCPrice"
+    )]
+    [InlineData(typeof(RentData), "ItemId,LastRented,PlayedMatchCount,RentEnabled")]
     public void The_stores_settings_are_kept_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

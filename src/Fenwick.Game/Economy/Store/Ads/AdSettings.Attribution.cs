@@ -52,8 +52,6 @@ public sealed partial class AdSettings
 
     private const string AttributionReceivedKey = "AttributionReceived";
 
-    public string AttributionAppToken { get; init; } = "";
-
     /// <summary>Tracks the event with the attribution service, and logs its name for analytics and the social network.</summary>
     public static void SendAttributionEvent(string name)
     {

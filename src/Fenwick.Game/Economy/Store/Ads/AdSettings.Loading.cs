@@ -52,7 +52,7 @@ public sealed partial class AdSettings
 
     /// <summary>The network is told what the player answered, and nothing more.</summary>
     private void InitializeMediation() =>
-        Network.Initialize(PlayfabDataManager.LocalPlayerPlayfabID, Consent.HasConsented, OnSDKInitialized);
+        Network.Initialize(SdkKey, PlayfabDataManager.LocalPlayerPlayfabID, Consent.HasConsented, OnSDKInitialized);
 
     private void OnSDKInitialized()
     {
@@ -89,10 +89,10 @@ public sealed partial class AdSettings
                 continue;
             }
             var expensiveAllowed = _expensiveAds?.Show ?? false;
-            if (expensiveAllowed && !Network.IsAdReady(ExpensiveRewardedAdUnitId))
-                yield return Wait.For(LoadRewarded(ExpensiveRewardedAdUnitId, ExpensiveLoadLimit));
-            if (!expensiveAllowed || !Network.IsAdReady(ExpensiveRewardedAdUnitId))
-                yield return Wait.For(LoadRewarded(RewardedAdUnitId, RewardedLoadLimit));
+            if (expensiveAllowed && !Network.IsAdReady(EXPENSIVE_rewardedAdUnitId))
+                yield return Wait.For(LoadRewarded(EXPENSIVE_rewardedAdUnitId, ExpensiveLoadLimit));
+            if (!expensiveAllowed || !Network.IsAdReady(EXPENSIVE_rewardedAdUnitId))
+                yield return Wait.For(LoadRewarded(rewardedAdUnitId, RewardedLoadLimit));
             if (_showInstersial?.Show ?? false)
                 yield return Wait.For(LoadInterstitial());
             yield return Wait.Frame;
@@ -126,28 +126,28 @@ public sealed partial class AdSettings
     {
         while (IsAdActive)
             yield return Wait.Seconds(1);
-        if (Network.IsAdReady(InterstitialAdUnitId))
+        if (Network.IsAdReady(interstitialAdUnitId))
             yield break;
-        _failedEventsDictionary[InterstitialAdUnitId] = false;
-        Network.LoadAd(InterstitialAdUnitId);
+        _failedEventsDictionary[interstitialAdUnitId] = false;
+        Network.LoadAd(interstitialAdUnitId);
         for (
             var remaining = InterstitialLoadLimit;
-            !Network.IsAdReady(InterstitialAdUnitId) && remaining > 0;
+            !Network.IsAdReady(interstitialAdUnitId) && remaining > 0;
             remaining--
         )
         {
             yield return Wait.Seconds(1);
-            if (_failedEventsDictionary.GetValueOrDefault(InterstitialAdUnitId))
+            if (_failedEventsDictionary.GetValueOrDefault(interstitialAdUnitId))
             {
-                _failedEventsDictionary[InterstitialAdUnitId] = false;
-                Network.LoadAd(InterstitialAdUnitId);
+                _failedEventsDictionary[interstitialAdUnitId] = false;
+                Network.LoadAd(interstitialAdUnitId);
             }
         }
     }
 
     private void OnLoaded(string unitId)
     {
-        if (unitId != InterstitialAdUnitId)
+        if (unitId != interstitialAdUnitId)
             EventManager.Send(EventRewardedVideoLoaded.Create());
     }
 

@@ -13,27 +13,29 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
     private const float LoadingCloseDelayOnHidden = 1;
     private const float ChatReconnectBudget = 10;
 
-    private OnBoardCheckBase? _expensiveAds { get; init; }
-    private OnBoardCheckBase? _showInstersial { get; init; }
+    /// <summary>How long a rewarded-ad button waits for a ready ad before it starts the network itself.</summary>
+    public const float FORCE_ADS_INITIALIATION_WAIT_TIME_IN_SECONDS = 5;
+
+    private OnBoardCheckBase? _expensiveAds;
+    private OnBoardCheckBase? _showInstersial;
+    public string CurrentCampaign = "";
+    public AttributionData CurrentAttribution = new();
+    public bool AgentsInitialized { get; private set; }
+    public bool AdsLoading { get; private set; }
     private Action<AdResultTypes>? _rewardedVideoResult;
     private Action<AdResultTypes>? _instertialVideoResult;
+    public bool IsAdActive { get; private set; }
+    public string AttributionAppToken = "";
+    public string rewardedAdUnitId = "";
+    public string EXPENSIVE_rewardedAdUnitId = "";
+    public string interstitialAdUnitId = "";
+    public string ULTRA_EXPENSIVE_ADS = "";
+    private readonly Dictionary<string, bool> _failedEventsDictionary = [];
+    private bool _interstitialInitialized;
+    public string SdkKey = "";
 
     /// <summary>An ad is on screen, or its after-effects are still running; loading and chat wait meanwhile.</summary>
     private bool _afterAdPending;
-    private readonly Dictionary<string, bool> _failedEventsDictionary = [];
-    private bool _interstitialInitialized;
-
-    public string CurrentCampaign { get; set; } = "";
-    public AttributionData CurrentAttribution { get; set; } = new();
-    public bool AgentsInitialized { get; private set; }
-    public bool AdsLoading { get; private set; }
-    public bool IsAdActive { get; private set; }
-
-    public string RewardedAdUnitId { get; init; } = "";
-    public string ExpensiveRewardedAdUnitId { get; init; } = "";
-    public string InterstitialAdUnitId { get; init; } = "";
-    public string ULTRA_EXPENSIVE_ADS { get; init; } = "";
-    public string SdkKey { get; init; } = "";
 
     /// <summary>The network that serves the ads, and the form that asks for consent.</summary>
     public IAdNetwork Network { get; set; } = null!;
@@ -52,9 +54,9 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
     public bool IsTargetAdReady(AdTypes type) =>
         type switch
         {
-            AdTypes.Interstitial => Network.IsAdReady(InterstitialAdUnitId),
-            AdTypes.ExpensiveRewardedVideo => Network.IsAdReady(ExpensiveRewardedAdUnitId),
-            _ => Network.IsAdReady(RewardedAdUnitId) || Network.IsAdReady(ExpensiveRewardedAdUnitId),
+            AdTypes.Interstitial => Network.IsAdReady(interstitialAdUnitId),
+            AdTypes.ExpensiveRewardedVideo => Network.IsAdReady(EXPENSIVE_rewardedAdUnitId),
+            _ => Network.IsAdReady(rewardedAdUnitId) || Network.IsAdReady(EXPENSIVE_rewardedAdUnitId),
         };
 
     /// <summary>Never throws. Nothing shown means no callback.</summary>
@@ -72,10 +74,10 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
         {
             EventManager.Send(EventShowInterstitial.Create());
             _instertialVideoResult = result;
-            if (Network.IsAdReady(InterstitialAdUnitId))
+            if (Network.IsAdReady(interstitialAdUnitId))
             {
                 PrepareShow(name);
-                Network.ShowAd(InterstitialAdUnitId, name);
+                Network.ShowAd(interstitialAdUnitId, name);
             }
             return;
         }
@@ -84,8 +86,8 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
         EventManager.Send(EventRewardedVideoClick.Create(placementType));
         _rewardedVideoResult = result;
         var unit =
-            Network.IsAdReady(ExpensiveRewardedAdUnitId) ? ExpensiveRewardedAdUnitId
-            : Network.IsAdReady(RewardedAdUnitId) ? RewardedAdUnitId
+            Network.IsAdReady(EXPENSIVE_rewardedAdUnitId) ? EXPENSIVE_rewardedAdUnitId
+            : Network.IsAdReady(rewardedAdUnitId) ? rewardedAdUnitId
             : null;
         if (unit == null)
             return;
@@ -118,7 +120,7 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
         Network ??= new TestAdNetwork();
         Consent ??= new TestConsentService();
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => InitAgents(false)).AddTo(Compositedisposable);
-        foreach (var unit in new[] { RewardedAdUnitId, ExpensiveRewardedAdUnitId, InterstitialAdUnitId })
+        foreach (var unit in new[] { rewardedAdUnitId, EXPENSIVE_rewardedAdUnitId, interstitialAdUnitId })
             _failedEventsDictionary[unit] = false;
         ApplyTestingCampaign();
     }
@@ -196,7 +198,7 @@ public sealed partial class AdSettings : AbstractScriptableManager<AdSettings>
             SendInstertialVideoResult();
     }
 
-    private bool IsInterstitial(string unitId) => unitId == InterstitialAdUnitId;
+    private bool IsInterstitial(string unitId) => unitId == interstitialAdUnitId;
 
     private void CallVideoResult(AdResultTypes resultType)
     {

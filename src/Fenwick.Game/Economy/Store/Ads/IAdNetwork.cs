@@ -17,7 +17,7 @@ public interface IAdNetwork
     event Action<string>? RewardReceived;
     event Action<AdImpression>? RevenuePaid;
 
-    void Initialize(string userId, bool hasUserConsent, Action onInitialized);
+    void Initialize(string sdkKey, string userId, bool hasUserConsent, Action onInitialized);
 
     bool IsAdReady(string unitId);
 

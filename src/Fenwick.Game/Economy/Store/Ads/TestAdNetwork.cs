@@ -20,10 +20,10 @@ public sealed class TestAdNetwork : IAdNetwork
     public bool HasUserConsent { get; private set; }
     public bool IsMuted { get; private set; }
 
-    public void Initialize(string userId, bool hasUserConsent, Action onInitialized)
+    public void Initialize(string sdkKey, string userId, bool hasUserConsent, Action onInitialized)
     {
         HasUserConsent = hasUserConsent;
-        Log.Info($"Test ads for {userId}, consent {hasUserConsent}");
+        Log.Info($"Test ads ({sdkKey}) for {userId}, consent {hasUserConsent}");
         onInitialized();
     }
 

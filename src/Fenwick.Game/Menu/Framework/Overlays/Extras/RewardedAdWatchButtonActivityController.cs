@@ -4,7 +4,6 @@ namespace Fenwick.Game.Menu.Framework.Overlays.Extras;
 public class RewardedAdWatchButtonActivityController : Component
 {
     private const float PollSeconds = 1;
-    private const int SecondsBeforeStartingAds = 5;
 
     private IDisposable? _watched;
 
@@ -41,7 +40,7 @@ public class RewardedAdWatchButtonActivityController : Component
             yield return Wait.Seconds(PollSeconds);
             if (initialised || !AdSettings.IsLoaded)
                 continue;
-            if (++waited >= SecondsBeforeStartingAds)
+            if (++waited >= AdSettings.FORCE_ADS_INITIALIATION_WAIT_TIME_IN_SECONDS)
                 AdSettings.Instance.InitAgents(true);
         }
     }
