@@ -52,6 +52,66 @@ public sealed class StoreEntryTests : ItemTest
         Assert.Equal(StoreCategory.Promotion, StoreSettings.Instance.TargetStoreCategory);
     }
 
+    [Theory]
+    [InlineData(TutorialState.Unfinished, false)]
+    [InlineData(TutorialState.Finished, true)]
+    public void The_store_scrolls_sideways_only_once_the_new_players_tutorials_are_done(TutorialState state, bool scrolls)
+    {
+        Own(Held("9"));
+        foreach (var tutorial in TutorialSettings.Instance.OrderedNewUserTutorialArray)
+            tutorial.SavedCurrentStepState = state;
+        TutorialSettings.Instance.IsTutorialsFinished = state == TutorialState.Finished;
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.HardCurrency);
+        for (
+            var frame = 0;
+            frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true };
+            frame++
+        )
+            Step();
+        var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
+        Assert.Equal(scrolls, store.GetInChildren<ScrollView>()!.Horizontal);
+    }
+
+    [Fact]
+    public void A_buy_button_shows_a_spinner_and_takes_no_click_until_the_store_knows_its_price()
+    {
+        var items = StoreSettings.Instance.PlayfabStoreItems;
+        var catalog = items.ToDictionary();
+        items.Clear();
+        var button = BrambleIAPButton.Build();
+        button.UpdateProduct("offer_currency_hc_3");
+        Step();
+        Assert.Equal((false, true, false), Showing(button));
+
+        foreach (var (id, item) in catalog)
+            items[id] = item;
+        Step();
+        Assert.Equal((true, false, true), Showing(button));
+        Assert.Equal("USD 9.99", button.GetInChildren<Label>()!.Text);
+
+        static (bool, bool, bool) Showing(BrambleIAPButton button) =>
+            (
+                button.GetInChildren<Label>() is not null,
+                button.Object.GetAllInChildren<Image>().Any(image => image.Object.Name == "Spinner"),
+                button.GetInChildren<Button>()!.Interactable
+            );
+    }
+
+    [Theory]
+    [InlineData("offer_currency_hc_3", 1200, 960, "240")]
+    [InlineData("offer_currency_sc_2", 30000, 24000, "6,000")]
+    [InlineData("offer_currency_hc_1", 100, 100, null)]
+    public void A_currency_pack_counts_its_free_part_apart_from_the_rest(string pack, int amount, int paid, string? free)
+    {
+        var button = BrambleCurrencyIAPButton.Build(pack, 2);
+        Assert.Equal((amount, paid), (button.ProductAmount, button.DefaultAmount));
+        var shown = button.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        if (free is null)
+            Assert.DoesNotContain(Loc.Text("FW_General/Free"), shown);
+        else
+            Assert.Contains(free, shown);
+    }
+
     [Fact]
     public void A_store_built_ahead_stays_hidden_until_it_opens_and_is_the_one_that_opens()
     {

@@ -13,8 +13,10 @@ public abstract class AbstractPlayfabUIItem : Component
 
     public CatalogItem? CatalogItem { get; set; }
     public PlayfabItemContent? ChestContent { get; set; }
-    public UiRect? TitleParent { get; protected set; }
-    public UiRect? CountParent { get; protected set; }
+
+    /// <summary>The title and the count, which a container may move into slots of its own.</summary>
+    public UiRect? TitleParent;
+    public UiRect? CountParent;
 
     public abstract string ItemClass { get; }
     public abstract bool IsMainItemView { get; }

@@ -1,8 +1,13 @@
 namespace Fenwick.Game.Economy.Store.Cells;
 
 /// <summary>A picture for amounts up to <see cref="Count"/>; a cell's table of them runs in ascending counts.</summary>
-public readonly record struct DynamicImageData(Sprite Sprite, int Count)
+public readonly record struct DynamicImageData
 {
+    public readonly Sprite Sprite;
+    public readonly int Count;
+
+    public DynamicImageData(Sprite sprite, int count) => (Sprite, Count) = (sprite, count);
+
     /// <summary>The first picture whose count reaches the amount, or none when the amount is above them all.</summary>
     public static Sprite? Pick(IReadOnlyList<DynamicImageData> table, int amount)
     {

@@ -19,6 +19,7 @@ public sealed partial class BrambleCurrencyIAPButton
                                 .Align(Anchor.Centre),
                             Ui.Row(
                                     pack._currencyDefaultAmount = Ui.Text("", TextSize.Small, Palette.Quiet),
+                                    Ui.Heading("+", TextSize.Small, Palette.Good),
                                     pack._currencyFreeAmount = Ui.Heading("", TextSize.Small, Palette.Good),
                                     Ui.Text("FW_General/Free", TextSize.Small, Palette.Good)
                                 )
@@ -30,7 +31,8 @@ public sealed partial class BrambleCurrencyIAPButton
                             pack._button = Ui.Button(
                                     ButtonStyle.Action,
                                     null,
-                                    pack._priceText = Ui.Number("", TextSize.Body, ink)
+                                    pack._priceText = Ui.Number("", TextSize.Body, ink),
+                                    pack.HoldPriceUntilKnown(pack._priceText)
                                 )
                                 .Named($"Buy {catalogItemId}")
                         )

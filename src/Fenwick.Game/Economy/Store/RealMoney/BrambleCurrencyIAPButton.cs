@@ -4,6 +4,7 @@ namespace Fenwick.Game.Economy.Store.RealMoney;
 public sealed partial class BrambleCurrencyIAPButton : BrambleIAPButton
 {
     private const string FreePercentKey = "CurrencyIAPFreeAmountPercentage";
+    private const string SoftCurrencyItemId = "Currency_SC";
 
     private string _catalogItemId = "";
     private Label _currencyAmount = null!;
@@ -15,8 +16,8 @@ public sealed partial class BrambleCurrencyIAPButton : BrambleIAPButton
     private bool _isInitialized;
 
     public string CatalogItemId => _catalogItemId;
-    public int ProductAmount { get; private set; }
-    public int DefaultAmount { get; private set; }
+    public int ProductAmount;
+    public int DefaultAmount;
 
     public void Initialize() => Initialize(_catalogItemId);
 
@@ -38,7 +39,9 @@ public sealed partial class BrambleCurrencyIAPButton : BrambleIAPButton
         );
         _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(currency);
         if (_currencyRender != null)
-            _currencyRender.Sprite = StoreSettings.Instance.GetCurrencyBigIcon(currency);
+            StoreSettings
+                .Instance.GetCatalogItemDataById(gold ? Keys.Currency.ItemId_HardCurrency : SoftCurrencyItemId)
+                ?.SetIcon(amount, _currencyRender);
         _currencyAmount.Text = amount.ToCurrencyFormatString();
         _currencyFreeParent.SetActive(free > 0);
         ProductAmount = amount;
@@ -46,7 +49,7 @@ public sealed partial class BrambleCurrencyIAPButton : BrambleIAPButton
         DefaultAmount = amount - freePart;
         if (free > 0)
         {
-            _currencyFreeAmount.Text = "+" + freePart.ToCurrencyFormatString();
+            _currencyFreeAmount.Text = freePart.ToCurrencyFormatString();
             _currencyDefaultAmount.Text = DefaultAmount.ToCurrencyFormatString();
         }
         UpdateText();

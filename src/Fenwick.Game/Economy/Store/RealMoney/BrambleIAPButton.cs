@@ -12,12 +12,20 @@ public partial class BrambleIAPButton : Component
     protected Label? _priceText;
     protected Label? _discountText;
     private bool _showIsoCurrencyCode = true;
+
+    /// <summary>How many times the store's price the struck-through former price reads.</summary>
+    public int HowMuchValue = 4;
+
+    /// <summary>What shows once the price is known, and what shows while it is not.</summary>
+    protected List<SceneObject> _purchaseButtonElements = [];
+    protected List<SceneObject> _loadingObjects = [];
     protected Button _button = null!;
+
+    /// <summary>Runs after a purchase of this button's product has completed.</summary>
+    public Action? OnPurchaseCompleted;
     private RoutineHandle _priceRoutine;
 
-    public int HowMuchValue { get; set; } = 4;
     public Listeners Clicked => _button.Clicked;
-    public Action? OnPurchaseCompleted { get; set; }
 
     public void UpdateProduct(string productId)
     {
@@ -69,10 +77,10 @@ public partial class BrambleIAPButton : Component
     {
         if (_productId.Length == 0)
             yield break;
-        _button.Interactable = false;
+        ShowPrice(false);
         while (!TestStore.Instance.IsInitialized)
             yield return Wait.Frame;
-        _button.Interactable = true;
+        ShowPrice(true);
         if (TestStore.Instance.GetProduct(_productId) is not { } product)
             yield break;
         if (_titleText != null)
@@ -83,6 +91,15 @@ public partial class BrambleIAPButton : Component
         if (_discountText != null)
             _discountText.Text =
                 $"{product.Metadata.IsoCurrencyCode} {product.Metadata.LocalizedPrice * HowMuchValue:0.00}";
+    }
+
+    private void ShowPrice(bool known)
+    {
+        foreach (var element in _purchaseButtonElements)
+            element.SetActive(known);
+        foreach (var loading in _loadingObjects)
+            loading.SetActive(!known);
+        _button.Interactable = known;
     }
 
     private void OnCompleted(Product product)

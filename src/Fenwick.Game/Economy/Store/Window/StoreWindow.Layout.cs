@@ -8,6 +8,16 @@ public sealed partial class StoreWindow
         Ui.Build<StoreWindow>(window =>
         {
             window.MenuHeader = "FW_StoreWindow/Title";
+            // The row stays put until the new player's tutorials are behind him.
+            window._storeTutorialFinished = new OnBoardTutorialDataStateCheck
+            {
+                Name = "store_tutorial_finished",
+                _tutorialDataScriptableObjects = TutorialSettings.IsLoaded
+                    ? TutorialSettings.Instance.OrderedNewUserTutorialArray
+                    : [],
+                _targetState = TutorialState.Finished,
+                _returnOnlyTrueWhenAllOfThemInSameState = true,
+            };
             var blocks = StoreBlocks.All();
             var tabs = Ui.Row().Gap(8);
             window._targetScroll = Ui.ScrollRow().Grow();

@@ -15,7 +15,7 @@ public sealed partial class StoreWindow : WindowBase
     private ScrollView _targetScroll = null!;
     private UiRect _targetScrollRect = null!;
     private UiRect _targetForWidth = null!;
-    private OnBoardCheckBase? _storeTutorialFinished { get; init; }
+    private OnBoardCheckBase? _storeTutorialFinished;
     private StoreCategory _targetStoreCategory = StoreCategory.Chests;
     private StoreCategory _currentStoreCategory = StoreCategory.NONE;
     private IDisposable? _scrollBinding;
