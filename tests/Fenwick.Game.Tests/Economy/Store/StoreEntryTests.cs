@@ -55,7 +55,10 @@ public sealed class StoreEntryTests : ItemTest
     [Theory]
     [InlineData(TutorialState.Unfinished, false)]
     [InlineData(TutorialState.Finished, true)]
-    public void The_store_scrolls_sideways_only_once_the_new_players_tutorials_are_done(TutorialState state, bool scrolls)
+    public void The_store_scrolls_sideways_only_once_the_new_players_tutorials_are_done(
+        TutorialState state,
+        bool scrolls
+    )
     {
         Own(Held("9"));
         foreach (var tutorial in TutorialSettings.Instance.OrderedNewUserTutorialArray)
@@ -101,7 +104,12 @@ public sealed class StoreEntryTests : ItemTest
     [InlineData("offer_currency_hc_3", 1200, 960, "240")]
     [InlineData("offer_currency_sc_2", 30000, 24000, "6,000")]
     [InlineData("offer_currency_hc_1", 100, 100, null)]
-    public void A_currency_pack_counts_its_free_part_apart_from_the_rest(string pack, int amount, int paid, string? free)
+    public void A_currency_pack_counts_its_free_part_apart_from_the_rest(
+        string pack,
+        int amount,
+        int paid,
+        string? free
+    )
     {
         var button = BrambleCurrencyIAPButton.Build(pack, 2);
         Assert.Equal((amount, paid), (button.ProductAmount, button.DefaultAmount));

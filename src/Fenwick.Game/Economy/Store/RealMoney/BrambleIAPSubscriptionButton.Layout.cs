@@ -29,7 +29,12 @@ public sealed partial class BrambleIAPSubscriptionButton
                                         )
                                         .Gap(12),
                                     Ui.Spacer(),
-                                    button._button = Ui.Button(ButtonStyle.Action, null, price, button.HoldPriceUntilKnown(price))
+                                    button._button = Ui.Button(
+                                            ButtonStyle.Action,
+                                            null,
+                                            price,
+                                            button.HoldPriceUntilKnown(price)
+                                        )
                                         .Named($"Buy {productId}"),
                                     BrambleRestorePurchasesButton.Build()
                                 )

@@ -30,7 +30,11 @@ public sealed class BrambleRestorePurchasesButton : Component
                 return;
             }
             PlayfabStoreSettings.Instance.CheckSubscription();
-            SystemMessagePopUp.Show(Loc.Text("FW_General/Success"), Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted"), true);
+            SystemMessagePopUp.Show(
+                Loc.Text("FW_General/Success"),
+                Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted"),
+                true
+            );
         });
     }
 }
