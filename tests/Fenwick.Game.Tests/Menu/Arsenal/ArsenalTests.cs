@@ -658,6 +658,10 @@ public sealed class ArsenalTests : ItemTest
     [InlineData(typeof(ArsenalCard_Weapon), "Item,_lastItem,_onClick,_lockedAlpha,_isChestView")]
     [InlineData(typeof(ArsenalWindow), "SelectedReddotItemId")]
     [InlineData(typeof(StatsPanel), "_statParent,_statsUIItemArray")]
+    [InlineData(typeof(WeaponSkinWindow), "_parent,_prefab,_instantiatedItemList,_weaponImageTransform,_appliedSkin")]
+    [InlineData(typeof(GloveSkinWindowPanel), "_scrollParent,_prefab,_weaponImageTransform,_initialized")]
+    [InlineData(typeof(WeaponGloveSkinWindowItem), "_frameCorners,_statUIItemArray,_playerWeaponSkinData")]
+    [InlineData(typeof(SkinCategoryItem), "ContentParent,CategoryTitle,CategoryQuantity,PerkInfo")]
     [InlineData(typeof(WeaponUpgradeBuyReadyShowroom), "IndexOfItem,CurrentOfferType,_autoChangeCoroutine")]
     [InlineData(typeof(WeaponPointSelectionUI), "OnChange,_increaseButton,_decreaseButton")]
     [InlineData(
@@ -762,6 +766,18 @@ public sealed class ArsenalTests : ItemTest
         var view = Template.Build(() => UpgradableItemStarUIMono.Build(prefix: null, stars: 0));
         view.Initialize(12, 50);
         Assert.Equal("2", view.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_glove_skins_cell_names_the_bonus_that_the_skin_gives()
+    {
+        var skin = Registry.AllGloveSkinData.First(glove =>
+            glove.PlayerItem.CatalogSkin?.StatsArray.Any(stat => stat.Value != 0) == true
+        );
+        var cell = Template.Build(WeaponGloveSkinWindowItem.Build);
+        cell.Initialize(skin);
+        var bonus = skin.PlayerItem.CatalogSkin!.StatsArray.First(stat => stat.Value != 0);
+        Assert.Same(bonus, cell.GetAllInChildren<StatsUIItem>().Single().Stats);
     }
 
     [Fact]

@@ -3,10 +3,9 @@ namespace Fenwick.Game.Menu.Arsenal.Inspect;
 /// <summary>A turntable for a display model: it turns its object by the same step every frame.</summary>
 public sealed class RotateWeaponModel : Component
 {
+    public float rotationSpeed = 1;
     private Transform _transform = null!;
-
-    public float rotationSpeed { get; init; } = 1;
-    public Vector3 rotationEuler { get; private set; }
+    public Vector3 rotationEuler;
 
     protected override void OnStart()
     {

@@ -14,6 +14,7 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     /// <summary>Where the fingers of a trackpad's pinch start, as a share of the screen's width.</summary>
     private const float PinchStartSpread = 0.25f;
 
+    private RenderTypes _viewType;
     private Vector2 _maxDelta = new(10, 10);
     private float _maxYRotation = 20;
     private float _rotationLerpSpeed = 10;
@@ -22,9 +23,13 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     private float _deltaLerpToZeroDelay = 0.75f;
     private float _verticalResetDelay = 0.1f;
     private float _resetLerpSpeed = 7;
+    private bool _verticalMovement;
+    private bool _verticalResetOnly;
     private float _maxScale = 2;
     private float _minScale = 0.3f;
     private float _defaultScale = 0.3f;
+    private Animator? _scaleAnimator;
+    private Transform _weaponImageTransform = null!;
     private bool _startMoving;
     private float _lastTimeDragged;
     private float _totalRotationChangeY;
@@ -37,11 +42,6 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     private float _latestdistanceTouch;
     private float _latestPinchTime;
     private RoutineHandle? _zoomReset;
-    private RenderTypes _viewType;
-    private bool _verticalMovement;
-    private bool _verticalResetOnly;
-    private Animator? _scaleAnimator;
-    private Transform _weaponImageTransform = null!;
 
     /// <summary>The kind of view that this turns; for whoever sets it up.</summary>
     public RenderTypes ViewType

@@ -8,19 +8,22 @@ public sealed partial class GloveSkinWindowPanel
         Ui.Build<GloveSkinWindowPanel>(panel =>
             {
                 panel.UniqueId = nameof(GloveSkinWindowPanel);
+                panel._prefab = WeaponGloveSkinWindowItem.Build;
                 return Ui.Row(
                         Ui.Column(
                                 (panel._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow))
                                     .With(showcase =>
+                                    {
+                                        panel._weaponImageTransform = showcase.WeaponImageTransform;
                                         // The gloves turn slowly on their own, as on a shop counter.
-                                        showcase.ModelParent.Object.Add(new RotateWeaponModel { rotationSpeed = 0.1f })
-                                    )
+                                        showcase.ModelParent.Object.Add(new RotateWeaponModel { rotationSpeed = 0.1f });
+                                    })
                                     .Grow(),
                                 Ui.Badge("FW_Arsenal/Locked", Palette.Quiet)
                                     .At(Anchor.TopLeft, 24, 24)
                                     .Hidden()
                                     .AsObject(out var lockMark),
-                                Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(180)
+                                Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(WeaponGloveSkinWindowItem.Height + 16)
                             )
                             .Gap(12)
                             .Grow(),

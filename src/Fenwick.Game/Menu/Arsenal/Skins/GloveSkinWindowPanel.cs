@@ -9,6 +9,7 @@ namespace Fenwick.Game.Menu.Arsenal.Skins;
 public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
 {
     private UiRect _scrollParent = null!;
+    private Func<WeaponGloveSkinWindowItem> _prefab = null!;
     private readonly List<WeaponGloveSkinWindowItem> _instantiatedItemList = [];
     private Label _appliedSkinName = null!;
     private BuyWithCurrencyButton _buyWithCurrencyButton = null!;
@@ -26,6 +27,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     private const int DescriptionLockBox = 1;
     private Label _lockedSkinDescriptionText = null!;
     private ModelShowcase _showcase = null!;
+    private Transform _weaponImageTransform = null!;
     private UIRenderViewMono? _currentWeaponView;
     private GloveSkinData[] _allSkinData = [];
     private GloveData _currentWeaponData = null!;
@@ -172,7 +174,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     {
         base.OnEnable();
         BusinessAnalytics.SetCardTypeAndItemType(CardTypes.Arsenal, ItemType.SkinWindow);
-        _showcase.WeaponImageTransform.Object.SetActive(true);
+        _weaponImageTransform.Object.SetActive(true);
         _whileEnabled.AddRange([
             EventManager.Subscribe<EventSubscriptionBuy>(_ => RefreshAll()),
             EventManager.Subscribe<EventLocalLayerDataUpdate>(update =>
@@ -185,9 +187,9 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
                 if (change.WindowBase is not PopupWindow)
                     return;
                 if (change.WindowState == WindowStates.Openning)
-                    _showcase.WeaponImageTransform.Object.SetActive(false);
+                    _weaponImageTransform.Object.SetActive(false);
                 else if (change.WindowState == WindowStates.Closing)
-                    _showcase.WeaponImageTransform.Object.SetActive(true);
+                    _weaponImageTransform.Object.SetActive(true);
             }),
             _lockActionButton.Clicked.Add(OnCustomClaimButton),
             _equipButton.Clicked.Add(OnEquipButtonClicked),
@@ -217,8 +219,6 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
             _initialized = true;
             Routine.Start(BuildList(), owner: this);
         }
-        else
-            UpdateSkinVisual(shown.PlayerItem);
     }
 
     protected override void OnDisable()
@@ -252,8 +252,8 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         view.Transform.SetParent(_showcase.ModelParent, keepWorldPose: false);
         view.ApplyRenderDetails(RenderTypes.WeaponSkinWindow);
         view.Object.SetActive(true);
-        if (_appliedSkin?.CatalogSkin is { } catalog)
-            ChangeSelectedWeaponVisual(catalog.GloveSkinData);
+        if (_appliedSkin is { } shown)
+            UpdateSkinVisual(shown);
     }
 
     private IEnumerable<Wait> BuildList()
@@ -265,7 +265,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         ];
         foreach (var skin in _allSkinData.Where(skin => skin.ItemRarity != ItemRarity.Default))
         {
-            var cell = Template.Under(_scrollParent.Transform, WeaponGloveSkinWindowItem.Build);
+            var cell = Template.Under(_scrollParent.Transform, _prefab);
             _instantiatedItemList.Add(cell);
             cell.Initialize(skin);
             yield return Wait.Frame;

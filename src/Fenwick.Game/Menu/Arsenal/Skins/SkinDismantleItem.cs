@@ -55,7 +55,7 @@ public sealed class SkinDismantleItem : Component
         var rarity = catalog.WeaponSkinData.RaritySettings;
         _loggerIcon.LoadSpriteInto(catalog.WeaponSkinData.WeaponData.AdressableIcon);
         _loggerIcon.Color = rarity.Color;
-        _rarityText.Text = rarity.LocalizedName.ToString().ToUpperInvariant();
+        _rarityText.Text = rarity.LocalizedName.ToString().ToUpper(Utility.LanguageCulture);
         rarity.UpdateTextMeshProText(_rarityText, true);
         _countText.Text = $"{skin.CurrentFragmentCount}";
         _currencyText.Text = $"{SkinDismantleHandler.RewardOf(skin) * skin.CurrentFragmentCount}";

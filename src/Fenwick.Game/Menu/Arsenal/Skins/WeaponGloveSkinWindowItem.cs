@@ -11,12 +11,16 @@ public sealed class WeaponGloveSkinWindowItem : Component
     private SceneObject _frameSelected = null!;
     private SceneObject _new = null!;
     private Image _frameCorners = null!;
+    private StatsUIItem[] _statUIItemArray = [];
     private PlayerGloveSkinItem _playerWeaponSkinData = null!;
     private GloveSkinData _weaponSkinData = null!;
 
     public bool IsBought { get; private set; }
     public bool IsEquipped { get; private set; }
     public bool IsSelected { get; private set; }
+
+    public const float Width = 290;
+    public const float Height = 210;
 
     public static WeaponGloveSkinWindowItem Build() =>
         Ui.Build<WeaponGloveSkinWindowItem>(cell =>
@@ -25,8 +29,9 @@ public sealed class WeaponGloveSkinWindowItem : Component
                     cell._frameCorners = Ui.Box(Palette.Quiet, Shapes.ChipEdge).Fill(),
                     cell._frameSelected = Ui.Box(Palette.Text, Shapes.ChipFrame).Fill().Hidden().Object,
                     Ui.Column(
-                            cell._skinSprite = Ui.Picture(null, 150, 96),
-                            cell._skinRarity = Ui.Heading("", TextSize.Small)
+                            cell._skinSprite = Ui.Picture(null, 210, 96),
+                            cell._skinRarity = Ui.Heading("", TextSize.Small),
+                            Ui.Column(cell._statUIItemArray = Ui.Repeat(1, _ => StatsUIItem.Build().Hidden()))
                         )
                         .Gap(6)
                         .Pad(12, 10)
@@ -38,7 +43,7 @@ public sealed class WeaponGloveSkinWindowItem : Component
                         .Object,
                     cell._new = Ui.Badge("FW_General/New").At(Anchor.TopRight, 8, 44).Hidden().Object
                 )
-                .Size(200, 170)
+                .Size(Width, Height)
                 .Named("Glove skin")
                 .Clickable()
         );
@@ -46,6 +51,14 @@ public sealed class WeaponGloveSkinWindowItem : Component
     public void Initialize(GloveSkinData skin)
     {
         (_weaponSkinData, _playerWeaponSkinData) = (skin, skin.PlayerItem);
+        // As on a weapon skin's cell, the row names the bonus that the skin gives.
+        var stats = _playerWeaponSkinData.CatalogSkin?.StatsArray.Where(stat => stat.Value != 0).ToArray() ?? [];
+        foreach (var (index, row) in _statUIItemArray.Index())
+        {
+            row.Object.SetActive(index < stats.Length);
+            if (index < stats.Length)
+                row.Init(stats[index]);
+        }
         UpdateUI(null);
     }
 
@@ -64,7 +77,7 @@ public sealed class WeaponGloveSkinWindowItem : Component
         _skinSprite.LoadSpriteInto(_weaponSkinData.AdressableSkinSprite);
         var rarity = _weaponSkinData.RaritySettings;
         _frameCorners.Color = rarity.Color;
-        _skinRarity.Text = rarity.LocalizedName.ToString().ToUpperInvariant();
+        _skinRarity.Text = rarity.LocalizedName.ToString().ToUpper(Utility.LanguageCulture);
         rarity.UpdateTextMeshProText(_skinRarity, true);
         IsSelected = shown?.CatalogSkin == _playerWeaponSkinData.CatalogSkin && shown is not null;
         _frameSelected.SetActive(IsSelected);
@@ -79,7 +92,8 @@ public sealed class WeaponGloveSkinWindowItem : Component
         if (panel is null)
             return;
         var (layer, gloveId) = (PlayfabLocalLayer.Instance, _weaponSkinData.GloveData.ID);
-        RedDotSettings.Instance.SetSeen(RedDotMainCategory.GloveSkin, _weaponSkinData.RedDotUniqueId);
+        if (RedDotSettings.Instance.Contains(RedDotMainCategory.GloveSkin, _weaponSkinData.RedDotUniqueId, false))
+            RedDotSettings.Instance.SetSeen(RedDotMainCategory.GloveSkin, _weaponSkinData.RedDotUniqueId);
         if (IsSelected)
         {
             layer.EquipGloveSkin(gloveId, 0);

@@ -10,6 +10,7 @@ public sealed partial class WeaponSkinWindow
             window.WindowType = WindowTypes.WeaponSkinWindow;
             window.MenuHeader = "FW_Arsenal/Skins";
             window.DismantleTokenActive = true;
+            window._prefab = () => WeaponSkinWindowItem.Build(window);
             return Page(
                     Ui.Row(
                             Ui.Column(
@@ -32,7 +33,11 @@ public sealed partial class WeaponSkinWindow
                         .Stretch()
                         .Grow()
                 )
-                .With(page => page.Object.Add<SoldierAside>());
+                .With(page =>
+                {
+                    page.Object.Add<SoldierAside>();
+                    window._weaponImageTransform = window._showcase.WeaponImageTransform;
+                });
         });
 
     private UiRect Details() =>

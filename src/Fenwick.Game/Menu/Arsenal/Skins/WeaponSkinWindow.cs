@@ -9,6 +9,7 @@ namespace Fenwick.Game.Menu.Arsenal.Skins;
 public sealed partial class WeaponSkinWindow : WindowBase
 {
     private UiRect _parent = null!;
+    private Func<WeaponSkinWindowItem> _prefab = null!;
     private readonly List<WeaponSkinWindowItem> _instantiatedItemList = [];
     private Button _actionButton = null!;
     private Button _subscriptionButton = null!;
@@ -25,6 +26,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
     private Label _priceSkin = null!;
     private SceneObject _priceSkinParent = null!;
     private ModelShowcase _showcase = null!;
+    private Transform _weaponImageTransform = null!;
     private UIRenderViewMono? _currentWeaponView;
     private WeaponSkinData[] _allSkinData = [];
     private WeaponData _currentWeaponData = null!;
@@ -32,7 +34,6 @@ public sealed partial class WeaponSkinWindow : WindowBase
     private readonly List<IDisposable> _whileEnabled = [];
 
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
-    private Transform _weaponImageTransform => _showcase.WeaponImageTransform;
 
     public void UpdateSkinVisual(PlayerWeaponSkinItem skin)
     {
@@ -203,7 +204,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
         var weapon = _currentWeaponData;
         foreach (var skin in _allSkinData.Where(skin => skin.WeaponData == weapon))
         {
-            var cell = Template.Under(_parent.Transform, () => WeaponSkinWindowItem.Build(this));
+            var cell = Template.Under(_parent.Transform, _prefab);
             _instantiatedItemList.Add(cell);
             cell.Initialize(skin);
             yield return Wait.Frame;

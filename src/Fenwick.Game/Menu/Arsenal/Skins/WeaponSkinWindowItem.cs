@@ -83,7 +83,7 @@ public sealed class WeaponSkinWindowItem : Component
         _skinSprite.LoadSpriteInto(_weaponSkinData.AdressablesSkinSprite);
         var rarity = _weaponSkinData.RaritySettings;
         (_frameCorners.Color, _skinRarity.Color) = (rarity.Color, rarity.Color);
-        _skinRarity.Text = rarity.LocalizedName.ToString().ToUpperInvariant();
+        _skinRarity.Text = rarity.LocalizedName.ToString().ToUpper(Utility.LanguageCulture);
         IsSelected = shown is not null && shown.CatalogSkin == _playerWeaponSkinData.CatalogSkin;
         _frameSelected.SetActive(IsSelected);
         IsEquipped =
@@ -97,7 +97,10 @@ public sealed class WeaponSkinWindowItem : Component
     {
         var layer = PlayfabLocalLayer.Instance;
         var weaponId = _weaponSkinData.WeaponData.ID;
-        if (_weaponSkinData.RedDotCategories is [var category, ..])
+        if (
+            _weaponSkinData.RedDotCategories is [var category, ..]
+            && RedDotSettings.Instance.Contains(category, _weaponSkinData.RedDotUniqueId, ignoreIsSeen: false)
+        )
             RedDotSettings.Instance.SetSeen(category, _weaponSkinData.RedDotUniqueId);
         if (IsSelected)
         {
