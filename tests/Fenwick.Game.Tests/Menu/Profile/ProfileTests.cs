@@ -105,6 +105,23 @@ public sealed class ProfileTests : ItemTest
     }
 
     [Fact]
+    public void A_flag_cell_names_its_country_by_code_and_the_cell_of_every_country_by_the_clans_global_text()
+    {
+        var group = new SceneObject("Flags").Add<ToggleGroup>();
+        string Shown(CountryCode country)
+        {
+            var cell = Template.Build(() => FlagToggleUIItem.Build(124, 112));
+            cell.Initialize(new(FlagSettings.Instance.DefaultCountryFlag, country), group);
+            return cell.Object.GetInChildren<Label>()!.Text;
+        }
+        Assert.Equal("TR", Shown(CountryCode.TR));
+        Assert.Equal(
+            PlayfabClanSettings.Instance.GlobalText.ToString(),
+            Shown((CountryCode)FlagSettings.AllCountries)
+        );
+    }
+
+    [Fact]
     public void An_accuracy_shows_two_digits_before_the_point_and_nothing_hit_for_no_number()
     {
         Assert.Equal("05.5%", PlayerProfileWindowWeaponItem.AccuracyText(5.5f));

@@ -9,10 +9,10 @@ public sealed partial class FlagSettings : AbstractScriptableManager<FlagSetting
     /// <summary>A country that the player may choose, with its flag.</summary>
     public readonly record struct CountryAndFlag(Sprite Flag, CountryCode Country);
 
-    public Sprite DefaultCountryFlag { get; init; } = null!;
-    public Sprite NoneDefaultCountryFlag { get; init; } = null!;
-    public Sprite InternationalRegionCountryflag { get; init; } = null!;
-    public List<CountryAndFlag> CountryFlags { get; init; } = [];
+    public Sprite DefaultCountryFlag = null!;
+    public Sprite NoneDefaultCountryFlag = null!;
+    public Sprite InternationalRegionCountryflag = null!;
+    public List<CountryAndFlag> CountryFlags = [];
 
     public Sprite GetCountryFlag(CountryCode? country) =>
         country is not { } code ? NoneDefaultCountryFlag

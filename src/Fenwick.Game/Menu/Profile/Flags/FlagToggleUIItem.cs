@@ -35,7 +35,7 @@ public sealed class FlagToggleUIItem : AbstractToggleUIItem<FlagSettings.Country
         Object.Name = $"Flag {data.Country}";
         _text?.Text =
             (int)data.Country == FlagSettings.AllCountries
-                ? Loc.Text("FW_Profile/AllCountries")
+                ? PlayfabClanSettings.Instance.GlobalText.ToString()
                 : data.Country.ToString();
     }
 }
