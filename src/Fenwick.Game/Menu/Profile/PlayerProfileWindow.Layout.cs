@@ -46,7 +46,8 @@ public sealed partial class PlayerProfileWindow
         _attachmentPanel = null!;
     private UIRarityBackground _selectedItemUIRarity = null!;
     private UpgradableItemStarUIMono _selectedItemStarUI = null!;
-    private ProfileCharacterMono _figure = null!;
+    private SceneObject _3DParent = null!;
+    private UI3DRenderRawImage _renderRawImage = null!;
     private PlayerProfileWindowWeaponItem[] _weaponRows = [];
 
     public static PlayerProfileWindow Build() =>
@@ -79,8 +80,12 @@ public sealed partial class PlayerProfileWindow
             return page;
         });
 
+    /// <summary>The chosen item, live on its own stage; a drag turns it and the wheel brings it closer.</summary>
     private UiRect Figure() =>
-        Ui.Panel((_figure = ProfileCharacterMono.Build()).Fill()).Width(FigureWidth).Stretch().Named("Figure");
+        Ui.Panel((_renderRawImage = UI3DRenderRawImage.Build()).Fill().AsObject(out _3DParent))
+            .Width(FigureWidth)
+            .Stretch()
+            .Named("Figure");
 
     private UiRect Identity() =>
         Ui.Panel(

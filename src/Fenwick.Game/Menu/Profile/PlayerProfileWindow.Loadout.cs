@@ -159,33 +159,6 @@ public sealed partial class PlayerProfileWindow
         cells.Clear();
     }
 
-    /// <summary>The character, dressed as the profile has him, holding the chosen weapon or his first one.</summary>
-    private void ShowFigure(IUpgradableItem selected)
-    {
-        var inventory = InventorySettings.Instance;
-        var record = _playerProfileData;
-        var characterId = _isLocalProfile
-            ? Local.GetEquippedCharacter(inMatch: false).ID
-            : record.EquippedChar?.ItemId ?? 0;
-        var weapons = _equippedItemList.Select(cell => cell.UpgradableItem).OfType<PlayerWeaponItem>().ToList();
-        var held = selected as PlayerWeaponItem ?? weapons.FirstOrDefault();
-        if (held is null || inventory.GetCharacter(characterId) is null)
-        {
-            _figure.Clear();
-            return;
-        }
-        var skin = _isLocalProfile
-            ? held.RenderViewDataScriptableObject as WeaponSkinData
-            : inventory.GetSkin(held.WeaponId, 0);
-        var holstered = weapons
-            .Where(weapon => weapon != held && weapon.WeaponData.HolsterType != HolsterTypes.NONE)
-            .Select(weapon => inventory.GetSkin(weapon.WeaponId, _isLocalProfile ? weapon.SkinId : 0))
-            .ToArray();
-        var helmet = _isLocalProfile ? Local.EquippedHelmetId : record.EuippedHelmet;
-        var glove = _isLocalProfile ? Local.CurrentGlove?.CatalogGloveSkinData.GloveSkinData : null;
-        _figure.Initialize(characterId, helmet, skin ?? inventory.GetSkin(held.WeaponId, 0), glove, holstered);
-    }
-
     /// <summary>The player's best weapons by kills, as many as the profile shows.</summary>
     private void ShowWeaponRows(PlayerProfileData record)
     {

@@ -155,10 +155,48 @@ public sealed partial class PlayerProfileWindow : WindowBase
                 _attachmentList.Add(Cell(_attachmentParent, _attachmentList.Count, attachment));
         }
         _noAttachments.SetActive(item.ItemClass != Keys.ItemClass.Character && _attachmentList.Count == 0);
-        ShowFigure(item);
+        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+            item.RenderViewDataScriptableObject,
+            RenderParentType.UI,
+            RenderTypes.UI3DRender,
+            _3DParent.Transform,
+            OnInstantiatedCompleted
+        );
         _selectedItemName.Text = item.DisplayName;
         _selectedItemUIRarity.Init(item.RaritySettings);
         _selectedItemStarUI.Initialize(item);
+    }
+
+    public void OnInstantiatedCompleted(UIRenderViewMono view)
+    {
+        _renderRawImage.DestroyScene();
+        if (IsDestroyed || !Object.ActiveInHierarchy || _selectedItem is not { } item)
+        {
+            view.MoveToPool();
+            return;
+        }
+        if (item is PlayerCharacterItem { CharacterData: var character } && view is PlayerCharacterUIRenderViewMono figure)
+        {
+            var canAnimate = figure.CanPlayAnimation;
+            figure.Object.SetActive(true);
+            if (!canAnimate)
+            {
+                figure.UpdateRuntimeAnimator(character.CharacterMenuAnimator?.Value);
+                figure.DOLayerAnimation(VFXSettings.Instance.UpgradePopupLayerAnimationData, character);
+            }
+        }
+        else if (item is PlayerWeaponItem weapon)
+        {
+            view.GetInChildren<AttachmentHolder>(includeInactive: true)
+                ?.ChangeActiveAttachments(weapon.ActiveAttachmentIds);
+            VFXSettings.Instance.DOLayerAnimation(
+                view,
+                VFXSettings.Instance.ItemUpgradeBuyWindowOpenningAnimationData,
+                item.RaritySettings.Color,
+                view.Object
+            );
+        }
+        _renderRawImage.Initialize(view, item.ItemClass);
     }
 
     protected override void OnCreate()
@@ -184,7 +222,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
         _initted = false;
         _requestedProfileCorotuine.Stop();
         ClearCells(_equippedItemList);
-        _figure.Clear();
+        _renderRawImage.DestroyScene();
     }
 
     private IEnumerable<Wait> FillAfterAFrame()
@@ -224,10 +262,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
     private IEnumerable<Wait> WaitForRequestedProfile()
     {
         Profiles.IsProfileRequested = false;
-        // A bot's career is there at once, and a loading screen would only flash.
-        var waits = !Profiles.RequestedPlayerDataReceived;
-        if (waits)
-            WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
+        WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
         yield return Wait.Until(() => Profiles.RequestedPlayerDataReceived);
         _playerProfileData = Profiles.RequestedPlayerProfileData;
         foreach (var hidden in _localOnlyArray)
@@ -253,8 +288,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
             && InventorySettings.Instance.GetCharacter(character.ItemId) is { } data
         )
             SoundSettings.Instance.PlayCharacterSound(null, data);
-        if (waits)
-            WindowSettings.Instance.CloseWindow<LoadingWindow>();
+        WindowSettings.Instance.CloseWindow<LoadingWindow>();
         FadeIn();
     }
 

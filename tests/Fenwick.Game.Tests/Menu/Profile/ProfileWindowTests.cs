@@ -70,4 +70,47 @@ public sealed class ProfileWindowTests : ItemTest
             Cells(window, ItemDataUIPrefabType.ProfileWindowAttachment).Select(cell => cell.AttachmentItem!.ID)
         );
     }
+
+    private static RenderViewDataScriptableObject? Previewed(PlayerProfileWindow window) =>
+        window
+            .GetInChildren<UI3DRenderRawImage>()
+            ?.RenderScene?.GetInChildren<UIRenderViewMono>(includeInactive: true)
+            ?.RenderViewData;
+
+    [Fact]
+    public void The_chosen_item_stands_live_on_the_preview()
+    {
+        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        Step(5);
+        var window = Windows.GetWindow<PlayerProfileWindow>()!;
+        var cells = Cells(window, ItemDataUIPrefabType.ProfileWindowEquippedItem);
+        foreach (var index in new[] { 0, 1, 0 })
+        {
+            window.ChangeSelectedEquippedItem(index);
+            Step(3);
+            Assert.Same(cells[index].UpgradableItem!.RenderViewDataScriptableObject, Previewed(window));
+        }
+        Assert.Equal(Keys.ItemClass.Character, cells[0].UpgradableItem!.ItemClass);
+    }
+
+    [Fact]
+    public void Another_player_s_profile_is_waited_for_behind_the_loading_window_even_when_it_is_there_at_once()
+    {
+        var opened = 0;
+        using var watch = EventManager.Subscribe<EventMainMenuWindowChange>(change =>
+        {
+            if (change.WindowBase is LoadingWindow && change.WindowState == WindowStates.Openning)
+                opened++;
+        });
+        var profiles = PlayerProfileSettings.Instance;
+        profiles.SetIdAndName("", "Kestrel", isAI: true);
+        profiles.CreateFakeProfile(new PlayerProfileData());
+        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        Step(5);
+        Assert.False(Windows.GetWindow<PlayerProfileWindow>()!.IsLocalProfile);
+        Assert.Equal(1, opened);
+        // The loading window lingers a moment before it goes.
+        Step(150);
+        Assert.False(Windows.IsWindowExist(WindowTypes.LoadingWindow) && Windows.GetWindow<LoadingWindow>().IsVisible);
+    }
 }
