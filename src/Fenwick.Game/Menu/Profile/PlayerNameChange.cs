@@ -111,12 +111,9 @@ public sealed partial class PlayerNameChange : PopupRenderViewMono
             return;
         }
         var name = _nameInputField.Text;
-        // A name that the check refuses is never sent, and the player is told why.
-        if (ValidateNameInput(name) is not NameInputValidation.Correct and var refused)
-        {
-            UpdatePanels(refused);
+        // A name that the check refuses is never sent; the panel already says why as the player types.
+        if (ValidateNameInput(name) is not NameInputValidation.Correct)
             return;
-        }
         PlayfabDataManager.Instance.RequestUpdateLocalPlayerDisplayName(name, SetNewNameResult);
         _newName = name;
         WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);

@@ -113,4 +113,18 @@ public sealed class ProfileWindowTests : ItemTest
         Step(150);
         Assert.False(Windows.IsWindowExist(WindowTypes.LoadingWindow) && Windows.GetWindow<LoadingWindow>().IsVisible);
     }
+
+    [Fact]
+    public void Confirming_a_refused_name_sends_nothing_and_leaves_the_panel_as_typing_left_it()
+    {
+        PopupWindow.Show(PlayerNameChange.Popup.PopupData);
+        Step(5);
+        var panel = Windows.GetWindow<PopupWindow>().GetInChildren<PlayerNameChange>()!;
+        panel.GetInChildren<TextField>()!.SetSilently("BAD NAME");
+        panel.OnNameChangeButton();
+        Step(2);
+        var refusal = Loc.Text("FW_Info/NameCharacterInvalid");
+        Assert.DoesNotContain(panel.GetAllInChildren<Label>(), label => label.Text == refusal);
+        Assert.False(Windows.IsWindowExist(WindowTypes.LoadingWindow) && Windows.GetWindow<LoadingWindow>().IsVisible);
+    }
 }
