@@ -175,7 +175,10 @@ public sealed partial class PlayerProfileWindow : WindowBase
             view.MoveToPool();
             return;
         }
-        if (item is PlayerCharacterItem { CharacterData: var character } && view is PlayerCharacterUIRenderViewMono figure)
+        if (
+            item is PlayerCharacterItem { CharacterData: var character }
+            && view is PlayerCharacterUIRenderViewMono figure
+        )
         {
             var canAnimate = figure.CanPlayAnimation;
             figure.Object.SetActive(true);

@@ -115,10 +115,7 @@ public sealed class ProfileTests : ItemTest
             return cell.Object.GetInChildren<Label>()!.Text;
         }
         Assert.Equal("TR", Shown(CountryCode.TR));
-        Assert.Equal(
-            PlayfabClanSettings.Instance.GlobalText.ToString(),
-            Shown((CountryCode)FlagSettings.AllCountries)
-        );
+        Assert.Equal(PlayfabClanSettings.Instance.GlobalText.ToString(), Shown((CountryCode)FlagSettings.AllCountries));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed partial class GloveSkinWindowPanel
                                     .At(Anchor.TopLeft, 24, 24)
                                     .Hidden()
                                     .AsObject(out var lockMark),
-                                Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(WeaponGloveSkinWindowItem.Height + 16)
+                                Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12))
+                                    .Height(WeaponGloveSkinWindowItem.Height + 16)
                             )
                             .Gap(12)
                             .Grow(),
