@@ -81,6 +81,8 @@ public sealed class LeaderboardRowTests : MenuTest
         Assert.Contains(Loc.Text("FW_Clan/Visibility/InviteOnly"), row.ClanTypeText, StringComparison.Ordinal);
         Assert.Equal("12/20", row.MembersText);
         Assert.Equal("WOLF", row.ClanDataBasic!.Tag);
+        Assert.Equal("[WOLF]Rival 1", row.NameText);
+        Assert.Same(row.ClanDataBasic.Icon, row.FlagSprite);
 
         PlayfabClanSettings.CreateClan("WOLF", "A1B2C3D4E5F60700").DELETED_CLAN = true;
         row._OnClick();
@@ -116,5 +118,24 @@ public sealed class LeaderboardRowTests : MenuTest
         if (!boardFirst)
             board.OnResultLeaderboard(new("KillWeekly", [Entry(0)], null));
         Assert.False(board.IsLoading);
+    }
+
+    [Fact]
+    public void The_own_row_shows_the_name_and_flag_that_the_player_chose_and_opens_his_own_profile()
+    {
+        OpenBoard(Statistics.KillDaily);
+        var local = PlayfabLocalLayer.Instance;
+        local.FlagCode = CountryCode.DE;
+        var own = Entry(7, new() { Locations = [new(CountryCode.FR)] });
+        (own.PlayFabId, own.StatValue) = (PlayfabDataManager.LocalPlayerPlayfabID, 12345);
+        var row = LeaderboardUIItem.Build(localPlayerOnly: false);
+        row.UpdateContent(new(own, Statistics.KillDaily));
+
+        Assert.Equal(local.DisplayName, row.NameText);
+        Assert.Same(FlagSettings.Instance.GetCountryFlag(CountryCode.DE), row.FlagSprite);
+        Assert.Equal("12345", row.ScoreText);
+
+        row._OnClick();
+        Assert.Equal(WindowTypes.PlayerProfileWindow, Top);
     }
 }

@@ -61,6 +61,35 @@ public sealed class SocialFieldTests
         typeof(PlayfabSocializeSettings),
         "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex"
     )]
+    [InlineData(typeof(SocializeWindow), "AIPlayerInfos,_canUpdateFriendsData,_latestMemberType")]
+    [InlineData(typeof(TabMenus), "Type,ActiveImage")]
+    [InlineData(
+        typeof(SocializeWindowFriendItem),
+        "_availableFunctions,AddFriendIcon,_currentState,_donationParent,_donatedHC,_donatedSC"
+    )]
+    [InlineData(typeof(FriendDataPopupUI), "Instance,_parent,_functionUIArray,_parented")]
+    [InlineData(typeof(FriendDataPopupUIFunction), "_lastReportTime")]
+    [InlineData(
+        typeof(LeaderboardSettings),
+        "KillIconSprite,TrophyIconSprite,LocalPlayerNotPremiumColor,LocalPlayerPremiumColor,DefaultPlayerColor,"
+            + "DefaultPosBgColor,LocalPlayerBgColor,LocalPlayerPosBgColor,LeaderboardPositionsProperties,"
+            + "_leaderboardPrizeBundleDataList"
+    )]
+    [InlineData(typeof(LeaderboardPosition), "RangeMin,RangeMax,Color")]
+    [InlineData(typeof(PlayerLeaderboardEntryDataContainer), "Leaderboard,PlayerLeaderboardEntries,NextReset")]
+    [InlineData(
+        typeof(LeaderboardUIController),
+        "Instance,_startStatistics,_useStaticItemList,_changeAccordingToGameMode,_onlyGlobal,"
+            + "_leaderboardUITabButtonArray,_leaderboardUIScrollView,_localPlayerLeaderboardUIItem,"
+            + "_localPlayerLeaderboardUIItemHolder,_timerParent,_remainingTime,_interactable,_weeklyNotification,"
+            + "_loadingPanelObject,RankSpriteArray,_maxContainerCount,_nextRequestStartPoint,_requesting,"
+            + "_isLeaderboardLoaded,_isLocalPlayerEntryLoaded,_currentStatistic,_maxPlayerPosShownLimit,"
+            + "_playfabLeaderboardEntries,InstantiatedLeaderBoardUIItemList,_entryToControl,_localPlayerEntry,"
+            + "_remainingTimeRoutine,_playerPrefsSave,_notificationScheculed"
+    )]
+    [InlineData(typeof(LeaderboardUIScrollView), "_leaderboardUIItemTemplate,_cellSize")]
+    [InlineData(typeof(ContextPlayerLeaderboardEntry), "SelectedIndex")]
+    [InlineData(typeof(LeaderboardUIItem), "Content,_playfabID,_clanDataBasic,_clanData,_isSubscriber")]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

@@ -5,17 +5,17 @@ public sealed class LeaderboardSettings : AbstractScriptableManager<LeaderboardS
 {
     private List<CatalogLeaderboardPrizeBundleData>? _leaderboardPrizeBundleDataList;
 
-    public Sprite KillIconSprite { get; init; } = Icons.Skull;
-    public Sprite TrophyIconSprite { get; init; } = Icons.Trophy;
-    public Color LocalPlayerNotPremiumColor { get; init; } = Palette.Action;
-    public Color LocalPlayerPremiumColor { get; init; } = Palette.Premium;
-    public Color DefaultPlayerColor { get; init; } = Palette.Text;
-    public Color DefaultPosBgColor { get; init; } = Palette.Bright;
-    public Color LocalPlayerBgColor { get; init; } = Palette.Action.WithAlpha(0.18f);
-    public Color LocalPlayerPosBgColor { get; init; } = Palette.Action;
+    public Sprite KillIconSprite = Icons.Skull;
+    public Sprite TrophyIconSprite = Icons.Trophy;
+    public Color LocalPlayerNotPremiumColor = Palette.Action;
+    public Color LocalPlayerPremiumColor = Palette.Premium;
+    public Color DefaultPlayerColor = Palette.Text;
+    public Color DefaultPosBgColor = Palette.Bright;
+    public Color LocalPlayerBgColor = Palette.Action.WithAlpha(0.18f);
+    public Color LocalPlayerPosBgColor = Palette.Action;
 
     /// <summary>The first range that holds a position colours it.</summary>
-    public LeaderboardPosition[] LeaderboardPositionsProperties { get; init; } =
+    public LeaderboardPosition[] LeaderboardPositionsProperties =
     [new(1, 1, Palette.Gold), new(2, 2, Palette.Silver), new(3, 3, Palette.Bronze), new(4, 20, Palette.Info)];
 
     public Color LocalPlayerColor =>
@@ -41,7 +41,12 @@ public sealed class LeaderboardSettings : AbstractScriptableManager<LeaderboardS
 }
 
 /// <summary>The colour of the positions from one rank to another, both included.</summary>
-public sealed record LeaderboardPosition(int RangeMin, int RangeMax, Color Color);
+public sealed class LeaderboardPosition(int rangeMin, int rangeMax, Color color)
+{
+    public int RangeMin = rangeMin;
+    public int RangeMax = rangeMax;
+    public Color Color = color;
+}
 
 /// <summary>A page of a board has been shown.</summary>
 public readonly record struct EventLeaderBoardUpdate(Statistics Statistics);

@@ -40,16 +40,16 @@ public sealed partial class LeaderboardUIController : Component
     private bool _notificationScheculed;
 
     /// <summary>Tells the player when the weekly board is reset.</summary>
-    public Func<NotificationScriptableObject?> _weeklyNotification { get; init; } =
-        () => BrambleNotificationManager.Instance?.WeeklyLeaderboardReset;
+    public Func<NotificationScriptableObject?> _weeklyNotification = () =>
+        BrambleNotificationManager.Instance?.WeeklyLeaderboardReset;
 
     /// <summary>The backgrounds of the rows, by position: the podium's three, then everyone else's.</summary>
-    public Sprite[] RankSpriteArray { get; init; } = [Shapes.Cut, Shapes.Cut, Shapes.Cut, Shapes.Solid];
+    public Sprite[] RankSpriteArray = [Shapes.Cut, Shapes.Cut, Shapes.Cut, Shapes.Solid];
 
     /// <summary>Every row of the list that has been made; the pinned row is not one of them.</summary>
-    public List<LeaderboardUIItem> InstantiatedLeaderBoardUIItemList { get; } = [];
+    public readonly List<LeaderboardUIItem> InstantiatedLeaderBoardUIItemList = [];
 
-    public static LeaderboardUIController? Instance { get; private set; }
+    public static LeaderboardUIController? Instance;
 
     /// <summary>The page size.</summary>
     public int MaxContainerCount => _maxContainerCount;
@@ -118,8 +118,7 @@ public sealed partial class LeaderboardUIController : Component
         _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
         _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
         _emptyText.Object.SetActive(false);
-        // The clans' board ranks clan accounts, with the player's own clan pinned while he has one.
-        if (!_onlyGlobal && (!IsClanBoard || PlayfabLocalLayer.Instance.LocalPlayerClan != null))
+        if (!_onlyGlobal)
             RequestLeaderboardAroundUser();
         else
             _isLocalPlayerEntryLoaded = true;
@@ -144,6 +143,9 @@ public sealed partial class LeaderboardUIController : Component
 
     public void RequestLeaderboardAroundUser()
     {
+        // The clans' board pins the player's own clan; a player without one has no row there to wait for.
+        if (IsClanBoard && PlayfabLocalLayer.Instance.LocalPlayerClan == null)
+            _isLocalPlayerEntryLoaded = true;
         if (BackendClient.HasCurrent)
             PlayfabDataManager.Instance.RequestLeaderBoardAroundUser(
                 _currentStatistic.ToString(),

@@ -57,10 +57,13 @@ public class LeaderboardUIItem : Component
     private ClanData? _clanData;
     private bool _isSubscriber;
 
-    public PlayerLeaderboardEntryNew? Content { get; private set; }
+    public PlayerLeaderboardEntryNew? Content;
 
     /// <summary>The clan of the row: the clan itself on the clans' board, else the player's, when he has one.</summary>
     public ClanDataBasic? ClanDataBasic => _clanDataBasic;
+    public string NameText => _displayName.Text;
+    public string ScoreText => _score.Text;
+    public Sprite? FlagSprite => _flag.Sprite;
     public IReadOnlyList<PlayfabCatalogItemDataUI> PrizeIcons => _instantiatedPrizeUIElements;
     public IReadOnlyList<Image> PrizeSeparators => _instantiatedPrizeSplitImgList;
 
@@ -107,7 +110,7 @@ public class LeaderboardUIItem : Component
                     .Pad(16, 8)
                     .Fill()
             )
-            .Height(LeaderboardUIScrollView.DefaultCellSize)
+            .Height(LeaderboardUIScrollView.RowHeight)
             .Clickable(item._OnClick);
         item._subscriberAnimator = row.Object.Add<Animator>(animator => animator.Controller = SubscriberGraph);
         item._backgroundAnimator = item._background.Object.Add<Animator>();
@@ -144,34 +147,33 @@ public class LeaderboardUIItem : Component
         _clanDataBasic =
             _clanData
             ?? ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue), row.PlayFabId);
-        var isLocal =
-            _clanData != null
-                ? _clanData.Id == PlayfabLocalLayer.Instance.LocalPlayerClan?.Id
-                : _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
-        var name =
-            _clanData != null ? _clanData.Name
-            : isLocal ? PlayfabLocalLayer.Instance.DisplayName
-            : row.DisplayName;
+        var isLocal = _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
+        var name = isLocal ? PlayfabLocalLayer.Instance.DisplayName : row.DisplayName;
         _rankAnimator.SetFloat(RankParameter, Math.Min(row.Position + 1, RankAnimatorCap));
         if (isLocal)
         {
-            _isSubscriber = _clanData == null && PlayfabLocalLayer.Instance.IsSubscriber;
+            _isSubscriber = PlayfabLocalLayer.Instance.IsSubscriber;
+            _flag.Sprite = FlagSettings.Instance.GetCountryFlag(PlayfabLocalLayer.Instance.FlagCode);
             SetLocalPlayer();
         }
         else
         {
-            _isSubscriber = row.Profile.Tags.Exists(tag => ProfileTags.Short(tag.TagValue) == ProfileTags.Subscriber);
             SetDefaultPlayer(row.Position);
+            _isSubscriber = row.Profile.Tags.Exists(tag => ProfileTags.Short(tag.TagValue) == ProfileTags.Subscriber);
+            // A row without a location takes the flag of the first country of the list.
+            _flag.Sprite =
+                _clanData?.Icon
+                ?? FlagSettings.Instance.GetCountryFlag(
+                    row.Profile.Locations.FirstOrDefault()?.CountryCode ?? CountryCode.AD
+                );
         }
-        // A row without a location takes the flag of the first country of the list.
-        var country = row.Profile.Locations.FirstOrDefault()?.CountryCode ?? CountryCode.AD;
-        _flag.Sprite = _clanData?.Icon ?? FlagSettings.Instance.GetCountryFlag(country);
         if (Object.ActiveInHierarchy)
             _subscriberAnimator.SetBool(SubscriberParameter, _isSubscriber);
-        var tagged = _clanDataBasic == null || isLocal || _clanData != null ? null : _clanDataBasic;
-        var shown = RichText.Escape(tagged == null ? name : tagged.GetTagDisplayName + name);
+        var shown = RichText.Escape(
+            _clanDataBasic == null || isLocal ? name : _clanDataBasic.GetTagDisplayName + name
+        );
         _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
-        _score.Text = row.StatValue.ToString("N0", CultureInfo.InvariantCulture);
+        _score.Text = row.StatValue.ToString(CultureInfo.InvariantCulture);
         _position.Text = (row.Position + 1).ToString(CultureInfo.InvariantCulture);
         if (LeaderboardUIController.Instance is { RankSpriteArray: { Length: > 0 } sprites })
             _background.Sprite = sprites[Math.Min(row.Position, sprites.Length - 1)];
@@ -267,16 +269,11 @@ public class LeaderboardUIItem : Component
                     icon.Initialize(item, line.Count, false);
             }
         }
-        Colour(
-            _localPlayerOnly || row.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID
-                ? LeaderboardSettings.Instance.LocalPlayerColor
-                : LeaderboardSettings.Instance.DefaultPlayerColor
-        );
     }
 
     public virtual void _OnClick()
     {
-        if (Content is { } row && row.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
+        if (Content is { } row)
             LeaderboardUIController.Instance?.OnClickPlayerLeaderboardEntry(row);
     }
 }

@@ -3,14 +3,22 @@ namespace Fenwick.Game.Social.Leaderboards;
 /// <summary>The rows of a board in a list that keeps only the cells in view.</summary>
 public sealed class LeaderboardUIScrollView : Component
 {
-    public const float DefaultCellSize = 96;
+    /// <summary>The distance from one row to the next: a row and the gap under it.</summary>
+    public const float DefaultCellSize = 100;
+    public const float Spacing = 8;
+    public const float RowHeight = DefaultCellSize - Spacing;
 
     private RecyclingList _scroller = null!;
     private IReadOnlyList<PlayerLeaderboardEntryNew> _rows = [];
     private Func<LeaderboardUIItem> _leaderboardUIItemTemplate = PlainRow;
 
-    public float CellSize { get; private set; } = DefaultCellSize;
-    public int SelectedIndex { get; private set; }
+    private float _cellSize = DefaultCellSize;
+
+    /// <summary>The list's shared state: the row jumped to last.</summary>
+    public readonly ContextPlayerLeaderboardEntry Context = new();
+
+    public float CellSize => _cellSize;
+    public Func<LeaderboardUIItem> CellTemplate => _leaderboardUIItemTemplate;
 
     public IEnumerable<PlayerLeaderboardEntryNew> VisibleRows =>
         _scroller
@@ -19,7 +27,7 @@ public sealed class LeaderboardUIScrollView : Component
 
     public static LeaderboardUIScrollView Build() =>
         Ui.Build<LeaderboardUIScrollView>(view =>
-            view._scroller = Ui.List(DefaultCellSize).With(list => list.Spacing = 8)
+            view._scroller = Ui.List(view._cellSize - Spacing).With(list => list.Spacing = Spacing)
         );
 
     public void UpdateData(IReadOnlyList<PlayerLeaderboardEntryNew> rows)
@@ -49,9 +57,15 @@ public sealed class LeaderboardUIScrollView : Component
 
     public void Jump(int index)
     {
-        SelectedIndex = index;
+        Context.SelectedIndex = index;
         _scroller.Refresh();
         if (_rows.Count > 0)
             _scroller.ScrollToIndex(index);
     }
+}
+
+/// <summary>What the rows of a board's list share.</summary>
+public sealed class ContextPlayerLeaderboardEntry
+{
+    public int SelectedIndex;
 }

@@ -52,7 +52,7 @@ public sealed class FriendDataPopupUI : Component
     private readonly List<IDisposable> _listening = [];
 
     /// <summary>The popup of the menu, made when the menu is.</summary>
-    public static FriendDataPopupUI? Instance { get; private set; }
+    public static FriendDataPopupUI? Instance;
 
     public PlayerFriendData? Friend { get; private set; }
     public bool IsShowing => _parent.Object.ActiveSelf;

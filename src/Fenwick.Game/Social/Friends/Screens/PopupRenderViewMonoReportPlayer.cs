@@ -77,7 +77,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
         );
     }
 
-    private void OnResultReportPlayer()
+    public void OnResultReportPlayer()
     {
         WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseSeconds);
         SystemMessagePopUp.Show(
@@ -89,7 +89,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
         ClosePopup();
     }
 
-    private void OnErrorReportPlayer()
+    public void OnErrorReportPlayer()
     {
         WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseSeconds);
         SystemMessagePopUp.Show(

@@ -26,7 +26,7 @@ public sealed class SocializeWindow : WindowBase
     private int _latestMemberType;
 
     /// <summary>The real players of the last matches, oldest first, as the bots' file keeps them.</summary>
-    public List<AIPlayerInfo> AIPlayerInfos { get; private set; } = [];
+    public List<AIPlayerInfo> AIPlayerInfos = [];
 
     public FriendUIScrollView FriendList => _friendList;
     public FriendSearchUIScrollView FriendSearch => _friendSearch;

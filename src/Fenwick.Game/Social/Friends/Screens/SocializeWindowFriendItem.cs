@@ -49,7 +49,9 @@ public class SocializeWindowFriendItem : FriendUIItem
     private IDisposable? _statusSubscription;
 
     public SocializeItemStates CurrentState => _currentState;
-    public UiRect AddFriendIcon => _actions.Rect;
+
+    /// <summary>Where the player's popup opens: at the row's actions button.</summary>
+    public UiRect AddFriendIcon = null!;
     public string NameText => _name.Text;
     public string LevelText => _levelText.Object.ActiveSelf ? _levelText.Text : "";
     public string LastSeenText => _lastSeenParent.Object.ActiveSelf ? _lastSeenText.Text : "";
@@ -136,8 +138,10 @@ public class SocializeWindowFriendItem : FriendUIItem
                 narrow ? null : donations,
                 item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
                 beforeActions,
-                item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
-                    .Named("Player actions")
+                (
+                    item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
+                        .Named("Player actions")
+                ).With(button => item.AddFriendIcon = button.Rect)
             )
             .Gap(narrow ? NarrowGap : 16)
             .Height(RowHeight);
@@ -286,7 +290,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     public void _OpenPlayerProfilePanel()
     {
         if (Details != null)
-            FriendDataPopupUI.Show(Details, _actions.Rect, _availableFunctions);
+            FriendDataPopupUI.Show(Details, AddFriendIcon, _availableFunctions);
     }
 
     public void _GoToProfile()

@@ -6,9 +6,9 @@ namespace Fenwick.Game.Social.Friends.Screens;
 /// </summary>
 public sealed class TabMenus
 {
-    public SocializeWindowPanelTypes Type { get; init; }
-    public Image ActiveImage { get; init; } = null!;
-    public Toggle Tab { get; init; } = null!;
+    public SocializeWindowPanelTypes Type;
+    public Image ActiveImage = null!;
+    public Toggle Tab = null!;
 
     public static TabMenus Build(string text, SocializeWindowPanelTypes type, Sprite icon)
     {
