@@ -164,4 +164,29 @@ public sealed class FriendPopupTests : SocialMenuTest
         Assert.DoesNotContain("Vex " + Loc.Text("FW_General/Reported"), Toasts());
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
     }
+
+    [Fact]
+    public void A_clan_kick_asks_first_ahead_of_a_popup_on_screen_which_comes_back_after_it()
+    {
+        var member = PlayerFriendData.Find(NewAccount());
+        member.PlayerReferance.DisplayName = "Vex";
+        ConfirmationPopup.Show("Waiting", () => { });
+        Step(3);
+        var popups = PopupWindow.Current!;
+        var waiting = popups.CurrentPopupData;
+
+        var slot = FriendDataPopupUI.Ensure().Functions[0];
+        slot.Initialize(member, PlayfabSocializeSettings.Instance.GetFunction(FriendFunctionTypes.KickFromClan));
+        slot.OnClickButton();
+        Step(3);
+        Assert.Equal("RemoveFriend", popups.CurrentPopupData?.PopupName);
+        Assert.Contains(
+            popups.CurrentPopupPanel!.Object.GetAllInChildren<Label>(),
+            label => label.Text == "Remove Vex from the clan?"
+        );
+
+        popups.CurrentPopupPanel.ClosePopup();
+        Step(3);
+        Assert.Same(waiting, popups.CurrentPopupData);
+    }
 }

@@ -328,16 +328,7 @@ public sealed class FriendDataPopupUIFunction : Component
                 PlayfabClanSettings.InviteMemberToClan(friend.PlayfabId);
                 break;
             case FriendFunctionTypes.KickFromClan:
-                ConfirmationPopup.Show(
-                    PlayfabClanSettings
-                        .Instance.AreYouSureToKickPlayer.ToString()
-                        .Replace(
-                            PlayfabClanSettings.KEY_PLAYER_NAME,
-                            RichText.Escape(friend.Name),
-                            StringComparison.Ordinal
-                        ),
-                    () => PlayfabClanSettings.ClanKickOrRemoveMember(friend.PlayfabId)
-                );
+                ConfirmKick(friend);
                 break;
             case FriendFunctionTypes.PromoteClanMemberRole:
                 PlayfabClanSettings.ChangeMemberRole(
@@ -362,6 +353,29 @@ public sealed class FriendDataPopupUIFunction : Component
                 break;
         }
         _popup.Disable();
+    }
+
+    /// <summary>
+    /// The kick asks first, in the question that a friend's removal asks in. A popup already on screen steps aside for
+    /// it and comes back after it.
+    /// </summary>
+    private static void ConfirmKick(PlayerFriendData friend)
+    {
+        var data = PlayfabSocializeSettings.Instance.AreYouSureRemoveFriendPopup.PopupData.ShallowCopy();
+        data.TextsToFill =
+        [
+            PlayfabClanSettings
+                .Instance.AreYouSureToKickPlayer.ToString()
+                .Replace(PlayfabClanSettings.KEY_PLAYER_NAME, RichText.Escape(friend.Name), StringComparison.Ordinal),
+        ];
+        data.ActionsToFill = [_ => PlayfabClanSettings.ClanKickOrRemoveMember(friend.PlayfabId)];
+        if (PopupWindow.Current is { CurrentPopupData: { } shown, CurrentPopupPanel: { } panel } popups)
+        {
+            popups.CurrentPopupDataList.InsertRange(0, [data, shown]);
+            panel.ClosePopup();
+            return;
+        }
+        PopupWindow.Show(data);
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace Fenwick.Game.Social.Friends.Screens;
 
-/// <summary>Asks before a friendship ends. Text 0 is the question; the remove button runs action 0.</summary>
+/// <summary>
+/// Asks before a player is removed: from the friends, or from the clan. Text 0 is the question; the remove button runs
+/// action 0.
+/// </summary>
 public sealed class FriendRemovePopup : PopupRenderViewMono
 {
     public static void Show(PlayerFriendData friend)
@@ -25,7 +28,7 @@ public sealed class FriendRemovePopup : PopupRenderViewMono
                 Icons.RemoveFriend
             );
             var dialog = Ui.Dialog(
-                "FW_SocializeWindow/RemoveTitle",
+                "FW_General/AreYouSure",
                 null,
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
