@@ -16,7 +16,12 @@ public sealed class LeaderboardSettings : AbstractScriptableManager<LeaderboardS
 
     /// <summary>The first range that holds a position colours it.</summary>
     public LeaderboardPosition[] LeaderboardPositionsProperties =
-    [new(1, 1, Palette.Gold), new(2, 2, Palette.Silver), new(3, 3, Palette.Bronze), new(4, 20, Palette.Info)];
+    [
+        new(1, 1, Palette.Gold),
+        new(2, 2, Palette.Silver),
+        new(3, 3, Palette.Bronze),
+        new(4, 20, Palette.Info),
+    ];
 
     public Color LocalPlayerColor =>
         PlayfabLocalLayer.Instance.IsSubscriber ? LocalPlayerPremiumColor : LocalPlayerNotPremiumColor;

@@ -169,9 +169,7 @@ public class LeaderboardUIItem : Component
         }
         if (Object.ActiveInHierarchy)
             _subscriberAnimator.SetBool(SubscriberParameter, _isSubscriber);
-        var shown = RichText.Escape(
-            _clanDataBasic == null || isLocal ? name : _clanDataBasic.GetTagDisplayName + name
-        );
+        var shown = RichText.Escape(_clanDataBasic == null || isLocal ? name : _clanDataBasic.GetTagDisplayName + name);
         _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
         _score.Text = row.StatValue.ToString(CultureInfo.InvariantCulture);
         _position.Text = (row.Position + 1).ToString(CultureInfo.InvariantCulture);
