@@ -23,7 +23,7 @@ public sealed partial class MatchRewardScoreboardItem : PopulatedObjectBase<Play
         _noneTeamColorText = Palette.Text;
     private float _localPlayerIndicatorAlpha = 0.35f;
 
-    public bool IsReported { get; private set; }
+    public bool IsReported;
 
     public override void Init(PlayerStats details)
     {

@@ -57,7 +57,6 @@ public sealed partial class MatchRewardWindow : WindowBase
             ? $"{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}"
             : $"{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}/{maximum}";
 
-    /// <summary>A gain shows its plus; nothing and a loss show as they are.</summary>
     /// <summary>The sign before the change of league points, which counts up from nothing: a gain's plus, a loss's minus.</summary>
     public static string LeagueChangePrefix(int change) =>
         change > 0 ? "+"

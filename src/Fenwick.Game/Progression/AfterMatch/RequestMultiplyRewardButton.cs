@@ -15,7 +15,7 @@ public sealed class RequestMultiplyRewardButton : Component
     private Action<int>? _endAction;
 
     /// <summary>Set once the reward was multiplied, or refused, for the onboarding that follows it to clear.</summary>
-    public static bool RewardMultiplied { get; set; }
+    public static bool RewardMultiplied;
 
     public float Multiplier => _multiplier;
 
