@@ -130,8 +130,8 @@ public sealed class DebugOverlayTests : GameTest
         var map = new SceneObject("Map").Add<MapInitializer>();
         var canvas = new SceneObject("Scores").Add<TestCanvas>();
         map.RegisterInGameCanvas(canvas);
-        Entry("Log canvas switching").Click();
-        Entry("Log canvas switching").Click();
+        Entry("Log canvases").Click();
+        Entry("Log canvases").Click();
         Assert.Single(canvas.Object.GetAllInChildren<MonoEventsDebugger>(includeInactive: true));
     }
 

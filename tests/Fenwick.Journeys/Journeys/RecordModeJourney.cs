@@ -97,6 +97,17 @@ internal sealed class RecordModeJourney : Journey
         Assert.InRange(planted, 3, 3 + Cue);
         await Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeBombPlantedState, within: 5);
         Shot("bomb-planted");
+
+        // The overlay's tools work over the film, with the pointer freed: a stopwatch from one press to the next.
+        Hold(Key.LeftAlt);
+        await Click("Tools");
+        await Click("Stopwatch");
+        await Seconds(0.5f);
+        await Click("Stopwatch");
+        await See("Stopwatch: ");
+        await Click("Match");
+        Shot("overlay-tools");
+        Release(Key.LeftAlt);
     }
 
     private void Watch()

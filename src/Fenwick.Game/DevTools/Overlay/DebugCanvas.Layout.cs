@@ -4,6 +4,8 @@ public sealed partial class DebugCanvas
 {
     private const int SortOrder = 500;
     private const float PanelWidth = 520;
+    private const float GroupWidth = 340;
+    private const float EntryIndent = 24;
 
     // Beside the menu's left column, over the backdrop rather than the controls.
     private const float OverlayLeft = 400;
@@ -50,26 +52,28 @@ public sealed partial class DebugCanvas
                             .Hidden(),
                         overlay._inGameStateParent = Ui.Plate(
                                 Ui.Column(
-                                    Ui.Row(
-                                        Ui.Heading("States", TextSize.Small).Grow(),
-                                        Ui.Button(
-                                            "Copy",
-                                            () => overlay._Share(overlay._inGameStatePanel),
-                                            ButtonStyle.Quiet
-                                        ),
-                                        Ui.Button(
-                                            "Drop oldest",
-                                            () => overlay._DestoryOne(overlay._inGameStatePanel),
-                                            ButtonStyle.Quiet
-                                        ),
-                                        Ui.Button(
-                                            "Clear",
-                                            () => overlay._DestoryInParent(overlay._inGameStatePanel),
-                                            ButtonStyle.Quiet
-                                        )
-                                    ),
-                                    overlay._inGameStatePanel = Ui.Column().Gap(2)
-                                )
+                                        Ui.Heading("States", TextSize.Small),
+                                        Ui.Row(
+                                                Ui.Button(
+                                                    "Copy",
+                                                    () => overlay._Share(overlay._inGameStatePanel),
+                                                    ButtonStyle.Quiet
+                                                ),
+                                                Ui.Button(
+                                                    "Drop oldest",
+                                                    () => overlay._DestoryOne(overlay._inGameStatePanel),
+                                                    ButtonStyle.Quiet
+                                                ),
+                                                Ui.Button(
+                                                    "Clear",
+                                                    () => overlay._DestoryInParent(overlay._inGameStatePanel),
+                                                    ButtonStyle.Quiet
+                                                )
+                                            )
+                                            .Gap(8),
+                                        overlay._inGameStatePanel = Ui.Column().Gap(2)
+                                    )
+                                    .Gap(6)
                             )
                             .Width(PanelWidth)
                             .Hidden(),
@@ -92,9 +96,20 @@ public sealed partial class DebugCanvas
 
     private static Label Small() => Ui.PlayerText(size: TextSize.Small).Outlined();
 
-    private static Button Entry(string text, Action action) => Ui.Button(text, action, ButtonStyle.Quiet);
+    private static Button Entry(string text, Action action) =>
+        Ui.Button(text, action, ButtonStyle.Quiet).Width(GroupWidth - EntryIndent);
 
+    /// <summary>The group's title over its entries, which push the groups below it down while they are open.</summary>
     private static Button GroupHeader(string title) =>
-        Ui.Button(title, null, ButtonStyle.Plain)
-            .Holding(Ui.Column().Gap(4).Named(GroupEntries).Hidden().At(Anchor.TopLeft, 0, -Ui.ControlHeight));
+        Ui.Column(
+                Ui.Row(Ui.Heading(title, TextSize.Body, Palette.On(Ui.ColorOf(ButtonStyle.Plain))).Centred())
+                    .Pad(28, 0)
+                    .Align(Anchor.Centre)
+                    .Size(GroupWidth, Ui.ControlHeight)
+                    .Back(Ui.ColorOf(ButtonStyle.Plain)),
+                Ui.Column().Gap(4).Pad(new Edges(EntryIndent, 0, 0, 0)).Named(GroupEntries).Hidden()
+            )
+            .Gap(4)
+            .Named($"{title} group")
+            .Clickable();
 }

@@ -130,7 +130,7 @@ public sealed partial class DebugCanvas : Component
         EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
         AddButton("Match", "Create enemy", CreateEnemyTest);
         AddButton("Match", "Hide a canvas", _DisableOneByOne);
-        AddButton("Match", "Log canvas switching", WatchCanvases);
+        AddButton("Match", "Log canvases", WatchCanvases);
         AddButton("Tools", "Free camera", ToggleFreeCamera);
         AddButton("Tools", "Memory", ShowMemory);
         AddButton("Tools", "Stopwatch", ToggleStopwatch);
