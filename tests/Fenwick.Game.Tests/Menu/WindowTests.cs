@@ -361,4 +361,38 @@ public sealed class WindowTests : MenuTest
         Assert.False(TopBarPopup.Instance.IsAnnouncing);
         Assert.Contains("blocked user", warnings);
     }
+
+    [Fact]
+    public void A_frame_rate_button_stays_lit_as_clicked_even_where_automatic_quality_applies_another_rate()
+    {
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        settings.ChangeMenuInstant(SettingsPanel.Tabs.Media);
+        Step(2);
+        var video = settings.GetInChildren<SettingsVideoUI>()!;
+        QualityManager.Instance.SetAutoQuality(true);
+        video.OnClickFpsButton(90);
+        var lit = video
+            .GetAllInChildren<TabViewUIItem>()
+            .Where(button => button.IsActive)
+            .Select(button => button.Id)
+            .ToArray();
+        Assert.Contains(90, lit);
+        Assert.DoesNotContain(QualityManager.Instance.GameplaySettings.TargetFrameRate, lit);
+        video.UpdateFps();
+        Assert.DoesNotContain(90, video.GetAllInChildren<TabViewUIItem>().Where(b => b.IsActive).Select(b => b.Id));
+    }
+
+    [Fact]
+    public void The_language_list_writes_arabic_from_right_to_left()
+    {
+        var group = new SceneObject("Languages").Add<ToggleGroup>();
+        bool WrittenBackwards(string language)
+        {
+            var item = Template.Build(() => Ui.Build<LanguageChooseUIItem>(_ => Ui.Tab("")));
+            item.Initialize(language, group);
+            return item.GetInChildren<Label>(includeInactive: true)!.RightToLeft;
+        }
+        Assert.True(WrittenBackwards("العربية"));
+        Assert.False(WrittenBackwards("English"));
+    }
 }

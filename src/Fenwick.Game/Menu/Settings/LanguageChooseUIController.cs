@@ -18,5 +18,13 @@ public sealed class LanguageChooseUIController : AbstractToggleUIController<stri
 /// <summary>One language of a <see cref="LanguageChooseUIController"/>.</summary>
 public sealed class LanguageChooseUIItem : AbstractToggleUIItem<string>
 {
-    protected override void CompleteInitialize(string data) => GetInChildren<Label>(includeInactive: true)!.Text = data;
+    /// <summary>The one language of the list that is written from right to left.</summary>
+    private const string Arabic = "العربية";
+
+    protected override void CompleteInitialize(string data)
+    {
+        var text = GetInChildren<Label>(includeInactive: true)!;
+        text.Text = data;
+        text.RightToLeft = data == Arabic;
+    }
 }

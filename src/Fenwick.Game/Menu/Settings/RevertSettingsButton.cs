@@ -3,9 +3,11 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>Restores the default settings, and publishes itself so that every tab shows them.</summary>
 public sealed class RevertSettingsButton : Component
 {
+    private Button _revertSettigs = null!;
+
     public static RevertSettingsButton Build() =>
         Ui.Build<RevertSettingsButton>(button =>
-            Ui.Button("FW_Settings/Revert", button.OnRevertSettingsClick, icon: Icons.Undo)
+            button._revertSettigs = Ui.Button("FW_Settings/Revert", null, icon: Icons.Undo)
         );
 
     public void OnRevertSettingsClick()
@@ -13,4 +15,6 @@ public sealed class RevertSettingsButton : Component
         QualityManager.Instance.RevertGamePlaySettings();
         MessageBroker.Publish(this);
     }
+
+    protected override void OnCreate() => _revertSettigs.Clicked.Add(OnRevertSettingsClick).AddTo(this);
 }

@@ -20,9 +20,17 @@ public sealed class SettingsAudioUI : SettingsTab
 
     public override void UpdateUI()
     {
-        _masterVolume.Initialize(Saved.MasterVolume, volume => Quality.ChangeMasterVolume(volume, save: true));
-        _musicVolume.Initialize(Saved.MusicVolume, Quality.ChangeMenuMusicVolume);
-        _sfxVolume.Initialize(Saved.SFXVolume, Quality.ChangeSFXVolume);
-        _uiVolume.Initialize(Saved.UIVolume, Quality.ChangeUIVolume);
+        _masterVolume.Initialize(Saved.MasterVolume, OnMasterVolumeValueChange);
+        _musicVolume.Initialize(Saved.MusicVolume, OnMusicVolumeValueChange);
+        _sfxVolume.Initialize(Saved.SFXVolume, OnSfxVolumeValueChange);
+        _uiVolume.Initialize(Saved.UIVolume, OnUIVolumeValueChange);
     }
+
+    public void OnMasterVolumeValueChange(float value) => Quality.ChangeMasterVolume(value, save: true);
+
+    public void OnMusicVolumeValueChange(float value) => Quality.ChangeMenuMusicVolume(value);
+
+    public void OnSfxVolumeValueChange(float value) => Quality.ChangeSFXVolume(value);
+
+    public void OnUIVolumeValueChange(float value) => Quality.ChangeUIVolume(value);
 }

@@ -37,19 +37,31 @@ public sealed class SettingsControlUI : SettingsTab
 
     public override void UpdateUI()
     {
-        _sensivity.Initialize(Saved.LookSensitivity, Quality.ChangeTouchSensitivity);
+        _sensivity.Initialize(Saved.LookSensitivity, OnSensivityvalueChange);
         _acceleration.Initialize(
             Saved.AimAcceleration / FullAcceleration,
             share => Quality.ChangeAimAcceleration(share * FullAcceleration)
         );
-        _aimAssist.Initialize(Saved.AutoAimEnabled, Quality.ChangeAutoAimEnable);
-        _autoFire.Initialize(Saved.AutoFireEnabled, Quality.ChangeAutoFireEnable);
+        _aimAssist.Initialize(Saved.AutoAimEnabled, OnAimAssistClick);
+        _autoFire.Initialize(Saved.AutoFireEnabled, OnAutoFireClick);
         _touchControls.Initialize(Saved.ShowTouchControls, Quality.ChangeShowTouchControls);
-        _secondFireButton.Initialize(Saved.UseSecondFireButton, Quality.ChangeUseSecondFireButton);
-        _dynamicJoystick.Initialize(Saved.UseDynamicPad, Quality.ChangeUseDynamicPad);
-        _vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
+        _secondFireButton.Initialize(Saved.UseSecondFireButton, OnSecondFireButtonClick);
+        _dynamicJoystick.Initialize(Saved.UseDynamicPad, OnDynamicJoystickClick);
+        _vibration.Initialize(Saved.HapticFeedbackEnable, OnVibrationClick);
         _keys.Show();
     }
+
+    public void OnAutoFireClick(bool state) => Quality.ChangeAutoFireEnable(state);
+
+    public void OnAimAssistClick(bool state) => Quality.ChangeAutoAimEnable(state);
+
+    public void OnSecondFireButtonClick(bool state) => Quality.ChangeUseSecondFireButton(state);
+
+    public void OnDynamicJoystickClick(bool state) => Quality.ChangeUseDynamicPad(state);
+
+    public void OnVibrationClick(bool state) => Quality.ChangeHeapticFeedbackEnable(state);
+
+    public void OnSensivityvalueChange(float value) => Quality.ChangeTouchSensitivity(value);
 
     private static void OpenHudEditor()
     {

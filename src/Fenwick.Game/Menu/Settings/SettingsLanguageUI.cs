@@ -3,12 +3,12 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>The languages that the game has texts for.</summary>
 public sealed class SettingsLanguageUI : SettingsTab
 {
-    private LanguageToggleUIItem[] _items = [];
+    private LanguageToggleUIItem[] _instantiatedToggleUIItemList = [];
 
     public static SettingsLanguageUI Build() =>
         Ui.Build<SettingsLanguageUI>(tab =>
             Rows(
-                tab._items = [
+                tab._instantiatedToggleUIItemList = [
                     .. Loc.Languages.Select(code =>
                         LanguageToggleUIItem.Build(Loc.NameOf(code), code, tab.OnClickLanguage)
                     ),
@@ -18,13 +18,14 @@ public sealed class SettingsLanguageUI : SettingsTab
 
     public override void UpdateUI()
     {
-        foreach (var item in _items)
+        foreach (var item in _instantiatedToggleUIItemList)
             item.ChangeIsOn(Loc.LanguageName);
     }
 
-    private void OnClickLanguage(string language)
+    public void OnClickLanguage(string language)
     {
         Quality.ChangeLanguage(Loc.Languages.Select(Loc.NameOf).ToList().IndexOf(language));
+        Loc.SetLanguage(language);
         UpdateUI();
     }
 }

@@ -12,7 +12,10 @@ public abstract class SettingsTab : Component
     protected static ScrollView Rows(params Node[] rows) =>
         Ui.Scroll(rows).Gap(8).With(scroll => ScrollRectReset.On(scroll));
 
-    protected override void OnCreate() => MessageBroker.Subscribe<RevertSettingsButton>(_ => UpdateUI()).AddTo(this);
+    /// <summary>A revert has restored the defaults: the tab shows them.</summary>
+    public virtual void OnRevertSettings(RevertSettingsButton message) => UpdateUI();
+
+    protected override void OnCreate() => MessageBroker.Subscribe<RevertSettingsButton>(OnRevertSettings).AddTo(this);
 
     protected override void OnEnable() => UpdateUI();
 }

@@ -7,7 +7,6 @@ public sealed class SettingsVideoUI : SettingsTab
     private const float ChoiceWidth = 640;
     private const float WideChoiceWidth = 760;
 
-    private static readonly int[] FrameRates = [30, 60, 90, 120];
     private static readonly (int Width, int Height)[] WindowSizes =
     [
         (1280, 720),
@@ -15,8 +14,8 @@ public sealed class SettingsVideoUI : SettingsTab
         (1920, 1080),
         (2560, 1440),
     ];
-    private static readonly Qualities[] Levels = [Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Ultra];
-
+    private int[] _fpsArray = [30, 60, 90, 120];
+    private Qualities[] _qualityArray = [Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Ultra];
     private TabViewUIItem[] _fpsButtonArray = [],
         _qualityButtonArray = [],
         _sizeButtonArray = [];
@@ -43,19 +42,15 @@ public sealed class SettingsVideoUI : SettingsTab
                         Choice(
                             "FW_Settings/Quality",
                             tab._qualityButtonArray = [
-                                .. Levels.Select(level =>
-                                    Option(
-                                        $"FW_Settings/Quality/{level}",
-                                        (int)level,
-                                        id => Quality.ChangeQualityLevel((Qualities)id)
-                                    )
+                                .. tab._qualityArray.Select(level =>
+                                    Option($"FW_Settings/Quality/{level}", (int)level, tab.OnClickQualityButton)
                                 ),
                             ]
                         ),
                         Choice(
                             "FW_Settings/FrameRate",
                             tab._fpsButtonArray = [
-                                .. FrameRates.Select(rate => Option($"{rate}", rate, tab.OnClickFpsButton)),
+                                .. tab._fpsArray.Select(rate => Option($"{rate}", rate, tab.OnClickFpsButton)),
                             ]
                         )
                     )
@@ -83,29 +78,70 @@ public sealed class SettingsVideoUI : SettingsTab
             button.ChangeActivity(!Screen.FullScreen && size == (Screen.Width, Screen.Height));
             button.Object.Group.Interactable = !Screen.FullScreen;
         }
-        _autoQuality.Initialize(
-            Quality.IsAutoQualityActive,
-            isOn =>
-            {
-                Quality.SetAutoQuality(isOn);
-                UpdateUI();
-            }
-        );
-        _bloodEffect.Initialize(Saved.BloodEffectEnabled, Quality.ChangeBloodEffectEnable);
-        _damagePopup.Initialize(Saved.DamagePopupEnabled, Quality.ChangeDamagePopupEnable);
+        UpdateOtherToggleItems();
+        UpdateQualityUI();
+        UpdateFps();
+    }
+
+    public void UpdateFps()
+    {
+        foreach (var (button, rate) in _fpsButtonArray.Zip(_fpsArray))
+            button.ChangeActivity(rate == Saved.TargetFrameRate);
+    }
+
+    /// <summary>The level chosen now; while quality is automatic the levels and the rates are shown but locked.</summary>
+    public void UpdateQualityUI()
+    {
         (_manual.Object.Group.Interactable, _manual.Object.Group.Alpha) = Quality.IsAutoQualityActive
             ? (false, LockedAlpha)
             : (true, 1);
-        foreach (var (button, level) in _qualityButtonArray.Zip(Levels))
+        foreach (var (button, level) in _qualityButtonArray.Zip(_qualityArray))
             button.ChangeActivity(level == Quality.CurrentQuality);
-        foreach (var (button, rate) in _fpsButtonArray.Zip(FrameRates))
-            button.ChangeActivity(rate == Saved.TargetFrameRate);
+    }
+
+    public void UpdateOtherToggleItems()
+    {
+        _autoQuality.Initialize(Quality.IsAutoQualityActive, OnClickAutoQuality);
+        _bloodEffect.Initialize(Saved.BloodEffectEnabled, OnClickBloodEffect);
+        _damagePopup.Initialize(Saved.DamagePopupEnabled, OnClickDamagePopup);
+    }
+
+    public void OnClickFpsButton(int rate)
+    {
+        Quality.ChangeFrameRate(rate);
+        foreach (var (button, offered) in _fpsButtonArray.Zip(_fpsArray))
+            button.ChangeActivity(offered == rate);
+    }
+
+    public void OnClickQualityButton(int level) => Quality.ChangeQualityLevel((Qualities)level);
+
+    public void OnClickAutoQuality(bool state)
+    {
+        Quality.SetAutoQuality(state);
+        UpdateQualityUI();
+    }
+
+    public void OnClickBloodEffect(bool state) => Quality.ChangeBloodEffectEnable(state);
+
+    public void OnClickDamagePopup(bool state) => Quality.ChangeDamagePopupEnable(state);
+
+    public override void OnRevertSettings(RevertSettingsButton message)
+    {
+        UpdateFps();
+        UpdateQualityUI();
+        UpdateOtherToggleItems();
+    }
+
+    public void OnQualityChange(EventQualityChange change)
+    {
+        UpdateFps();
+        UpdateQualityUI();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        EventManager.Subscribe<EventQualityChange>(_ => UpdateUI()).AddTo(this);
+        EventManager.Subscribe<EventQualityChange>(OnQualityChange).AddTo(this);
     }
 
     private static TabViewUIItem Option(string text, int id, Action<int> onClick) =>
@@ -127,9 +163,4 @@ public sealed class SettingsVideoUI : SettingsTab
             button.ChangeActivity(size.Width == width);
     }
 
-    private void OnClickFpsButton(int rate)
-    {
-        Quality.ChangeFrameRate(rate);
-        UpdateUI();
-    }
 }

@@ -9,6 +9,10 @@ public sealed class TabViewUIItem : Component
 
     public SceneObject[] Pages { get; set; } = [];
 
+    /// <summary>What the tab hands its click, and whether it shows itself chosen.</summary>
+    public int Id => _id;
+    public bool IsActive => _activatedGameObject.ActiveSelf;
+
     public static TabViewUIItem Build(string text, Sprite? icon, params Component[] pages) =>
         Ui.Build<TabViewUIItem>(tab =>
         {
