@@ -69,7 +69,7 @@ internal sealed class ProfileJourney : Journey
         await Until(() => window.IsLocalProfile && window.SelectedItem is PlayerCharacterItem);
         foreach (var shown in new[] { "Kills: 0", "Wins: 0", "0.00", "0%", "0.00%", "0H" })
             await See(shown);
-        await Until(() => ProfileCharacterMono.Instance?.View is { IsActiveAndEnabled: true });
+        await Until(() => window.GetInChildren<UI3DRenderRawImage>()?.RenderScene is not null);
         await Look("own");
         return window;
     }
