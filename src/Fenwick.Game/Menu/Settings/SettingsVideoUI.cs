@@ -162,5 +162,4 @@ public sealed class SettingsVideoUI : SettingsTab
         foreach (var (button, size) in _sizeButtonArray.Zip(FittingSizes()))
             button.ChangeActivity(size.Width == width);
     }
-
 }
