@@ -3,10 +3,10 @@ namespace Fenwick.Game.Economy.Store;
 /// <summary>What a subscriber gets, and the skins that are his only while he is one.</summary>
 public sealed partial class SubscriptionSettings : AbstractScriptableManager<SubscriptionSettings>
 {
-    public bool IsSubscriptionDailyRewardAvailableToClaim { get; set; }
+    public bool IsSubscriptionDailyRewardAvailableToClaim;
 
     /// <summary>Replaced at start-up by the title data's, when it has them.</summary>
-    public SubscriberBenefits SubscriberBenefits { get; set; } = new(0.9f);
+    public SubscriberBenefits SubscriberBenefits = new(0.9f);
 
     /// <summary>The discount as a percentage, such as "10%".</summary>
     public static string ReductionPercentText =>
@@ -43,5 +43,5 @@ public sealed partial class SubscriptionSettings : AbstractScriptableManager<Sub
 /// <summary>The factor on a subscriber's upgrade prices: below 1 lowers them.</summary>
 public sealed class SubscriberBenefits(float weaponUpgradeCostReduce)
 {
-    public float WeaponUpgradeCostReduce { get; set; } = weaponUpgradeCostReduce;
+    public float WeaponUpgradeCostReduce = weaponUpgradeCostReduce;
 }

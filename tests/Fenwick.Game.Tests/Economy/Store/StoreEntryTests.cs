@@ -101,6 +101,24 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Theory]
+    [InlineData(null, "USD 2.99/week")]
+    [InlineData("FW_StoreWindow/Subscription/FreeTrial", "Free trial. then [PRICE] a week USD 2.99 week")]
+    public void A_written_out_price_carries_its_period_and_reads_its_commas_as_points(string? prefix, string shown)
+    {
+        var button = BrambleIAPButton.Build();
+        button.UpdateProduct("subscription_weekly_2");
+        var (price, was) = (Ui.Text(""), Ui.Text(""));
+        BrambleIAPCustomPriceText.On(
+            button.Object,
+            price,
+            was,
+            "FW_StoreWindow/Subscription/Week",
+            prefix is null ? (LocalizedStringMarrow?)null : prefix
+        );
+        Assert.Equal((shown, "USD 5.98"), (price.Text, was.Text));
+    }
+
+    [Theory]
     [InlineData("offer_currency_hc_3", 1200, 960, "240")]
     [InlineData("offer_currency_sc_2", 30000, 24000, "6,000")]
     [InlineData("offer_currency_hc_1", 100, 100, null)]

@@ -26,6 +26,7 @@ public partial class BrambleIAPButton : Component
     private RoutineHandle _priceRoutine;
 
     public Listeners Clicked => _button.Clicked;
+    public string ProductId => _productId;
 
     public void UpdateProduct(string productId)
     {

@@ -11,6 +11,8 @@ public sealed partial class BrambleIAPSubscriptionButton
             var ink = Palette.On(Palette.Action);
             var price = Ui.Heading("", TextSize.Body, ink);
             button._priceTextArray = [price];
+            var wasPrice = Ui.Number("", TextSize.Small, Palette.Quiet);
+            var perPeriod = Ui.Heading("", TextSize.Body, Palette.Action);
             return Ui.Card(
                     Palette.Premium,
                     Ui.Row(
@@ -29,6 +31,18 @@ public sealed partial class BrambleIAPSubscriptionButton
                                         )
                                         .Gap(12),
                                     Ui.Spacer(),
+                                    Ui.Row(
+                                            Ui.Stack(
+                                                wasPrice,
+                                                Ui.Box(Palette.Bad.WithAlpha(0.9f))
+                                                    .Height(3)
+                                                    .Along(Anchor.Centre, inset: -6)
+                                                    .Turned(-6)
+                                            ),
+                                            perPeriod
+                                        )
+                                        .Gap(16)
+                                        .Align(Anchor.Centre),
                                     button._button = Ui.Button(
                                             ButtonStyle.Action,
                                             null,
@@ -53,6 +67,9 @@ public sealed partial class BrambleIAPSubscriptionButton
                         .Pad(28, 24)
                         .Fill()
                 )
-                .Size(Width, StoreBlocks.CardHeight);
+                .Size(Width, StoreBlocks.CardHeight)
+                .With(card =>
+                    BrambleIAPCustomPriceText.On(card.Object, perPeriod, wasPrice, "FW_StoreWindow/Subscription/Week")
+                );
         });
 }
