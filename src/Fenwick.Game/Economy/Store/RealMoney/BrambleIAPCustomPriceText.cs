@@ -21,7 +21,9 @@ public sealed partial class BrambleIAPCustomPriceText : Component
 
     public void UpdateProduct()
     {
-        _product = _iapButton is { ProductId.Length: > 0 } button ? TestStore.Instance.GetProduct(button.ProductId) : null;
+        _product = _iapButton is { ProductId.Length: > 0 } button
+            ? TestStore.Instance.GetProduct(button.ProductId)
+            : null;
         var text = "";
         if (_product is { Metadata: var price })
             text = _prefix
