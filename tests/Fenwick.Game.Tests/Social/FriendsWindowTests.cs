@@ -135,4 +135,16 @@ public sealed class FriendsWindowTests : MenuTest
         Step(30);
         Assert.Equal(online == 1 ? Palette.Good : Palette.Faint, row.OnlineDotColor);
     }
+
+    [Theory]
+    [InlineData(0, "-")]
+    [InlineData(12500, "12500")]
+    public void A_friends_league_points_show_as_a_plain_number_or_a_dash_without_any(int points, string shown)
+    {
+        var friend = Friend("A1B2C3D4E5F60731", "Bee", FriendRequestStatus.Approve, FriendStatu.Online);
+        friend.LeaguePoint = points;
+        var row = SocializeWindowFriendItem.Build();
+        row.UpdateContent(friend);
+        Assert.Equal(shown, row.LeaguePointText);
+    }
 }

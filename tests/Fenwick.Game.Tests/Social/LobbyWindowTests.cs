@@ -71,4 +71,74 @@ public sealed class LobbyWindowTests : SocialMenuTest
             (effects.PrivateGameMode, effects.MatchmakingGameMode) = (privateColour, publicColour);
         }
     }
+
+    private static void Private(string sender, MessageCommandTypes command, params string[] strings) =>
+        NetworkChatHandler.Instance.OnPrivateMessage(
+            sender,
+            new NetworkChatData(PlayerId, command, true, strings).SerializedMessage,
+            PlayerId
+        );
+
+    /// <summary>
+    /// The invitation names whom it says: a member who asked his leader to invite is the one named, not the leader who
+    /// sent it. Over the card game an invitation is not taken at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_invitation_names_the_player_it_carries_and_none_comes_over_the_card_game(bool cardGame)
+    {
+        NetworkChatHandler.Instance.AdjustChatClientLogics();
+        const string leader = "A1B2C3D4E5F60741";
+        var sender = PlayerFriendData.Find(leader);
+        (sender.PlayerReferance.DisplayName, sender.Statu.Value) = ("Leader", FriendStatu.InLobby);
+        if (cardGame)
+            CardGameView.Build();
+
+        Private(leader, MessageCommandTypes.ReceiveLobbyInvitation, leader + "_12", "Mira");
+        Step(3);
+        if (cardGame)
+        {
+            Assert.Empty(PlayfabSocializeSettings.Instance.ReceivedLobbyInvitations);
+            return;
+        }
+        var shown = PopupWindow.Current!.CurrentPopupPanel!.Object.GetAllInChildren<Label>();
+        Assert.Contains(shown, label => label.Text == "Mira asks you to join the party.");
+    }
+
+    /// <summary>
+    /// A private room shows as many places a side as the room holds, and counts every member of a side, also one
+    /// beyond the places that show. The player's own place opens his popup, which offers his profile alone.
+    /// </summary>
+    [Fact]
+    public void A_private_room_counts_each_sides_members_and_the_players_own_place_offers_his_profile()
+    {
+        var party = new NetworkChatLobbyGroupChannelData("room") { MaxPlayerCount = 4 };
+        party.LobbyGroupType = LobbyGroupType.PrivateRoom;
+        var self = PlayerFriendData.Find(PlayerId);
+        (self.RoomInvitationStatus, self.TargetTeamForPrivateRoom) = (RoomInvitationStatus.Leader, PlayerTeam.BlueTeam);
+        party.AddPlayerToGroup(self, chooseTeam: false);
+        foreach (var id in new[] { "B100000000000001", "B200000000000002" })
+        {
+            var member = PlayerFriendData.Find(id);
+            (member.RoomInvitationStatus, member.TargetTeamForPrivateRoom) = (
+                RoomInvitationStatus.InLobby,
+                PlayerTeam.BlueTeam
+            );
+            party.AddPlayerToGroup(member, chooseTeam: false);
+        }
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = party;
+        var panel = GroupLobbyPanel.Build();
+        Step();
+
+        Assert.Equal(4, panel.GetAllInChildren<GroupLobbyPlayerItem>().Count(slot => slot.Object.ActiveSelf));
+        Assert.Equal(("0/2", "3/2"), panel.TeamCounts);
+
+        var own = panel.GetAllInChildren<GroupLobbyPlayerItem>().First(slot => slot.Details == self);
+        own.OnClick();
+        Assert.Equal(
+            [FriendFunctionTypes.ShowProfile],
+            FriendDataPopupUI.Instance!.Functions.Where(slot => slot.Object.ActiveSelf).Select(slot => slot.Function)
+        );
+    }
 }

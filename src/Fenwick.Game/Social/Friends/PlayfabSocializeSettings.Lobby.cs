@@ -17,6 +17,7 @@ public sealed partial class PlayfabSocializeSettings
     private const float StatusWaitSeconds = 0.5f;
     private const int ApprovalWaitSeconds = 10;
     private const float LobbyWindowDelay = 0.5f;
+    private const float FlowSettleSeconds = 2;
 
     private readonly List<NetworkChatData> _receivedLobbyInvitationList = [];
     private CompositeDisposable? _networkLobbyGroupDisposables;
@@ -73,6 +74,7 @@ public sealed partial class PlayfabSocializeSettings
     private static string LocalName => PlayfabLocalLayer.Instance.DisplayName;
     private static bool MenuIsReady => WindowSettings.IsReadyStatic;
     private static bool IsMatchmaking => MatchMakingSettings.Instance.MatchMakingEnabled;
+    private static bool IsPlayingCardGame => CardGameView.Instance.Exists();
 
     private void SubscribeLobbyStreams()
     {
@@ -164,7 +166,8 @@ public sealed partial class PlayfabSocializeSettings
             Send(invitation.SenderId, LobbyInvitationRejected, "", channel);
             return;
         }
-        if (CurrentNetworkLobbyGroup != null)
+        // Over the card game an invitation would wait unseen behind it.
+        if (CurrentNetworkLobbyGroup != null || IsPlayingCardGame)
         {
             Log.Warning("not null lobby is our lobby");
             return;
@@ -178,11 +181,15 @@ public sealed partial class PlayfabSocializeSettings
         );
     }
 
+    /// <summary>What the menu does after a match goes first; the invitation follows under the loading window.</summary>
     private IEnumerable<Wait> WaitForFlow(NetworkChatData invitation)
     {
         yield return Wait.Until(() => MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.None);
-        foreach (var wait in InvitationRoutine(invitation))
-            yield return wait;
+        WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
+        yield return Wait.Seconds(FlowSettleSeconds);
+        Routine.Start(InvitationRoutine(invitation));
+        yield return Wait.Seconds(FlowSettleSeconds);
+        WindowSettings.Instance.CloseWindow(WindowTypes.LoadingWindow);
     }
 
     private IEnumerable<Wait> InvitationRoutine(NetworkChatData invitation)
@@ -204,12 +211,13 @@ public sealed partial class PlayfabSocializeSettings
                 OnDeclinePopUp(invitation);
             yield break;
         }
+        // The name is the one that the invitation carries: a member who asked the leader to invite is the one named.
         _lastInvitedByPlayerDisplayName = invitation.StringMessages[1];
         ShowCopy(
             LobbyInvitationPopUp,
             [
                 Loc.Text("FW_LobbyWindow/HaveLobbyInvitation")
-                    .Replace(PlayerNameKey, RichText.Escape(sender.Name), StringComparison.Ordinal),
+                    .Replace(PlayerNameKey, RichText.Escape(_lastInvitedByPlayerDisplayName), StringComparison.Ordinal),
             ],
             [item => OnDeclinePopUp((NetworkChatData)item!), item => OnAcceptPopUp((NetworkChatData)item!)],
             invitation
@@ -400,7 +408,7 @@ public sealed partial class PlayfabSocializeSettings
         CurrentNetworkLobbyGroup = null;
         Routine.Start(LateOnlineRoutine(), NETWORK_LOBBY_CHANGE_ROUTINE_TAG);
         if (MenuIsReady && WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow))
-            WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
+            UITranscationSettings.Instance.ShowTranscation(WindowSettings.Instance.ClearHistoryAndOpenMainMenu);
         ResetDynamicLinkGenerationId();
         MessageBroker.Publish(new EventLobbyLeft());
     }

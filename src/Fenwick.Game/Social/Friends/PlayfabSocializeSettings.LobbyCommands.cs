@@ -173,6 +173,8 @@ public sealed partial class PlayfabSocializeSettings
     {
         var named = data.StringMessages[0];
         var lobby = CurrentNetworkLobbyGroup;
+        if (IsPlayingCardGame)
+            return;
         if (lobby != null)
         {
             // Only the leader of the lobby we are in may send us out of it.

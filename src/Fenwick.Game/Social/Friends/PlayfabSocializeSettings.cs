@@ -24,7 +24,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     private string _latestAddedPlayerId = "";
 
     /// <summary>The last friend list and what changed since: friends and requests both ways.</summary>
-    public List<PlayerFriendData> Friends { get; } = [];
+    public readonly List<PlayerFriendData> Friends = [];
 
     /// <summary>The part of the friends window last opened.</summary>
     public SocializeWindowPanelTypes SocializeWindowPanelType = SocializeWindowPanelTypes.AddFriend;

@@ -32,6 +32,8 @@ public sealed class GroupLobbyPanel : Component
     private bool _changeButtonActivation = true;
     private IDisposable? _listeners;
 
+    public (string Red, string Blue) TeamCounts => (_redTeamMemberCountText.Text, _blueTeamMemberCountText.Text);
+
     /// <summary>The party's slots, with the window's own start beside the leader's way to the modes.</summary>
     public static GroupLobbyPanel Build(Button? start = null) =>
         Ui.Build<GroupLobbyPanel>(panel =>
@@ -163,7 +165,6 @@ public sealed class GroupLobbyPanel : Component
                 _targets,
                 candidate =>
                     candidate.IsAvailable
-                    && candidate.Object.ActiveSelf
                     && (!isPrivate || candidate.TargetTeam == member.TargetTeamForPrivateRoom)
             );
             if (slot == null)

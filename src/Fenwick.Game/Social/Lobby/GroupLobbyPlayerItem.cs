@@ -122,7 +122,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
 
     public override void OnClick()
     {
-        if (_groupMember != null && _groupMember.PlayfabId != PlayfabDataManager.LocalPlayerPlayfabID)
+        if (_groupMember != null)
             _OpenPlayerProfilePanel();
     }
 

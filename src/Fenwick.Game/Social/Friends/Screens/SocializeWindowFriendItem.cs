@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Social.Friends.Screens;
 
 /// <summary>
@@ -54,6 +56,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     public UiRect AddFriendIcon = null!;
     public string NameText => _name.Text;
     public string LevelText => _levelText.Object.ActiveSelf ? _levelText.Text : "";
+    public string LeaguePointText => _leaguePointText?.Text ?? "";
     public string LastSeenText => _lastSeenParent.Object.ActiveSelf ? _lastSeenText.Text : "";
     public bool ShowsInLobby => _inLobby.Object.ActiveSelf;
     public bool ShowsInMatch => _inMatch.Object.ActiveSelf;
@@ -177,7 +180,8 @@ public class SocializeWindowFriendItem : FriendUIItem
         if (_clanRoleText != null)
             _clanRoleText.Text = friend.ClanDataBasic == null ? "" : ClanUtility.GetLocalization(friend.RoleInClan);
         if (_leaguePointText != null)
-            _leaguePointText.Text = friend.LeaguePoint == 0 ? "-" : friend.LeaguePoint.ToCurrencyFormatString();
+            _leaguePointText.Text =
+                friend.LeaguePoint == 0 ? "-" : friend.LeaguePoint.ToString(CultureInfo.InvariantCulture);
         _leagueRankImage.Object.SetActive(friend.LeaguePoint > 0);
         if (friend.LeaguePoint > 0)
             _leagueRankImage.Sprite = MonetizationSettings.Instance.GetLeagueIcon(

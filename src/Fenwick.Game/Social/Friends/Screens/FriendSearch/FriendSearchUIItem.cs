@@ -46,23 +46,30 @@ public sealed class FriendSearchUIItem : Component
 /// <summary>The list's shared state: the row picked.</summary>
 public sealed class ContextPlayerFriendSearchEntry
 {
-    public int SelectedIndex { get; set; }
+    public int SelectedIndex;
 }
 
 /// <summary>The players met lately whose names match, in a list that keeps only the rows in sight.</summary>
 public sealed class FriendSearchUIScrollView : Component
 {
-    public const float DefaultCellSize = 60;
+    public const float DefaultCellSize = 30;
+
+    /// <summary>The friends window's rows: a name and a button a finger can hit.</summary>
+    public const float SearchRowSize = 60;
 
     private RecyclingList _scroller = null!;
+    private float _cellSize = DefaultCellSize;
 
-    public ContextPlayerFriendSearchEntry Context { get; } = new();
+    public readonly ContextPlayerFriendSearchEntry Context = new();
+    public float CellSize => _cellSize;
     public IReadOnlyList<AIPlayerInfo> Rows { get; private set; } = [];
 
     public static FriendSearchUIScrollView Build() =>
         Ui.Build<FriendSearchUIScrollView>(view =>
-            view._scroller = Ui.List(DefaultCellSize).With(list => list.Spacing = 4)
-        );
+        {
+            view._cellSize = SearchRowSize;
+            return view._scroller = Ui.List(view._cellSize).With(list => list.Spacing = 4);
+        });
 
     public void UpdateData(IReadOnlyList<AIPlayerInfo> rows)
     {
