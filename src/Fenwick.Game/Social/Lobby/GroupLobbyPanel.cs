@@ -164,8 +164,7 @@ public sealed class GroupLobbyPanel : Component
             var slot = Array.Find(
                 _targets,
                 candidate =>
-                    candidate.IsAvailable
-                    && (!isPrivate || candidate.TargetTeam == member.TargetTeamForPrivateRoom)
+                    candidate.IsAvailable && (!isPrivate || candidate.TargetTeam == member.TargetTeamForPrivateRoom)
             );
             if (slot == null)
                 continue;
