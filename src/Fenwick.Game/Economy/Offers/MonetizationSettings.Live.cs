@@ -211,7 +211,7 @@ public sealed partial class MonetizationSettings
             EventGameMode is null
             || !SpendTicketsOnSpawn
             || GameModeSettings.Instance?.SelectedGameMode != EventGameMode
-            || TimedItemsSettings.Instance?.eventTicketItemData?.TitleData is not { } ticket
+            || TimedItemsSettings.Instance?.EventTicketItemData?.TitleData is not { } ticket
         )
             return;
         SpendTicketsOnSpawn = false;

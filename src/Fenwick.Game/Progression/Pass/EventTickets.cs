@@ -8,7 +8,7 @@ public static class EventTickets
 {
     public const string CurrentTicketUsageKey = "CurrentTicketUsage";
 
-    public static TimedItemData? Ticket => TimedItemsSettings.Instance?.eventTicketItemData;
+    public static TimedItemData? Ticket => TimedItemsSettings.Instance?.EventTicketItemData;
 
     /// <summary>The tickets that the next event match takes.</summary>
     public static int Usage =>

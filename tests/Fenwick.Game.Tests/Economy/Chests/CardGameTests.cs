@@ -163,4 +163,25 @@ public sealed class CardGameRulesTests : ItemTest
         }
         Assert.Equal(won, view.Winnings.ToDictionary(line => line.ItemId, line => line.Count));
     }
+
+    [Fact]
+    public void The_balances_stand_in_front_of_the_game_while_a_revive_is_offered()
+    {
+        // Nothing here answers the server's calls.
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        var balances = TopBar.Instance.CurrencyPanel;
+        var usual = balances.Transform.Parent;
+        var view = Start();
+        while (view.CardGameLevel < 6)
+            WinAndMoveOn(view);
+        view.CardSelected(Death(view));
+        view.DeathPanelAnimatorRun();
+        Assert.NotEqual(usual, balances.Transform.Parent);
+
+        view.Revive();
+        Assert.Equal(usual, balances.Transform.Parent);
+    }
 }

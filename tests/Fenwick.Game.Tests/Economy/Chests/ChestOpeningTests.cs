@@ -52,4 +52,31 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
         Assert.Equal(ChestTypes.CommonChest, ChestControllerSettings.Instance.CurrentChestType);
     }
+
+    [Fact]
+    public void Cards_of_a_closed_chest_fly_into_the_points_panel_that_counts_them_once_the_screen_has_gone()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        var overlay = UITranscationSettings.Instance;
+        (overlay.RandomizeCountMin, overlay.RandomizeCountMax) = (2, 3);
+        var panel = RequiredWeaponPointPanel.Build();
+        panel.InitCharacer(null, 10, PlayfabLocalLayer.Instance.Characters[65]);
+        int Flying() => overlay.GetAllInChildren<Image>().Count(image => image.Sprite == panel.WeaponPointIcon.Sprite);
+        PlayfabItemContent[] lines = [new("65", 2), new("Currency_SC", 50)];
+
+        StoreChestSettings.Instance.OnChestClosed(
+            new UnlockChestResult
+            {
+                ChestId = ChestTypes.CommonChest,
+                ChestContent = lines,
+                ChestContentWithLeagueReward = lines,
+            }
+        );
+        Runtime.StepFor(0.6f);
+        Assert.Equal(0, Flying());
+        Runtime.StepFor(0.4f);
+        Assert.Equal(2, Flying());
+    }
 }

@@ -1,3 +1,5 @@
+using Fenwick.Game.Tests.Backend;
+
 namespace Fenwick.Game.Tests.Economy.Chests;
 
 public sealed class TimedItemTests : ItemTest
@@ -98,6 +100,20 @@ public sealed class TimedItemTests : ItemTest
         Assert.Equal(0, paid);
     }
 
+    [Fact]
+    public void An_item_without_its_rules_lets_go_of_the_reminder_that_it_held()
+    {
+        var item = new TimedItemData
+        {
+            _id = "Test",
+            _sendFullForgotNotification = true,
+            TargetNotificationDataForYouForgot = () => new NotificationScriptableObject(),
+        };
+        TimedItemData.RegisteredYouForgotNotificationId = "Test";
+        item.TryScheduleYouForgotNotification();
+        Assert.Equal("", TimedItemData.RegisteredYouForgotNotificationId);
+    }
+
     [Theory]
     [InlineData(47, 3, false)]
     [InlineData(49, 3, true)]
@@ -141,5 +157,36 @@ public sealed class TimedItemTests : ItemTest
         Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.FreeCardGame).RemainingUses);
         Assert.False(entry.CollectButton.Interactable);
         Assert.False(entry.PlayButton.Object.ActiveSelf);
+    }
+}
+
+public sealed class TimedItemCollectionTests : BackendGameTest
+{
+    public TimedItemCollectionTests() => LoadPlayer();
+
+    [Fact]
+    public void A_collection_that_the_server_refuses_tells_its_caller_and_is_over()
+    {
+        // Only a subscriber may collect the subscription's chest, and this player is none.
+        var rules = Server.Content.Title<Dictionary<string, TimedItemDataTitle>>(Keys.TitleData.TimedItemSettings)!;
+        var item = new TimedItemData
+        {
+            _id = Keys.TimedItemData.SubscriptionChestId,
+            TitleData = rules[Keys.TimedItemData.SubscriptionChestId],
+            PlayerData = new()
+            {
+                LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime.AddDays(-3),
+            },
+            LocalData = new(),
+        };
+        string? refusal = null;
+        var paid = false;
+        TimedItemsSettings.Instance.CollectTimedItem(item, _ => paid = true, error => refusal = error);
+        Assert.True(TimedItemsSettings.Instance.IsCollecting);
+
+        Settle();
+        Assert.False(paid);
+        Assert.Equal(CloudAnswers.NotAllowed, refusal);
+        Assert.False(TimedItemsSettings.Instance.IsCollecting);
     }
 }

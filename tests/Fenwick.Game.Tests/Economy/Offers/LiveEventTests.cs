@@ -205,7 +205,7 @@ public sealed class LiveEventTests : ItemTest
     {
         const string Ticket = TimedItemsSettings.EventTicketId;
         PlayerStatManager.Build();
-        TimedItemsSettings.Instance.eventTicketItemData!.TitleData = new() { CatalogItemId = Ticket };
+        TimedItemsSettings.Instance.EventTicketItemData!.TitleData = new() { CatalogItemId = Ticket };
         Own(Held(Ticket, uses: 10));
         var (other, eventMode) = (new GameModeData { Name = "Other" }, new GameModeData { Name = "Event" });
         (Offers.EventGameMode, Offers.SpendTicketsOnSpawn) = (eventMode, true);

@@ -3,6 +3,6 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 /// <summary>How many cards of one kind a safe level deals.</summary>
 public sealed class CardGameContentData
 {
-    public string ItemClass { get; set; } = "";
-    public int Amount { get; set; }
+    public string ItemClass = "";
+    public int Amount;
 }

@@ -3,9 +3,9 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 /// <summary>The kinds of card that ordinary levels draw from, and the fixed hands of the safe levels.</summary>
 public sealed class CardGameLevelData
 {
-    public List<CardGameOneCardData> AvaibleCardData { get; set; } = [];
-    public List<CardGameContentData> LowTierSafeZoneCards { get; set; } = [];
-    public List<CardGameContentData> HighTierSafeZoneCards { get; set; } = [];
+    public List<CardGameOneCardData> AvaibleCardData = [];
+    public List<CardGameContentData> LowTierSafeZoneCards = [];
+    public List<CardGameContentData> HighTierSafeZoneCards = [];
 
     /// <summary>Four different kinds, one of them the death card when <paramref name="hasDeath"/>, at a place of chance.</summary>
     public List<CardGameOneCardData> GetCardData(bool hasDeath)

@@ -4,18 +4,18 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 [ReadsTitleDocument(Keys.TitleData.CardGameSettings, typeof(CardGameSettings))]
 public sealed class CardGameSettings
 {
-    public CardGameLevelData CardGameLevelData { get; set; } = new();
-    public float SafeZoneMultiplier { get; set; } = 3;
-    public float SuperZoneMultiplier { get; set; } = 5;
-    public int ExpressTicketStartLevel { get; set; } = 20;
-    public string SuperZone30Reward { get; set; } = "199_6";
-    public string SuperZone60Reward { get; set; } = "129";
-    public List<int> HardCurrencyAmounts { get; set; } = [];
-    public float SafeAreaBeforeLoseChance { get; set; } = 50;
-    public float OtherAreasLoseChance { get; set; }
-    public int HCForPerSkinPart { get; set; } = 10;
-    public int HCForPerWeaponPart { get; set; } = 5;
-    public int HCForPerCharacterPart { get; set; } = 10;
-    public int HCForSuperZone30 { get; set; } = 200;
-    public int HCForSuperZone60 { get; set; } = 350;
+    public CardGameLevelData CardGameLevelData = new();
+    public float SafeZoneMultiplier = 3;
+    public float SuperZoneMultiplier = 5;
+    public int ExpressTicketStartLevel = 20;
+    public string SuperZone30Reward = "199_6";
+    public string SuperZone60Reward = "129";
+    public List<int> HardCurrencyAmounts = [];
+    public float SafeAreaBeforeLoseChance = 50;
+    public float OtherAreasLoseChance;
+    public int HCForPerSkinPart = 10;
+    public int HCForPerWeaponPart = 5;
+    public int HCForPerCharacterPart = 10;
+    public int HCForSuperZone30 = 200;
+    public int HCForSuperZone60 = 350;
 }

@@ -23,7 +23,7 @@ public sealed class CardGameSystem : AbstractScriptableManager<CardGameSystem>
         ItemUpgradeCardTypes.ArmorPoint,
     ];
 
-    public CardGameSettings CardGameContent { get; set; } = new();
+    public CardGameSettings CardGameContent = new();
 
     public static CardGameSystem CreateAsset() => new() { CardGameContent = CardGameSystemAssets.Defaults() };
 

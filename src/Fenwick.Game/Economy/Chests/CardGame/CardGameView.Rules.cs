@@ -174,6 +174,8 @@ public sealed partial class CardGameView
         _reviveAdButton.Object.SetActive(true);
         _deathPanel.SetActive(true);
         _deathAnimator.SetTrigger("Open");
+        // The balances come in front of the game, so that the price of a revive can be weighed against them.
+        TopBar.Instance?.ChangeMarketPanelActivity(false);
     }
 
     public void Revive()
@@ -245,6 +247,7 @@ public sealed partial class CardGameView
             }
         CardGameState = CardGameState.Revived;
         WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(false);
+        TopBar.Instance?.ChangeMarketPanelActivity(true);
     }
 
     public void ReopenCompleted()

@@ -13,7 +13,7 @@ public sealed partial class CardGameView : Component
     private const float ReviveWait = 0.25f;
     private const float FlightWait = 0.75f;
 
-    public static CardGameView? Instance { get; private set; }
+    public static CardGameView? Instance;
 
     private CardGameViewItem[] _cards = [];
     private int _reviveAmount;
@@ -25,8 +25,8 @@ public sealed partial class CardGameView : Component
     private IDisposable? _handlers;
     private RoutineHandle _moving;
 
-    public float _autoMovementTime { get; set; } = 1;
-    public List<PlayfabItemContent> _defaultStartItems { get; set; } =
+    public float _autoMovementTime = 1;
+    public List<PlayfabItemContent> _defaultStartItems =
     [new(Keys.Currency.ItemId_SoftCurrency, 0), new(Keys.Currency.ItemId_HardCurrency, 0)];
 
     public int CardGameLevel { get; private set; }
@@ -146,9 +146,9 @@ public sealed partial class CardGameView : Component
     public static CardGameZoneType GetZoneType(int level) => CardGameSystem.GetZoneType(level);
 
     /// <summary>The views of the winnings, whatever they are of; the chest screen shows each in full at the end.</summary>
-    public Func<AbstractChestItemView> _chestAllItemsPrefab { get; init; } = CardGameWinningView.Build;
+    public Func<AbstractChestItemView> _chestAllItemsPrefab = CardGameWinningView.Build;
 
-    public Func<AbstractChestItemView> _prefabs { get; init; } = CardGameWinningView.Build;
+    public Func<AbstractChestItemView> _prefabs = CardGameWinningView.Build;
 
     /// <summary>A new view of that item, counting from nothing.</summary>
     public AbstractChestItemView GetItemPrefabFromAll(PlayfabItemContent content, UiRect parent)
@@ -203,6 +203,7 @@ public sealed partial class CardGameView : Component
         _claimButton.Clicked.Remove(ClaimPrize);
         _moving.Stop();
         SpriteParticleUtility.ClearAllEffects();
+        TopBar.Instance?.ChangeMarketPanelActivity(true);
         if (Instance == this)
             Instance = null;
     }

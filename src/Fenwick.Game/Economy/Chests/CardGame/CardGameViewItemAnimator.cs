@@ -3,9 +3,9 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 /// <summary>Passes what a card's animation reaches on to its card and to the game, a frame later.</summary>
 public sealed class CardGameViewItemAnimator : Component
 {
-    public CardGameViewItem _cardGameViewItem { get; set; } = null!;
-    public AnimationSoundFrame[] _animatiaonSoundFrameArray { get; set; } = [];
-    public bool _dontAdd { get; set; }
+    public CardGameViewItem _cardGameViewItem = null!;
+    public AnimationSoundFrame[] _animatiaonSoundFrameArray = [];
+    public bool _dontAdd;
 
     private RoutineHandle _routine;
 

@@ -19,7 +19,7 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
     private IDisposable? _chestOpened;
     private bool _collecting;
 
-    public bool _showTimer { get; set; } = true;
+    public bool _showTimer = true;
     public Button CollectButton => _collectButton;
     public Button PlayButton => _playButton;
 

@@ -14,7 +14,7 @@ public sealed partial class ChestItemViewCurrency : AbstractChestItemView, ILeag
     private Animator _animator = null!;
     private int _amountValue;
 
-    public float _addingBonusDuration { get; set; } = 0.5f;
+    public float _addingBonusDuration = 0.5f;
     public override string ItemClass =>
         _chestContent?.CatalogItem?.ItemClass == Keys.ItemClass.WeaponPoint
             ? Keys.ItemClass.WeaponPoint

@@ -6,18 +6,17 @@ namespace Fenwick.Game.Economy.Chests.Missions;
 /// </summary>
 public abstract class AbstractTimedItemDataMissionChest : TimedItemData
 {
-    private IDisposable? _loading;
+    public OnBoardCheckBase? _missionAvailableOnboard;
+    public int Limit = 100;
+    public int LatestSavedProgressValue;
+    public int LatestVisibleProgress;
     protected MissionChestUserData _userData = new();
-
-    public OnBoardCheckBase? _missionAvailableOnboard { get; init; }
+    private IDisposable? _loading;
 
     /// <summary>Its card in the mission-chest carousel, unless the asset names another.</summary>
     public override Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab() =>
         _showroomPrefab ?? ShowroomScrollViewUIItem_TimedItemChest.Build;
 
-    public int Limit { get; set; } = 100;
-    public int LatestSavedProgressValue { get; set; }
-    public int LatestVisibleProgress { get; set; }
     public MissionChestUserData UserData => _userData;
 
     public bool IsLastLevel => _userData.CurrentLimit >= Limits.Length - 1;

@@ -5,7 +5,7 @@ public sealed class ChestOpenButton : Component
 {
     private Button? _button;
 
-    public ChestTypes chestType { get; set; } = ChestTypes.CommonChest;
+    public ChestTypes chestType = ChestTypes.CommonChest;
 
     protected override void OnCreate()
     {

@@ -3,6 +3,8 @@ namespace Fenwick.Game.Economy.Chests.Opening;
 // From a chest item to the chest screen.
 public sealed partial class StoreChestSettings
 {
+    private const float CardFlightDelay = 0.8f;
+
     private List<PlayfabItemContent> _allContents = [];
     private Action<UnlockChestResult>? _onChestClosed;
     private RoutineHandle _waitingForSale;
@@ -121,28 +123,32 @@ public sealed partial class StoreChestSettings
             showRewardOnlyCurrency: true,
             showUnlockItem: false
         );
-        FlyCardsToPointsPanel(result.ChestContentWithLeagueRewardLocal ?? result.ChestContentWithLeagueReward);
+        foreach (var line in result.ChestContent)
+            if (line.CatalogItem?.ItemClass is Keys.ItemClass.Character or Keys.ItemClass.WeaponPoint or Keys.ItemClass.Weapon)
+                Routine.Start(FlyCardsToPointsPanel(line), owner: this);
         EventManager.Send(EventChestClosed.Create(result));
         _onChestClosed?.Invoke(result);
     }
 
-    /// <summary>Cards of the kind that the points panel on screen counts fly into it.</summary>
-    private static void FlyCardsToPointsPanel(PlayfabItemContent[]? content)
+    /// <summary>
+    /// Cards of the kind that the points panel on screen counts fly into it from the window, once the chest screen has
+    /// had a moment to go.
+    /// </summary>
+    private static IEnumerable<Wait> FlyCardsToPointsPanel(PlayfabItemContent line)
     {
+        yield return Wait.Seconds(CardFlightDelay);
         if (
             RequiredWeaponPointPanel.LatestActiveWeaponPointPanel is not { } panel
             || !panel.Exists()
+            || panel.ItemId != line.ItemId
             || !panel.Object.ActiveInHierarchy
+            || panel.WeaponPointIcon.Sprite is not { } icon
+            || WindowSettings.Instance?.GetCurrentWindow() is not { } window
             || !UITranscationSettings.IsLoaded
-            || content?.FirstOrDefault(line => line.ItemId == panel.ItemId) is not { } cards
         )
-            return;
-        SpriteParticleUtility.MoveFromTo(
-            panel.WeaponPointIcon.Sprite ?? Icons.UpgradeCard,
-            UITranscationSettings.Instance.EffectStartPosition,
-            panel.WeaponPointIcon.Rect,
-            count: cards.Count
-        );
+            yield break;
+        var flight = SpriteParticleUtility.MoveFromTo(icon, window.Canvas.Rect, panel.WeaponPointIcon.Rect, count: line.Count);
+        yield return Wait.Until(() => !flight.IsRunning);
     }
 
     public EveryPossibilityChestCardResult GetAllPossibleGuaranteedChestContent(ChestTypes chestId) =>

@@ -3,11 +3,11 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 // The looks of the daily spin's wheels, one for each grade.
 public sealed partial class ChestControllerSettings
 {
-    public List<MilestoneSpinViewData> MilestoneSpinViewDatas { get; init; } = MilestoneSpinViewData.Looks();
+    public MilestoneSpinViewData[] _milestoneSpinViewDataArray = [.. MilestoneSpinViewData.Looks()];
 
     /// <summary>The look of a wheel's grade.</summary>
     /// <exception cref="KeyNotFoundException">No look is set for the grade.</exception>
     public MilestoneSpinViewData GetMilestoneSpinViewData(SpinVariant variant) =>
-        MilestoneSpinViewDatas.Find(look => look.SpinType == variant.GetSpinType())
+        Array.Find(_milestoneSpinViewDataArray, look => look.SpinType == variant.GetSpinType())
         ?? throw new KeyNotFoundException("No milestone spin view data for : " + variant);
 }

@@ -7,26 +7,27 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 public sealed partial class ChestControllerSettings : AbstractScriptableManager<ChestControllerSettings>
 {
     private ChestRenderViewMono? _instantiatedChest;
-    private Component? _instantiatedCardGameView;
+    private CardGameView? _instantiatedCardGameView;
     private UnlockChestResult? _lastUnlockChestResult;
     private Action<UnlockChestResult>? _lastChestClosedAction;
 
-    public ChestRenderViewDataScriptableObject[] _allChestRenderViewDataScriptableObjectArray { get; init; } = [];
-    public ChestItemViewTemplate[] _chestItemViewPrefabs { get; init; } = [];
-    public ChestItemViewTemplate[] _chestLeagueRewardItemViewPrefab { get; init; } = [];
+    public ChestRenderViewDataScriptableObject[] _allChestRenderViewDataScriptableObjectArray = [];
+    public ChestItemViewTemplate[] _chestItemViewPrefabs = [];
+    public ChestItemViewTemplate[] _chestLeagueRewardItemViewPrefab = [];
+    public Func<CardGameView> _cardGameViewPrefab = CardGameView.Build;
 
     public ChestRenderViewMono? CurrentChest => _instantiatedChest;
-    public ChestTypes CurrentChestType { get; private set; } = ChestTypes.NONE;
+    public ChestTypes CurrentChestType = ChestTypes.NONE;
 
     /// <summary>The kind of the chest opened last, which stays after it has closed.</summary>
     public ChestTypes LastChestType { get; private set; } = ChestTypes.NONE;
-    public bool IsChestOpenning { get; private set; }
+    public bool IsChestOpenning;
 
     /// <summary>A chest is on show whose content the server has granted and the local player has yet to be given.</summary>
     public bool HoldsUncreditedChest => _lastChestClosedAction is not null;
 
     /// <summary>Set while a further chest opens over the one on show, which keeps that chest's overlays back.</summary>
-    public bool OneMoreChestOpenning { get; set; }
+    public bool OneMoreChestOpenning;
 
     /// <summary>Whether a chest screen or the card game stands over the menu.</summary>
     public bool IsShowing =>
@@ -44,8 +45,6 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         }
         UITranscationSettings.Instance.ShowTranscation(OnOpeningTransition);
     }
-
-    public Func<CardGameView> _cardGameViewPrefab { get; init; } = CardGameView.Build;
 
     /// <summary>Starts a card game over the hidden menu, paid with one ticket of that id.</summary>
     public CardGameView OpenCardGame(string ticketId)

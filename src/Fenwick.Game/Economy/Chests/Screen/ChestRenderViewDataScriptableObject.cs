@@ -3,8 +3,8 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 /// <summary>How one kind of chest looks on its screen.</summary>
 public sealed class ChestRenderViewDataScriptableObject : RenderViewDataScriptableObject
 {
-    public ChestTypes chestType { get; init; }
-    public ChestAnimationType _chestAnimationType { get; init; }
+    public ChestTypes chestType;
+    public ChestAnimationType _chestAnimationType;
 
     /// <summary>The chest's name in the current language.</summary>
     public string Title => Loc.Text("FW_Arsenal/Chests/" + chestType);

@@ -41,9 +41,9 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private bool _friendStateChanged;
     private TimedItemData? _currentTimedItemData;
 
-    public float _unlockAnimationTime { get; set; } = 2;
-    public Canvas Canvas { get; private set; } = null!;
-    public ChestStates ChestState { get; private set; }
+    public float _unlockAnimationTime = 2;
+    public Canvas Canvas = null!;
+    public ChestStates ChestState;
     public IReadOnlyList<AbstractChestItemView> ResultItems => _instantiatedResultItems;
     public IReadOnlyList<AbstractChestItemView> LeagueRewardItems => _instantiatedLeagueRewardItems;
 

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 /// <summary>Shakes the device as the chest's animation kicks the lid and bursts it open, for the chest on show only.</summary>
 public sealed class VibratingChestOpen : Component
 {
-    public ChestTypes _chestType { get; set; }
+    public ChestTypes _chestType;
 
     public void Kick() => Vibrate(VibratingChestOpenType.Kick);
 

@@ -59,9 +59,10 @@ public partial class TimedItemData
     /// <summary>At most one item holds the reminder that it lies full: the first that asks.</summary>
     public void TryScheduleYouForgotNotification()
     {
-        if (TargetNotificationDataForYouForgot?.Invoke() is not { } reminder || TitleData is not { } title)
+        if (TargetNotificationDataForYouForgot?.Invoke() is not { } reminder)
             return;
-        var full = CurrentItemCount + AvaibleCollectCount >= title.MaximumCharge;
+        // The item's own maximum, which neither a pass nor a lower cap changes.
+        var full = TitleData is { } title && CurrentItemCount + AvaibleCollectCount >= title.MaximumCharge;
         if (
             _sendFullForgotNotification
             && full

@@ -12,37 +12,37 @@ public partial class TimedItemData : Asset, IShowroomData
     protected CompositeDisposable? _compositeDisposable;
 
     /// <summary>Which of the items holds the one reminder that something lies full and forgotten.</summary>
-    public static string RegisteredYouForgotNotificationId { get; set; } = "";
+    public static string RegisteredYouForgotNotificationId = "";
 
     static TimedItemData() => Runtime.Resetting += () => RegisteredYouForgotNotificationId = "";
 
-    public string _id { get; init; } = "";
+    public string _id = "";
     public string ID => _id;
 
     /// <summary>Its catalog item comes from other sources too: what is held does not count, nor stop the charging.</summary>
-    public bool _sharedCatalogItem { get; init; }
+    public bool _sharedCatalogItem;
     public bool SharedCatalogItem => _sharedCatalogItem;
-    public Func<AbstractShowroomScrollViewUIItem>? _showroomPrefab { get; init; }
-    public bool _collectOnInitializedFirstTime { get; init; }
+    public Func<AbstractShowroomScrollViewUIItem>? _showroomPrefab;
+    public bool _collectOnInitializedFirstTime;
     public bool CollectOnInitializedFirstTime => _collectOnInitializedFirstTime;
-    public bool _sendFullForgotNotification { get; init; }
+    public bool _sendFullForgotNotification;
 
     public TimedItemDataTitle? TitleData { get; set; }
     public TimedItemDataPlayer? PlayerData { get; set; }
-    public bool IsFirstCollection { get; set; } = true;
-    public bool UnlimitedAvailable { get; init; }
+    public bool IsFirstCollection = true;
+    public bool UnlimitedAvailable;
 
     /// <summary>A store product grants it, so the collection names no catalog item.</summary>
-    public bool IsIAP { get; init; }
+    public bool IsIAP;
     public TimedItemDataLocal? LocalData { get; set; }
-    public float YouForgotNotificationReminderTimeInSeconds { get; init; } = 60;
+    public float YouForgotNotificationReminderTimeInSeconds = 60;
 
     /// <summary>Tell the player that the item has charged again.</summary>
-    public Func<NotificationScriptableObject?>[] TargetNotificationDataForWhenAvaibleArray { get; init; } = [];
+    public Func<NotificationScriptableObject?>[] TargetNotificationDataForWhenAvaibleArray = [];
 
     /// <summary>Reminds him of an item that lies full.</summary>
-    public Func<NotificationScriptableObject?>? TargetNotificationDataForYouForgot { get; init; }
-    public PopupDataHandler[] RelatedPopupArray { get; init; } = [];
+    public Func<NotificationScriptableObject?>? TargetNotificationDataForYouForgot;
+    public PopupDataHandler[] RelatedPopupArray = [];
 
     public virtual Type DataClassType => GetType();
 

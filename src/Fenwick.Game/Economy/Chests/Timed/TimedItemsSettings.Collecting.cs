@@ -14,7 +14,7 @@ public sealed partial class TimedItemsSettings
         TimedItemData targetData,
         Action<int>? resultCallback,
         Action<string>? errorCallback
-    ) => Collect(new(targetData, ChargeAll: false, ChargeOne: false, resultCallback, errorCallback));
+    ) => Collect(new(targetData, chargeAll: false, chargeOne: false, resultCallback, errorCallback));
 
     /// <summary>Collects what has charged of every item that collects itself, before a purchase adds to the same stacks.</summary>
     public void CollectAllAvailableItems()
@@ -95,7 +95,19 @@ public sealed partial class TimedItemsSettings
                 }
             ),
             OnCollectResult,
-            customData: request
+            // Told only of a refusal for good: the collection is then over, and what it credited stays until the
+            // player is read again.
+            customData: new RequestDataTimedItem(
+                request.Data,
+                request.ChargeAll,
+                request.ChargeOne,
+                request.ResultCallback,
+                message =>
+                {
+                    _currentlyCollection = false;
+                    request.ErrorCallback?.Invoke(message);
+                }
+            )
         );
         MessageBroker.Publish(new EventTimedItemCollect(request.Data));
     }
@@ -114,9 +126,13 @@ public sealed partial class TimedItemsSettings
             case AlreadyHaveAnswer:
                 request.ResultCallback?.Invoke(1);
                 return;
-            default:
-                request.ResultCallback?.Invoke(int.Parse(result.Text, CultureInfo.InvariantCulture));
+            case var text when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count):
+                request.ResultCallback?.Invoke(count);
                 request.Data.OnRewardCollected();
+                return;
+            default:
+                // A refusal: the caller stops waiting, and what was credited here goes when the player is read again.
+                request.ErrorCallback?.Invoke(result.Text);
                 return;
         }
     }

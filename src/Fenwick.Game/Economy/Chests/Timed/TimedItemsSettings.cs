@@ -12,17 +12,16 @@ public sealed partial class TimedItemsSettings : AbstractScriptableManager<Timed
     private int _lastScheduleTime;
     private bool _updatedLevelBaseContent;
 
-    public TimedItemData? _winChestKeyItemData { get; init; }
-    public TimedItemData? _eventTicketItemData { get; init; }
-    public TimedItemData? _freeBigChestData { get; init; }
-    public TimedItemData? _freeSmallChestData { get; init; }
-    public TimedItemData[] AllTimedItemDatas { get; init; } = [];
+    public TimedItemData? _winChestKeyItemData;
+    public TimedItemData? _eventTicketItemData;
+    public TimedItemData? _freeBigChestData;
+    public TimedItemData? _freeSmallChestData;
+    public TimedItemData[] AllTimedItemDatas = [];
+    public Dictionary<string, TimedItemDataTitle>? AllTimedItemDataTitle;
+    public Dictionary<string, TimedItemDataPlayer>? AllTimedItemDataPlayer;
+    public Dictionary<string, TimedItemDataLocal> AllTimedItemDataLocal = [];
 
-    public Dictionary<string, TimedItemDataTitle>? AllTimedItemDataTitle { get; private set; }
-    public Dictionary<string, TimedItemDataPlayer>? AllTimedItemDataPlayer { get; private set; }
-    public Dictionary<string, TimedItemDataLocal> AllTimedItemDataLocal { get; private set; } = [];
-
-    public TimedItemData? eventTicketItemData => _eventTicketItemData;
+    public TimedItemData? EventTicketItemData => _eventTicketItemData;
     public TimedItemData? FreeBigChestData => _freeBigChestData;
     public TimedItemData? FreeSmallChestData => _freeSmallChestData;
 

@@ -28,10 +28,10 @@ public sealed partial class ChestProgressBarMono : Component
     private RoutineHandle _fillProgressBarCoroutineHandle;
     private Tween? _progressBarFillTween;
 
-    public Color _defaultFillSprite { get; set; } = Palette.Info;
-    public Color _fullFillSprite { get; set; } = Palette.Good;
-    public AudioComponent? _increaseSound { get; set; } = AudioComponent.Of("ui/tick");
-    public AudioComponent? _completeSound { get; set; } = AudioComponent.Of("ui/unlock");
+    public Color _defaultFillSprite = Palette.Info;
+    public Color _fullFillSprite = Palette.Good;
+    public AudioComponent? _increaseSound = AudioComponent.Of("ui/tick");
+    public AudioComponent? _completeSound = AudioComponent.Of("ui/unlock");
 
     public string ProgressText => _progressBarText.Text;
     public bool ShowsReady => _readyText.ActiveSelf;
