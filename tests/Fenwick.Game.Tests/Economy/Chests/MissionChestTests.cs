@@ -6,7 +6,10 @@ public sealed class MissionChestTests : ItemTest
 
     private static TimedItemDataMissionChest_Killer Chest(int[] limits, int progress, int at = 0)
     {
-        ChestContentSettings.Instance.Data = new() { MissionChestData = { ["KillerMissionChest"] = new() { Limits = limits } } };
+        ChestContentSettings.Instance.Data = new()
+        {
+            MissionChestData = { ["KillerMissionChest"] = new() { Limits = limits } },
+        };
         PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(
             "KillerMissionChest",
             JsonHelper.Serialize(new MissionChestUserData { CurrentProgress = progress, CurrentLimit = at })

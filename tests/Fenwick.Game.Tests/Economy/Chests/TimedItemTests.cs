@@ -173,10 +173,7 @@ public sealed class TimedItemCollectionTests : BackendGameTest
         {
             _id = Keys.TimedItemData.SubscriptionChestId,
             TitleData = rules[Keys.TimedItemData.SubscriptionChestId],
-            PlayerData = new()
-            {
-                LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime.AddDays(-3),
-            },
+            PlayerData = new() { LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime.AddDays(-3) },
             LocalData = new(),
         };
         string? refusal = null;

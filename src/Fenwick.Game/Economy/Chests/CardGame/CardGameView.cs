@@ -27,7 +27,10 @@ public sealed partial class CardGameView : Component
 
     public float _autoMovementTime = 1;
     public List<PlayfabItemContent> _defaultStartItems =
-    [new(Keys.Currency.ItemId_SoftCurrency, 0), new(Keys.Currency.ItemId_HardCurrency, 0)];
+    [
+        new(Keys.Currency.ItemId_SoftCurrency, 0),
+        new(Keys.Currency.ItemId_HardCurrency, 0),
+    ];
 
     public int CardGameLevel { get; private set; }
     public int CardGameLevelLosed { get; private set; }

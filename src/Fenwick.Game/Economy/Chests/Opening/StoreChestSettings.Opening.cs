@@ -124,7 +124,12 @@ public sealed partial class StoreChestSettings
             showUnlockItem: false
         );
         foreach (var line in result.ChestContent)
-            if (line.CatalogItem?.ItemClass is Keys.ItemClass.Character or Keys.ItemClass.WeaponPoint or Keys.ItemClass.Weapon)
+            if (
+                line.CatalogItem?.ItemClass
+                is Keys.ItemClass.Character
+                    or Keys.ItemClass.WeaponPoint
+                    or Keys.ItemClass.Weapon
+            )
                 Routine.Start(FlyCardsToPointsPanel(line), owner: this);
         EventManager.Send(EventChestClosed.Create(result));
         _onChestClosed?.Invoke(result);
@@ -147,7 +152,12 @@ public sealed partial class StoreChestSettings
             || !UITranscationSettings.IsLoaded
         )
             yield break;
-        var flight = SpriteParticleUtility.MoveFromTo(icon, window.Canvas.Rect, panel.WeaponPointIcon.Rect, count: line.Count);
+        var flight = SpriteParticleUtility.MoveFromTo(
+            icon,
+            window.Canvas.Rect,
+            panel.WeaponPointIcon.Rect,
+            count: line.Count
+        );
         yield return Wait.Until(() => !flight.IsRunning);
     }
 

@@ -11,7 +11,12 @@ public sealed partial class StoreChestSettings : AbstractScriptableManager<Store
     private readonly List<PlayfabItemContent> _rewardsCollection = [];
 
     /// <summary>The order in which granted classes are applied; classes not named go first.</summary>
-    public List<string> ItemClassOpenIndexArray = [Keys.ItemClass.Character, Keys.ItemClass.Weapon, Keys.ItemClass.Chest];
+    public List<string> ItemClassOpenIndexArray =
+    [
+        Keys.ItemClass.Character,
+        Keys.ItemClass.Weapon,
+        Keys.ItemClass.Chest,
+    ];
 
     public static StoreChestSettings CreateAsset() => new();
 
