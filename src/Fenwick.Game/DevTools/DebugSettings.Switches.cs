@@ -3,7 +3,7 @@ namespace Fenwick.Game.DevTools;
 public sealed partial class DebugSettings
 {
     /// <summary>The least that is logged; the diagnostics of every area come with the lowest level.</summary>
-    public LogKind LoggerType { get; set; }
+    public LogKind LoggerType { get; set; } = LogKind.Error;
 
     private bool _showFpsPanel;
 

@@ -21,6 +21,8 @@ public sealed class TutorialStepScriptableObject : Asset, IEquatable<TutorialSte
     /// <summary>What the step's begin and end are called where the tutorials are written; the game does not read them.</summary>
     public string _analyticsNameBegin = "";
     public string _analyticsNameEnd = "";
+
+    /// <summary>The analytics events that the step's analytics action sends as it begins and ends.</summary>
     public string _analyticsNameFirebaseBegin = "";
     public string _analyticsNameFirebaseEnd = "";
     public TutorialState SavedCurrentStepState;

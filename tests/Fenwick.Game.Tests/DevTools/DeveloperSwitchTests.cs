@@ -43,4 +43,14 @@ public sealed class DeveloperSwitchTests : GameTest
         Assert.False(settings.RecordModeActive || settings.RecordMode_StartMapDirectly);
         Assert.False(settings.ThirdPersonPlayForTesting || settings.LocalMapTesting);
     }
+
+    [Fact]
+    public void A_new_switchboard_logs_only_errors_and_keeps_the_diagnostics_off()
+    {
+        var settings = new DebugSettings();
+        Assert.Equal(LogKind.Error, settings.LoggerType);
+        Load(settings);
+        Assert.Equal(LogKind.Error, Log.Threshold);
+        Assert.False(DebugSettings.LogsActive);
+    }
 }
