@@ -14,6 +14,35 @@ public sealed class DummyLookTests : ItemTest
     }
 
     [Fact]
+    public void A_hit_lights_the_figure_up_and_it_fades_back_while_the_dummy_rocks()
+    {
+        var first = DummyTarget.AddTo(new SceneObject("spot"));
+        var second = DummyTarget.AddTo(new SceneObject("other spot"));
+        Step(2);
+        Assert.NotSame(first.Model.Figure.Material, second.Model.Figure.Material);
+        var clip = second._animator.Controller!.Clip("DummyTargetGetDamage");
+        Assert.Equal(3, clip.Events.Count);
+        // A second player on a clip that has its events already adds none.
+        second.Model.Object.Add(
+            new AnimatorMaterialPlayer(
+                second.Model.Figure,
+                "other",
+                new CustomAnimatorEventMaterial(clip, [new(5, 2), new(6, 3)])
+            )
+        );
+        Assert.Equal(3, clip.Events.Count);
+        var figure = second.Model.Figure.Material;
+
+        second._animator.SetBool("IsDown", false);
+        second._animator.Play("DummyTargetGetDamage");
+        Step(4);
+        Assert.Equal(1.9f, figure.GetFloat(ShaderKeys.Tint));
+        Assert.Equal(0, first.Model.Figure.Material.GetFloat(ShaderKeys.Tint));
+        Step(30);
+        Assert.Equal(1f, figure.GetFloat(ShaderKeys.Tint));
+    }
+
+    [Fact]
     public void A_dummy_left_at_its_own_pace_swings_four_metres_ahead_and_back()
     {
         var dummy = DummyTarget.AddTo(new SceneObject("spot"));

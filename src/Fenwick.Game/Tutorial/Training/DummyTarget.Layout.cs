@@ -38,11 +38,24 @@ public sealed partial class DummyTarget
     }
 
     private const float NewPlayerOutline = 1.6f;
+
+    /// <summary>A hit lights the figure up at once and lets it fade back while it rocks.</summary>
+    private static readonly (int Frame, float Brightness)[] HitFlash = [(1, 1.9f), (4, 1.4f), (9, 1)];
     private const int NewPlayerLevels = 2;
 
     /// <summary>A player still on his first course sees the outline brighter, so that the dummy he is sent to stands out.</summary>
     private static void Dress(SceneObject place, DummyModel model)
     {
+        model.Object.Add(
+            new AnimatorMaterialPlayer(
+                model.Figure,
+                ShaderKeys.Tint,
+                new CustomAnimatorEventMaterial(
+                    model.Animator.Controller!.Clip(h_damageAnimation),
+                    [.. HitFlash.Select(step => new CustomAnimatorEventMaterialData(step.Brightness, step.Frame))]
+                )
+            )
+        );
         model.Outline.Material = model.Outline.Material.Copy();
         place.Add(
             new MaterialValueChanger(

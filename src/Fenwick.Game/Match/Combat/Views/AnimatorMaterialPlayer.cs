@@ -24,17 +24,15 @@ public sealed class AnimatorMaterialPlayer(
     protected override void OnCreate()
     {
         _target.Material = _target.Material.Copy();
-        foreach (
-            var (clip, changes) in _animationEvents.Where(entry =>
-                !entry.AnimationClip.HasEvent(nameof(_AdjustMaterial))
-            )
-        )
+        // A clip that already holds as many events as this entry has changes was given them by another player.
+        foreach (var (clip, changes) in _animationEvents)
         foreach (var (value, frame) in changes)
-            clip.Event<AnimatorMaterialPlayer>(
-                nameof(_AdjustMaterial),
-                frame / clip.FrameRate,
-                player => player._AdjustMaterial(value)
-            );
+            if (clip.Events.Count < changes.Length)
+                clip.Event<AnimatorMaterialPlayer>(
+                    nameof(_AdjustMaterial),
+                    frame / clip.FrameRate,
+                    player => player._AdjustMaterial(value)
+                );
     }
 
     private void _AdjustMaterial(float value) => _target.Material.SetFloat(Key, value);
