@@ -36,6 +36,29 @@ public sealed class AdSettingsTests : GameTest
     }
 
     [Fact]
+    public void The_test_ad_counts_its_seconds_down_on_a_ring_and_ends_watched_unless_skipped()
+    {
+        List<bool> watched = [];
+        TestAdPanel.Show("FreeChest", watched.Add);
+        Step(2);
+        var seconds = TestAdPanel
+            .Current!.GetInChildren<TimedBasedActionLoadingHelperUIMono>()!
+            .GetInChildren<Label>()!;
+        Assert.Equal("5", seconds.Text);
+        Runtime.StepFor(TestAdPanel.Duration - 0.5f);
+        Assert.Equal("1", seconds.Text);
+        Assert.Empty(watched);
+        Runtime.StepFor(1);
+        Assert.Equal([true], watched);
+
+        TestAdPanel.Show("FreeChest", watched.Add);
+        Step(2);
+        TestAdPanel.Current!.Skip();
+        Runtime.StepFor(TestAdPanel.Duration + 1);
+        Assert.Equal([true, false], watched);
+    }
+
+    [Fact]
     public void A_second_request_before_the_first_result_takes_the_callback()
     {
         List<AdResultTypes> first = [];

@@ -2,6 +2,8 @@ namespace Fenwick.Game.Economy.Store.Ads;
 
 public sealed partial class TestAdPanel
 {
+    private const float CountdownSize = 72;
+
     public static TestAdPanel Build() =>
         Ui.Build<TestAdPanel>(panel =>
             Ui.Screen(
@@ -14,11 +16,14 @@ public sealed partial class TestAdPanel
                         Ui.Row(Ui.Icon(Icons.Play, 48, Palette.Action), panel._placement = Ui.Heading())
                             .Gap(16)
                             .Align(Anchor.Centre),
-                        panel._progress = Ui.Bar(Palette.Action, 0, 20),
                         Ui.Row(
-                                panel._countdown = Ui.Text(color: Palette.Quiet).Grow(),
+                                TimedBasedActionLoadingHelperUIMono
+                                    .Build(Duration, () => panel.Close(true), CountdownSize)
+                                    .Object.Rect,
+                                Ui.Caption("FW_Ads/EndsIn", Palette.Quiet).Grow(),
                                 BackButton.On(Ui.Button("FW_Ads/Skip", panel.Skip))
                             )
+                            .Gap(24)
                             .Align(Anchor.Centre)
                     )
                 )

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Fenwick.Game.Economy.Store.Ads;
 
 /// <summary>
@@ -10,11 +8,8 @@ public sealed partial class TestAdPanel : Component
 {
     public const float Duration = 5;
 
-    private Label _countdown = null!;
     private Label _placement = null!;
-    private ProgressBar _progress = null!;
     private Action<bool>? _onClosed;
-    private float _remaining;
 
     /// <summary>The panel on screen, if any.</summary>
     public static TestAdPanel? Current { get; private set; }
@@ -25,37 +20,16 @@ public sealed partial class TestAdPanel : Component
         Current?.Close(false);
         var panel = Build();
         panel._placement.Text = placement;
-        (panel._onClosed, panel._remaining) = (onClosed, Duration);
-        panel.ShowRemaining();
+        panel._onClosed = onClosed;
         Current = panel;
     }
 
     public void Skip() => Close(false);
 
-    protected override void OnUpdate()
-    {
-        _remaining -= Clock.Delta;
-        if (_remaining <= 0)
-        {
-            Close(true);
-            return;
-        }
-        ShowRemaining();
-    }
-
     protected override void OnDestroy()
     {
         if (Current == this)
             Current = null;
-    }
-
-    private void ShowRemaining()
-    {
-        _countdown.Text = Loc.Text(
-            "FW_Ads/EndsIn",
-            ("seconds", MathF.Ceiling(_remaining).ToString("0", CultureInfo.InvariantCulture))
-        );
-        _progress.Value = 1 - _remaining / Duration;
     }
 
     private void Close(bool finished)
