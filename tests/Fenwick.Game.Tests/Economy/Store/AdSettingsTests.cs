@@ -59,6 +59,26 @@ public sealed class AdSettingsTests : GameTest
     }
 
     [Fact]
+    public void An_ad_button_shows_its_film_while_an_ad_is_ready_and_asks_each_second_after_one_is_watched()
+    {
+        var (ready, waiting) = (new SceneObject("film"), new SceneObject("spinner"));
+        new SceneObject("button").Add(
+            new RewardedAdWatchButtonBothActivityController { ActiveGameObject = ready, NotActiveGameObject = waiting }
+        );
+        Assert.Equal((true, false), (ready.ActiveSelf, waiting.ActiveSelf));
+
+        _ads.ShowPlacement(Placements.FreeChest, _heard.Add);
+        _network.Reward(_ads.RewardedAdUnitId);
+        _network.Hide(_ads.RewardedAdUnitId);
+        Assert.Equal((false, true), (ready.ActiveSelf, waiting.ActiveSelf));
+
+        _network.LoadAd(_ads.RewardedAdUnitId);
+        Assert.Equal((false, true), (ready.ActiveSelf, waiting.ActiveSelf));
+        Runtime.StepFor(1.1f);
+        Assert.Equal((true, false), (ready.ActiveSelf, waiting.ActiveSelf));
+    }
+
+    [Fact]
     public void A_second_request_before_the_first_result_takes_the_callback()
     {
         List<AdResultTypes> first = [];

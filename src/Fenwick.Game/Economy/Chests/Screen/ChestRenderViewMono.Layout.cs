@@ -7,6 +7,7 @@ public sealed partial class ChestRenderViewMono
     private const float FinalSeconds = 0.45f;
     private const float ChestRaise = 300;
     private const float ChestRestScale = 0.55f;
+    private const float AdIconSize = 30;
 
     private static AnimatorGraph? _graph;
 
@@ -59,12 +60,7 @@ public sealed partial class ChestRenderViewMono
                                 view._openRemainingChestAmountText = Ui.Number("", TextSize.Body, Palette.Action)
                             )
                             .Named("Open next chest button"),
-                        view._watchAdsButton = Ui.Button(
-                            "FW_Chests/WatchAd",
-                            view.OnClickWatchAds,
-                            ButtonStyle.Info,
-                            Icons.Video
-                        ),
+                        view._watchAdsButton = WatchAdButton(view.OnClickWatchAds),
                         view._continueButton = Ui.Button("FW_Chests/Continue", view.OnClickContinue, ButtonStyle.Action)
                             .Width(360)
                     )
@@ -136,4 +132,21 @@ public sealed partial class ChestRenderViewMono
         time < 1.7f ? 1 + 0.04f * MathF.Sin(time * 9) : 1.1f + 0.25f * MathF.Exp(-(time - 1.7f) * 12);
 
     private void PlayChestSound(string sound) => SoundSettings.Instance.PlaySound(AudioComponent.Of(sound));
+
+    /// <summary>The film shows once an ad is ready to play; until then a spinner turns in its place.</summary>
+    private static Button WatchAdButton(Action onClick)
+    {
+        var ink = Palette.On(Ui.ColorOf(ButtonStyle.Info));
+        var button = Ui.Button(
+            ButtonStyle.Info,
+            onClick,
+            Ui.Icon(Icons.Video, AdIconSize, ink).AsObject(out var ready),
+            Ui.Spinner(AdIconSize).AsObject(out var waiting),
+            Ui.Heading("FW_Chests/WatchAd", TextSize.Body, ink).Centred()
+        );
+        button.Object.Add(
+            new RewardedAdWatchButtonBothActivityController { ActiveGameObject = ready, NotActiveGameObject = waiting }
+        );
+        return button;
+    }
 }
