@@ -68,11 +68,11 @@ public sealed class AdSettingsTests : GameTest
         Assert.Equal((true, false), (ready.ActiveSelf, waiting.ActiveSelf));
 
         _ads.ShowPlacement(Placements.FreeChest, _heard.Add);
-        _network.Reward(_ads.RewardedAdUnitId);
-        _network.Hide(_ads.RewardedAdUnitId);
+        _network.Reward(_ads.rewardedAdUnitId);
+        _network.Hide(_ads.rewardedAdUnitId);
         Assert.Equal((false, true), (ready.ActiveSelf, waiting.ActiveSelf));
 
-        _network.LoadAd(_ads.RewardedAdUnitId);
+        _network.LoadAd(_ads.rewardedAdUnitId);
         Assert.Equal((false, true), (ready.ActiveSelf, waiting.ActiveSelf));
         Runtime.StepFor(1.1f);
         Assert.Equal((true, false), (ready.ActiveSelf, waiting.ActiveSelf));
