@@ -255,7 +255,7 @@ public abstract class MissionDataBase
         if (remaining >= TargetValue)
             return;
         CurrentProgress = TargetValue - remaining;
-        CompleteMission();
+        CompleteMission(this);
     }
 
     /// <summary>An upgrade counts, and is saved at once; the first level is an unlock and counts nothing.</summary>
@@ -265,7 +265,7 @@ public abstract class MissionDataBase
             return;
         Increase();
         CheckAndSaveMissionProgress();
-        CompleteMission();
+        CompleteMission(this);
     }
 
     /// <summary>Opens the arsenal's weapons on the lowest tier of those the goal is about, when there is one.</summary>
@@ -331,16 +331,16 @@ public abstract class MissionDataBase
     private void CountVisit()
     {
         Increase();
-        CompleteMission();
+        CompleteMission(this);
         EventManager.Send(EventMissionProgressUpdate.Create(this));
     }
 
     /// <summary>A finished mission shows its dot; one finished on its last tier stops listening a frame later.</summary>
-    protected void CompleteMission()
+    protected static void CompleteMission(MissionDataBase mission)
     {
-        if (!IsFinished)
+        if (!mission.IsFinished)
             return;
-        Routine.Start(CompleteNextFrame());
+        Routine.Start(mission.CompleteNextFrame());
     }
 
     protected void CheckAndSaveMissionProgress()

@@ -89,9 +89,12 @@ public sealed partial class PlayerProfileSettings
 
     private void OnShoot(ShootData shot)
     {
+        // The master hears its bots' shots too, which are none of the local player's weapons.
+        if (shot.ShooterID != LocalId)
+            return;
         if (_currentActiveLocalPlayerWeaponAnalyticStat is { } current)
             current.TotalShoot++;
-        if (IsArmsRace || shot.ShooterID != LocalId || shot.Weapon is not { } weapon)
+        if (IsArmsRace || shot.Weapon is not { } weapon)
             return;
         _currentSkinID = weapon.SkinId;
         // A weapon that fires without having been drawn, such as one picked up, counts from its first shot.

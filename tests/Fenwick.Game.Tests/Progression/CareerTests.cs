@@ -162,8 +162,9 @@ public sealed class CareerTests : RosterTest
     }
 
     /// <summary>
-    /// The weapons' analytics of a match: outside arms race a kill counts for the killing weapon and a death for the
-    /// enemy's; in arms race only shots and hits count. The character's gadget is listed even when it was never used.
+    /// The weapons' analytics of a match: the local player's shots and hits count, another player's shots do not;
+    /// outside arms race a kill counts for the killing weapon and a death for the enemy's, in arms race neither does.
+    /// The character's gadget is listed even when it was never used.
     /// </summary>
     [Theory]
     [InlineData(GameModeIdConverting.TeamDeathMatch, 1, 1)]
@@ -181,6 +182,9 @@ public sealed class CareerTests : RosterTest
         Career.Reset();
         Draw(rifle);
         Shoot(rifle, 2);
+        EventManager.Send(
+            EventPlayerShoot.Create(new ShootData(enemy.PlayerId, enemy.PlayerTeamValue, Weapon(Shotgun)))
+        );
         Hit();
         Killed(Me, enemy, rifle, BodyParts.Torso);
         Killed(enemy, Me, Weapon(Shotgun), BodyParts.Torso);

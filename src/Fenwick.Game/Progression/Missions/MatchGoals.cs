@@ -30,7 +30,7 @@ public sealed class DealXTotalDamageMission : MissionDataBase
                 Increase(stats.GetPlayerTotalGivenDamage(stats.LocalPlayerStats));
                 CheckAndSaveMissionProgress();
             }
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -47,7 +47,7 @@ public sealed class PlayWithFriendsMission : MissionDataBase
                 return;
             Increase();
             CheckAndSaveMissionProgress();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -61,7 +61,7 @@ public sealed class UseAbilityMission : MissionDataBase
         Listen<EventPlayerAbilityUsed>(_ =>
         {
             Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
         Listen<EventGameEndEventStarted>(_ => CheckAndSaveMissionProgress());
     }
@@ -80,7 +80,7 @@ public sealed class UseConsumableMission : MissionDataBase
             if (RunningMatch.IsPrivateRoom || !use.PlayerStats.IsLocal || use.ConsumableType != _consumableType)
                 return;
             Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
         Listen<EventGameEndEventStarted>(_ => CheckAndSaveMissionProgress());
     }
@@ -102,7 +102,7 @@ public sealed class CaptureXPoint : MissionDataBase
                 && change.PlayersInPoint.Contains(own)
             )
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -129,7 +129,7 @@ public sealed class DefendPointForXSeconds : MissionDataBase
                 if (_capturedPoints.Count >= _defendPointAmount)
                     Increase();
             }
-            CompleteMission();
+            CompleteMission(this);
         });
         Listen<EventPointOwnerChanged>(change =>
         {
@@ -162,7 +162,7 @@ public sealed class DefuseMVPMission : MissionDataBase
                 return;
             Increase();
             EventManager.Send(EventMissionProgressUpdate.Create(this));
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -187,7 +187,7 @@ public sealed class DefuseOrPlantBombMission : MissionDataBase
             return;
         Increase();
         EventManager.Send(EventMissionProgressUpdate.Create(this));
-        CompleteMission();
+        CompleteMission(this);
     }
 }
 
@@ -209,7 +209,7 @@ public sealed class UseEventTicketMission : MissionDataBase
                 if (!IsFinished)
                 {
                     Increase();
-                    CompleteMission();
+                    CompleteMission(this);
                 }
         });
         ListenBroker<EventGameModeStateStarted>(started =>

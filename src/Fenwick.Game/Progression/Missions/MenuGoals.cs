@@ -11,7 +11,7 @@ public sealed class ClaimFreeRewardsMission : MissionDataBase
         Listen<EventDailyOfferPurchase>(_ =>
         {
             Increase();
-            CompleteMission();
+            CompleteMission(this);
             EventManager.Send(EventMissionProgressUpdate.Create(this));
         });
     }

@@ -15,7 +15,7 @@ public class KillMissions : MissionDataBase
         {
             if (IsLocalKill(killed.PlayerKillData) && Counts(killed.PlayerKillData))
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
         Listen<EventGameEndEventStarted>(_ => CheckAndSaveMissionProgress());
     }
@@ -60,7 +60,7 @@ public sealed class FightXBattle : MissionDataBase
             if (!_forSpecificGameMode || RunningMatch.Mode.Id == _gameMode)
             {
                 Increase();
-                CompleteMission();
+                CompleteMission(this);
             }
             CheckAndSaveMissionProgress();
         });
@@ -88,7 +88,7 @@ public sealed class WinXBattleMission : MissionDataBase
             else
                 return;
             CheckAndSaveMissionProgress();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -108,7 +108,7 @@ public sealed class KillInOneGameMissions : MissionDataBase
                 return;
             CurrentProgress = TargetValue;
             CheckAndSaveMissionProgress();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -129,7 +129,7 @@ public sealed class BecomeMVPXTimes : MissionDataBase
                 return;
             Increase();
             CheckAndSaveMissionProgress();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -154,7 +154,7 @@ public sealed class BattleAgainMission : MissionDataBase
                 return;
             Increase();
             CheckAndSaveMissionProgress();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -169,7 +169,7 @@ public sealed class LevelMissions : MissionDataBase
         Listen<EventMainMenuWindowChange>(_ =>
         {
             CurrentProgress = PlayfabLocalLayer.Instance.Level;
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -199,7 +199,7 @@ public sealed class LoginIntoGameMission : MissionDataBase
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
-        CompleteMission();
+        CompleteMission(this);
     }
 }
 
@@ -216,7 +216,7 @@ public sealed class OpenChestMission : MissionDataBase
             if (ContainerIds.Contains(chest.Id))
                 Increase();
             EventManager.Send(EventMissionProgressUpdate.Create(this));
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -235,7 +235,7 @@ public sealed class UpgradeWeaponMission : MissionDataBase
                 Increase();
                 CheckAndSaveMissionProgress();
             }
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -288,7 +288,7 @@ public sealed class CompleteDailyMissionsMission : MissionDataBase
     {
         yield return Wait.Frame;
         Increase();
-        CompleteMission();
+        CompleteMission(this);
         EventManager.Send(EventMissionProgressUpdate.Create(this));
     }
 }
@@ -302,7 +302,7 @@ public sealed class PurchaseMission : MissionDataBase
         Listen<EventPurchaseValidate>(_ =>
         {
             Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }

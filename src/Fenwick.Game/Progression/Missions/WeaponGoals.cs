@@ -14,7 +14,7 @@ public sealed class BuyWeaponMission : MissionDataBase
         {
             if (upgrade.Level == 1)
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -37,7 +37,7 @@ public sealed class BuySpecificTypeWeapon : MissionDataBase
             if (upgrade.Level == 1 && InventorySettings.Instance.GetWeapon(upgrade.WeaponId) is { } weapon)
                 if (weapon.SubWeaponType == TargetWeaponType)
                     Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -57,7 +57,7 @@ public sealed class BuySpecificWeaponMission : MissionDataBase
         {
             if (upgrade.WeaponId == TargetWeapon && upgrade.Level == 1)
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -79,7 +79,7 @@ public sealed class CollectXWeapon : MissionDataBase
         {
             if (upgrade.Level == 1)
                 CurrentProgress = Owned();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -110,7 +110,7 @@ public sealed class UpgradeSpecificTypeWeapon : MissionDataBase
                 && InventorySettings.Instance.GetWeapon(upgrade.WeaponId)?.WeaponType == TargetWeaponType
             )
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 
@@ -142,7 +142,7 @@ public sealed class UpgradeSpecificWeapon : MissionDataBase
         {
             if (upgrade.WeaponId == TargetWeapon && upgrade.Level != 1)
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
@@ -160,7 +160,7 @@ public sealed class EquipANewSkin : MissionDataBase
                 return;
             if (process.Skin.Index != 0 && process.SkinProcessType == SkinProcessType.Apply)
                 Increase();
-            CompleteMission();
+            CompleteMission(this);
         });
     }
 }
