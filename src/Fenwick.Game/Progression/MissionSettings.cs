@@ -65,7 +65,11 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     public void Initialize(MissionRewardSettings document)
     {
         MissionRewardSettingsData = document;
-        PlayfabDataManager.Instance.RequestUpdateSeasonalMissions(OnSeasonalUpdate);
+        // Without the season's answer the day's missions still load, and the season's stay as they were.
+        PlayfabDataManager.Instance.RequestUpdateSeasonalMissions(
+            OnSeasonalUpdate,
+            _ => EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Missions))
+        );
         foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
             mission.InitMissionRewardsData(GetMissionSettingsData(mission));
         foreach (var mission in OneTimeMainMissions.DailyMissionList.Concat(MainMissionFromSettings))

@@ -67,6 +67,36 @@ public sealed class MissionSettingsTests : BackendGameTest
         );
     }
 
+    /// <summary>A season's update that the server fails still reloads the missions, and leaves the season's list absent.</summary>
+    [Fact]
+    public void A_failed_seasonal_update_still_reloads_the_missions()
+    {
+        LoadPlayer();
+        const string update = CloudScript.FunctionNames.RequestUpdateSeasonalMissions;
+        Wire.Answer = (path, answer) =>
+            path == Routes.Function.Path && Wire.Calls[^1].FunctionName == update
+                ? new()
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new CloudResult { FunctionName = update, Error = new("Fault", "x") })
+                    ),
+                }
+                : answer;
+        var reloads = 0;
+        using var heard = EventManager.Subscribe<EventLocalLayerDataUpdate>(data =>
+        {
+            if (data.UpdateType == PlayfabLocalLayerUpdateTypes.Missions)
+                reloads++;
+        });
+
+        Missions.Initialize(Server.Content.Title<MissionRewardSettings>(Keys.TitleData.MissionRewards)!);
+        Play(20);
+        TakeErrors();
+
+        Assert.Equal(1, reloads);
+        Assert.Null(Missions.PlayerSeasonalMissions);
+    }
+
     [Fact]
     public void A_record_without_its_time_is_old_and_its_time_is_kept_in_utc()
     {
