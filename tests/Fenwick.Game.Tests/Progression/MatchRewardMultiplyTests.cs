@@ -3,7 +3,10 @@ using Fenwick.Game.Tests.Backend;
 
 namespace Fenwick.Game.Tests.Progression;
 
-/// <summary>The reward window's multiply button, pressed as a player does, through the ad and the server's answer.</summary>
+/// <summary>
+/// The reward window over the real server: its league bar, and its multiply button pressed as a player does, through
+/// the ad and the server's answer.
+/// </summary>
 public sealed class MatchRewardMultiplyTests : BackendGameTest
 {
     private const string LastPay = "MatchRewardSC";
@@ -65,6 +68,49 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         Assert.False(RequestMultiplyRewardButton.RewardMultiplied);
         Assert.Equal(coins, Coins);
         Assert.Contains(TakeErrors(), error => error.StartsWith("Server xReset", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A match lost into the league below fills the bar to the old league's end, then takes the new league's range and
+    /// fills to the points the player has; only then does the badge name the new league.
+    /// </summary>
+    [Fact]
+    public void A_league_lost_fills_the_old_bar_then_the_new_one_before_the_badge_changes()
+    {
+        LoadPlayer();
+        var leagues = MonetizationSettings.Instance;
+        leagues.LeagueData = new()
+        {
+            [LeagueTypes.League_0] = new() { LeagueStartPoint = 0, LeagueEndPoint = 100 },
+            [LeagueTypes.League_1] = new()
+            {
+                LeagueStartPoint = 100,
+                LeagueEndPoint = 250,
+                LeagueLosePointDecrease = 5,
+            },
+            [LeagueTypes.League_6] = new() { LeagueStartPoint = 250, LeagueEndPoint = 10_000 },
+        };
+        PlayfabLocalLayer.Instance.TotalLeaguePoint = 102;
+        leagues.UpdateCurrentLeague(sendEvent: false);
+        Assert.Equal(LeagueTypes.League_1, leagues.CurrentLeague);
+        leagues.IncreaseLeagueProgress(MatchResult.Defeat);
+        Assert.Equal(LeagueTypes.League_0, leagues.CurrentLeague);
+
+        var window = OpenRewardsOfAWonMatch(0);
+        var (was, now) = (LeagueTypes.League_1.ToLocalizedName(), LeagueTypes.League_0.ToLocalizedName());
+        var name = window.GetAllInChildren<Label>().Single(label => label.Text == was);
+        var bar = window.GetAllInChildren<ProgressBar>().First(bar => bar.Label.Text.Contains('/'));
+        List<string> shown = [bar.Label.Text];
+        for (var frame = 0; frame < 600 && name.Text != now; frame++)
+        {
+            Step();
+            if (shown[^1] != bar.Label.Text)
+                shown.Add(bar.Label.Text);
+        }
+
+        Assert.Equal(now, name.Text);
+        Assert.Equal(("102/250", "97/100"), (shown[0], shown[^1]));
+        Assert.Contains("250/250", shown);
     }
 
     private static HttpResponseMessage Failed(HttpResponseMessage answer)

@@ -480,10 +480,15 @@ public sealed partial class MatchRewardWindow : WindowBase
             newBand.LeagueStartPoint,
             _isCurrentLeaguePointPastLastLeagueEndPoint ? league.Total : newBand.LeagueEndPoint
         );
+        // The new league's badge comes once the bar has filled to where the player now stands.
+        foreach (
+            var wait in FillLeague(Math.Max(league.Old, newBand.LeagueStartPoint), league.Total, fill, thenRest: false)
+        )
+            yield return wait;
         _leagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
         _leagueName.Text = leagues.CurrentLeague.ToLocalizedName();
-        foreach (var wait in FillLeague(Math.Max(league.Old, newBand.LeagueStartPoint), league.Total, fill))
-            yield return wait;
+        yield return Wait.Seconds(_leagueAnimationExtraDelay);
+        _leagueBar.Label.Color = Palette.Text;
     }
 
     private IEnumerable<Wait> FillLeague(int from, int to, float seconds, bool thenRest = true)
