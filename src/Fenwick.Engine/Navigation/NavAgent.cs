@@ -34,6 +34,9 @@ public sealed class NavAgent : Component
     /// <summary>0 to 99. An agent is never pushed aside by one with a higher number.</summary>
     public int AvoidancePriority { get; set; } = 50;
 
+    /// <summary>Off, the agent keeps to its path and neither swerves round others nor is pushed out of them.</summary>
+    public bool AvoidsOthers { get; set; } = true;
+
     /// <summary>Holds the agent where it is without forgetting its path.</summary>
     public bool IsStopped { get; set; }
 
@@ -96,7 +99,7 @@ public sealed class NavAgent : Component
             return;
 
         var wanted = IsStopped ? Vector2.Zero : FollowPath(delta);
-        var push = IsStopped ? Vector2.Zero : Avoid(ref wanted);
+        var push = IsStopped || !AvoidsOthers ? Vector2.Zero : Avoid(ref wanted);
         var change = wanted - _steering;
         _steering += change * MathF.Min(1, Acceleration * delta / (change.Length() + 1e-6f));
 

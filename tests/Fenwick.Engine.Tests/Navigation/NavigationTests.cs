@@ -137,4 +137,20 @@ public sealed class NavigationTests
         Near(new(-15, 0, 4), a.Transform.Position, 0.1f);
         Assert.False(a.HasPath || b.HasPath);
     }
+
+    [Fact]
+    public void An_agent_that_avoids_nobody_keeps_its_straight_line_through_another()
+    {
+        var (a, b) = (At(-15, 0, -4).Add<NavAgent>(), At(-15, 0, 0).Add<NavAgent>());
+        a.AvoidsOthers = false;
+        a.SetDestination(new(-15, 0, 4));
+        var widest = 0f;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Runtime.Step();
+            widest = MathF.Max(widest, MathF.Abs(a.Transform.Position.X + 15));
+        }
+        Near(new(-15, 0, 4), a.Transform.Position, 0.1f);
+        Assert.True(widest < 0.01f, $"It swerved {widest} m.");
+    }
 }

@@ -123,6 +123,7 @@ public sealed class RecorderMode_MoveSequenceBase : RecordMode_AbstractSequenceB
                 elapsed += pause;
             }
             agent.Enabled = true;
+            agent.AvoidsOthers = false;
             var target = TargetArray[_movementTargetIndex];
             bot.AIMovement.Move(target);
             if (MovementStateArray.ElementAtOrDefault(_movementTargetIndex) is var state and not 0)
