@@ -141,4 +141,35 @@ public sealed class LobbyWindowTests : SocialMenuTest
             FriendDataPopupUI.Instance!.Functions.Where(slot => slot.Object.ActiveSelf).Select(slot => slot.Function)
         );
     }
+
+    /// <summary>
+    /// Only the player who invited may take his invitation back: a stranger's kick leaves it on screen, the inviter's
+    /// closes it and says, a moment later, that it was cancelled.
+    /// </summary>
+    [Fact]
+    public void A_withdrawn_invitation_on_screen_closes_and_says_so_and_a_strangers_kick_leaves_it()
+    {
+        NetworkChatHandler.Instance.AdjustChatClientLogics();
+        const string leader = "A1B2C3D4E5F60742";
+        var lobby = leader + "_12";
+        PlayerFriendData.Find(leader).Statu.Value = FriendStatu.InLobby;
+        Private(leader, MessageCommandTypes.ReceiveLobbyInvitation, lobby, "Mira");
+        Step(3);
+        var popups = PopupWindow.Current!;
+        Assert.IsType<NetworkChatData>(popups.CurrentPopupData?.ItemData);
+
+        Private("5000000000000052", MessageCommandTypes.KickedFromLobby, lobby);
+        Step(3);
+        Assert.IsType<NetworkChatData>(popups.CurrentPopupData?.ItemData);
+
+        Private(leader, MessageCommandTypes.KickedFromLobby, lobby);
+        Step(3);
+        Assert.Null(popups.CurrentPopupData);
+        Play(2.5f);
+        Assert.Contains(
+            Loc.Text("FW_LobbyWindow/CancelledInvitation").Replace("[playerName]", "Mira", StringComparison.Ordinal),
+            Toasts()
+        );
+        Assert.Empty(PlayfabSocializeSettings.Instance.ReceivedLobbyInvitations);
+    }
 }

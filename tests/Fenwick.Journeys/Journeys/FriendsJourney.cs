@@ -79,9 +79,9 @@ internal sealed class FriendsJourney : Journey
         {
             await Click("Player actions");
             await Click("Remove");
-            await See("Remove this friend");
+            await See("from your friends?");
             CheckLayout();
-            await Click("Remove friend");
+            await Click("Yes, remove");
         }
         await Until(() => Friends.FindFriend(other) == null);
         await See("0/25");

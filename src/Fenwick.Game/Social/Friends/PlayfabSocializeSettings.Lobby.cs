@@ -316,7 +316,12 @@ public sealed partial class PlayfabSocializeSettings
 
     private IEnumerable<Wait> ApprovalRoutine()
     {
-        for (var waited = 0; waited < ApprovalWaitSeconds && CurrentNetworkLobbyGroup == null; waited++)
+        // A withdrawn invitation ends the wait at once.
+        for (
+            var waited = 0;
+            waited < ApprovalWaitSeconds && CurrentNetworkLobbyGroup == null && _awaitedApproval != null;
+            waited++
+        )
         {
             WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
             yield return Wait.Seconds(1);

@@ -171,53 +171,93 @@ public sealed partial class PlayfabSocializeSettings
 
     private void OnKicked(NetworkChatData data)
     {
-        var named = data.StringMessages[0];
-        var lobby = CurrentNetworkLobbyGroup;
         if (IsPlayingCardGame)
             return;
-        if (lobby != null)
+        var named = data.StringMessages[0];
+        var lobby = CurrentNetworkLobbyGroup;
+        // Only the leader of the lobby we are in may send us out of it, and only one who asked us may take back his word.
+        if (
+            lobby != null
+                ? lobby.ChannelName != named
+                    || lobby.MasterPlayer?.PlayfabId != data.SenderId
+                    || lobby.IsMasterLocalPlayer
+                : !IsWithdrawnBy(data)
+        )
         {
-            // Only the leader of the lobby we are in may send us out of it.
-            if (
-                lobby.ChannelName != named
-                || lobby.MasterPlayer?.PlayfabId != data.SenderId
-                || lobby.IsMasterLocalPlayer
-            )
-            {
-                Log.Warning($"kick for another lobby: {named}");
-                return;
-            }
-            LeaveOrDestroyLobby();
-            WindowSettings.Instance.CloseWindow(WindowTypes.LoadingWindow);
+            Log.Warning($"kick for another lobby: {named}");
             return;
         }
+        if (!PopupWindow.Current.Exists() || MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.None)
+            Routine.Start(CancelRoutine(data));
+        else
+            CompleteKickedFromLobbyLogic(data);
+        LeaveOrDestroyLobby();
+    }
+
+    /// <summary>What the menu does after a match goes first; the kick is told under the loading window.</summary>
+    private IEnumerable<Wait> CancelRoutine(NetworkChatData data)
+    {
+        yield return Wait.Until(() => MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.None);
+        WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
+        yield return Wait.Seconds(FlowSettleSeconds);
         CompleteKickedFromLobbyLogic(data);
     }
 
-    /// <summary>Without a lobby, a kick withdraws the invitation that its sender made, queued or on screen.</summary>
+    /// <summary>Whether the sender of a kick is one whose invitation we hold, see, or said yes to.</summary>
+    private bool IsWithdrawnBy(NetworkChatData kick)
+    {
+        var named = kick.StringMessages[0];
+        bool From(NetworkChatData invitation) =>
+            invitation.SenderId == kick.SenderId && invitation.StringMessages[0] == named;
+        return _receivedLobbyInvitationList.Exists(From)
+            || PopupWindow.Current?.CurrentPopupData?.ItemData is NetworkChatData onScreen && From(onScreen)
+            || PopupWindow.Current is { } popups && QueuedInvitations(popups).Any(From)
+            || _awaitedApproval is { } awaited && awaited.Sender == kick.SenderId && awaited.Lobby == named;
+    }
+
+    /// <summary>
+    /// In a lobby, the kick has sent us out and only the loading window goes. Without one, the invitation is withdrawn:
+    /// its popups go, the one on screen with a word that it was cancelled, and a player who had said yes goes home.
+    /// </summary>
     public void CompleteKickedFromLobbyLogic(NetworkChatData data)
     {
+        if (!MenuIsReady)
+            return;
+        var windows = WindowSettings.Instance;
+        if (CurrentNetworkLobbyGroup != null)
+        {
+            windows.CloseWindow<LoadingWindow>(FlowSettleSeconds);
+            return;
+        }
         var named = data.StringMessages[0];
-        var withdrawn = _receivedLobbyInvitationList.FindAll(invitation =>
+        _receivedLobbyInvitationList.RemoveAll(invitation =>
             invitation.SenderId == data.SenderId && invitation.StringMessages[0] == named
         );
-        var shown =
-            PopupWindow.Current?.CurrentPopupData?.ItemData is NetworkChatData onScreen
-            && onScreen.SenderId == data.SenderId
-            && onScreen.StringMessages[0] == named;
-        if (withdrawn.Count == 0 && !shown)
-            return;
-        foreach (var invitation in withdrawn)
-            _receivedLobbyInvitationList.Remove(invitation);
         PopupWindow.Current?.CurrentPopupDataList.RemoveAll(queued =>
             queued.ItemData is NetworkChatData other && other.SenderId == data.SenderId
         );
-        if (!shown)
+        if (PopupWindow.Current is { CurrentPopupData.ItemData: NetworkChatData onScreen } popups)
+        {
+            if (onScreen.SenderId != data.SenderId || onScreen.StringMessages[0] != named)
+                return;
+            AdjustClearingLobby(onScreen);
+            windows.OpenWindow(WindowTypes.LoadingWindow);
+            popups.CurrentPopupPanel?.ClosePopup();
+            Routine.After(
+                FlowSettleSeconds,
+                () =>
+                {
+                    Toast(WarningTitle, CancelledText(onScreen.StringMessages[1]));
+                    WindowSettings.Instance?.CloseWindow(WindowTypes.LoadingWindow);
+                }
+            );
             return;
-        var invitationShown = (NetworkChatData)PopupWindow.Current!.CurrentPopupData!.ItemData!;
-        AdjustClearingLobby(invitationShown);
-        PopupWindow.Current.CurrentPopupPanel?.ClosePopup();
-        Routine.After(2, () => Toast(WarningTitle, CancelledText(invitationShown.StringMessages[1])));
+        }
+        if (PopupWindow.Current?.CurrentPopupPanel.Exists() == true)
+            return;
+        _awaitedApproval = null;
+        windows.CloseWindow<LoadingWindow>(FlowSettleSeconds);
+        windows.ClearHistoryAndOpenMainMenu();
     }
 
     private void OnLinkCommand(NetworkChatData data)
