@@ -125,6 +125,46 @@ public sealed class AdSettingsTests : GameTest
         Assert.True(new TestConsentService().HasConsented);
     }
 
+    [Fact]
+    public void On_the_install_day_the_third_and_fifth_requests_count_shown_or_not_and_so_does_the_third_shown_ad()
+    {
+        PlayfabDataManager.Build().IsLocalDataReady = true;
+        PlayfabLocalLayer.Instance.CreatedTime = Clock.UtcNow;
+        var (sink, kept) = (new Sink(), DeviceServices.Analytics);
+        DeviceServices.Analytics = sink;
+        for (var request = 0; request < 5; request++)
+        {
+            if (request < 3)
+                _network.LoadAd(_ads.rewardedAdUnitId);
+            _ads.ShowPlacement(Placements.MissionSkip, null);
+        }
+        DeviceServices.Analytics = kept;
+
+        Assert.Equal(
+            [
+                AdSettings.AttributionEvents.ad_imp_3_in_d0,
+                AdSettings.AttributionEvents.rewarded_3_in_d0,
+                AdSettings.AttributionEvents.ad_imp_5_in_d0,
+            ],
+            sink.Attributed
+        );
+        Assert.Equal(3, _network.Shown.Count);
+    }
+
+    /// <summary>Keeps the names of the events that reach the attribution service.</summary>
+    private sealed class Sink : IAnalyticsSink
+    {
+        public List<string> Attributed { get; } = [];
+
+        public void Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters)
+        {
+            if (service == "attribution")
+                Attributed.Add(name);
+        }
+
+        public void SetUserProperty(string name, string? value) { }
+    }
+
     /// <summary>A network whose events the test raises by hand.</summary>
     private sealed class FakeNetwork : IAdNetwork
     {
