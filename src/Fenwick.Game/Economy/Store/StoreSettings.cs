@@ -89,6 +89,14 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
             ("WeaponSkin", true) => () => PlayfabUIItem_WeaponSkin.Build(isMainItemView: true),
             ("Helmet", true) => () => PlayfabUIItem_Helmet.Build(isMainItemView: true),
             (_, true) => () => PlayfabUIItem_All.Build(isMainItemView: true, withInfo: false),
+            // Worn gear, consumables, glove skins, cards and tokens read best with their tier or their count.
+            (Keys.ItemClass.Armor, _) => () => PlayfabUIItem_CustomArmor.Build(),
+            (Keys.ItemClass.BootArmor, _) => () => PlayfabUIItem_CustomBoot.Build(),
+            (Keys.ItemClass.Helmet, _) => () => PlayfabUIItem_CustomHelmet.Build(),
+            (Keys.ItemClass.ConsumableWeapon, _) => () => PlayfabUIItem_CustomConsumableWeapon.Build(),
+            (Keys.ItemClass.GloveSkin, _) => () => PlayfabUIItem_CustomGloveSkin.Build(),
+            (Keys.ItemClass.WeaponPoint, _) => () => PlayfabUIItem_Custom.Build(Keys.ItemClass.WeaponPoint),
+            (Keys.ItemClass.Token, _) => () => PlayfabUIItem_CustomToken.Build(),
             _ => () => PlayfabUIItem_All.Build(withInfo: false),
         };
 

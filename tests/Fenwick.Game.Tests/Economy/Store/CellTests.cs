@@ -61,6 +61,22 @@ public sealed class CellTests : ItemTest
     }
 
     [Theory]
+    [InlineData("75", "(TIER")]
+    [InlineData("22", "(TIER")]
+    [InlineData("RiflePoint", "x3")]
+    public void A_bundles_list_names_worn_gear_and_consumables_with_their_tier_and_cards_by_their_count(
+        string item,
+        string shown
+    )
+    {
+        var catalog = StoreSettings.Instance.PlayfabStoreItems[item];
+        var cell = StoreSettings.Instance.GetPopupBundlePlayfabUIItemTemplate(catalog.ItemClass, false)!();
+        cell.Init(catalog, true);
+        cell.SetCount(3);
+        Assert.Contains(Texts(cell), text => text.Contains(shown, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("SC", 3)]
     [InlineData("HC", 2)]
     [InlineData("GT", 9)]
