@@ -152,6 +152,8 @@ public sealed class OnboardProgressMatchTests : ItemTest
             },
         ["no mode named"] = () => new OnBoardGameModeUnlockedCheck { _returnTrueIfNotUnlocked = true },
         ["no kills this match"] = () => new OnBoardLastMatchKillCountCheck { CheckType = PlayerPrefsCheckTypes.Equal },
+        ["3 kills at least"] = () =>
+            new OnBoardLastMatchKillCountCheck { _count = 3, CheckType = PlayerPrefsCheckTypes.BiggerEqual },
         ["after a match"] = () => new OnBoardMainMenulFlowCheck { _flowTypes = [FlowTypes.MatchAfter] },
         ["store open"] = () => new OnBoardWindowCheck { targetWindow = WindowTypes.StoreWindow },
         ["store closed"] = () =>
@@ -215,6 +217,13 @@ public sealed class OnboardProgressMatchTests : ItemTest
             PlayfabLocalLayer.Instance.TotalRoundCount = 10;
         },
         ["after a match"] = () => MainMenuFlowSettings.Instance.CurrentFlow = FlowTypes.MatchAfter,
+        ["back from a match of 3 kills"] = () =>
+        {
+            PlayerStatManager.Build();
+            var me = PlayerStatManager.Instance.Create(7, null, "Me", isAI: false, isClone: false)!;
+            me.KillCount = 3;
+            PlayerStatManager.Instance.SetLocalPlayerStats(me);
+        },
         ["deathmatch chosen"] = () =>
             GameModeSettings.Instance.ChangeSelectedGameMode(Mode(GameModeIdConverting.DeathMatch)),
         ["a friend asks"] = () => RedDotSettings.Instance.Add([RedDotMainCategory.FriendRequest], "friend"),
@@ -331,6 +340,8 @@ public sealed class OnboardProgressMatchTests : ItemTest
     [InlineData("tournament closed", "league 2", false)]
     [InlineData("no mode named", "fresh", false)]
     [InlineData("no kills this match", "fresh", true)]
+    [InlineData("3 kills at least", "back from a match of 3 kills", true)]
+    [InlineData("no kills this match", "back from a match of 3 kills", false)]
     [InlineData("after a match", "after a match", true)]
     [InlineData("after a match", "fresh", false)]
     [InlineData("store open", "fresh", false)]

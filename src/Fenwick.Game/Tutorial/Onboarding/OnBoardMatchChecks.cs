@@ -86,7 +86,7 @@ public sealed class OnBoardLastMatchKillCountCheck : OnBoardCheckBase
     public int _count;
     public PlayerPrefsCheckTypes CheckType;
 
-    public override bool Show => CheckType.Passes(OnBoardMatch.LocalPlayer?.KillCount ?? 0, _count);
+    public override bool Show => CheckType.Passes(OnBoardMatch.LastMatchPlayer?.KillCount ?? 0, _count);
 }
 
 /// <summary>What the match rules share.</summary>
@@ -96,6 +96,12 @@ internal static class OnBoardMatch
     public static PlayerStats? LocalPlayer =>
         SceneChangeHelper.IsInGame && PlayerStatManager.IsLoaded
             ? PlayerStatManager.Instance.TryFind(RunningMatch.LocalPlayerId)
+            : null;
+
+    /// <summary>The local player of the match being played, or of the last one until the next begins.</summary>
+    public static PlayerStats? LastMatchPlayer =>
+        PlayerStatManager.IsLoaded && !PlayerStatManager.Instance.IsLocalPlayerNull
+            ? PlayerStatManager.Instance.LocalPlayerStats
             : null;
 
     public static MatchResult LastResult =>
