@@ -7,6 +7,15 @@ internal sealed class ProfileGallery : IGallery
         [
             Entry("menu/profile/own", OpenOwn),
             Entry(
+                "menu/profile/weapon",
+                () =>
+                {
+                    OpenOwn();
+                    MenuStage.Wait(1);
+                    WindowSettings.Instance.GetWindow<PlayerProfileWindow>().ChangeSelectedEquippedItem(1);
+                }
+            ),
+            Entry(
                 "menu/profile/other",
                 () =>
                 {

@@ -6,6 +6,7 @@ public sealed partial class PlayerProfileWindow
     private const float CareerWidth = 620;
     private const float ActionSize = 64;
     private const float FlagWidth = 60;
+    private const float PieceRowHeight = 212;
 
     private UiGroup _canvasGroupToFadeIn = null!;
     private PopupData _selectFlagPopup = FlagPickerPopup.Data;
@@ -82,7 +83,14 @@ public sealed partial class PlayerProfileWindow
 
     /// <summary>The chosen item, live on its own stage; a drag turns it and the wheel brings it closer.</summary>
     private UiRect Figure() =>
-        Ui.Panel((_renderRawImage = UI3DRenderRawImage.Build()).Fill().AsObject(out _3DParent))
+        Ui.Panel(
+                Ui.Stack(
+                        Ui.Box(Palette.Raised.WithAlpha(0.5f), Shapes.Stripes).Fill(),
+                        (_renderRawImage = UI3DRenderRawImage.Build()).Fill().AsObject(out _3DParent)
+                    )
+                    .Grow()
+                    .Clipped()
+            )
             .Width(FigureWidth)
             .Stretch()
             .Named("Figure");
@@ -208,9 +216,10 @@ public sealed partial class PlayerProfileWindow
                             .Gap(12)
                     )
                     .With(card => _selectedItemUIRarity = UIRarityBackground.On(card)),
-                _armorPanel = Ui.Column(_armorParent = Ui.Row().Gap(12)),
+                // A weapon may carry more pieces than the panel is wide: the row scrolls.
+                _armorPanel = Ui.Column(Ui.ScrollRow(_armorParent = Ui.Row().Gap(12)).Height(PieceRowHeight)),
                 _attachmentPanel = Ui.Column(
-                    _attachmentParent = Ui.Row().Gap(12),
+                    Ui.ScrollRow(_attachmentParent = Ui.Row().Gap(12)).Height(PieceRowHeight),
                     Ui.Caption("FW_Profile/NoAttachments", Palette.Quiet).AsObject(out _noAttachments)
                 )
             )

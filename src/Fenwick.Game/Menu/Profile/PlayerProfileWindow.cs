@@ -175,14 +175,15 @@ public sealed partial class PlayerProfileWindow : WindowBase
             view.MoveToPool();
             return;
         }
+        view.Object.SetActive(true);
         if (
             item is PlayerCharacterItem { CharacterData: var character }
             && view is PlayerCharacterUIRenderViewMono figure
         )
         {
-            var canAnimate = figure.CanPlayAnimation;
-            figure.Object.SetActive(true);
-            if (!canAnimate)
+            // The soldier stands dressed, with the weapon that he comes with, as in his item window.
+            figure.Initialize(character.DefaultWeaponSkin, null, null, PlayerTeam.BlueTeam);
+            if (!figure.CanPlayAnimation)
             {
                 figure.UpdateRuntimeAnimator(character.CharacterMenuAnimator?.Value);
                 figure.DOLayerAnimation(VFXSettings.Instance.UpgradePopupLayerAnimationData, character);

@@ -5,12 +5,14 @@ public sealed class MatchTestControls : Component
 {
     private const string ControllingRevision = "ControllingDataRevision";
 
-    private readonly Dictionary<AttachmentSlotTypes, int> _attachmentPlaces = [];
+    private readonly Dictionary<AttachmentSlotTypes, byte> _nextAttachmentSlotIndexDic = [];
     private Label _currentGamePlayText = null!,
         _currentControllingDataText = null!;
     private List<PlayerWeaponItem> _equippedWeapons = [];
     private int _lastWeaponId;
     private int _weaponIndex = -1;
+    /// <summary>Weapons handed out for a try wear their first skin.</summary>
+    private readonly byte _weaponSkinIndex = 0;
 
     private static PlayerInGameInventory Inventory => RunningMatch.LocalPlayer.Inventory;
     private static RemoteConfigSettings Config => RemoteConfigSettings.Instance;
@@ -27,9 +29,9 @@ public sealed class MatchTestControls : Component
                     Ui.IconButton(Icons.ChevronRight, test.OnClickControllingData)
                 ),
                 Ui.Actions(
-                    Ui.Button("Previous weapon", () => test.StepWeapon(-1)),
-                    Ui.Button("Next weapon", () => test.StepWeapon(1)),
-                    Ui.Button("Refresh", test.RestoreWeapons)
+                    Ui.Button("Previous weapon", test.OnClickPrevWeapon),
+                    Ui.Button("Next weapon", test.OnClickNextWeapon),
+                    Ui.Button("Refresh", test.OnClickRefresh)
                 ),
                 Ui.Actions([
                     .. Enum.GetValues<AttachmentSlotTypes>()
@@ -42,14 +44,18 @@ public sealed class MatchTestControls : Component
     {
         _currentGamePlayText.Text = $"GAMEPLAY: {RunningMatch.Mode.FPSControllerSettings.Name}";
         _currentControllingDataText.Text = $"Controlling:{Keys.TitleData.ControllingData}";
-        EventManager
-            .Subscribe<EventPlayerSpawn>(spawn =>
-            {
-                if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
-                    RestoreWeapons();
-            })
-            .AddTo(this);
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
     }
+
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
+            OnClickRefresh();
+    }
+
+    public void OnClickNextWeapon() => StepWeapon(1);
+
+    public void OnClickPrevWeapon() => StepWeapon(-1);
 
     private static void Hold(PlayerWeaponItem weapon)
     {
@@ -57,13 +63,13 @@ public sealed class MatchTestControls : Component
         Inventory.EquipWeapon(weapon);
     }
 
-    private void OnClickGameplayButton()
+    public void OnClickGameplayButton()
     {
         Config.CurrentGamePlayTest = (Config.CurrentGamePlayTest + 1) % Config.GamePlayFPSControllerSettingsArrayLength;
         _currentGamePlayText.Text = $"GAMEPLAY:{Config.ApplyGamePlayTestAbTest()}";
     }
 
-    private void OnClickControllingData()
+    public void OnClickControllingData()
     {
         Config.OverrideVersion(
             ControllingRevision,
@@ -90,20 +96,25 @@ public sealed class MatchTestControls : Component
                 weapons[_weaponIndex].ID,
                 RunningMatch.LocalPlayerId,
                 1,
-                0,
+                _weaponSkinIndex,
                 null,
                 new OwnerProfile(RunningMatch.LocalPlayerId)
             )
         );
     }
 
-    private void _NextAttachment(AttachmentSlotTypes slot)
+    public void _NextAttachment(AttachmentSlotTypes slot)
     {
         if (Inventory.EquippedWeapon is not { } held)
             return;
         if (held.WeaponId != _lastWeaponId)
-            _attachmentPlaces.Clear();
+        {
+            _nextAttachmentSlotIndexDic.Clear();
+            foreach (var each in Enum.GetValues<AttachmentSlotTypes>())
+                _nextAttachmentSlotIndexDic[each] = 0;
+        }
         _lastWeaponId = held.WeaponId;
+        var place = _nextAttachmentSlotIndexDic[slot] = (byte)(_nextAttachmentSlotIndexDic.GetValueOrDefault(slot) + 1);
 
         var candidates = Array.FindAll(
             InventorySettings.Instance.AllAttachmentData,
@@ -111,9 +122,10 @@ public sealed class MatchTestControls : Component
         );
         if (candidates.Length == 0)
             return;
-        var next = candidates[
-            _attachmentPlaces[slot] = (_attachmentPlaces.GetValueOrDefault(slot) + 1) % candidates.Length
-        ];
+        if (place >= candidates.Length)
+            place = 0;
+        _nextAttachmentSlotIndexDic[slot] = place;
+        var next = candidates[place];
         Give(next.EDITOR_EnableAttachment(held));
         PlayfabLocalLayer.Instance.EquipAttachment(next);
     }
@@ -126,5 +138,5 @@ public sealed class MatchTestControls : Component
     }
 
     // A spawn hands out its own weapons first.
-    private void RestoreWeapons() => Routine.After(Clock.Delta, () => _equippedWeapons.ForEach(Hold), owner: this);
+    public void OnClickRefresh() => Routine.After(Clock.Delta, () => _equippedWeapons.ForEach(Hold), owner: this);
 }

@@ -10,13 +10,36 @@ public sealed class SettingsDevelopmentUI : SettingsTab
     private const int LongestFuseSeconds = 120;
     private const int LongestMatchSeconds = 900;
 
-    private readonly List<(SliderUIItem Slider, Func<int> Read, Action<int> Write)> _rules = [];
     private SliderUIItem _garbageCollectionInterval = null!;
     private ToggleUIItem _resourceCollectionActive = null!;
+    private GameModeData _defuse = null!,
+        _tdm = null!,
+        _ffa = null!;
+    private SliderUIItem _defuseModeRoundCount = null!,
+        _defuseModeRoundTime = null!,
+        _defuseModeC4Time = null!,
+        _tdmKillCount = null!,
+        _tdmRoundDuration = null!,
+        _ffaKillCount = null!,
+        _ffaRoundDuration = null!;
+
+    private GameModeDefuseMatchResultCalculateState DefuseResult =>
+        _defuse.GetState<GameModeDefuseMatchResultCalculateState>()!;
+    private GameModeRoundKillState DefuseRound => _defuse.GetState<GameModeRoundKillState>()!;
+    private GameModeBombPlantedState DefuseBomb => _defuse.GetState<GameModeBombPlantedState>()!;
+    private GameModeTimedKillBaseState TdmRace => _tdm.GetState<GameModeTimedKillBaseState>()!;
+    private GameModeTimedKillBaseState FfaRace => _ffa.GetState<GameModeTimedKillBaseState>()!;
 
     public static SettingsDevelopmentUI Build() =>
         Ui.Build<SettingsDevelopmentUI>(tab =>
-            Rows(
+        {
+            var modes = GameModeSettings.Instance;
+            (tab._defuse, tab._tdm, tab._ffa) = (
+                modes.GetGameMode(GameModeIdConverting.Defuse)!,
+                modes.GetGameMode(GameModeIdConverting.TeamDeathMatch)!,
+                modes.GetGameMode(GameModeIdConverting.DeathMatch)!
+            );
+            return Rows(
                 Ui.Setting("States", Ui.Button("Open", DebugSettings.OpenStatePanel, ButtonStyle.Quiet)),
                 tab._garbageCollectionInterval = SliderUIItem.Build("Collection interval", 1, 60, showExactValue: true),
                 tab._resourceCollectionActive = ToggleUIItem.Build("Collect resources"),
@@ -32,56 +55,61 @@ public sealed class SettingsDevelopmentUI : SettingsTab
                         }
                     )
                 ),
-                tab.RaceRules(GameModeIdConverting.TeamDeathMatch),
-                tab.RaceRules(GameModeIdConverting.DeathMatch),
-                tab.BombRules()
-            )
-        );
+                Ui.Column(
+                        Ui.Section(tab._tdm.Id.ToLocalizedName()),
+                        tab._tdmKillCount = Rule("Kill limit", MostKills),
+                        tab._tdmRoundDuration = Rule("Seconds", LongestMatchSeconds)
+                    )
+                    .Gap(8),
+                Ui.Column(
+                        Ui.Section(tab._ffa.Id.ToLocalizedName()),
+                        tab._ffaKillCount = Rule("Kill limit", MostKills),
+                        tab._ffaRoundDuration = Rule("Seconds", LongestMatchSeconds)
+                    )
+                    .Gap(8),
+                Ui.Column(
+                        Ui.Section(tab._defuse.Id.ToLocalizedName()),
+                        tab._defuseModeRoundCount = Rule("Rounds", MostRounds),
+                        tab._defuseModeRoundTime = Rule("Seconds", LongestMatchSeconds),
+                        tab._defuseModeC4Time = Rule("Fuse", LongestFuseSeconds)
+                    )
+                    .Gap(8)
+            );
+        });
 
     public override void UpdateUI()
     {
         _garbageCollectionInterval.Initialize(
             Prefs.Plain.GetFloat(CollectTimeKey, 1),
-            seconds => Prefs.Plain.SetFloat(CollectTimeKey, seconds)
+            OnGarbageCollectionIntervalChange
         );
-        _resourceCollectionActive.Initialize(
-            Prefs.Plain.GetInt(CollectResourcesKey, 1) == 1,
-            isOn => Prefs.Plain.SetInt(CollectResourcesKey, isOn ? 1 : 0)
-        );
-        foreach (var (slider, read, write) in _rules)
-            slider.Initialize(read(), value => write((int)value));
+        _resourceCollectionActive.Initialize(Prefs.Plain.GetInt(CollectResourcesKey, 1) == 1, OnResourceCollection);
+        _defuseModeRoundCount.Initialize(DefuseResult.RoundCount, OnDefuseRoundCountChange);
+        _defuseModeRoundTime.Initialize(DefuseRound.Duration, OnDefuseRoundTimeChange);
+        _defuseModeC4Time.Initialize(DefuseBomb.Duration, OnDefuseC4TimeChange);
+        _tdmKillCount.Initialize(TdmRace.KillLimit, OnTDMKillCountChange);
+        _tdmRoundDuration.Initialize(TdmRace.Duration, OnTDMRoundTimeChange);
+        _ffaKillCount.Initialize(FfaRace.KillLimit, OnFFAKillCountChange);
+        _ffaRoundDuration.Initialize(FfaRace.Duration, OnFFARoundTimeChange);
     }
 
-    private UiRect? RaceRules(GameModeIdConverting mode) =>
-        GameModeSettings
-            .Instance.AllGameModeDetails.Find(details => details.Id == mode)
-            ?.GetState<GameModeTimedKillBaseState>()
-            is { } race
-            ? Ui.Column(
-                    Ui.Section(mode.ToLocalizedName()),
-                    Rule("Kill limit", MostKills, () => race.KillLimit, kills => race.KillLimit = kills),
-                    Rule("Seconds", LongestMatchSeconds, () => race.Duration, seconds => race.Duration = seconds)
-                )
-                .Gap(8)
-            : null;
+    public void OnGarbageCollectionIntervalChange(float seconds) => Prefs.Plain.SetFloat(CollectTimeKey, seconds);
 
-    private UiRect BombRules()
-    {
-        var mode = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.Defuse)!;
-        var (result, round, fuse) = (
-            mode.GetState<GameModeDefuseMatchResultCalculateState>()!,
-            mode.GetState<GameModeRoundKillState>()!,
-            mode.GetState<GameModeBombPlantedState>()!
-        );
-        return Ui.Column(
-                Ui.Section(mode.Id.ToLocalizedName()),
-                Rule("Rounds", MostRounds, () => result.RoundCount, rounds => result.RoundCount = rounds),
-                Rule("Seconds", LongestMatchSeconds, () => round.Duration, seconds => round.Duration = seconds),
-                Rule("Fuse", LongestFuseSeconds, () => fuse.Duration, seconds => fuse.Duration = seconds)
-            )
-            .Gap(8);
-    }
+    public void OnResourceCollection(bool isOn) => Prefs.Plain.SetInt(CollectResourcesKey, isOn ? 1 : 0);
 
-    private SliderUIItem Rule(string text, int most, Func<int> read, Action<int> write) =>
-        SliderUIItem.Build(text, 1, most, showExactValue: true).With(slider => _rules.Add((slider, read, write)));
+    public void OnDefuseRoundCountChange(float value) => DefuseResult.RoundCount = (int)value;
+
+    public void OnDefuseRoundTimeChange(float value) => DefuseRound.Duration = (int)value;
+
+    public void OnDefuseC4TimeChange(float value) => DefuseBomb.Duration = (int)value;
+
+    public void OnTDMKillCountChange(float value) => TdmRace.KillLimit = (int)value;
+
+    public void OnTDMRoundTimeChange(float value) => TdmRace.Duration = (int)value;
+
+    public void OnFFAKillCountChange(float value) => FfaRace.KillLimit = (int)value;
+
+    public void OnFFARoundTimeChange(float value) => FfaRace.Duration = (int)value;
+
+    private static SliderUIItem Rule(string text, int most) => SliderUIItem.Build(text, 1, most, showExactValue: true);
 }

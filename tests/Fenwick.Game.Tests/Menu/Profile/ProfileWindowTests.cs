@@ -71,11 +71,14 @@ public sealed class ProfileWindowTests : ItemTest
         );
     }
 
+    /// <summary>The model on the preview's stage, when it is there to be seen.</summary>
     private static RenderViewDataScriptableObject? Previewed(PlayerProfileWindow window) =>
         window
             .GetInChildren<UI3DRenderRawImage>()
             ?.RenderScene?.GetInChildren<UIRenderViewMono>(includeInactive: true)
-            ?.RenderViewData;
+            is { Object.ActiveInHierarchy: true } model
+            ? model.RenderViewData
+            : null;
 
     [Fact]
     public void The_chosen_item_stands_live_on_the_preview()
