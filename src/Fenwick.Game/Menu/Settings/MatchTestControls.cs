@@ -11,6 +11,7 @@ public sealed class MatchTestControls : Component
     private List<PlayerWeaponItem> _equippedWeapons = [];
     private int _lastWeaponId;
     private int _weaponIndex = -1;
+
     /// <summary>Weapons handed out for a try wear their first skin.</summary>
     private readonly byte _weaponSkinIndex = 0;
 

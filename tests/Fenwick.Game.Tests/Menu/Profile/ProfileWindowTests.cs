@@ -73,9 +73,7 @@ public sealed class ProfileWindowTests : ItemTest
 
     /// <summary>The model on the preview's stage, when it is there to be seen.</summary>
     private static RenderViewDataScriptableObject? Previewed(PlayerProfileWindow window) =>
-        window
-            .GetInChildren<UI3DRenderRawImage>()
-            ?.RenderScene?.GetInChildren<UIRenderViewMono>(includeInactive: true)
+        window.GetInChildren<UI3DRenderRawImage>()?.RenderScene?.GetInChildren<UIRenderViewMono>(includeInactive: true)
             is { Object.ActiveInHierarchy: true } model
             ? model.RenderViewData
             : null;
