@@ -41,8 +41,8 @@ public sealed class OnboardProgressMatchTests : ItemTest
         ["league by remainder"] = () =>
             new OnBoardLeagueCheck { _league = LeagueTypes.League_1, CheckType = PlayerPrefsCheckTypes.Remainder },
         ["events open"] = () => new OnBoardGameFeatureUnlockedLeagueCheck { _gameFeature = GameFeatures.Event },
-        ["has pass"] = () => new OnBoardPassCheck(),
-        ["no pass"] = () => new OnBoardPassCheck { ReturnTrueIfHasPass = false },
+        ["has pass"] = () => new OnBoardPassCheck { ReturnTrueIfHasPass = true },
+        ["no pass"] = () => new OnBoardPassCheck(),
         ["no missions all paid"] = () => new OnBoardMissionCheck(),
         ["no missions one unpaid"] = () => new OnBoardMissionCheck { _returnFalseWhenNotCollected = false },
         ["unread mail"] = () => new OnBoardHaveUnreadMail(),

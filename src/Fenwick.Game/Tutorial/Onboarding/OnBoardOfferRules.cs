@@ -42,8 +42,8 @@ public static class OnBoardOfferRules
         yield return Named("not_in_placement", new OnBoardPlacementCheck { _showIfNotInPlacement = true });
         yield return Named("player_statistic", new OnBoardPlayerStatisticCheck());
         yield return Named("league_check", new OnBoardLeagueCheck { CheckType = PlayerPrefsCheckTypes.BiggerEqual });
-        yield return Named("has_pass", new OnBoardPassCheck());
-        yield return Named("no_pass", new OnBoardPassCheck { ReturnTrueIfHasPass = false });
+        yield return Named("has_pass", new OnBoardPassCheck { ReturnTrueIfHasPass = true });
+        yield return Named("no_pass", new OnBoardPassCheck());
         yield return Named(
             "last_seen",
             new OnBoardLastSeenCheck { _playerPrefsCheckType = PlayerPrefsCheckTypes.SmallerEqual }

@@ -91,7 +91,7 @@ public sealed class OnBoardGameFeatureUnlockedLeagueCheck : OnBoardCheckBase
 /// <summary>Holds while the player has the pass of the running event, or, turned round, while he has not.</summary>
 public sealed class OnBoardPassCheck : OnBoardCheckBase, IOfferOnBoard
 {
-    public bool ReturnTrueIfHasPass = true;
+    public bool ReturnTrueIfHasPass;
 
     public override bool Show => MilestoneSettings.Instance.HasCurrentEventPass == ReturnTrueIfHasPass;
 
