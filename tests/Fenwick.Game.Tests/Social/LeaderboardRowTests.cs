@@ -125,15 +125,19 @@ public sealed class LeaderboardRowTests : MenuTest
     {
         OpenBoard(Statistics.KillDaily);
         var local = PlayfabLocalLayer.Instance;
-        local.FlagCode = CountryCode.DE;
+        (local.FlagCode, local.DisplayName) = (CountryCode.DE, "Wren");
         var own = Entry(7, new() { Locations = [new(CountryCode.FR)] });
         (own.PlayFabId, own.StatValue) = (PlayfabDataManager.LocalPlayerPlayfabID, 12345);
         var row = LeaderboardUIItem.Build(localPlayerOnly: false);
         row.UpdateContent(new(own, Statistics.KillDaily));
 
-        Assert.Equal(local.DisplayName, row.NameText);
+        Assert.Equal("Wren", row.NameText);
         Assert.Same(FlagSettings.Instance.GetCountryFlag(CountryCode.DE), row.FlagSprite);
         Assert.Equal("12345", row.ScoreText);
+        // A player still without a name keeps the one that the board gives him.
+        local.DisplayName = "";
+        row.UpdateContent(new(own, Statistics.KillDaily));
+        Assert.Equal("Rival 8", row.NameText);
 
         row._OnClick();
         Assert.Equal(WindowTypes.PlayerProfileWindow, Top);

@@ -105,14 +105,16 @@ internal sealed class LeaderboardGallery : IGallery
             ),
         ];
         board.OnResultLeaderboard(new(statistic.ToString(), rows, new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc)));
+        // The clans' board pins the player's clan, an account of its own.
+        var clans = statistic == Statistics.ClanPoint;
         board.OnResultLeaderboardAroundUser([
             new()
             {
-                PlayFabId = PlayfabDataManager.LocalPlayerPlayfabID,
-                DisplayName = "You",
+                PlayFabId = clans ? "C0A1B2C3D4E5F6A7" : PlayfabDataManager.LocalPlayerPlayfabID,
+                DisplayName = clans ? "Moss Guard" : "You",
                 Position = 57,
                 StatValue = 31,
-                Profile = statistic == Statistics.ClanPoint ? ClanProfile(9) : new(),
+                Profile = clans ? ClanProfile(9) : new(),
             },
         ]);
     }

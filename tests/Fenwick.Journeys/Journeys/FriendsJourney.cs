@@ -80,6 +80,7 @@ internal sealed class FriendsJourney : Journey
             await Click("Player actions");
             await Click("Remove");
             await See("from your friends?");
+            Shot("remove");
             CheckLayout();
             await Click("Yes, remove");
         }

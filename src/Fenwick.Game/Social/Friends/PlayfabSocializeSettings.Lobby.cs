@@ -213,15 +213,31 @@ public sealed partial class PlayfabSocializeSettings
         }
         // The name is the one that the invitation carries: a member who asked the leader to invite is the one named.
         _lastInvitedByPlayerDisplayName = invitation.StringMessages[1];
-        ShowCopy(
-            LobbyInvitationPopUp,
-            [
-                Loc.Text("FW_LobbyWindow/HaveLobbyInvitation")
-                    .Replace(PlayerNameKey, RichText.Escape(_lastInvitedByPlayerDisplayName), StringComparison.Ordinal),
-            ],
-            [item => OnDeclinePopUp((NetworkChatData)item!), item => OnAcceptPopUp((NetworkChatData)item!)],
-            invitation
-        );
+        try
+        {
+            ShowCopy(
+                LobbyInvitationPopUp,
+                [
+                    Loc.Text("FW_LobbyWindow/HaveLobbyInvitation")
+                        .Replace(
+                            PlayerNameKey,
+                            RichText.Escape(_lastInvitedByPlayerDisplayName),
+                            StringComparison.Ordinal
+                        ),
+                ],
+                [item => OnDeclinePopUp((NetworkChatData)item!), item => OnAcceptPopUp((NetworkChatData)item!)],
+                invitation
+            );
+        }
+        catch (Exception exception)
+        {
+            // An invitation that cannot be shown leaves nothing half open behind it.
+            PopupWindow._CloseWindowDirectly();
+            WindowSettings.Instance.CloseWindow(WindowTypes.LoadingWindow);
+            _receivedLobbyInvitationList.Remove(invitation);
+            Log.Error("EX :  " + exception.Message);
+            throw;
+        }
     }
 
     public void OnAcceptPopUp(NetworkChatData invitation)

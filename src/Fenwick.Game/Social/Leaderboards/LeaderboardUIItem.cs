@@ -148,7 +148,9 @@ public class LeaderboardUIItem : Component
             _clanData
             ?? ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue), row.PlayFabId);
         var isLocal = _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
-        var name = isLocal ? PlayfabLocalLayer.Instance.DisplayName : row.DisplayName;
+        // The player's own row shows his name as he has it now; a player still without one keeps the board's.
+        var local = PlayfabLocalLayer.Instance;
+        var name = isLocal && local.DisplayNameWithoutClan.Length > 0 ? local.DisplayName : row.DisplayName;
         _rankAnimator.SetFloat(RankParameter, Math.Min(row.Position + 1, RankAnimatorCap));
         if (isLocal)
         {
