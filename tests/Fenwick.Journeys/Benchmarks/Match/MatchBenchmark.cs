@@ -118,9 +118,18 @@ internal sealed partial class MatchBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("fenwick-bench-");
         try
         {
-            report.Note("firstLaunchSeconds", PlayExecutable(folder, "").HomeSeconds);
+            var first = PlayExecutable(folder, "");
+            report.Note("firstLaunchEmptyWindowMs", first.HomeEmptyWindowMs);
+            report.Note("firstLaunchSeconds", first.HomeSeconds);
+            // One launch is at the mercy of the machine: the figure is the median of three warm ones.
+            LaunchFigures[] launches = [PlayExecutable(folder, ""), PlayExecutable(folder, "")];
             var warm = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
-            report.AtMost("launchSeconds", warm.HomeSeconds, 3);
+            launches = [.. launches, warm];
+            report.Note(
+                "launchEmptyWindowMs",
+                EmptyWindow.Median([.. launches.Select(launch => launch.HomeEmptyWindowMs)])
+            );
+            report.AtMost("launchSeconds", EmptyWindow.Median([.. launches.Select(launch => launch.HomeSeconds)]), 3);
             report.Note("offersClosedSeconds", warm.OffersClosedSeconds);
             report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
             report.Note("launchCompiledMethods", warm.HomeCompiled.All);

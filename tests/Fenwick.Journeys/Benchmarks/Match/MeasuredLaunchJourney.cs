@@ -5,6 +5,7 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Benchmarks.Match;
 
 /// <param name="HomeSeconds">From the start of the process until home stands, ready for the player, with the start's offers coming in over it.</param>
+/// <param name="HomeEmptyWindowMs">The empty window's frame just after home stood, the machine's yardstick for that launch.</param>
 /// <param name="OffersClosedSeconds">Until the start's offers are closed as soon as each lets the player.</param>
 /// <param name="HomeCompiled">What had been compiled until home stood.</param>
 /// <param name="PeakBytes">The most that the process held until the end of the fight, or until home without one.</param>
@@ -12,6 +13,7 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
 internal sealed record LaunchFigures(
     double HomeSeconds,
+    double HomeEmptyWindowMs,
     double OffersClosedSeconds,
     double HomeCpuSeconds,
     CompiledFigures HomeCompiled,
@@ -42,6 +44,7 @@ internal sealed class MeasuredLaunchJourney : Journey
             JitInfo.GetCompiledMethodCount(currentThread: true),
             JitInfo.GetCompilationTime(currentThread: true).TotalSeconds
         );
+        var reference = EmptyWindow.MedianMs(Host.ExecutableWindow);
         await CloseStartOffers();
         var offersClosed = DateTime.Now - process.StartTime;
         Dictionary<string, double> shares = [];
@@ -66,6 +69,7 @@ internal sealed class MeasuredLaunchJourney : Journey
             nameof(LaunchFigures),
             new LaunchFigures(
                 home.TotalSeconds,
+                reference,
                 offersClosed.TotalSeconds,
                 cpu.TotalSeconds,
                 compiled,
