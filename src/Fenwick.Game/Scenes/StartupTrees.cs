@@ -15,11 +15,13 @@ public static class StartupTrees
             new InitializerRemoteValues()
         );
 
-    /// <param name="splash">The step that the splash ends when it has played.</param>
-    public static InitializerBase App(InitializerAnimationWait splash) =>
-        Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), splash);
+    public static InitializerBase App() => Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR());
 
-    public static InitializerBase RuntimeData() =>
+    /// <param name="splash">
+    /// The step that the splash ends when it has played. It comes last, so that the answer is applied while the splash
+    /// plays rather than after it: the player waits for the splash in any case.
+    /// </param>
+    public static InitializerBase RuntimeData(InitializerAnimationWait splash) =>
         Sequence(
             nameof(RuntimeData),
             new InitializerRequestGetAllData
@@ -33,7 +35,8 @@ public static class StartupTrees
             new InitializerRequestRegisterNotification(),
             new InitializerRedDot(),
             new InitializerTimedItemsSettings(),
-            new InitializerTutorial()
+            new InitializerTutorial(),
+            splash
         );
 
     /// <summary>What a map does for a mode before its players are waited for.</summary>
