@@ -66,6 +66,8 @@ internal static class Program
             ? ServerHost.StartAsync(ServerOptions.Loopback(profile.EmbeddedServerFolder), logs: log.Factory)
             : null;
         TitleDocuments.LearnAhead();
+        DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
+        MainMenuAllAddressablesOnly.MakeBackdropAhead();
         try
         {
             using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
@@ -73,7 +75,6 @@ internal static class Program
             window.Draw();
             window.WarmUp();
             using var speakers = Speakers.Open();
-            DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
             var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting);
             PictureWarmUp.Start();
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));

@@ -22,6 +22,9 @@ public sealed class GameMap
     /// <summary>A map that something still holds is handed out again rather than made twice.</summary>
     private static readonly Dictionary<string, WeakReference<GameMap>> Made = [];
 
+    /// <summary>A map being made on a spare core, which the next load waits for rather than make one beside it.</summary>
+    private static (string Name, Task<GameMap> Making)? _ahead;
+
     /// <summary>
     /// In metres, the widest strip of a round detail that may go missing far away, where a pixel is at least as wide: there,
     /// a jar or a post has half its sides.
@@ -84,13 +87,48 @@ public sealed class GameMap
     public Bounds Area { get; }
 
     /// <summary>The same map for as long as anything holds it; after that, it is made again from the bake cache.</summary>
+    /// <summary>
+    /// Starts making the map on a spare core, for a scene that loads it soon; only the main thread asks. Nothing else
+    /// makes a map meanwhile, since each load first waits for it.
+    /// </summary>
+    public static void LoadAhead(string name)
+    {
+        if (_last?.Name == name || _ahead is not null)
+            return;
+        var cacheFolder = DataFolder.Cache;
+        _ahead = (name, Task.Run(() => new GameMap(name, cacheFolder)));
+    }
+
     public static GameMap Load(string name)
     {
+        if (_ahead is ({ } aheadName, { } making))
+        {
+            _ahead = null;
+            if (Finished(making) is { } madeAhead)
+            {
+                Made[aheadName] = new(madeAhead);
+                if (aheadName == name)
+                    return _last = madeAhead;
+            }
+        }
         if (_last?.Name == name)
             return _last;
         if (!Made.TryGetValue(name, out var made) || !made.TryGetTarget(out _last))
             Made[name] = new(_last = new(name, DataFolder.Cache));
         return _last;
+    }
+
+    /// <summary>The map made ahead, or null where making it failed: then it is made again, and fails where it is asked for.</summary>
+    private static GameMap? Finished(Task<GameMap> making)
+    {
+        try
+        {
+            return making.GetAwaiter().GetResult();
+        }
+        catch (Exception) when (making.IsFaulted)
+        {
+            return null;
+        }
     }
 
     public IEnumerable<MapMarker> All(MarkerKind kind) => Markers.Where(marker => marker.Kind == kind);

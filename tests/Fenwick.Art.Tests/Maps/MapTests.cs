@@ -22,6 +22,29 @@ public sealed class MapTests
     public static TheoryData<string> MatchMaps => [.. GameMap.MatchMaps];
     public static TheoryData<string> PlayedMaps => [.. GameMap.MatchMaps, "Range", "Tut"];
 
+    [Theory]
+    [InlineData("Hangar", "Hangar")]
+    [InlineData("Tut", "Hangar")]
+    [InlineData("Nowhere", "Hangar")]
+    public void A_map_made_ahead_is_handed_to_its_load_and_a_load_of_another_still_gets_its_own(
+        string ahead,
+        string loaded
+    )
+    {
+        GameMap.LoadAhead(ahead);
+        var map = GameMap.Load(loaded);
+        Assert.Equal(loaded, map.Name);
+        Assert.Same(map, GameMap.Load(loaded));
+    }
+
+    [Fact]
+    public void A_map_that_cannot_be_made_ahead_fails_where_it_is_loaded()
+    {
+        GameMap.LoadAhead("Nowhere");
+        Assert.Throws<KeyNotFoundException>(() => GameMap.Load("Nowhere"));
+        Assert.Equal("Tut", GameMap.Load("Tut").Name);
+    }
+
     [Theory, MemberData(nameof(PlayedMaps))]
     public void Every_place_stands_on_the_mesh_and_can_be_walked_to(string name)
     {

@@ -5,6 +5,10 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 public sealed partial class MainMenuAllAddressablesOnly
 {
     private const float FieldOfView = 42;
+    private const string Hangar = "Hangar";
+
+    /// <summary>Has a spare core make the hangar while the window opens: the splash would otherwise wait for it.</summary>
+    public static void MakeBackdropAhead() => GameMap.LoadAhead(Hangar);
 
     public static MainMenuAllAddressablesOnly Build() =>
         Template.Of<MainMenuAllAddressablesOnly>(
@@ -25,7 +29,7 @@ public sealed partial class MainMenuAllAddressablesOnly
 
     private void BuildBackdrop()
     {
-        var hangar = GameMap.Load("Hangar");
+        var hangar = GameMap.Load(Hangar);
         hangar.Build().Transform.SetParent(Transform);
 
         var eye = hangar.All(MarkerKind.MenuCamera).First();
