@@ -30,6 +30,27 @@ public sealed class RentingTests : BackendGameTest
     }
 
     [Fact]
+    public void The_rents_that_the_players_data_keeps_are_his_again_once_he_is_loaded()
+    {
+        var kept = new RentData
+        {
+            ItemId = Regent,
+            LastRented = Clock.Now,
+            RentEnabled = true,
+        };
+        PlayfabLocalLayer.Instance.UpdatePlayerCustomData(
+            Keys.PlayerCustomData.RentingSystemData,
+            JsonHelper.Serialize(new List<RentData> { kept })
+        );
+        Renting.CompleteInitialization(new RentingSettings { RentMatchCount = 2 });
+        Renting.RentDataList.Clear();
+
+        PlayfabLocalLayer.Instance.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.LocalPlayerData);
+        Assert.True(Renting.GetRentData(Regent) is { RentEnabled: true, RentReady: false });
+        Assert.Equal(2, Renting.RentingSettings.RentMatchCount);
+    }
+
+    [Fact]
     public void An_item_never_rented_is_ready_and_is_not_stored_until_it_is()
     {
         var rent = Renting.GetRentData("75");

@@ -11,30 +11,15 @@ public sealed partial class RentingSystem : AbstractScriptableManager<RentingSys
     /// <summary>A never-rented item is this far in the past, so that it is ready.</summary>
     private static readonly TimeSpan NeverRented = TimeSpan.FromDays(2);
 
-    private List<RentData>? _rentDataList;
-
     public RentingSettings RentingSettings { get; private set; } = new();
-
-    /// <summary>Read from the player's data the first time it is needed once he has been loaded.</summary>
-    public List<RentData> RentDataList
-    {
-        get
-        {
-            if (_rentDataList != null)
-                return _rentDataList;
-            if (PlayfabDataManager.Instance is not { IsLocalDataReady: true })
-                return [];
-            var stored = PlayfabLocalLayer.Instance.GetCustomData(DataKeys.RentingSystemData);
-            return _rentDataList = stored is null ? [] : JsonHelper.Deserialize<List<RentData>>(stored) ?? [];
-        }
-    }
+    public List<RentData> RentDataList = [];
 
     public static RentingSystem CreateAsset() => new();
 
     public void CompleteInitialization(RentingSettings rentingSettings)
     {
         RentingSettings = rentingSettings;
-        _rentDataList = null;
+        LoadRentData();
     }
 
     /// <summary>The item's rent; an item never rented gets a fresh record that is not kept.</summary>
@@ -149,6 +134,12 @@ public sealed partial class RentingSystem : AbstractScriptableManager<RentingSys
 
     protected override void OnInitilaztionComplete()
     {
+        // The start-up hands the title data over before the player, so his rents are read again once he is there.
+        Handle<EventLocalLayerDataUpdate>(update =>
+        {
+            if (update.UpdateType == PlayfabLocalLayerUpdateTypes.LocalPlayerData)
+                LoadRentData();
+        });
         Handle<EventMapLoadingStart>(_ => CountMatch());
         Handle<EventMainMenuWindowChange>(change =>
         {
@@ -156,6 +147,13 @@ public sealed partial class RentingSystem : AbstractScriptableManager<RentingSys
                 UpdateRentData();
         });
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => UpdateRentData()).AddTo(Compositedisposable);
+    }
+
+    /// <summary>The rents that the player's data keeps; none when it keeps none.</summary>
+    private void LoadRentData()
+    {
+        var stored = PlayfabLocalLayer.Instance.GetCustomData(DataKeys.RentingSystemData);
+        RentDataList = stored is null ? [] : JsonHelper.Deserialize<List<RentData>>(stored) ?? [];
     }
 
     private static string? PlayfabStoreItemClass(RentData rent) =>
