@@ -1,3 +1,4 @@
+using Fenwick.Game.Tests.Backend;
 using Fenwick.Server.Content;
 
 namespace Fenwick.Game.Tests.Economy.Chests;
@@ -183,5 +184,27 @@ public sealed class CardGameRulesTests : ItemTest
 
         view.Revive();
         Assert.Equal(usual, balances.Transform.Parent);
+    }
+}
+
+public sealed class CardGamePrizeTests : BackendGameTest
+{
+    [Fact]
+    public void The_skin_won_on_the_thirtieth_level_comes_with_the_fragments_that_make_it_the_players()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        SetUpAccount(account => account.Inventory.Grant(Keys.ItemId.FreeCardGame, 1));
+        LoadPlayer();
+        var view = CardGameView.Build();
+        view.Initialize(Keys.ItemId.FreeCardGame);
+        Settle();
+        var skin = CardGameSystem.Instance.CardGameContent.SuperZone30Reward;
+        var unlocks = CatalogWeaponSkinData.GetCatalogSkinData(skin)!.Levels[0].NextLevelCount;
+        Assert.True(unlocks > 1);
+
+        view.GrantWeaponSkin(skin, CardGameZoneType.SuperZone30);
+        Settle();
+        Assert.Equal(unlocks, OnServer(account => account.Inventory.Count(skin)));
     }
 }

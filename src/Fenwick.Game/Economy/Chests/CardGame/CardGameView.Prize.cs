@@ -6,7 +6,9 @@ public sealed partial class CardGameView
     private const int PrizeGrantTries = 3;
     private const int CharacterStep = 10;
 
+    private string _specialSkinItemId = "";
     private bool _isContentOwned;
+    private string _characterId = "";
     private int _prizeCompensation;
 
     private SuperZoneBanner super30 = null!;
@@ -67,9 +69,6 @@ public sealed partial class CardGameView
         return PlayfabDataManager.Instance.Settings.GetWeaponSkinData(weapon, skin);
     }
 
-    /// <summary>The grand prize of this level, a skin or a character.</summary>
-    public string PrizeId { get; private set; } = "";
-
     /// <summary>The grand prize of level 30 or 60: the skin or the character, or gold when it is the player's already.</summary>
     public void GrantSkinsToUser(int level)
     {
@@ -103,7 +102,7 @@ public sealed partial class CardGameView
 
     public void GrantWeaponSkin(string skinId, CardGameZoneType zone)
     {
-        PrizeId = skinId;
+        _specialSkinItemId = skinId;
         var (weapon, skin) = PlayerInventoryHelper.SplitPair(skinId);
         var data = PlayfabDataManager.Instance.Settings.GetWeaponSkinData(weapon, skin);
         if (PlayfabLocalLayer.Instance.GetPlayerWeaponSkinData(weapon, skin) is not null)
@@ -111,9 +110,12 @@ public sealed partial class CardGameView
         else
         {
             _grandPrizeIsWonObject.SetActive(zone == CardGameZoneType.SuperZone60);
-            GrantPrize(skinId, 1, PrizeGrantTries);
+            // The fragments of its first step, which are what makes the skin the player's.
+            var fragments =
+                CatalogWeaponSkinData.GetCatalogSkinData(skinId)?.Levels.GetValueOrDefault(0)?.NextLevelCount ?? 1;
+            GrantPrize(skinId, Math.Max(1, fragments), PrizeGrantTries);
         }
-        _prizeName.Text = data?.DisplayName ?? skinId;
+        _prizeName.Text = data?.DisplayName ?? _specialSkinItemId;
         if (data is not null)
             _prizePicture.LoadSpriteInto(data.AdressableRender);
         _prizePanel.SetActive(true);
@@ -121,7 +123,7 @@ public sealed partial class CardGameView
 
     public void GrantCharacter(string characterId, CardGameZoneType zone)
     {
-        PrizeId = characterId;
+        _characterId = characterId;
         var id = byte.Parse(characterId, System.Globalization.CultureInfo.InvariantCulture);
         var layer = PlayfabLocalLayer.Instance;
         var owned = layer.GetPlayerCharacterData(id);
@@ -145,7 +147,7 @@ public sealed partial class CardGameView
             layer.UpdateTierLevels();
             PlayfabStoreSettings.Instance.RequestUnlockCharacter($"{id}", raise);
         }
-        _prizeName.Text = owned?.DisplayName ?? characterId;
+        _prizeName.Text = owned?.DisplayName ?? _characterId;
         if (owned is not null)
             _prizePicture.LoadSpriteInto(owned.AdressableRender);
         _prizePanel.SetActive(true);
