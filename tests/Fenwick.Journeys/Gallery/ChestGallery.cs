@@ -8,11 +8,25 @@ internal sealed class ChestGallery : IGallery
     /// <summary>Credits, and cards of a weapon that the stage's player owns, so that nothing steps forward on its own.</summary>
     private static readonly PlayfabItemContent[] Known = [new("Currency_SC", 55), new("9", 4), new("Currency_HC", 3)];
 
+    /// <summary>As much as the dearest chest holds: money, gold and six kinds of card.</summary>
+    private static readonly PlayfabItemContent[] Full =
+    [
+        new("Currency_SC", 1200),
+        new("Currency_HC", 40),
+        new("9", 30),
+        new("19", 24),
+        new("1", 12),
+        new("65", 8),
+        new("24", 6),
+        new("RiflePoint", 20),
+    ];
+
     public IEnumerable<GalleryEntry> Entries =>
         [
             Entry("menu/chests/closed", () => Open(Known), 0.9f),
             Entry("menu/chests/new-item", () => Open([new("Currency_SC", 55), new("2", 4)]), 3.4f),
             Entry("menu/chests/content", () => Open(Known), 3.4f),
+            Entry("menu/chests/content-full", () => Open(Full), 3.4f),
             Entry("menu/chests/strip", () => ShowStrip(collected: false), 0.8f),
             Entry("menu/chests/strip-waiting", () => ShowStrip(collected: true), 0.8f),
             Entry(

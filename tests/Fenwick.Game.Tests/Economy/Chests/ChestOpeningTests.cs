@@ -79,4 +79,17 @@ public sealed class ChestOpeningTests : ItemTest
         Runtime.StepFor(0.4f);
         Assert.Equal(2, Flying());
     }
+
+    [Fact]
+    public void A_line_of_cards_shows_the_items_arsenal_card_taking_them()
+    {
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var view = ChestItemViewWeapon.Build();
+        view.Init(new PlayfabItemContent("9", 40), null);
+        Assert.Same(PlayfabLocalLayer.Instance.Weapons[9], view.ArsenalCard.Item);
+        Assert.True(view.ArsenalCard.IsUpgradable);
+        Assert.False(view.ShowsNew);
+    }
 }

@@ -2,33 +2,21 @@ namespace Fenwick.Game.Economy.Chests.Items;
 
 public abstract partial class AbstractChestItemViewUpgradable<T>
 {
-    private const float CardWidth = 240;
+    /// <summary>The arsenal's card a little smaller, so that a large chest's content still fits on one row.</summary>
+    private const float CardScale = 0.8f;
 
-    protected static TView BuildCard<TView>()
-        where TView : AbstractChestItemViewUpgradable<T>, new() =>
+    protected static TView BuildCard<TView, TCard>()
+        where TView : AbstractChestItemViewUpgradable<T>, new()
+        where TCard : AbstractArsenalCard<T>, new() =>
         Ui.Build<TView>(view =>
-            view._card = Ui.Card(
-                    Palette.Quiet,
-                    Ui.Stack(
-                            view._picture = Ui.Picture(Icons.Gift, CardWidth - 32, 120),
-                            Ui.Badge("FW_General/New", Palette.Good)
-                                .At(Anchor.TopLeft, 0, 0)
-                                .AsObject(out view._newItemPanel)
-                        )
-                        .Height(120),
-                    view._name = Ui.Name("", TextSize.Small).Centred(),
-                    view._added = Ui.Number("", TextSize.Heading, Palette.Action).Centred(),
-                    // The count stands beside the bar: over it, its text would cross the fill's edge.
-                    Ui.Row(
-                            (view._progress = Ui.Bar(Palette.Good, 0, 20)).Grow(),
-                            view._count = Ui.Number("", TextSize.Small)
-                        )
-                        .Gap(8)
-                        .Align(Anchor.Centre)
+        {
+            view._arsenalCard = AbstractArsenalCard<T>.Build<TCard>();
+            return Ui.Stack(
+                    view._arsenalCard.Object.Rect.At(Anchor.Centre)
+                        .With(rect => rect.Transform.LocalScale = new(CardScale)),
+                    Ui.Badge("FW_General/New", Palette.Good).At(Anchor.Top, 0, -14).AsObject(out view._newItemPanel)
                 )
-                .Gap(6)
-                .Pad(16, 12)
-                .Width(CardWidth)
-                .Appears()
-        );
+                .Size(AbstractArsenalCard<T>.Width * CardScale, AbstractArsenalCard<T>.Height * CardScale)
+                .Appears();
+        });
 }

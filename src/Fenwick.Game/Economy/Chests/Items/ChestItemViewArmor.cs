@@ -4,7 +4,7 @@ public sealed class ChestItemViewArmor : AbstractChestItemViewUpgradable<PlayerA
 {
     public override string ItemClass => Keys.ItemClass.Armor;
 
-    public static ChestItemViewArmor Build() => BuildCard<ChestItemViewArmor>();
+    public static ChestItemViewArmor Build() => BuildCard<ChestItemViewArmor, ArsenalCard_Armor>();
 
     protected override PlayerArmorItem? Find(PlayfabLocalLayer layer, int id) => layer.Armors.GetValueOrDefault(id);
 }

@@ -4,7 +4,7 @@ public sealed class ChestItemViewCharacter : AbstractChestItemViewUpgradable<Pla
 {
     public override string ItemClass => Keys.ItemClass.Character;
 
-    public static ChestItemViewCharacter Build() => BuildCard<ChestItemViewCharacter>();
+    public static ChestItemViewCharacter Build() => BuildCard<ChestItemViewCharacter, ArsenalCard_Character>();
 
     protected override PlayerCharacterItem? Find(PlayfabLocalLayer layer, int id) =>
         layer.Characters.GetValueOrDefault(id);

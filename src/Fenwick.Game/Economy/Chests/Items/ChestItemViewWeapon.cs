@@ -4,7 +4,7 @@ public sealed class ChestItemViewWeapon : AbstractChestItemViewUpgradable<Player
 {
     public override string ItemClass => Keys.ItemClass.Weapon;
 
-    public static ChestItemViewWeapon Build() => BuildCard<ChestItemViewWeapon>();
+    public static ChestItemViewWeapon Build() => BuildCard<ChestItemViewWeapon, ArsenalCard_Weapon>();
 
     protected override PlayerWeaponItem? Find(PlayfabLocalLayer layer, int id) => layer.Weapons.GetValueOrDefault(id);
 }

@@ -28,7 +28,10 @@ public sealed partial class ChestRenderViewMono
                     .Size(ChestSize)
                     .At(Anchor.Centre, 0, 40),
                 view._chestResultCanvasParent = Ui.Column(
-                        view._resultItemParent = Ui.Row().Gap(24).Align(Anchor.Top).Named("Contents"),
+                        view._resultItemFit = Ui.Stack(
+                                view._resultItemParent = Ui.Row().Gap(24).Align(Anchor.Top).Named("Contents")
+                            )
+                            .Named("Contents fit"),
                         view._extraLeagueParent = Ui.Row(
                                 view._currentLeagueIcon = Ui.Icon(Icons.League, 56),
                                 Ui.Column(

@@ -18,6 +18,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private VibratingChestOpen _vibration = null!;
     private Label _titleText = null!;
     private UiRect _resultItemParent = null!;
+    private UiRect _resultItemFit = null!;
     private UiRect _chestResultCanvasParent = null!;
     private UiRect _actions = null!;
     private UiRect _extraLeagueParent = null!;
@@ -237,6 +238,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             view.Init(line, this);
             _instantiatedResultItems.Add(view);
         }
+        FitContents();
         var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
         foreach (var line in _contents)
         {
@@ -252,6 +254,15 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             _instantiatedLeagueRewardItems.Add(view);
         }
         _extraLeagueParent.Object.SetActive(_instantiatedLeagueRewardItems.Count > 0);
+    }
+
+    /// <summary>A large chest's content shrinks to stay within the screen, on one row.</summary>
+    private void FitContents()
+    {
+        _resultItemParent.LayOutNow();
+        var room = Canvas.Rect.Width - 2 * Ui.Margin;
+        var width = _resultItemParent.Width;
+        _resultItemFit.Transform.LocalScale = new(width > room ? room / width : 1);
     }
 
     private void OnResultWatchAds(AdResultTypes result)

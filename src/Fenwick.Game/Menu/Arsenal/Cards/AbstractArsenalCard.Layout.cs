@@ -17,7 +17,7 @@ public abstract partial class AbstractArsenalCard<T>
                         .Along(Anchor.Bottom)
                         .Hidden()
                         .Object,
-                    card._earnedCardAmountText = Ui.Number("", TextSize.Heading, Palette.Good).At(Anchor.Bottom, 0, 70),
+                    card._earnedCardAmountText = Ui.Number("", TextSize.Heading, Palette.Good).At(Anchor.Bottom, 0, 6),
                     Ui.Column(
                             Ui.Row(
                                     card._itemStarUIMono = UpgradableItemStarUIMono.Build(stars: 5, size: 18),
