@@ -166,6 +166,22 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
+    public void The_strip_colours_each_level_by_its_kind_and_by_whether_it_is_being_played()
+    {
+        var view = Start();
+        var cells = view.Object.GetAllInChildren<CardGameZoneScrollViewUIItem>().ToDictionary(cell => cell.Level);
+        var normal = cells[1];
+        Assert.Equal(normal._normalUpcomingColor, cells[4].TextColor);
+        Assert.Equal(normal._safeUpcomingColor, cells[5].TextColor);
+        Assert.Equal(normal._superUpcomingColor, cells[30].TextColor);
+        Assert.Equal(normal._safeCurrentColor, cells[1].TextColor);
+
+        WinAndMoveOn(view);
+        Assert.Equal(normal._safePastColor, cells[1].TextColor);
+        Assert.Equal(normal._normalCurrentColor, cells[2].TextColor);
+    }
+
+    [Fact]
     public void The_balances_stand_in_front_of_the_game_while_a_revive_is_offered()
     {
         // Nothing here answers the server's calls.

@@ -92,4 +92,31 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.True(view.ArsenalCard.IsUpgradable);
         Assert.False(view.ShowsNew);
     }
+
+    [Fact]
+    public void The_developers_checks_log_what_a_chest_would_hold_and_what_an_epic_chest_draws()
+    {
+        var tables = ChestContentSettings.Instance.Data.ChestContentData;
+        tables.ChestContentDictionary[ChestTypes.EpicChest] = new(0, 0, 0, 0, [], 0, 1);
+        foreach (var rarity in Enum.GetValues<ItemRarity>().Where(rarity => rarity >= ItemRarity.Common))
+            tables.ItemRarityDropRateDictionary[rarity] = 1;
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        var threshold = Log.Threshold;
+        Log.Threshold = LogKind.Info;
+        Log.Written += Note;
+        try
+        {
+            StoreChestSettings.Instance.EDITOR_TEST_COMMON_CHEST();
+            StoreChestSettings.Instance.EDITOR_EpicChestGenerate100xItem();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            Log.Threshold = threshold;
+        }
+        Assert.Contains("chest content:Currency_SC x55", logged);
+        Assert.Equal(100, logged.Count(line => line.StartsWith("item:", StringComparison.Ordinal)));
+        Assert.Equal(2, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+    }
 }

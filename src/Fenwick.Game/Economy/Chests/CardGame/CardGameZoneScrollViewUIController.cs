@@ -52,5 +52,5 @@ public sealed partial class CardGameZoneScrollViewUIController : Component
 /// <summary>The level that a cell of the strip stands for.</summary>
 public sealed class CardGameLevel
 {
-    public int Level { get; set; }
+    public int Level;
 }
