@@ -78,5 +78,7 @@ public sealed class CardGameZoneScrollViewUIItem : Component
 
     /// <summary>The level of the strip's first cell: an express game starts further up the ladder.</summary>
     private static int FirstLevel =>
-        CardGameView.Instance is { IsExpress: true } ? CardGameSystem.Instance.CardGameContent.ExpressTicketStartLevel : 1;
+        CardGameView.Instance is { IsExpress: true }
+            ? CardGameSystem.Instance.CardGameContent.ExpressTicketStartLevel
+            : 1;
 }

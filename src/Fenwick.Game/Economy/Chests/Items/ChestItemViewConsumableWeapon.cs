@@ -4,7 +4,8 @@ public sealed class ChestItemViewConsumableWeapon : AbstractChestItemViewUpgrada
 {
     public override string ItemClass => Keys.ItemClass.ConsumableWeapon;
 
-    public static ChestItemViewConsumableWeapon Build() => BuildCard<ChestItemViewConsumableWeapon, ArsenalCard_ConsumableWeapon>();
+    public static ChestItemViewConsumableWeapon Build() =>
+        BuildCard<ChestItemViewConsumableWeapon, ArsenalCard_ConsumableWeapon>();
 
     protected override PlayerWeaponItem? Find(PlayfabLocalLayer layer, int id) => layer.Weapons.GetValueOrDefault(id);
 }

@@ -28,8 +28,7 @@ public sealed partial class StoreChestSettings
             );
     }
 
-    protected override void OnInitilaztionComplete() =>
-        Handle<EventMainMenuWindowChange>(_ => AddDeveloperButtons());
+    protected override void OnInitilaztionComplete() => Handle<EventMainMenuWindowChange>(_ => AddDeveloperButtons());
 
     private void LogChestContent(ChestTypes chest)
     {
