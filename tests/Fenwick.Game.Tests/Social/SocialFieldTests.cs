@@ -44,11 +44,11 @@ public sealed class SocialFieldTests
     )]
     [InlineData(typeof(ContextPlayerFriendDatadEntry), "SelectedIndex,OnCellClicked")]
     [InlineData(typeof(FriendUIItem), "_animator,Details")]
-    [InlineData(typeof(FriendUIScrollView), "_uiItem,_cellSize")]
+    [InlineData(typeof(FriendUIScrollView), "_uiItem,_cellSize,Context")]
     [InlineData(
         typeof(GroupLobbyPlayerItem),
         "_availableFunctions,TargetTeam,_playerNameText,onClickButton,_hostStatus,_invitedStatus,_readyStatus,"
-            + "_notReadyStatus,_addFriend,AddFriendIcon,_groupMember,_group"
+            + "_notReadyStatus,_addFriend,AddFriendIcon,_groupMember,_group,IsAvailable"
     )]
     [InlineData(
         typeof(GroupLobbyPanel),
@@ -87,7 +87,7 @@ public sealed class SocialFieldTests
             + "_playfabLeaderboardEntries,InstantiatedLeaderBoardUIItemList,_entryToControl,_localPlayerEntry,"
             + "_remainingTimeRoutine,_playerPrefsSave,_notificationScheculed"
     )]
-    [InlineData(typeof(LeaderboardUIScrollView), "_leaderboardUIItemTemplate,_cellSize")]
+    [InlineData(typeof(LeaderboardUIScrollView), "_leaderboardUIItemTemplate,_cellSize,scroller,Context")]
     [InlineData(typeof(ContextPlayerLeaderboardEntry), "SelectedIndex")]
     [InlineData(typeof(LeaderboardUIItem), "Content,_playfabID,_clanDataBasic,_clanData,_isSubscriber")]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>

@@ -8,7 +8,8 @@ public sealed class LeaderboardUIScrollView : Component
     public const float Spacing = 8;
     public const float RowHeight = DefaultCellSize - Spacing;
 
-    private RecyclingList _scroller = null!;
+    /// <summary>The list that moves the rows.</summary>
+    private RecyclingList scroller = null!;
     private IReadOnlyList<PlayerLeaderboardEntryNew> _rows = [];
     private Func<LeaderboardUIItem> _leaderboardUIItemTemplate = PlainRow;
 
@@ -21,13 +22,13 @@ public sealed class LeaderboardUIScrollView : Component
     public Func<LeaderboardUIItem> CellTemplate => _leaderboardUIItemTemplate;
 
     public IEnumerable<PlayerLeaderboardEntryNew> VisibleRows =>
-        _scroller
+        scroller
             .VisibleCells.Select(cell => ((LeaderboardUIItem)cell.Cell).Content)
             .OfType<PlayerLeaderboardEntryNew>();
 
     public static LeaderboardUIScrollView Build() =>
         Ui.Build<LeaderboardUIScrollView>(view =>
-            view._scroller = Ui.List(view._cellSize - Spacing).With(list => list.Spacing = Spacing)
+            view.scroller = Ui.List(view._cellSize - Spacing).With(list => list.Spacing = Spacing)
         );
 
     public void UpdateData(IReadOnlyList<PlayerLeaderboardEntryNew> rows)
@@ -37,10 +38,10 @@ public sealed class LeaderboardUIScrollView : Component
         var template = TemplateFor(rows.FirstOrDefault()?.TargetStatistics);
         if (template != _leaderboardUIItemTemplate)
         {
-            _scroller.Clear();
+            scroller.Clear();
             _leaderboardUIItemTemplate = template;
         }
-        _scroller.Show(rows, _leaderboardUIItemTemplate, (cell, row) => cell.UpdateContent(row));
+        scroller.Show(rows, _leaderboardUIItemTemplate, (cell, row) => cell.UpdateContent(row));
     }
 
     /// <summary>The kind of row that a board shows.</summary>
@@ -58,9 +59,9 @@ public sealed class LeaderboardUIScrollView : Component
     public void Jump(int index)
     {
         Context.SelectedIndex = index;
-        _scroller.Refresh();
+        scroller.Refresh();
         if (_rows.Count > 0)
-            _scroller.ScrollToIndex(index);
+            scroller.ScrollToIndex(index);
     }
 }
 

@@ -33,7 +33,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
     public UiRect AddFriendIcon = null!;
 
     /// <summary>True while nobody has the place.</summary>
-    public bool IsAvailable { get; set; } = true;
+    public bool IsAvailable = true;
 
     public static GroupLobbyPlayerItem Build(PlayerTeam team) =>
         Ui.Build<GroupLobbyPlayerItem>(item =>

@@ -11,7 +11,7 @@ public sealed class FriendUIScrollView : Component
     private Action<Component, PlayerFriendData> _bind = null!;
     private float _cellSize = DefaultCellSize;
 
-    public ContextPlayerFriendDatadEntry Context { get; } = new();
+    public readonly ContextPlayerFriendDatadEntry Context = new();
     public Func<Component> CellTemplate => _uiItem;
     public float CellSize => _cellSize;
     public IReadOnlyList<PlayerFriendData> Players { get; private set; } = [];
