@@ -115,6 +115,17 @@ public sealed class RewardOverlayTests : ItemTest
         Assert.Equal([20, 40], appeared);
     }
 
+    /// <summary>Pass points are named as the player knows them, not by the statistic that holds them.</summary>
+    [Fact]
+    public void Pass_points_show_under_their_name()
+    {
+        Overlays.EnqueueClassicReward(new PlayfabItemContent("BattlePassPoint", 30));
+        Step(3);
+        var names = Classic.SelectMany(overlay => overlay.GetAllInChildren<Label>()).Select(label => label.Text);
+        Assert.Contains(Loc.Text("FW_AfterMatch/PassPoints"), names);
+        Assert.DoesNotContain("BattlePassPoint", names);
+    }
+
     [Theory]
     [InlineData("Currency_SC", typeof(UIOverlayClassicRewardShowCurrencyDisplayer))]
     [InlineData("BattlePassPoint", typeof(UIOverlayClassicRewardShowCurrencyDisplayer))]

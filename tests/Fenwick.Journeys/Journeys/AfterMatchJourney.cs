@@ -60,6 +60,14 @@ internal sealed class AfterMatchJourney : Journey
             await Look("header");
             await Until(() => window.Step == "pass", within: 20);
             await Look("pass-points");
+            // What the match added to the pass is collected in the reward overlay, under its own name.
+            await Until(
+                () => Stage.FindAll<UIOverlayClassicRewardShow>().Exists(shown => !shown.IsDestroyed),
+                within: 10
+            );
+            await Seconds(0.4f);
+            await See(Loc.Text("FW_AfterMatch/PassPoints"));
+            Shot("pass-points-collected");
             await Until(() => CanClick("Continue"), within: MatchRewardWindow.ContinueSafetySeconds);
         }
         Note(string.Join(", ", steps.Select(step => $"{step.Step} {step.At - opened:0.0}")));

@@ -105,9 +105,10 @@ public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer : UIOver
         var name = data is null ? content.ItemId : data.DisplayName.ToString();
         if (content.ItemId != nameof(Statistics.BattlePassPoint))
             return new(data?.Icon, name, null, 0, null, Statistics.NONE, Color.White);
+        // The pass's points are no catalog item, so their name is the menu's own.
         return new(
             data?.Icon,
-            name,
+            Loc.Text("FW_AfterMatch/PassPoints"),
             FenwickPassWindowButton.ActivatedInstance?.XPIcon,
             content.Count,
             SoundSettings.Instance.BatltePassXPAnimationSfx,
