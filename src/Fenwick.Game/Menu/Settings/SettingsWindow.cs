@@ -19,4 +19,19 @@ public sealed class SettingsWindow : WindowBase
         });
 
     public void ChangeMenuInstant(SettingsPanel.Tabs tab) => _settingsPanel.ChangeMenuInstant(tab);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Loc.Changed += OnLanguageChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Loc.Changed -= OnLanguageChanged;
+    }
+
+    /// <summary>The header is written again in the language just chosen.</summary>
+    private void OnLanguageChanged() => MainMenuCanvasView.Instance?.ApplyWindowBaseChanged(this);
 }

@@ -128,7 +128,13 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
         {
             var (had, needed) = (local.ExperienceBeforeGrantRewards, local.ExperienceToNextLevelBeforeGrantRewards);
             _levelProgressBar.Value = needed > 0 ? (float)had / needed : 0;
-            _playerCurrentExperienceText.Text = $"{had.ToCurrencyFormatString()}/{needed.ToCurrencyFormatString()}";
+            if (_playerMaxExperienceText is { } most)
+            {
+                _playerCurrentExperienceText.Text = had.ToCurrencyFormatString();
+                most.Text = needed.ToCurrencyFormatString();
+            }
+            else
+                _playerCurrentExperienceText.Text = $"{had.ToCurrencyFormatString()}/{needed.ToCurrencyFormatString()}";
             CountedExperience = had;
             _isPanelDown = true;
         }
@@ -188,8 +194,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
                     _playerMaxExperienceText?.Text = LevelSystem.ExperienceToNextLevel.ToCurrencyFormatString();
                 }
                 CountedExperience = (int)current;
-                _playerCurrentExperienceText.Text =
-                    $"{((int)current).ToCurrencyFormatString()}/{need.ToCurrencyFormatString()}";
+                _playerCurrentExperienceText.Text = ((int)current).ToCurrencyFormatString();
             }
             catch (Exception error)
             {
@@ -199,7 +204,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
         }
         CountedExperience = (int)to;
         _levelProgressBar.Value = to / need;
-        _playerCurrentExperienceText.Text = $"{((int)to).ToCurrencyFormatString()}/{need.ToCurrencyFormatString()}";
+        _playerCurrentExperienceText.Text = ((int)to).ToCurrencyFormatString();
         yield return Wait.Seconds(ShownAtEnd);
         SlideProfilePanel(false);
         SpriteParticleUtility.WaitForOtherEffects = false;

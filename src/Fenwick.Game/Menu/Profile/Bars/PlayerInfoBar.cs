@@ -55,7 +55,14 @@ public class PlayerInfoBar : Component
         _subscriberAnimator?.SetBool(h_isSubscribe, _isSubscriber);
         _rankImage?.Sprite = RankSettings.Instance.GetRankImageWithLevel(local.Level);
         _countryImage.Sprite = FlagSettings.Instance.GetCountryFlag(local.FlagCode);
-        _levelProgressBar.Show(local.Experience, LevelSystem.ExperienceToNextLevel);
+        if (_playerMaxExperienceText is { } most)
+        {
+            _levelProgressBar.Value = (float)local.Experience / Math.Max(1, LevelSystem.ExperienceToNextLevel);
+            _playerCurrentExperienceText.Text = local.Experience.ToCurrencyFormatString();
+            most.Text = LevelSystem.ExperienceToNextLevel.ToCurrencyFormatString();
+        }
+        else
+            _levelProgressBar.Show(local.Experience, LevelSystem.ExperienceToNextLevel);
         var shown = local.CurrentLevelBeforeGrantRewards != 0 ? local.CurrentLevelBeforeGrantRewards : local.Level;
         if (shown < HighestShownLevel)
             return;
@@ -81,10 +88,14 @@ public class PlayerInfoBar : Component
     protected override void OnEnable() => UpdateBar();
 
     /// <summary>Rank, then the flag beside the name above the level and its bar.</summary>
-    /// <param name="withExperienceIcon">An icon at the end for experience to fly into; otherwise it flies into the bar.</param>
+    /// <param name="withExperienceIcon">
+    /// An icon at the end for experience to fly into, and the experience needed beside the bar, which then counts only
+    /// what is held; otherwise the experience flies into the bar, which reads both.
+    /// </param>
     protected UiRect Layout(Action? onClick, bool withExperienceIcon)
     {
         var icon = withExperienceIcon ? Ui.Icon(Icons.Experience, 48) : null;
+        _playerMaxExperienceText = withExperienceIcon ? Ui.Caption(color: Palette.Quiet) : null;
         var bar = Ui.Row(
                 _rankImage = Ui.Icon(Icons.Rank, 80),
                 Ui.Column(
@@ -103,7 +114,8 @@ public class PlayerInfoBar : Component
                             ),
                         Ui.Row(
                                 _playerLevel = Ui.Caption(color: Palette.Action),
-                                (_levelProgressBar = Ui.Bar(Palette.Action, 0, 24)).Grow()
+                                (_levelProgressBar = Ui.Bar(Palette.Action, 0, 24)).Grow(),
+                                _playerMaxExperienceText
                             )
                             .Gap(12)
                     )
