@@ -142,4 +142,21 @@ public sealed class LeaderboardRowTests : MenuTest
         row._OnClick();
         Assert.Equal(WindowTypes.PlayerProfileWindow, Top);
     }
+
+    /// <summary>Once the board has reset, the rows that it showed are last period's: it reads itself again.</summary>
+    [Fact]
+    public void A_board_whose_reset_has_come_reads_itself_again()
+    {
+        var board = OpenBoard(Statistics.KillWeekly);
+        var reset = GameConfig.CurrentPlayfabServerTime.AddSeconds(2);
+        board.OnResultLeaderboard(new("KillWeekly", [Entry(0), Entry(1)], reset));
+        Assert.Equal(2, board.Rows.Count);
+
+        for (var frame = 0; frame < 40; frame++)
+            Runtime.Step(0.1f);
+        // The player's data is read again too, from a server that these tests have none of.
+        TakeErrors();
+        Assert.Empty(board.Rows);
+        Assert.Equal(Statistics.KillWeekly, board.CurrentStatistic);
+    }
 }
