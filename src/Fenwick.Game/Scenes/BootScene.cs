@@ -9,7 +9,7 @@ public static class BootScene
         SceneChangeHelper.Build(StartupTrees.Services(), StartupTrees.Backend());
         PlayfabDataManager.Build();
         PlayerStatManager.Build();
-        Template.Of<MemoryManagerMono>().Object.Add<MobileEventsMono>().Object.DontDestoryOnLoadWithParenting();
+        Template.Of<MemoryManagerMono>().Object.Add<MobileEventsMono>().Object.Add<EmptyMonoBehavior>();
         StartupScreens.Restarting();
     }
 }

@@ -103,4 +103,19 @@ public sealed class LifetimeTests : GameTest
     {
         protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: true);
     }
+
+    [Fact]
+    public void An_object_that_keeps_itself_outlasts_a_scene_load()
+    {
+        Stage.Register("Boot", () => new SceneObject("Kept").Add<EmptyMonoBehavior>());
+        Stage.Register("Menu", () => new SceneObject("Menu"));
+        Stage.Load("Boot");
+        Step(3);
+        var kept = Stage.FindAll<EmptyMonoBehavior>().Single();
+
+        Stage.Load("Menu");
+        Step(3);
+        Assert.True(kept.Exists());
+        Assert.True(Stage.IsPersistent(kept.Object));
+    }
 }

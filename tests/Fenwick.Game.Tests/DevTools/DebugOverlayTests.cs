@@ -153,4 +153,24 @@ public sealed class DebugOverlayTests : GameTest
         );
         Assert.Null(TrialModeEnemySelectionCanvas.Instance);
     }
+
+    [Fact]
+    public void The_overlay_goes_wherever_its_frame_rate_is_dragged()
+    {
+        var overlay = DebugCanvas.Instance!;
+        Step(2);
+        var frameRate = overlay.GetAllInChildren<UiRect>().Single(rect => rect.Object.Name == "Frame rate");
+        var start = frameRate.OnScreen.Centre;
+        var column = frameRate.Parent!;
+        var before = column.OnScreen.Centre;
+        Input.FeedPointer(start);
+        Input.FeedKey(Key.MouseLeft, down: true);
+        Step();
+        Input.FeedPointer(start + new Vector2(300, -200));
+        Step(2);
+        Input.FeedKey(Key.MouseLeft, down: false);
+        Step();
+
+        Assert.True(Vector2.Distance(before, column.OnScreen.Centre) > 100);
+    }
 }

@@ -197,4 +197,72 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         Assert.Equal(gap, (card.OnScreen.Y - play.OnScreen.YMax) / pixelsPerUnit, 1);
         RemoteValues.All.Remove("home_quick_play_place");
     }
+
+    private static void Press(Vector2 pixel)
+    {
+        Input.FeedPointer(pixel);
+        Input.FeedKey(Key.MouseLeft, down: true);
+        Step();
+        Input.FeedKey(Key.MouseLeft, down: false);
+        Step();
+    }
+
+    [Fact]
+    public void An_info_bubble_opens_on_its_button_and_closes_at_the_next_release_anywhere()
+    {
+        var info = Template.Under(Ui.Screen(900).Transform, () => InfoButton.Build("FW_Widgets/TurnHint"));
+        Step(2);
+        var bubble = info.GetInChildren<InfoBubbleHelper>(includeInactive: true)!.Object;
+        Press(info.GetInChildren<Button>()!.Rect.OnScreen.Centre);
+        Assert.True(bubble.ActiveSelf);
+        Step(3);
+        Assert.True(bubble.ActiveSelf);
+
+        Press(new(40, 40));
+        Assert.False(bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_click_on_the_chats_lines_gives_its_field_the_keyboard()
+    {
+        var chat = Template.Under(
+            Ui.Screen(900).Transform,
+            () => NetworkChatUIController.Build("FW_Hud/ChatPlaceholder", 400)
+        );
+        Step(2);
+        Assert.False(chat.InputField!.IsFocused);
+
+        Press(chat.Scroller.Rect.OnScreen.Centre);
+        Assert.True(chat.InputField.IsFocused);
+    }
+
+    [Fact]
+    public void The_league_up_title_glows_and_fades_by_turns()
+    {
+        var title = Ui.Title("FW_League/LeagueUp");
+        TextMeshMaterialApplier.On(title, Palette.Action);
+        List<float> widths = [];
+        for (var second = 0; second < 4; second++)
+        {
+            Runtime.StepFor(1);
+            widths.Add(MathF.Round(title.OutlineWidth));
+        }
+        Assert.Equal([6f, 0f, 6f, 0f], widths);
+    }
+
+    [Fact]
+    public void Each_opening_of_a_changing_picture_shows_the_next_one_in_turn()
+    {
+        Sprite[] pictures = [Icons.Rifle, Icons.Sniper, Icons.Shotgun];
+        var image = Ui.Icon(Icons.Pistol);
+        RandomSprite.On(image, "picture_turn", pictures);
+        List<Sprite?> shown = [];
+        for (var opening = 0; opening < 4; opening++)
+        {
+            image.Object.SetActive(false);
+            image.Object.SetActive(true);
+            shown.Add(image.Sprite);
+        }
+        Assert.Equal([Icons.Sniper, Icons.Shotgun, Icons.Rifle, Icons.Sniper], shown);
+    }
 }

@@ -58,6 +58,7 @@ public static partial class Marrow_Library
         public const string NotificationsPopupLastShown = "NotificationsPopupLastShown";
         public const string GlobalChatRulesAccepted = "GlobalChatRulesAccepted";
         public const string GlobalChatCurrentLanguage = "GlobalChatCurrentLanguage";
+        public const string SplashSilhouette = "RandomSpriteKey";
         public const string LocalSkinSave = "LocalSkinSave";
         public const string PopupOrderAddition = "PopupOrderAddition";
         public const string LocalAttachmentSave = "LocalAttachmentSave";

@@ -35,7 +35,7 @@ public sealed partial class DebugCanvas
             Ui.Screen(
                 SortOrder,
                 Ui.Column(
-                        overlay._fpsPanel = Ui.Plate(overlay._fpsText = Small()).Named("Frame rate"),
+                        overlay._fpsPanel = Ui.Plate(overlay._fpsText = Small()).Named("Frame rate").Solid(),
                         overlay._megacoolPointPanel = Ui.Plate(overlay._megacoolPointText = Small()).Hidden(),
                         overlay._matchmakingDebugPanel = Ui.Plate(
                                 Ui.Column(
@@ -81,6 +81,8 @@ public sealed partial class DebugCanvas
                     )
                     .Gap(8)
                     .At(Anchor.TopLeft, OverlayLeft, OverlayTop)
+                    // Held by its frame rate, the overlay goes wherever it covers least.
+                    .With(column => overlay._fpsPanel.Object.Add(new SimpleDragDrop { _transformToMove = column }))
             )
         );
         Instance = canvas;

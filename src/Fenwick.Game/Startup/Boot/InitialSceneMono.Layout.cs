@@ -26,6 +26,7 @@ public sealed partial class InitialSceneMono
                 StartupScreens.SplashOrder,
                 splash.SplashContent = Ui.Stack(
                         StartupScreens.Backdrop(),
+                        Silhouette(),
                         Ui.Column(
                                 splash._emblem = StartupScreens.Emblem(300),
                                 splash._wordmark = Ui.Column(
@@ -77,5 +78,25 @@ public sealed partial class InitialSceneMono
         _wordmark.Transform.LocalScale = new(1.25f);
         Tween.Scale(_wordmark.Transform, 1, _fadeGroupAnimationTime).SetEase(Ease.OutCubic);
         Tween.Fade(_wordmark.Group, 1, _fadeGroupAnimationTime);
+    }
+
+    private const float SilhouetteSize = 760;
+
+    /// <summary>Each launch sets another kind of weapon faintly behind the badge.</summary>
+    private static Image Silhouette()
+    {
+        var picture = Ui.Icon(Icons.Rifle, SilhouetteSize, Palette.OwnTeam.WithAlpha(0.07f));
+        picture.At(Anchor.Right, -80, 40);
+        RandomSprite.On(
+            picture,
+            Marrow_Library.PlayerPrefs.SplashSilhouette,
+            Icons.Rifle,
+            Icons.Sniper,
+            Icons.Shotgun,
+            Icons.Smg,
+            Icons.Heavy,
+            Icons.Pistol
+        );
+        return picture;
     }
 }

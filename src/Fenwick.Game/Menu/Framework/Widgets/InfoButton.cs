@@ -1,8 +1,8 @@
 namespace Fenwick.Game.Menu.Framework.Widgets;
 
 /// <summary>
-/// An (i) that opens a short explanation beside it, and closes it again by itself after a while. The text may name
-/// the colours gold and green, which show as the game's own.
+/// An (i) that opens a short explanation beside it, and closes it again by itself after a while or at the next click.
+/// The text may name the colours gold and green, which show as the game's own.
 /// </summary>
 public sealed class InfoButton : Component
 {
@@ -33,6 +33,7 @@ public sealed class InfoButton : Component
                         .Solid()
                         .Hidden()
                         .With(bubble => bubble.Object.Add<Entrance>())
+                        .With(bubble => bubble.Object.Add<InfoBubbleHelper>())
                         .AsObject(out info._infoPopup)
                 )
                 .Size(40)

@@ -69,7 +69,11 @@ public class NetworkChatUIController : Component
     protected override void OnCreate()
     {
         if (_inputField != null)
+        {
             _inputField.Submitted.Add(_ => OnEndEditInputField());
+            // A click on the lines is a wish to answer them.
+            _scroller.Object.Add(new FocusDifferentObject { Target = _inputField });
+        }
         _sendButton?.Clicked.Add(SendDefaultText);
         _goLastMessageButton?.Clicked.Add(OnClickGoLastMessage);
         UpdateBadge();

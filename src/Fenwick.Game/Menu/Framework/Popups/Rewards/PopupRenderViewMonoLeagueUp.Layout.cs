@@ -35,7 +35,9 @@ public sealed partial class PopupRenderViewMonoLeagueUp
                         )
                         .Height(240)
                         .AsObject(out view._reveal),
-                    view._leagueText = Ui.Title("", TextSize.Title).Centred(),
+                    view._leagueText = Ui.Title("", TextSize.Title)
+                        .Centred()
+                        .With(title => TextMeshMaterialApplier.On(title, Palette.Action.WithAlpha(0.6f))),
                     view._rewardText = Ui.Heading("", TextSize.Body, Palette.Good).Centred(),
                     Ui.ScrollRow()
                         .With(scroll => view._itemParent = scroll.Content.Gap(CardGap))
