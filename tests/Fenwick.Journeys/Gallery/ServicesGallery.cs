@@ -1,7 +1,7 @@
 namespace Fenwick.Journeys.Gallery;
 
 /// <summary>
-/// The help centre with an answer open, the settings' link box, a referral's welcome, the developer's overlay, the
+/// The help centre with an answer open, the settings' link box, the test ad, the splash, a referral's welcome, the developer's overlay, the
 /// filmed HUD and a reminder's toast.
 /// </summary>
 internal sealed class ServicesGallery : IGallery
@@ -19,6 +19,8 @@ internal sealed class ServicesGallery : IGallery
                 }
             ),
             Entry("menu/services/link-box", () => WindowButton._OpenWindow(WindowTypes.SettingsWindow)),
+            Entry("menu/services/test-ad", () => TestAdPanel.Show("FreeChest", _ => { })),
+            Entry("menu/services/splash", () => InitialSceneMono.Build()),
             Entry(
                 "menu/services/referred",
                 () =>

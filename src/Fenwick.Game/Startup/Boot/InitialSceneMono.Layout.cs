@@ -80,13 +80,13 @@ public sealed partial class InitialSceneMono
         Tween.Fade(_wordmark.Group, 1, _fadeGroupAnimationTime);
     }
 
-    private const float SilhouetteSize = 760;
+    private const float SilhouetteSize = 640;
 
     /// <summary>Each launch sets another kind of weapon faintly behind the badge.</summary>
     private static Image Silhouette()
     {
         var picture = Ui.Icon(Icons.Rifle, SilhouetteSize, Palette.OwnTeam.WithAlpha(0.07f));
-        picture.At(Anchor.Right, -80, 40);
+        picture.At(Anchor.Right, 100, 150);
         RandomSprite.On(
             picture,
             Marrow_Library.PlayerPrefs.SplashSilhouette,
