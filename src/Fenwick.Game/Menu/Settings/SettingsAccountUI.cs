@@ -5,6 +5,8 @@ public sealed class SettingsAccountUI : SettingsTab
 {
     private Label _name = null!;
     private SceneObject? _notifications;
+    private Button _helpCenter = null!,
+        _rateUsButton = null!;
 
     /// <param name="withLink">Not over a match: a change of account restarts the game.</param>
     public static SettingsAccountUI Build(bool withLink) =>
@@ -14,8 +16,7 @@ public sealed class SettingsAccountUI : SettingsTab
                 GameInfoPanel.Build(),
                 Ui.Setting(
                     "FW_Support/Title",
-                    Ui.Button("FW_Support/Help", () => HelpCentreSettings.Instance.ShowFAQ(), icon: Icons.Help)
-                        .Named("Help centre")
+                    tab._helpCenter = Ui.Button("FW_Support/Help", null, icon: Icons.Help).Named("Help centre")
                 ),
                 withLink ? Ui.Setting("FW_Links/Box", LinkBox.Build()) : null,
                 withLink
@@ -28,7 +29,7 @@ public sealed class SettingsAccountUI : SettingsTab
                     : null,
                 Ui.Setting(
                     "FW_Settings/GamePage",
-                    OpenGooglePlayOrAppStoreButton.On(Ui.Button("FW_Settings/OpenGamePage", style: ButtonStyle.Info))
+                    tab._rateUsButton = Ui.Button("FW_Settings/OpenGamePage", style: ButtonStyle.Info)
                 ),
                 withLink ? Ui.Divider() : null,
                 withLink ? FacebookLoginPanel.Build() : null
@@ -39,6 +40,16 @@ public sealed class SettingsAccountUI : SettingsTab
     {
         _name.Text = RichText.Escape(PlayfabLocalLayer.Instance.DisplayName);
         _notifications?.SetActive(!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.NotificationsEnabled));
+    }
+
+    /// <summary>The game's page in the store, where the player may rate it.</summary>
+    public void RateUs() => OpenURLButton.OpenURL(PopupSettings.Instance.StorePageAddress);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _helpCenter.Clicked.Add(() => HelpCentreSettings.Instance.ShowFAQ()).AddTo(this);
+        _rateUsButton.Clicked.Add(RateUs).AddTo(this);
     }
 
     /// <summary>The same request as the one that the menu makes, with the gift for the first yes.</summary>

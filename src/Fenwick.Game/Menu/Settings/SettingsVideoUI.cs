@@ -24,6 +24,7 @@ public sealed class SettingsVideoUI : SettingsTab
         _bloodEffect = null!,
         _damagePopup = null!;
     private UiRect _manual = null!;
+    private Button _debugOpenButton = null!;
 
     public static SettingsVideoUI Build() =>
         Ui.Build<SettingsVideoUI>(tab =>
@@ -57,6 +58,9 @@ public sealed class SettingsVideoUI : SettingsTab
                     .Gap(8),
                 tab._bloodEffect = ToggleUIItem.Build("FW_Settings/BloodEffect"),
                 tab._damagePopup = ToggleUIItem.Build("FW_Settings/DamagePopup"),
+                // For developers only, as the developer tab is.
+                Ui.Setting("States", tab._debugOpenButton = Ui.Button("Open", null, ButtonStyle.Quiet))
+                    .Hidden(DebugSettings.Instance is not { DebugCanvasPro: true }),
                 DebugSettings.Instance is { DebugCanvasPro: true } && SceneChangeHelper.IsInGame
                     ? MatchTestControls.Build()
                     : null
@@ -141,6 +145,7 @@ public sealed class SettingsVideoUI : SettingsTab
     protected override void OnCreate()
     {
         base.OnCreate();
+        _debugOpenButton.Clicked.Add(DebugSettings.OpenStatePanel).AddTo(this);
         EventManager.Subscribe<EventQualityChange>(OnQualityChange).AddTo(this);
     }
 
