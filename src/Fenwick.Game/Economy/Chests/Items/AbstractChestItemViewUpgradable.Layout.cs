@@ -11,10 +11,11 @@ public abstract partial class AbstractChestItemViewUpgradable<T>
         Ui.Build<TView>(view =>
         {
             view._arsenalCard = AbstractArsenalCard<T>.Build<TCard>();
+            // The card's own mark, which the chest shows by the player's stack rather than by his unseen items.
+            view._newItemPanel = view._arsenalCard.NewItem;
             return Ui.Stack(
                     view._arsenalCard.Object.Rect.At(Anchor.Centre)
-                        .With(rect => rect.Transform.LocalScale = new(CardScale)),
-                    Ui.Badge("FW_General/New", Palette.Good).At(Anchor.Top, 0, -14).AsObject(out view._newItemPanel)
+                        .With(rect => rect.Transform.LocalScale = new(CardScale))
                 )
                 .Size(AbstractArsenalCard<T>.Width * CardScale, AbstractArsenalCard<T>.Height * CardScale)
                 .Appears();

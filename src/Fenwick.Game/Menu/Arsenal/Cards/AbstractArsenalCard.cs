@@ -51,6 +51,9 @@ public abstract partial class AbstractArsenalCard<T> : Component
     }
     public bool IsUpgradable => !_atTopLevel && _currentAmount >= _maxAmount;
 
+    /// <summary>The card's mark of an item new to the player, for a view that decides itself when it shows.</summary>
+    public SceneObject NewItem => _newItem;
+
     public virtual void Init(T? item, Action<T>? onClick)
     {
         (Item, _onClick) = (item, onClick);
