@@ -53,4 +53,27 @@ public sealed class GrantTests : ItemTest
     [Fact]
     public void Items_themselves_earn_no_league_bonus() =>
         Assert.Equal(0, StoreChestSettings.LeagueBonus(new("2", 40), 10));
+
+    [Fact]
+    public void A_lucky_board_prize_shows_its_whole_count_and_a_weapon_names_its_rarity_only_when_it_is_special()
+    {
+        OwnStarterKit();
+        var cell = LuckyLoonsUIItem.Build();
+        cell.Initialize(new() { ID = "Currency_SC", Count = 4000 }, _ => { }, LuckyLoonsItemState.Default);
+        Assert.Equal("x4000", cell.CountText);
+
+        var board = LuckyLoonsUIControllerMono.Build(5);
+        board.SelectItem(new() { ID = "Currency_SC", Count = 4000 });
+        Assert.Equal("x4000", board.PreviewCount);
+        board.SelectItem(new() { ID = "13", Count = 1 });
+        Assert.Equal(("", Palette.Text), (board.PreviewRarity, board.PreviewNameColour));
+        Assert.NotNull(LuckyLoonsPrize.Item("13"));
+        board.SelectItem(new() { ID = "199", Count = 1 });
+        Assert.NotEqual("", board.PreviewRarity);
+        // Armour names its rarity beside a name that stays white.
+        board.SelectItem(new() { ID = "24", Count = 1 });
+        Assert.NotEqual("", board.PreviewRarity);
+        Assert.Equal(Palette.Text, board.PreviewNameColour);
+        board.Object.DestroyNow();
+    }
 }

@@ -114,4 +114,35 @@ public sealed class DailyLoginStreakTests : MenuTest
             PlayfabLocalLayer.Instance.GetCustomData(Keys.PlayerCustomData.DailyLoginStreak)
         );
     }
+
+    [Fact]
+    public void The_login_tile_counts_down_only_while_the_boost_lasts_and_lights_it_while_no_day_waits()
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var login = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId)!;
+        login.TitleData = new()
+        {
+            CatalogItemId = "Currency_SC",
+            MaximumCharge = 1,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+        };
+        (login.PlayerData, login.LocalData) = (new() { LastCollectedTime = now }, new());
+        var tile = TimedUIItem_DailyLoginStreak.BuildIcon();
+        Step();
+        Assert.Equal((false, false), (tile.TimerShown, tile.BoostShownActive));
+
+        Streaks.LastStreakData = new(6, [0, 1, 2, 3, 4, 5]);
+        (Streak.CP, Streaks.IsStreakLost) = (0, true);
+        Streaks.RecoverStreak();
+        var boost = Streaks.GetStreakRewards()[^1];
+        Streaks.CollectReward(boost, new PlayfabItemContent(boost.ItemId, 1), LoginStreakRewardType.DailyLoginStreak);
+        tile.RefreshUI();
+        Assert.Equal((true, true), (tile.TimerShown, tile.BoostShownActive));
+
+        // A day waiting to be collected will end the boost: the tile no longer shows it lit.
+        login.PlayerData!.LastCollectedTime = now.AddDays(-2);
+        tile.RefreshUI();
+        Assert.Equal((false, false), (tile.TimerShown, tile.BoostShownActive));
+    }
 }

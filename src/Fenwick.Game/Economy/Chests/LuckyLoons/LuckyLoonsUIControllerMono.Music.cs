@@ -8,9 +8,9 @@ public sealed partial class LuckyLoonsUIControllerMono
     private PoolableAudioSource? _eventMusic;
     private PoolableAudioSource? _rewardMusic;
 
-    public AudioComponent _squareSpinEventStartedMusic { get; set; } = AudioComponent.Of("music/lucky-board");
-    public AudioComponent _squareSpinShowRewardMusic { get; set; } = AudioComponent.Of("music/lucky-board-reward");
-    public AudioComponent _squareSpinShowRewardSfx { get; set; } = AudioComponent.Of("ui/reward");
+    public AudioComponent _squareSpinEventStartedMusic = AudioComponent.Of("music/lucky-board");
+    public AudioComponent _squareSpinShowRewardMusic = AudioComponent.Of("music/lucky-board-reward");
+    public AudioComponent _squareSpinShowRewardSfx = AudioComponent.Of("ui/reward");
 
     public bool PlaysEventMusic => _eventMusic is not null;
     public bool PlaysRewardMusic => _rewardMusic is not null;

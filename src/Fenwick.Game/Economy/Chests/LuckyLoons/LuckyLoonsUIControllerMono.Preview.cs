@@ -44,6 +44,9 @@ public sealed partial class LuckyLoonsUIControllerMono
     /// <summary>Whether the inspection shows the prize's live model, rather than its picture.</summary>
     public bool InspectsModel => _inspectionParent.RenderScene is not null;
     public string PreviewName => _nameText.Text;
+    public Color PreviewNameColour => _nameText.Color;
+    public string PreviewRarity => _extraTag.Text;
+    public string PreviewCount => _countText.Text;
     public Button EndInspectButton => _endInspectButton;
     public Button InspectButton => _inspectButton;
 
@@ -53,11 +56,11 @@ public sealed partial class LuckyLoonsUIControllerMono
     public void SelectItemAndShowStats(LuckyLoonsContent prize)
     {
         var catalog = LuckyLoonsPrize.Catalog(prize.ID);
-        _countText.Text = prize.Count > 1 ? "x" + prize.Count.ToCurrencyFormatString() : "";
+        _countText.Text = prize.Count > 1 ? "x" + prize.Count : "";
         (_extraTag.Text, _currentRarity, _currentWindowType) = ("", null, InspectWindowTypes.Others);
         (_nameText.Color, _countText.Color) = (Palette.Text, Palette.Text);
         LuckyLoonsPrize.Picture(prize, _render);
-        var culture = CultureInfo.InvariantCulture;
+        var culture = Utility.LanguageCulture;
         var rarity = LuckyLoonsPrize.Rarity(prize);
         _nameText.Text = LuckyLoonsPrize.Name(prize).ToUpper(culture);
         var item = LuckyLoonsPrize.Item(prize.ID);
@@ -90,7 +93,16 @@ public sealed partial class LuckyLoonsUIControllerMono
                     Keys.ItemClass.Character => InspectWindowTypes.Character,
                     _ => InspectWindowTypes.Others,
                 };
-                ShowRarity(rarity, inName: catalog.ItemClass is Keys.ItemClass.Armor or Keys.ItemClass.Helmet);
+                // The name stays white; a weapon names its rarity only when it is a special one.
+                if (
+                    catalog.ItemClass != Keys.ItemClass.Weapon
+                    || item
+                        is PlayerWeaponItem
+                        {
+                            CatalogItemData.SpecialItemUpgradePointCatalogProps.IsSpecialWeapon: true
+                        }
+                )
+                    ShowRarity(rarity, inName: false);
                 (_powerText.Text, _levelText.Text) = ($"{item.GetCurrentPower()}", $"{item.StartLevel}");
                 _powerParent.SetActive(true);
                 _levelParent.SetActive(true);

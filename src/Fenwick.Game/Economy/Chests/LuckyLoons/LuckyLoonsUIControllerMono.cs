@@ -23,11 +23,11 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
     private IDisposable? _timedCollects;
     private LuckyLoonsUIItem? _selected;
 
-    public float _minAnimationTime { get; set; } = 3;
-    public float _extraRaycastBlockTime { get; set; } = 1;
+    public float _minAnimationTime = 3;
+    public float _extraRaycastBlockTime = 1;
 
     /// <summary>Seconds between two steps of the light by the seconds since the spin began: quick at first, slow at the end.</summary>
-    public Curve _selectionCurve { get; set; } = Curve.Linear((0, 0.05f), (2, 0.08f), (3.5f, 0.22f), (5, 0.4f));
+    public Curve _selectionCurve = Curve.Linear((0, 0.05f), (2, 0.08f), (3.5f, 0.22f), (5, 0.4f));
 
     private SceneObject _raycastBlockerWhileAnimating = null!;
     private UiRect _effects = null!;

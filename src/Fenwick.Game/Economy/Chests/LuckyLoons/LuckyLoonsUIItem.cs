@@ -14,12 +14,13 @@ public sealed partial class LuckyLoonsUIItem : Component
     private Animator _animator = null!;
     private Action<LuckyLoonsUIItem>? _onSelected;
 
-    public AudioComponent _squareSpinSelectRandomItemSfx { get; set; } = AudioComponent.Of("ui/tick");
+    public AudioComponent _squareSpinSelectRandomItemSfx = AudioComponent.Of("ui/tick");
 
     public LuckyLoonsContent Content { get; private set; } = new();
     public LuckyLoonsItemState CurrentState { get; private set; }
     public bool IsSelected => _selected.ActiveSelf;
     public bool ShowsClaimed => _claimed.ActiveSelf;
+    public string CountText => _countText.Text;
     public Button SelectButton => _selectButton;
 
     public void Initialize(LuckyLoonsContent content, Action<LuckyLoonsUIItem> onSelected, LuckyLoonsItemState state)
@@ -27,7 +28,7 @@ public sealed partial class LuckyLoonsUIItem : Component
         if (DebugSettings.LogsActive)
             Log.Info($"initializd:{content.ID} count:{content.Count} state:{state}");
         Content = content;
-        _countText.Text = content.Count > 1 ? "x" + content.Count.ToCurrencyFormatStringWithK() : "";
+        _countText.Text = content.Count > 1 ? "x" + content.Count : "";
         _onSelected = onSelected;
         LuckyLoonsPrize.Picture(content, _render);
         switch (LuckyLoonsPrize.Catalog(content.ID).ItemClass)

@@ -6,7 +6,7 @@ namespace Fenwick.Game.Economy.Chests.LuckyLoons;
 /// </summary>
 public sealed partial class LuckyLoonsWindow : WindowBase
 {
-    public static bool AnimationPlayed { get; set; }
+    public static bool AnimationPlayed;
 
     static LuckyLoonsWindow() => Runtime.Resetting += () => AnimationPlayed = false;
 
@@ -15,15 +15,14 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     private UiRect _animationStartedHideParent = null!;
     private PoolableAudioSource? _waiting;
 
-    public float _animationTime { get; set; } = 0.6f;
-    public float _fadeInTime { get; set; } = 0.5f;
-    public AudioComponent _squareSpinEventAnimationWaitForStart { get; set; } =
-        AudioComponent.Of("music/lucky-board-wait");
+    public float _animationTime = 0.6f;
+    public float _fadeInTime = 0.5f;
+    public AudioComponent _squareSpinEventAnimationWaitForStart = AudioComponent.Of("music/lucky-board-wait");
 
     public LuckyLoonsUIControllerMono LuckyLoonsUIControllerMono => _luckyLoonsUIControllerMono;
 
     /// <summary>Set while the popup that converts the retired tokens is open.</summary>
-    public bool CompensationEnabled { get; set; }
+    public bool CompensationEnabled;
 
     protected override void OnCreate()
     {

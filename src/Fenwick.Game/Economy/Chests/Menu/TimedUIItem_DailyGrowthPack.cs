@@ -17,10 +17,10 @@ public sealed partial class TimedUIItem_DailyGrowthPack : AbstractTimedUIItem<Ti
     private Label _price = null!;
     private IDisposable? _purchases;
 
-    public bool _showTimer { get; set; } = true;
-    public string _expiresIn { get; set; } = "FW_Chests/ExpiresIn";
-    public string _avaibleIn { get; set; } = "FW_Chests/AvailableIn";
-    public TimerHandler TimerHandler { get; set; } = new() { _name = "DailyGrowthPack" };
+    public bool _showTimer = true;
+    public string _expiresIn = "FW_Chests/ExpiresIn";
+    public string _avaibleIn = "FW_Chests/AvailableIn";
+    public TimerHandler TimerHandler = new() { _name = "DailyGrowthPack" };
 
     public bool IsAvailable => HoldsOrCanCollect;
     public Button BuyButton => _collectButton;
@@ -48,7 +48,7 @@ public sealed partial class TimedUIItem_DailyGrowthPack : AbstractTimedUIItem<Ti
             TimerHandler.Initialize(true);
             TimerHandler.Restart();
             _collectButton.Interactable = true;
-            _localizedText.Text = Loc.Text(_expiresIn).ToUpperInvariant();
+            _localizedText.Text = Loc.Text(_expiresIn).ToUpper(Utility.LanguageCulture);
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed partial class TimedUIItem_DailyGrowthPack : AbstractTimedUIItem<Ti
             foreach (var shown in _notClaimed)
                 shown.SetActive(running);
             _collectButton.Interactable = running;
-            _localizedText.Text = Loc.Text(running ? _expiresIn : _avaibleIn).ToUpperInvariant();
+            _localizedText.Text = Loc.Text(running ? _expiresIn : _avaibleIn).ToUpper(Utility.LanguageCulture);
         }
         // On sale the button says enough; off sale the line says when the next one comes.
         _localizedText.Object.SetActive(!_collectButton.Interactable);

@@ -18,9 +18,18 @@ public sealed partial class TimedUIItem_DailyLoginStreak
                             .Timer(out item._timerText)
                             .Along(Anchor.Bottom)
                             .Height(24)
+                            .Hidden()
                             .AsObject(out item._timerParent)
                     ),
-                    Ui.Dot().At(Anchor.TopRight, 10, 10).AsObject(out item._readyMark)
+                    Ui.Dot().At(Anchor.TopRight, 10, 10).AsObject(out item._readyMark),
+                    // The streak's damage boost, lit while it lasts.
+                    Ui.Icon(Icons.Burst, 28, Palette.Action)
+                        .At(Anchor.TopLeft, 10, 10)
+                        .Hidden()
+                        .AsObject(out item._boostActiveObject),
+                    Ui.Icon(Icons.Burst, 28, Palette.Quiet.WithAlpha(0.45f))
+                        .At(Anchor.TopLeft, 10, 10)
+                        .AsObject(out item._inactiveDamageObject)
                 )
                 .Named("Daily login");
             item._openButton = tile.Clickable();

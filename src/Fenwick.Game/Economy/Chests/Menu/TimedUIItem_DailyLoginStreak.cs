@@ -33,12 +33,14 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private IDisposable? _milestoneChange;
     private DateTime? _collectingFrom;
 
-    public string _youHaveBoostText { get; set; } = "FW_Chests/YouHaveBoost";
-    public string _getBoostText { get; set; } = "FW_Chests/GetBoost";
+    public string _youHaveBoostText = "FW_Chests/YouHaveBoost";
+    public string _getBoostText = "FW_Chests/GetBoost";
 
     public bool IsAvaible => CanCollect;
     public bool InfoShown => _infoPopupActive;
     public bool BoostTimeShown => _boosterTimerParent?.ActiveInHierarchy == true;
+    public bool TimerShown => _timerParent?.ActiveSelf == true;
+    public bool BoostShownActive => _boostActiveObject?.ActiveSelf == true;
     public Button? InfoButton => _infoPopupButton;
     public string InfoText => _infoText?.Text ?? "";
     public Button? CloseButton => _closeButton;
@@ -60,7 +62,9 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
             UpdateDamageBoostActivation();
             _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
             _readyMark?.SetActive(IsAvaible);
-            RefreshTiming();
+            // The tile counts down only while the boost lasts, which the next day's charge ends.
+            if (Streaks.HasLoginStreakBoost)
+                RefreshTiming();
             return;
         }
         RefreshTiming();

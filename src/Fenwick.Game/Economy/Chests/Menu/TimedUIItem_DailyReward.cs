@@ -12,10 +12,10 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
     private IDisposable? _milestoneChange;
     private IDisposable? _tutorialChanged;
 
-    public MilestoneUIController _milestoneUIController { get; set; } = null!;
-    public SceneObject? _timerParent { get; set; }
-    public Label? _timerText { get; set; }
-    public SceneObject _closeButton { get; set; } = null!;
+    public MilestoneUIController _milestoneUIController = null!;
+    public SceneObject? _timerParent;
+    public Label? _timerText;
+    public SceneObject _closeButton = null!;
 
     public bool IsAvaible => CanCollect;
 

@@ -11,7 +11,7 @@ public sealed partial class TimedUIItem_DailySupplyPack : AbstractTimedUIItem<Ti
     private SceneObject _notClaimed = null!;
     private RoutineHandle _remainingTime;
 
-    public bool _showTimer { get; set; } = true;
+    public bool _showTimer = true;
     public bool IsAvaible => HoldsOrCanCollect;
     public Button CollectButton => _collectButton;
     public BuyWithCurrencyButton BuyButton => _buyWithCurrencyButton;

@@ -11,7 +11,7 @@ public sealed partial class TimedUIItem_FreeCurrency : AbstractTimedUIItem<Timed
     private Label _currencyAmount = null!;
     private RoutineHandle _remainingTime;
 
-    public CurrencyTypes _currency { get; set; } = CurrencyTypes.SoftCurrency;
+    public CurrencyTypes _currency = CurrencyTypes.SoftCurrency;
     public bool IsAvaible => HoldsOrCanCollect;
     public Button CollectButton => _collectButton;
 

@@ -14,7 +14,7 @@ public sealed partial class TimedUIItem_MainMenuWinKey : AbstractTimedUIItem<Tim
     private Label _timerText = null!;
     private SceneObject _timerParent = null!;
     private UiRect[] _forceUpdates = [];
-    public Label? _extraText { get; set; }
+    public Label? _extraText;
     private SceneObject? _infoPopup;
     private Button _infoPopupButton = null!;
     private Label _infoPopupText = null!;
@@ -25,9 +25,9 @@ public sealed partial class TimedUIItem_MainMenuWinKey : AbstractTimedUIItem<Tim
     private RoutineHandle _unlimited;
     private IDisposable? _subscription;
 
-    public Color _totalCountColor { get; set; } = Color.White;
-    public string _refillLocalization { get; set; } = "FW_Chests/WinKeyRefill";
-    public string _contentLocalization { get; set; } = "FW_Chests/WinKeyInfo";
+    public Color _totalCountColor = Color.White;
+    public string _refillLocalization = "FW_Chests/WinKeyRefill";
+    public string _contentLocalization = "FW_Chests/WinKeyInfo";
 
     public bool ShouldShowTimer => Data is { } data && data.TotalCount < data.MaximumCharge;
     public string CountText => _totalCountText.PlainText + (_maxChargeText?.Text ?? "");
@@ -95,7 +95,12 @@ public sealed partial class TimedUIItem_MainMenuWinKey : AbstractTimedUIItem<Tim
         base.OnCreate();
         _infoPopupButton.Clicked.Add(_OpenInfoPopup);
         _infoPopup?.SetActive(false);
-        Routine.Start(RebuildLayouts(), owner: this);
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var rect in _forceUpdates)
+            rect.LayOutNow();
     }
 
     protected override void OnEnable()

@@ -27,8 +27,8 @@ public sealed partial class TimedUIItem_MissionChest : AbstractTimedUIItem<Abstr
     private RoutineHandle _remainingTime;
     private IDisposable? _chestWatch;
 
-    public Color _requirementColor { get; set; } = Palette.Action;
-    public string _keyToReplace { get; set; } = "[KEY]";
+    public Color _requirementColor = Palette.Action;
+    public string _keyToReplace = "[KEY]";
     public Button CollectButton => _collectButton;
     public string ProgressText => _currentProgressText.Text;
 

@@ -21,7 +21,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
     private RoutineHandle _remainingTime;
     private IDisposable? _chestWatch;
 
-    public ChestTypes _chestId { get; set; } = ChestTypes.CommonChest;
+    public ChestTypes _chestId = ChestTypes.CommonChest;
     public ChestTypes ChestId
     {
         get => _chestId;
@@ -29,7 +29,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
     }
 
     /// <summary>Unopened chests of the kind do not hide the button.</summary>
-    public bool _ignoreRemainingUsages { get; set; }
+    public bool _ignoreRemainingUsages;
     public SceneObject TimerParent => _timerParent;
     public Button OpenButton => _openChestButton;
 

@@ -24,11 +24,11 @@ public sealed partial class SpinViewMono : Component
     private float _targetAngle;
     private IDisposable? _subscriptions;
 
-    public ChestTypes _spinId { get; set; } = ChestTypes.CommonChest;
-    public bool _autoSpin { get; set; }
-    public bool _autoClose { get; set; } = true;
-    public float _autoSpinDelay { get; set; } = 1;
-    public float _rewardMixDelay { get; set; } = 0.5f;
+    public ChestTypes _spinId = ChestTypes.CommonChest;
+    public bool _autoSpin;
+    public bool _autoClose = true;
+    public float _autoSpinDelay = 1;
+    public float _rewardMixDelay = 0.5f;
 
     public bool SpinStartedActivated { get; set; }
     public bool SpinCompleted { get; set; }
