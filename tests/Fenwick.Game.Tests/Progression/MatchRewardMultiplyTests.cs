@@ -4,7 +4,7 @@ using Fenwick.Game.Tests.Backend;
 namespace Fenwick.Game.Tests.Progression;
 
 /// <summary>
-/// The reward window over the real server: its league bar, and its multiply button pressed as a player does, through
+/// The reward window over the real server: its league bar, Play again, and its multiply button pressed as a player does, through
 /// the ad and the server's answer.
 /// </summary>
 public sealed class MatchRewardMultiplyTests : BackendGameTest
@@ -111,6 +111,20 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         Assert.Equal(now, name.Text);
         Assert.Equal(("102/250", "97/100"), (shown[0], shown[^1]));
         Assert.Contains("250/250", shown);
+    }
+
+    /// <summary>Play again lets the next map load, whichever way the next match comes: here, with the party.</summary>
+    [Fact]
+    public void Play_again_lets_the_next_map_load()
+    {
+        LoadPlayer();
+        var window = OpenRewardsOfAWonMatch(0);
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new("L_1");
+        MatchMakingSettings.Instance.MapLoading = true;
+
+        window._PlayAgain();
+
+        Assert.False(MatchMakingSettings.Instance.MapLoading);
     }
 
     private static HttpResponseMessage Failed(HttpResponseMessage answer)

@@ -130,6 +130,8 @@ public sealed partial class MatchRewardWindow : WindowBase
     {
         EventManager.Send(EventMatchEndScreenClosed.Create(RunningMatch.Mode));
         var matchmaking = MatchMakingSettings.Instance;
+        // The last match's map is loaded and done with; a room made without matchmaking must load its own.
+        matchmaking.MapLoading = false;
         var modes = GameModeSettings.Instance;
         _continueButtons.Object.SetActive(false);
         if (PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null)
