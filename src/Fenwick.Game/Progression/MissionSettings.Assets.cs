@@ -230,6 +230,24 @@ public sealed partial class MissionSettings
                 MissionActionType = MissionActionTypes.Open,
             }
         ),
+        Main(
+            new KillMissionsWithSpecificWeapon
+            {
+                MissionID = "mm_23",
+                Localization = "FW_Missions/HarrierKills",
+                TargetWeapon = Keys.ItemId.Vortex,
+                MissionActionType = MissionActionTypes.Play,
+            }
+        ),
+        Main(
+            new PurchaseMission
+            {
+                MissionID = "mm_24",
+                Localization = "FW_Missions/Purchase",
+                MissionActionType = MissionActionTypes.Store,
+                StoreCategory = StoreCategory.HardCurrency,
+            }
+        ),
     ];
 
     public MissionDataBase[] AllSeasonalMissionData =

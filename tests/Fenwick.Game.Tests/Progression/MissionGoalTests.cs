@@ -52,6 +52,30 @@ public sealed class MissionGoalTests : RosterTest
         Assert.Equal(counted, goal.CurrentProgress);
     }
 
+    /// <summary>A kill counts for the weapon goal only with that weapon; every kind of goal is one of the game's missions.</summary>
+    [Fact]
+    public void A_kill_counts_for_its_weapon_and_every_kind_of_goal_is_in_the_game()
+    {
+        var goal = Listening(new KillMissionsWithSpecificWeapon { TargetWeapon = Rifle });
+        Kill(Me, _enemy, Rifle);
+        Kill(Me, _enemy, Sniper);
+        Assert.Equal(1, goal.CurrentProgress);
+
+        var missions = MissionSettings.Instance;
+        var kinds = missions
+            .DailyMissionContainer.SelectMany(day => day.DailyMissionList)
+            .Concat(missions.OneTimeMainMissions.DailyMissionList)
+            .Concat(missions.MainMissionFromSettings)
+            .Concat(missions.AllSeasonalMissionData)
+            .Append(missions.FacebookLoginMission!)
+            .Select(mission => mission.GetType())
+            .ToHashSet();
+        var goals = typeof(MissionDataBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(MissionDataBase)) && !type.IsAbstract);
+        Assert.Empty(goals.Where(type => !kinds.Contains(type)).Select(type => type.Name));
+    }
+
     /// <summary>
     /// A match counts when it ends, and an own room's match only for the goals that ask nothing of the room: playing,
     /// winning and kills in one match, but not being the best.
