@@ -183,6 +183,25 @@ public sealed class RatingTests : RosterTest
         Assert.Equal((plain, subscriber), (reward.WithoutSubcription, reward.WithSubcription));
     }
 
+    /// <summary>The rewards document is read through its constructors, its keys in any case, a missing table as none.</summary>
+    [Fact]
+    public void The_rewards_document_reads_its_keys_in_any_case()
+    {
+        var read = JsonHelper.Deserialize<MatchEndRewardsForJson>(
+            """{"softCurrency":{"WIN":300,"perkill":20,"SubscriptionMultiplier":1.5},"MatchCountLimit":25}"""
+        )!;
+        Assert.Equal(
+            (300, 20, 1.5f, 25),
+            (
+                read.SoftCurrency!.Win,
+                read.SoftCurrency.PerKill,
+                read.SoftCurrency.SubscriptionMultiplier,
+                read.MatchCountLimit
+            )
+        );
+        Assert.Null(read.TableOf(MatchEndRewardTypes.Experience));
+    }
+
     [Fact]
     public void A_counted_match_raises_the_level_at_each_threshold_and_one_over_the_limit_pays_nothing()
     {
