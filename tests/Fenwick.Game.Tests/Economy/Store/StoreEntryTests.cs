@@ -76,6 +76,41 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Fact]
+    public void The_tab_of_the_block_in_view_is_the_one_lit()
+    {
+        Own(Held("9"));
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        foreach (var tutorial in TutorialSettings.Instance.OrderedNewUserTutorialArray)
+            tutorial.SavedCurrentStepState = TutorialState.Finished;
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+        for (
+            var frame = 0;
+            frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true };
+            frame++
+        )
+            Step();
+        var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
+        Runtime.StepFor(2);
+        var tabs = store
+            .Object.GetAllInChildren<Label>()
+            .Select(label => label.Transform.Parent?.Object)
+            .Where(tab => tab?.Name.EndsWith(" tab", StringComparison.Ordinal) == true)
+            .Distinct()
+            .ToList();
+        var categories = tabs.Select(tab => Enum.Parse<StoreCategory>(tab!.Name[..^4])).ToList();
+        var shown = new List<string>();
+        foreach (var category in categories)
+        {
+            store.ChangeMenu(category, true);
+            Runtime.StepFor(0.5f);
+            shown.AddRange(
+                tabs.Where(tab => tab!.GetAllInChildren<Image>().Any(box => box.Object != tab)).Select(tab => tab!.Name)
+            );
+        }
+        Assert.Equal(categories.Select(category => $"{category} tab"), shown);
+    }
+
+    [Fact]
     public void A_buy_button_shows_a_spinner_and_takes_no_click_until_the_store_knows_its_price()
     {
         var items = StoreSettings.Instance.PlayfabStoreItems;

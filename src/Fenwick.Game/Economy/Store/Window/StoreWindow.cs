@@ -7,8 +7,6 @@ namespace Fenwick.Game.Economy.Store.Window;
 public sealed partial class StoreWindow : WindowBase
 {
     public const float SCROLL_GO_TIME = 0.75f;
-    public const float LeftScrollCategorySelectionOffset = -0.05f;
-    public const float RightScrollCategorySelectionOffset = 0.25f;
     private const float SettleSeconds = 0.375f;
 
     private readonly List<StoreItemTypeAnimator> _storeIteMenuTypes = [];
@@ -145,12 +143,14 @@ public sealed partial class StoreWindow : WindowBase
     /// <summary>The blocks lie side by side from the left, in the order of the list.</summary>
     private void HighlightByScroll()
     {
-        var position = Position;
-        var width = _targetScrollRect.Size.X;
+        // The probe is the middle of the view, and the row's first or last block once the row can scroll no further
+        // that way, so that the lit tab is the block that the player looks at, however wide the blocks are.
+        var width = Math.Max(1, _targetScrollRect.Size.X);
+        var (offset, end) = (_targetScroll.Offset.X, _targetScroll.MaxOffset.X);
         var probe =
-            position
-            + LeftScrollCategorySelectionOffset
-            + (RightScrollCategorySelectionOffset - LeftScrollCategorySelectionOffset) * Num.Clamp01(position);
+            offset <= 0 ? 0
+            : offset >= end ? 1
+            : (offset + _targetForWidth.Size.X / 2) / width;
         var sum = 0f;
         foreach (var entry in _storeIteMenuTypes)
         {
