@@ -41,11 +41,13 @@ public sealed class MatchTestControls : Component
             )
         );
 
-    protected override void OnCreate()
+    protected override void OnCreate() => EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
+
+    /// <summary>Each time the tab shows, it reads which preset and which controlling data the match runs on.</summary>
+    protected override void OnEnable()
     {
         _currentGamePlayText.Text = $"GAMEPLAY: {RunningMatch.Mode.FPSControllerSettings.Name}";
         _currentControllingDataText.Text = $"Controlling:{Keys.TitleData.ControllingData}";
-        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
     }
 
     public void OnPlayerSpawn(EventPlayerSpawn spawn)
