@@ -139,8 +139,7 @@ public sealed class TimedItemTests : ItemTest
         Assert.Equal((1, 1), (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP));
     }
 
-    [Fact]
-    public void The_card_games_ticket_is_collected_once_however_quickly_its_entry_is_pressed_again()
+    private TimedUIItem_CardGame CardGameEntryWithATicketWaiting()
     {
         Own(Held(Keys.ItemId.FreeCardGame, uses: 0));
         var ticket = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame)!;
@@ -149,6 +148,28 @@ public sealed class TimedItemTests : ItemTest
         (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = Now.AddDays(-2) }, new());
         var entry = TimedUIItem_CardGame.Build();
         Step();
+        return entry;
+    }
+
+    [Fact]
+    public void Collecting_the_card_games_ticket_says_that_the_request_is_on_its_way()
+    {
+        // Nothing here answers the server's calls.
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var entry = CardGameEntryWithATicketWaiting();
+        entry.CollectButton.Click();
+        Assert.Contains(
+            WindowSettings.Instance.GetWindow<LoadingWindow>().Object.GetAllInChildren<Label>(),
+            label => label.Text == Loc.Text("FW_UI/LoadingWindow/Processing")
+        );
+    }
+
+    [Fact]
+    public void The_card_games_ticket_is_collected_once_however_quickly_its_entry_is_pressed_again()
+    {
+        var entry = CardGameEntryWithATicketWaiting();
         Assert.True(entry.CollectButton.Interactable);
 
         entry.CollectButton.Click();

@@ -75,7 +75,9 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
         if (_collecting || !CanCollect)
             return;
         _collecting = true;
-        WindowSettings.Instance?.GetWindow<LoadingWindow>()?.UpdateLoadingWindowData();
+        WindowSettings
+            .Instance?.GetWindow<LoadingWindow>()
+            ?.UpdateLoadingWindowData(Loc.Text("FW_UI/LoadingWindow/Processing"));
         _Collect();
         if (_collecting)
             Refresh();
