@@ -183,6 +183,31 @@ public sealed class RatingTests : RosterTest
         Assert.Equal((plain, subscriber), (reward.WithoutSubcription, reward.WithSubcription));
     }
 
+    /// <summary>On a weekend the weekend factor raises the pay, rounded up, and the subscriber's share is taken of that.</summary>
+    [Fact]
+    public void A_weekend_raises_the_pay_before_the_subscribers_share()
+    {
+        PlayfabDataManager.Build();
+        PlayfabDataManager.UtcNowLatestServerTimeGain();
+        PlayfabDataManager.OnResultTime(new() { Time = new DateTime(2031, 3, 1, 12, 0, 0, DateTimeKind.Utc) });
+        Runtime.StepFor(4);
+        Assert.True(PlayfabDataManager.Instance.IsWeekend);
+        var rewards = MatchRewardSettings.Instance;
+        rewards.MatchEndRewards = new()
+        {
+            SoftCurrency = new()
+            {
+                Participation = 7,
+                WeekendMultiplier = 1.5f,
+                SubscriptionMultiplier = 1.5f,
+            },
+        };
+
+        var reward = rewards.CalculateMatchEndReward(MatchEndRewardTypes.SoftCurrency, false, Me, 2);
+
+        Assert.Equal((11, 4, 17), (reward.WithoutSubcription, reward.WeekendBonus, reward.WithSubcription));
+    }
+
     /// <summary>The rewards document is read through its constructors, its keys in any case, a missing table as none.</summary>
     [Fact]
     public void The_rewards_document_reads_its_keys_in_any_case()
