@@ -50,6 +50,16 @@ public sealed class RewardOverlayTests : ItemTest
         Assert.Equal(250, Count(shown.Last(heard => heard is { RewardScreenisShowing: true, NewUnlocked: false })));
     }
 
+    [Theory]
+    [InlineData("9", "HARRIER")]
+    [InlineData("65", "ROOK")]
+    [InlineData("23_2", "GLACIER")]
+    public void A_new_item_shows_its_name_in_capitals(string itemId, string name)
+    {
+        Overlays.ShowUnlockedItem(new PlayfabItemContent(itemId, 1), known: false);
+        Assert.Contains(name, Unlocks[^1].GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void An_upgrade_shown_over_a_chest_lets_go_once_closed_so_that_a_later_unlock_still_asks_for_its_offers()
     {

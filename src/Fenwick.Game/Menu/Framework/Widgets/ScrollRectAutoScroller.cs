@@ -22,7 +22,13 @@ public sealed class ScrollRectAutoScroller : Component
     private bool _hasChangeDirectionControlDelayOver = true;
     private float _elapsedChangeDirectionControlTime;
 
-    public bool ChangeDirWithInput { get; set; }
+    private bool _changeDirWithInput;
+
+    public bool ChangeDirWithInput
+    {
+        get => _changeDirWithInput;
+        set => _changeDirWithInput = value;
+    }
 
     public static ScrollRectAutoScroller On(
         ScrollView scroll,

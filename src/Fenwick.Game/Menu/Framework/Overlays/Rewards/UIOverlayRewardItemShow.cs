@@ -56,8 +56,11 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
         var itemClass = _targetItem?.ItemClass ?? _playfabItemContent.CatalogItem?.ItemClass ?? "";
         if (view is PlayerCharacterUIRenderViewMono character && _targetItem is PlayerCharacterItem owned)
         {
+            // A character that already moves keeps its animation; a new one is dressed for the menu first.
+            var couldPlay = character.CanPlayAnimation;
             character.Object.SetActive(true);
-            character.DOLayerAnimation(effects.UpgradePopupLayerAnimationData, owned.CharacterData);
+            if (!couldPlay)
+                character.DOLayerAnimation(effects.UpgradePopupLayerAnimationData, owned.CharacterData);
         }
         else
         {
@@ -97,7 +100,8 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
                 break;
             case Keys.ItemClass.GloveSkin when SkinIds(content.ItemId) is var (glove, skin):
                 var gloveSkin = items.GetGloveSkin(glove, skin);
-                (_renderData, _nameText.Text) = (gloveSkin, gloveSkin.DisplayName);
+                _renderData = gloveSkin;
+                ShowName(gloveSkin.DisplayName, white: false);
                 break;
             default:
                 ShowCatalogPicture(entry, content);
@@ -115,7 +119,7 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
 
     private void ShowName(string? name, bool white)
     {
-        _nameText.Text = name ?? "";
+        _nameText.Text = (name ?? "").ToUpper(Utility.LanguageCulture);
         if (white)
             _nameText.Color = Palette.Text;
     }
@@ -123,7 +127,7 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
     private void ShowCatalogPicture(CatalogItem entry, PlayfabItemContent content)
     {
         var data = StoreSettings.Instance.GetCatalogItemDataById(content.ItemId);
-        _nameText.Text = data is null ? entry.DisplayName ?? content.ItemId : data.DisplayName;
+        ShowName(data is null ? entry.DisplayName ?? content.ItemId : data.DisplayName, white: false);
         if (entry.ItemClass == Keys.ItemClass.Subscription && _countText is not null)
             _countText.Text = $"{content.Count} {Utility.Translate("FW_General/Day")}";
         if (data?.Icon3DRenderData is { } render)
