@@ -21,6 +21,18 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(TextShortener), "WordCount,LineBreakIfMoreThan,_text,_currentText")]
     [InlineData(typeof(ScrollRectReset), "_scrollRect,_horizontalTarget,_verticalTarget")]
     [InlineData(typeof(ShowAfterTime), "_target,_time,_showComponentOnly,_withEffect,_componentToDisable")]
+    [InlineData(
+        typeof(RotatableUIElement),
+        "_autoRotate,_axis,_rect,_image,_transform,_isDragging,_animatorActivation"
+    )]
+    [InlineData(
+        typeof(ScrollRectAutoScroller),
+        "_scrollRect,_scrollSpeed,_changeDirWithInput,_changeDirectionControlDelay"
+    )]
+    [InlineData(typeof(RandomSprite), "_playerPrefsKey,_spriteList,_target")]
+    [InlineData(typeof(SimpleDragDrop), "_transformToMove")]
+    [InlineData(typeof(FocusDifferentObject), "Target")]
+    [InlineData(typeof(InventorySettings), "LoadingWeaponSprite")]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -10,6 +10,9 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
 
     private string[] _withdrawnIds = [];
 
+    /// <summary>What a weapon's picture shows until the booth has taken the weapon's own.</summary>
+    public Sprite LoadingWeaponSprite = Icons.Rifle;
+
     /// <summary>The first is the fallback for a rarity that is not listed.</summary>
     public ItemRaritySettings[] SkinRarities { get; init; } = [];
     public WeaponData[] AllWeaponData

@@ -17,17 +17,19 @@ public sealed class RotatableUIElement : Component, IDragHandler
     private Transform _transform = null!;
     private bool _isDragging;
 
+    private bool _animatorActivation = true;
+
     public bool AnimatorActivation
     {
-        get;
+        get => _animatorActivation;
         set
         {
-            field = value;
+            _animatorActivation = value;
             if (_image is not null)
                 _image.Enabled = value;
             UpdatePosition();
         }
-    } = true;
+    }
 
     /// <summary>Turns the first child of <paramref name="rect"/>, by <paramref name="degreesPerSecond"/> when left alone.</summary>
     public static RotatableUIElement On(UiRect rect, Vector3 degreesPerSecond, bool autoRotate = true) =>

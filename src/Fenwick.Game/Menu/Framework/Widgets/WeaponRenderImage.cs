@@ -8,7 +8,8 @@ public sealed class WeaponRenderImage : Component
     protected override void OnCreate()
     {
         _rawImage = Get<Image>()!;
-        _rawImage.Sprite = Icons.Rifle;
+        if (InventorySettings.IsLoaded)
+            _rawImage.Sprite = InventorySettings.Instance.LoadingWeaponSprite;
     }
 
     protected override void OnUpdate()
