@@ -112,14 +112,6 @@ public sealed class ServerHost : IAsyncDisposable
         // These three take about as long as each other, and a player is waiting.
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
         var database = Task.Run(() => Database.Open(options));
-        // Beside the rest of the start, so that the first player's login does not pay for it. One that fails costs nothing:
-        // the calls then meet whatever failed themselves.
-        _ = database.ContinueWith(
-            opened => opened.GetAwaiter().GetResult().WarmUp(),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion,
-            TaskScheduler.Default
-        );
         var redis = options.Redis is { Length: > 0 } shared ? RedisLink.Connect(shared) : null;
         var chat = new ChatService(clock, redis == null ? null : new SharedChat(redis));
         var web = BuildWeb(options, logs, chat);

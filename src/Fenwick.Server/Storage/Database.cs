@@ -148,28 +148,6 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// Reads a row of every table, tracked, as the first calls will: the first queries of a process otherwise pay for
-    /// setting up the queries, the readers and the tracking of each kind of row while a player waits for them.
-    /// </summary>
-    public void WarmUp()
-    {
-        using var db = _newContext();
-        _ = db.Accounts.FirstOrDefault();
-        _ = db.Devices.FirstOrDefault();
-        _ = db.Identities.FirstOrDefault();
-        _ = db.Sessions.FirstOrDefault();
-        _ = db.Data.FirstOrDefault();
-        _ = db.Balances.FirstOrDefault();
-        _ = db.Ledger.FirstOrDefault();
-        _ = db.Stacks.FirstOrDefault();
-        _ = db.Statistics.FirstOrDefault();
-        _ = db.Friends.FirstOrDefault();
-        _ = db.Tags.FirstOrDefault();
-        _ = db.Reports.FirstOrDefault();
-        _ = db.Receipts.FirstOrDefault();
-    }
-
     public T Read<T>(Func<GameDb, T> work)
     {
         using var db = _newContext();
