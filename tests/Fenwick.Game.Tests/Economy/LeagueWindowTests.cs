@@ -139,7 +139,7 @@ public sealed class LeagueWindowTests : MenuTest
         var shown = marker.OnScreen;
         Assert.InRange(shown.X, road.OnScreen.X, road.OnScreen.XMax - shown.Width);
         var cells = window
-            ._milestoneUIController.milestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>()
+            ._milestoneUIController.MilestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>()
             .Where(cell => cell.Object.ActiveInHierarchy)
             .ToList();
         var row = cells.Single(cell => cell.SelectedRank).MarkerRow!.OnScreen;
@@ -215,10 +215,10 @@ public sealed class LeagueWindowTests : MenuTest
     public void The_arrows_bring_back_the_players_threshold_and_a_step_reached_is_collected_once()
     {
         var window = Open(260, takeReached: false);
-        Assert.Equal(0, window._milestoneUIController.milestoneScrollViewUIController!.SelectedIndex);
+        Assert.Equal(0, window._milestoneUIController.MilestoneScrollViewUIController!.SelectedIndex);
         window.CenterMilestoneUI();
         Step(90);
-        var road = window._milestoneUIController.milestoneScrollViewUIController!;
+        var road = window._milestoneUIController.MilestoneScrollViewUIController!;
         Assert.Equal(4, road.SelectedIndex);
         var cell = road.Cells.OfType<MilestoneLeagueUIItem>().First(cell => cell.MilestoneItem?.NeededProgress == 180);
         Assert.True(window._currentLeaguePlace.Object.ActiveSelf);

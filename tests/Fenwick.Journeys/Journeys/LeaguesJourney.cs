@@ -22,11 +22,11 @@ internal sealed class LeaguesJourney : Journey
 
     private static LeagueWindow? Window => WindowSettings.Instance.GetWindow<LeagueWindow>();
 
-    private static RecyclingList Road => Window!._milestoneUIController.milestoneScrollViewUIController!.scroller;
+    private static RecyclingList Road => Window!._milestoneUIController.MilestoneScrollViewUIController!.scroller;
 
     private static MilestoneLeagueUIItem? RoadCell(int need, bool collectable = true) =>
         Window
-            ?._milestoneUIController.milestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
+            ?._milestoneUIController.MilestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
             .FirstOrDefault(cell =>
                 cell.MilestoneItem?.NeededProgress == need
                 && (!collectable || cell.CollectButton is { Object.ActiveInHierarchy: true })
@@ -148,7 +148,7 @@ internal sealed class LeaguesJourney : Journey
         var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
         Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
         var cells =
-            Window._milestoneUIController.milestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>();
+            Window._milestoneUIController.MilestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>();
         var holder = cells.Single(cell => cell.SelectedRank && cell.Object.ActiveInHierarchy).Rect.OnScreen;
         Assert.True(
             marker.X >= holder.X && marker.XMax <= holder.XMax,

@@ -39,7 +39,7 @@ internal sealed class SeasonPassJourney : Journey
         var openedAt = Clock.Time;
         await Click(FenwickPassWindowButton.ActivatedInstance!);
         var window = await Get(() => WindowSettings.Instance.GetCurrentWindow() as EventPassWindow);
-        var road = window._milestoneUIController.milestoneScrollViewUIController!;
+        var road = window._milestoneUIController.MilestoneScrollViewUIController!;
         await Until(() => road.scroller.HorizontalPosition > 0.95f, within: 2);
         await Until(() => PopupWindow.Current?.CurrentPopupPanel is PopupRenderViewMonoPremiumPass, within: 6);
         var popupAfter = Clock.Time - openedAt;
@@ -185,7 +185,7 @@ internal sealed class SeasonPassJourney : Journey
 
     private static MilestoneEventUIItem? CellOf(EventPassWindow window, int level) =>
         window
-            ._milestoneUIController.milestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
+            ._milestoneUIController.MilestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
             .FirstOrDefault(cell =>
                 cell.MilestoneItem?.MilestoneId == level
                 && cell.Object.ActiveInHierarchy

@@ -271,7 +271,7 @@ public sealed partial class BattlepassNavigationUIController : Component
 
     private void Jump(int index, bool onTheRight)
     {
-        _milestoneUIController.milestoneScrollViewUIController?.SelectCellDirect(index);
+        _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index);
         Routine.Start(AfterJump(index, onTheRight), owner: this);
     }
 

@@ -250,7 +250,7 @@ public partial class EventPassWindow : WindowBase
     {
         var reached = MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId);
         return _milestoneUIController
-            .milestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
+            .MilestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
             .FirstOrDefault(cell =>
                 cell.MilestoneItem?.MilestoneId == reached?.MilestoneId
                 && cell.IsOnScreen

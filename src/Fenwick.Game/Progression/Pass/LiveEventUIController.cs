@@ -76,7 +76,7 @@ public sealed class LiveEventUIController : Component
         yield return Wait.Frame;
         var milestones = MilestoneSettings.Instance;
         var season = MilestoneSettings.CurrentEventId;
-        var road = _milestoneUIController.milestoneScrollViewUIController;
+        var road = _milestoneUIController.MilestoneScrollViewUIController;
         var reached = milestones.GetLastMilestoneItemID(season)?.MilestoneId ?? 0;
         if (milestones.HasCurrentEventPass || _passPopupShowed)
         {

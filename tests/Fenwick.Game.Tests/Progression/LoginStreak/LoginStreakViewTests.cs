@@ -121,8 +121,14 @@ public sealed class LoginStreakViewTests : MenuTest
         view.Streak.ResetStreakProgress();
         Step(90);
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
+        var told = Record<EventSourceChange>();
         view.RecoverPopup._recoverStreakWithGold.Button.Click();
         Assert.False(view.Streak.IsBlocked);
+        var spent = Assert.Single(told);
+        Assert.Equal(
+            ("RecoverStreak", "HardCurrency", -10, ResourceEventItemTypes.Milestone | ResourceEventItemTypes.PlayfabPurchase),
+            (spent.SourceId, spent.CurrencyId, spent.Amount, spent.ItemType)
+        );
         Assert.Equal(
             (2, 0, 40),
             (

@@ -20,7 +20,7 @@ public sealed partial class LeagueWindow : WindowBase
     public SceneObject _backing = null!;
 
     public UiRect CanvasRectTransform => _canvasRectTransform;
-    private MilestoneScrollViewUIController? Road => _milestoneUIController.milestoneScrollViewUIController;
+    private MilestoneScrollViewUIController? Road => _milestoneUIController.MilestoneScrollViewUIController;
 
     protected override void OnCreate()
     {

@@ -196,7 +196,7 @@ public sealed class LiveLeagueUIController : Component
     private void OnCellMovedByPlayer(MilestoneLeagueUIItemMoveData move)
     {
         if (
-            _milestoneUIController.milestoneScrollViewUIController?.scroller is { } road
+            _milestoneUIController.MilestoneScrollViewUIController?.scroller is { } road
             && (road.IsDragging || road.Velocity != Vector2.Zero)
         )
             OnCellMove(move);
@@ -249,6 +249,6 @@ public sealed class LiveLeagueUIController : Component
             step => step.NeededProgress == data.LeagueStartPoint
         );
         if (index >= 0)
-            _milestoneUIController.milestoneScrollViewUIController?.SelectCellDirect(index);
+            _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index);
     }
 }

@@ -311,7 +311,7 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
                 "RecoverStreak",
                 nameof(CurrencyTypes.HardCurrency),
                 -price,
-                ResourceEventItemTypes.PlayfabPurchase
+                ResourceEventItemTypes.Milestone | ResourceEventItemTypes.PlayfabPurchase
             )
         );
         PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.HardCurrency, price);

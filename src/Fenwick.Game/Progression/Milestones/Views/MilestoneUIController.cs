@@ -34,7 +34,7 @@ public class MilestoneUIController : Component
     public MilestoneItem[] MilestoneItemContentArray { get; protected set; } = [];
     public Action<int>? OnLatestViewedItemIdFound { get; set; }
     public string Season => _season;
-    public MilestoneScrollViewUIController? milestoneScrollViewUIController => _milestoneScrollViewUIController;
+    public MilestoneScrollViewUIController? MilestoneScrollViewUIController => _milestoneScrollViewUIController;
     public int FirstFinishedButNotCollectedItem => _firstFinishedButNotCollectedItem;
 
     protected override void OnEnable()

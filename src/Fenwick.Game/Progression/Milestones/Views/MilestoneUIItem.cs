@@ -93,7 +93,7 @@ public class MilestoneUIItem : Component
             var category = Utility.Translate(
                 "FW_General/ItemCategory/" + (ConvertedContent.CatalogItem?.ItemClass ?? "")
             );
-            typeName.Text = category.ToUpper(CultureInfo.InvariantCulture);
+            typeName.Text = category.ToUpper(Utility.LanguageCulture);
             typeName.Transform.Parent?.Object.SetActive(category.Length > 0);
         }
     }
