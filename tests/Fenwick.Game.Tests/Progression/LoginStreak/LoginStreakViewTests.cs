@@ -126,7 +126,12 @@ public sealed class LoginStreakViewTests : MenuTest
         Assert.False(view.Streak.IsBlocked);
         var spent = Assert.Single(told);
         Assert.Equal(
-            ("RecoverStreak", "HardCurrency", -10, ResourceEventItemTypes.Milestone | ResourceEventItemTypes.PlayfabPurchase),
+            (
+                "RecoverStreak",
+                "HardCurrency",
+                -10,
+                ResourceEventItemTypes.Milestone | ResourceEventItemTypes.PlayfabPurchase
+            ),
             (spent.SourceId, spent.CurrencyId, spent.Amount, spent.ItemType)
         );
         Assert.Equal(
