@@ -37,6 +37,14 @@ public sealed class ClanScreensTests : GameTest
         return clan;
     }
 
+    /// <summary>The home screen, for what opens popups over it.</summary>
+    private static void OpenHome()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+    }
+
     private static void Hear(ClanData clan, string sender, MessageCommandTypes command, int role) =>
         NetworkChatHandler.Instance.OnGetMessages(
             clan.UpdateChannel.ChannelName,
@@ -70,6 +78,75 @@ public sealed class ClanScreensTests : GameTest
         Hear(clan, LeaderId, Clan_RemoveMember, (int)ClanRoles.Member);
         Assert.Null(Clans.LocalPlayerClan);
         Assert.Null(clan.GetMember(Me));
+    }
+
+    [Fact]
+    public void A_member_command_of_one_text_is_reported_and_a_removal_of_the_player_always_refreshes_his_lists()
+    {
+        var clan = LoadedClan();
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        var refreshed = 0;
+        using var listening = MessageBroker.Subscribe<EventLocalPlayerClanInvitationUpdate>(_ => refreshed++);
+
+        PlayfabClanSettings.OnClanUpdate(
+            clan,
+            new NetworkChatData(clan.UpdateChannel.ChannelName, CountryCode.GB, Clan_RemoveMember, false, Me)
+        );
+        Assert.Contains("OnClanUpdate:Clan_RemoveMember", TakeErrors());
+        Assert.Same(clan, Clans.LocalPlayerClan);
+        Assert.Equal(0, refreshed);
+
+        // Neither list held the clan, and they are told anew all the same.
+        Hear(clan, LeaderId, Clan_RemoveMember, (int)ClanRoles.Member);
+        Assert.Null(Clans.LocalPlayerClan);
+        Assert.Equal(1, refreshed);
+    }
+
+    [Fact]
+    public void The_welcome_gold_outside_the_clan_window_is_for_a_member_only_once_and_is_his_without_a_chest()
+    {
+        OpenHome();
+        var local = PlayfabLocalLayer.Instance;
+        var gold = local.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.HardCurrency);
+        var applied = PlayfabClanSettings.CreateClan("OWL", "CCCCCCCCCCCC0003");
+        applied.AddClanMember(PlayerFriendData.Find(LeaderId), (int)ClanRoles.Leader);
+        applied.AddClanMember(PlayerFriendData.Find(Me), (int)ClanRoles.Applicant);
+        local.LocalPlayerClan = applied;
+        Clans.FreeClanReward();
+        Assert.False(PopupWindow.Current?.IsPopUpExists() ?? false);
+
+        local.LocalPlayerClan = LoadedClan();
+        Clans.FreeClanReward();
+        var offered = PopupWindow.Current?.CurrentPopupData;
+        Assert.Equal("ClanGift", offered?.PopupName);
+        offered!.ActionsToFill![0]!(null);
+        Step();
+
+        var reward = Clans.ClanSettingsData.FirstClanWindowOpenReward;
+        Assert.Equal(gold + reward, local.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.HardCurrency));
+        Assert.False(local.CanPlayerBuyOneTimePurhcase(PlayfabClanSettings.CLAN_WELCOME_FREE_GOLD_REWARD));
+        Clans.FreeClanReward();
+        Assert.False(PopupWindow.Current?.IsPopUpExists() ?? false);
+    }
+
+    [Fact]
+    public void A_founding_that_fails_is_told_only_a_second_after_no_popup_is_left_open()
+    {
+        OpenHome();
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        ConfirmationPopup.Show("Found the Foxes?", () => { });
+        Step();
+        create.OnErrorCreateCLan("The tag is taken");
+        Step(150);
+        Assert.False(Told());
+
+        WindowSettings.Instance.CloseWindow<PopupWindow>(WindowSettings.Immediately);
+        Step(90);
+        Assert.True(Told());
+
+        static bool Told() =>
+            Stage.FindAll<Label>().Any(label => label.PlainText.Contains("The tag is taken", StringComparison.Ordinal));
     }
 
     [Fact]

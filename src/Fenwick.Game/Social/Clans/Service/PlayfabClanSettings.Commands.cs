@@ -100,7 +100,7 @@ public sealed partial class PlayfabClanSettings
         if (texts.Length <= 1)
         {
             var message = "OnClanUpdate:" + command;
-            Log.Warning(message);
+            Log.Error(message);
             CrashlyticsEventSettings.LogException(new InvalidDataException(message));
         }
         if (texts.Length < MemberTexts)
@@ -163,9 +163,9 @@ public sealed partial class PlayfabClanSettings
         switch (command)
         {
             case Clan_RemoveMember when own is null:
-                var held = InvitationsFromClanList.Remove(clan) | AppliedClanList.Remove(clan);
-                if (held)
-                    MessageBroker.Publish(new EventLocalPlayerClanInvitationUpdate());
+                InvitationsFromClanList.Remove(clan);
+                AppliedClanList.Remove(clan);
+                MessageBroker.Publish(new EventLocalPlayerClanInvitationUpdate());
                 if (ReferenceEquals(LocalPlayerClan, clan))
                 {
                     LocalPlayerClan = null;

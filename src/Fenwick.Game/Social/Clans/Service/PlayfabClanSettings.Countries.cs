@@ -150,6 +150,7 @@ public sealed partial class PlayfabClanSettings
     {
         if (!IsLoaded || ReadIdentity(texts[0]) is not { } identity || GetClan(identity.Id) is not null)
             return;
+        Log.Info("==> " + texts[0]);
         var countryId = data.NetworkChatChannel.StartsWith(CountryChannelPrefix, StringComparison.Ordinal)
             ? data.NetworkChatChannel[CountryChannelPrefix.Length..]
             : data.NetworkChatChannel;

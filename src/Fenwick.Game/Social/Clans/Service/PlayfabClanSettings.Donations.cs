@@ -165,19 +165,9 @@ public sealed partial class PlayfabClanSettings
     {
         PlayfabLocalLayer.Instance.AddOneTimeOfferPurchase(CLAN_WELCOME_FREE_GOLD_REWARD);
         WindowSettings.Instance.CloseWindow<PopupWindow>();
-        StoreChestSettings.Instance.CollectRewardsWithChest(
-            new UnlockChestResult
-            {
-                ChestId = ChestTypes.CustomRewardChest,
-                ChestContent =
-                [
-                    new PlayfabItemContent(
-                        Keys.Currency.ItemId_HardCurrency,
-                        ClanSettingsData.FirstClanWindowOpenReward,
-                        ""
-                    ),
-                ],
-            },
+        StoreChestSettings.Instance.CollectRewards(
+            [new PlayfabItemContent(Keys.Currency.ItemId_HardCurrency, ClanSettingsData.FirstClanWindowOpenReward, "")],
+            adjustPlayfabLocalLayer: true,
             CLAN_WELCOME_FREE_GOLD_REWARD
         );
     }

@@ -60,10 +60,6 @@ public sealed partial class PlayfabClanSettings
         return clan;
     }
 
-    /// <summary>
-    /// The skills that the local player takes into a match: his clan's, while their time runs and the clan has its
-    /// skills switched on, or the title data switches them on for every clan.
-    /// </summary>
     /// <summary>The local player's active skill of a kind, if his clan has one on; asked in every frame of a match, so it allocates nothing.</summary>
     public ClanPlayerSkillItem? LocalPlayerSkill(ClanSkillsTypes type)
     {
@@ -93,6 +89,6 @@ public sealed partial class PlayfabClanSettings
     private void StartWelcomeGift()
     {
         if (WindowSettings.IsLoaded && !WindowSettings.Instance.IsWindowExist(WindowTypes.ClanWindow))
-            Routine.After(WelcomeGiftDelay, FreeClanReward);
+            Routine.Start(DelayedFreeClanRewardCoroutine(), owner: this);
     }
 }

@@ -52,6 +52,7 @@ public sealed class ClanBankPanel : Component
         _compositeDisposable?.Dispose();
         _compositeDisposable = null;
         _spriteAnimationCoroutine.Stop();
+        SpriteParticleUtility.ClearAllEffects();
     }
 
     public void OnClanBankUpdate() => UpdateCurrencyText();

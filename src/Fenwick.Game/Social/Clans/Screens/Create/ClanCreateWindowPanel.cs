@@ -219,14 +219,12 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     /// <summary>Waits for the popups to go, so that the warning is not lost under a question still open.</summary>
     public IEnumerable<Wait> WaitPopupToCloseThenShowPopup(string text)
     {
-        var waited = false;
         while (true)
         {
-            var popups = WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow);
-            if (!popups && waited)
-                break;
-            waited = !popups;
+            var none = !WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow);
             yield return Wait.Seconds(1);
+            if (none)
+                break;
         }
         Warn(text);
     }

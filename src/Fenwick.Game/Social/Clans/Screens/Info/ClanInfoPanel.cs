@@ -112,7 +112,7 @@ public sealed class ClanInfoPanel : Component
         _description.Text = clan.Description;
         _createdDate.Text =
             clan.CreatedTime > 0
-                ? DateTime.FromFileTimeUtc(clan.CreatedTime).ToString("d", CultureInfo.InvariantCulture)
+                ? DateTime.FromFileTimeUtc(clan.CreatedTime).ToString("d", CultureInfo.CurrentCulture)
                 : "";
         _trophyAmount.Text = clan.ClanTotalLeaguePoint.ToString(CultureInfo.InvariantCulture);
         _requiredTrophy.Text = clan.RequiredLeaguePoint.ToString(CultureInfo.InvariantCulture);
