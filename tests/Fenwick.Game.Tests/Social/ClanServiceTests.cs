@@ -234,6 +234,32 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.Null(Clans.LocalPlayerClan);
     }
 
+    [Fact]
+    public void Opening_a_clan_or_taking_up_its_invitation_says_on_the_loading_window_that_the_request_is_on_its_way()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var (id, _) = ArrangeClan(visibility: 1);
+        var clan = PlayfabClanSettings.CreateClan("", id);
+
+        Clans.ShowClanInfoPopup(clan);
+        Assert.Equal(Loc.Text("FW_UI/LoadingWindow/Processing"), LoadingText());
+        Settle();
+        Runtime.StepFor(1.2f);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Assert.NotNull(Stage.Find<ClanInfoPopupRenderViewMono>());
+
+        LoadingLabels().ForEach(label => label.Text = "");
+        Clans.AcceptClanInvitation(clan);
+        Assert.Equal(Loc.Text("FW_UI/LoadingWindow/Processing"), LoadingText());
+        Settle();
+
+        static List<Label> LoadingLabels() =>
+            [.. WindowSettings.Instance.GetWindow<LoadingWindow>().Object.GetAllInChildren<Label>()];
+        static string? LoadingText() =>
+            LoadingLabels().Find(label => label.Text == Loc.Text("FW_UI/LoadingWindow/Processing"))?.Text;
+    }
+
     private int Calls(string function) => Wire.Calls.Count(call => call.FunctionName == function);
 
     /// <summary>A new player whom the server lists in the clan as a member, as his own game would have.</summary>

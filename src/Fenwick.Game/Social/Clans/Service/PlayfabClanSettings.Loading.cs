@@ -11,6 +11,7 @@ public sealed partial class PlayfabClanSettings
     private const string DonationItemClass = "ClanDonationLog";
     private const string LogTypeKey = "LoT";
     private const string DonorKey = "SouP";
+    private const string ProcessingTerm = "FW_UI/LoadingWindow/Processing";
 
     /// <summary>
     /// Loads a clan and calls back with it, or says it was not found. False when the clan is loaded already, and then
@@ -46,7 +47,7 @@ public sealed partial class PlayfabClanSettings
             CompleteOpenningPopup(clan);
             return;
         }
-        OpenLoading();
+        OpenLoading(Loc.Text(ProcessingTerm));
     }
 
     private void OnResultClanDataForPopup(ClanData clan)
@@ -292,6 +293,13 @@ public sealed partial class PlayfabClanSettings
     {
         if (WindowSettings.IsReadyStatic)
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+    }
+
+    /// <summary>The same, saying what the player waits for.</summary>
+    private static void OpenLoading(string text)
+    {
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(text);
     }
 
     private static void CloseLoading(float delay = 0)

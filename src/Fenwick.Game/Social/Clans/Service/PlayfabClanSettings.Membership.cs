@@ -136,7 +136,6 @@ public sealed partial class PlayfabClanSettings
         {
             ShowSuccess(WelcomeToClan, (KEY_CLAN_NAME, clan.Name));
             Joined(clan, local);
-            SendChannelUpdate(clan, local, ClanRoles.Member, Clan_AddMember, false);
             return;
         }
         ShowSuccess(AppliedToClan, (KEY_CLAN_NAME, clan.Name));
@@ -175,7 +174,7 @@ public sealed partial class PlayfabClanSettings
 
     public void AcceptClanInvitation(ClanData clan)
     {
-        OpenLoading();
+        OpenLoading(Loc.Text(ProcessingTerm));
         var local = LocalRecord;
         PlayfabDataManager.Instance.ClanAcceptMember(
             clan.Id,
@@ -404,6 +403,7 @@ public sealed partial class PlayfabClanSettings
         PlayfabLocalLayer.Instance.Tags.Add(ProfileTags.Prefix + clan.GetPlayerTitleTag);
         DeclineAllOtherClanInvitations();
         AddClanLog(ClanLogTypes.MemberJoined, local.Name, local.Name, ClanRoles.Member, clan);
+        SendChannelUpdate(clan, local, ClanRoles.Member, Clan_AddMember, false);
         SendPlayerJoinedNotification(clan);
     }
 
