@@ -55,7 +55,7 @@ public sealed class GrantTests : ItemTest
         Assert.Equal(0, StoreChestSettings.LeagueBonus(new("2", 40), 10));
 
     [Fact]
-    public void A_lucky_board_prize_shows_its_whole_count_and_a_weapon_names_its_rarity_only_when_it_is_special()
+    public void A_lucky_board_prize_shows_its_whole_count_a_skin_what_it_adds_and_a_weapon_its_rarity_only_when_special()
     {
         OwnStarterKit();
         var cell = LuckyLoonsUIItem.Build();
@@ -74,6 +74,9 @@ public sealed class GrantTests : ItemTest
         board.SelectItem(new() { ID = "24", Count = 1 });
         Assert.NotEqual("", board.PreviewRarity);
         Assert.Equal(Palette.Text, board.PreviewNameColour);
+        // A skin lists what it adds: this one damage and range.
+        board.SelectItem(new() { ID = "9_1", Count = 1 });
+        Assert.Equal(2, board.PreviewStatRows);
         board.Object.DestroyNow();
     }
 }

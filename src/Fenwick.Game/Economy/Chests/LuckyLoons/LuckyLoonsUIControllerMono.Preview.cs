@@ -47,6 +47,7 @@ public sealed partial class LuckyLoonsUIControllerMono
     public Color PreviewNameColour => _nameText.Color;
     public string PreviewRarity => _extraTag.Text;
     public string PreviewCount => _countText.Text;
+    public int PreviewStatRows => _statsParent.ActiveSelf ? _statsUIArray.Count(row => row.Object.ActiveSelf) : 0;
     public Button EndInspectButton => _endInspectButton;
     public Button InspectButton => _inspectButton;
 
@@ -78,10 +79,12 @@ public sealed partial class LuckyLoonsUIControllerMono
                 _nameText.Text =
                     $"{LuckyLoonsPrize.Name(prize)} {Loc.Text("FW_General/ItemCategory/WeaponSkin")}".ToUpper(culture);
                 ShowRarity(rarity, inName: true);
+                FillSkinStats(CatalogWeaponSkinData.GetCatalogSkinData(prize.ID));
                 break;
             case Keys.ItemClass.GloveSkin:
                 ShowRarity(rarity, inName: true);
                 _extraTag.Text = "";
+                FillSkinStats(PlayfabDataManager.Instance.FindGloveSkin(prize.ID));
                 break;
             case Keys.ItemClass.Weapon
             or Keys.ItemClass.Character
@@ -127,6 +130,13 @@ public sealed partial class LuckyLoonsUIControllerMono
             if (shown)
                 _statsUIArray[index].Init(stats[index]);
         }
+    }
+
+    /// <summary>What the skin adds to its weapon or gloves, as the arsenal lists it: the stats that it changes.</summary>
+    private void FillSkinStats(CatalogSkinData? skin)
+    {
+        if (skin is not null)
+            FillStats([.. skin.StatsArray.Where(stat => stat.Value != 0)]);
     }
 
     public void StartInspecting()
