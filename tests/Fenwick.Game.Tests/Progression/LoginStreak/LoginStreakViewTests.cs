@@ -1,4 +1,6 @@
+using System.Globalization;
 using Fenwick.Game.Tests.Menu;
+using Fenwick.Server.Content;
 
 namespace Fenwick.Game.Tests.Progression.LoginStreak;
 
@@ -68,6 +70,41 @@ public sealed class LoginStreakViewTests : MenuTest
             (2, true, false),
             (view.Daily.ShownPage, view.Monthly.Tabs[2].IsSelected, view.Monthly.Tabs[1].IsSelected)
         );
+    }
+
+    [Fact]
+    public void A_days_card_takes_the_rarity_of_its_reward_whether_the_store_or_the_arsenal_describes_it()
+    {
+        var shipped = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        PlayfabDataManager.Instance.LoadCatalog(shipped.Catalog(null).Items);
+        var epic = StoreSettings.Instance.GetCatalogItemDataById("EpicChest")!.Rarity!;
+        foreach (
+            var id in shipped
+                .Catalog(null)
+                .Items.Where(item => item.ItemClass == Keys.ItemClass.Weapon)
+                .Select(item => int.Parse(item.ItemId, CultureInfo.InvariantCulture))
+        )
+            PlayfabLocalLayer.Instance.Weapons[id] = new PlayerWeaponItem(id, 0, 1, [], new(OwnerProfile.NoPlayer));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        var (weaponId, weapon) = InventorySettings.Instance.UpgradableItemDictionary.First(pair =>
+            pair.Value.RaritySettings.Color != epic.Color
+        );
+        var days = Streaks.DailyLoginStreakData.DailyLoginRewards;
+        (days[0], days[1]) = (new(0, "EpicChest", 2, 1), new(1, weaponId, 1, 2));
+        var view = Open();
+        var cells = view.Daily.Cells.ToDictionary(cell => cell.MilestoneId);
+        foreach (
+            var (cell, rarity) in new[]
+            {
+                (cells[0], epic),
+                (cells[1], weapon.RaritySettings),
+            }
+        )
+            Assert.Contains(
+                cell.Object.GetAllInChildren<Image>(),
+                image => image.Color == rarity.Color.WithAlpha(image.Color.A) && image.Color.A < 1
+            );
+        Assert.Equal(("x2", "x1"), (cells[0]._countText!.Text, cells[1]._countText!.Text));
     }
 
     [Fact]

@@ -38,7 +38,14 @@ public sealed class UIRarityBackground : Component
         return background;
     }
 
-    public static UIRarityBackground OnImages(Image[] highlights, Image[] backgrounds, Image[] shadows, bool keepAlpha)
+    /// <summary>On loose images of a view that the host holds.</summary>
+    public static UIRarityBackground OnImages(
+        SceneObject host,
+        Image[] highlights,
+        Image[] backgrounds,
+        Image[] shadows,
+        bool keepAlpha
+    )
     {
         var background = new UIRarityBackground
         {
@@ -48,7 +55,7 @@ public sealed class UIRarityBackground : Component
             _backgroundImageArray = backgrounds,
             _shadowImageArray = shadows,
         };
-        new SceneObject(nameof(UIRarityBackground)).Add(background);
+        host.Add(background);
         return background;
     }
 

@@ -15,6 +15,9 @@ public sealed partial class MilestoneLoginStreakUIItem
     private const float PulseSeconds = 0.9f;
     private const float Pulse = 0.06f;
 
+    /// <summary>How strongly a day's card takes the colour of its reward's rarity.</summary>
+    private const float RarityWashAlpha = 0.2f;
+
     /// <summary>A day of the daily pages or of the streak: its day, its reward, and Collect once it is reached.</summary>
     public static MilestoneLoginStreakUIItem BuildDay(LoginStreakRewardType track) =>
         Ui.Build<MilestoneLoginStreakUIItem>(cell =>
@@ -41,6 +44,7 @@ public sealed partial class MilestoneLoginStreakUIItem
             var root = Ui.Stack(
                     Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow).Fill(new(-20, -20)).AsObject(out var glow),
                     Ui.Box(Palette.Raised, Shapes.Cut).Fill().Edge(),
+                    Ui.Box(Palette.Rarity(0).WithAlpha(RarityWashAlpha), Shapes.Cut).Fill().As(out var rarityWash),
                     Ui.Box(Palette.Action, Shapes.Cut).Fill().Faded(0.18f).AsObject(out var reachedBack),
                     Ui.Column(
                             cell._dayText = Ui.Caption("").Centred(),
@@ -64,6 +68,7 @@ public sealed partial class MilestoneLoginStreakUIItem
                 .Named("Login day");
             cell._glowObject = glow;
             glow.SetActive(false);
+            cell._uiRarityBackground = UIRarityBackground.OnImages(root.Object, [], [rarityWash], [], keepAlpha: true);
             (cell._shadowObjects, cell._collectedItemViewArray) = ([shadow], [taken.Object]);
             cell._finishedItemViewArray = [collect.Object, reachedBack];
             cell._canvasGroup = taken.Object.Add<UiGroup>(group => group.BlocksInput = false);

@@ -19,6 +19,7 @@ public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
     public LoginStreakRewardType _loginStreakRewardType { get; set; }
     public UiGroup? _canvasGroup { get; set; }
     public SceneObject? _glowObject { get; set; }
+    public UIRarityBackground? _uiRarityBackground { get; set; }
     public Label? _countText { get; set; }
     public Label? _dayText { get; set; }
     public Animator? _rewardsAnimator { get; set; }
@@ -51,32 +52,47 @@ public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
         _dayText?.Text = IsTab
             ? Loc.Text("FW_LoginStreak/Month", ("month", shown.MilestoneId + 1))
             : Loc.Text("FW_LoginStreak/Day", ("day", shown.NeededProgress));
-        if (StoreSettings.Instance.GetCatalogItemById(shown.ItemId) is { } item)
-            SetupUI(item);
+        if (StoreSettings.Instance.GetCatalogItemDataById(shown.ItemId) is { } data)
+            SetupUI(data);
+        else if (InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(shown.ItemId) is { } upgradable)
+            SetupUI(upgradable);
     }
 
-    /// <summary>The day's reward in words: its count, and the boost's own name for the streak's boost.</summary>
-    public void SetupUI(CatalogItem item)
+    /// <summary>
+    /// A reward that the store describes, such as gold or a chest: its rarity, its count, and the boost's own name for
+    /// the streak's boost.
+    /// </summary>
+    public void SetupUI(PlayfabCatalogItemData item)
     {
-        var count = MilestoneItem!.ItemCount;
-        if (_countText is not null)
-        {
-            _abstractPlayfabUIItem?.CountParent?.Object.SetActive(false);
-            _countText.Text = "x" + count.ToCurrencyFormatString();
-            _countText.Object.SetActive(item.ItemId != DailyLoginStreakSettings.DamageBoostItemId);
-        }
-        _typeNameText?.Text =
-            item.ItemId == DailyLoginStreakSettings.DamageBoostItemId
-                ? Streaks.LoginStreakBoostRewardDisplayName
-                : item.DisplayName;
+        _uiRarityBackground?.Init(item.Rarity);
+        var boost = item.ItemId == DailyLoginStreakSettings.DamageBoostItemId;
+        ShowCount(shown: !boost);
+        _typeNameText?.Text = boost ? Streaks.LoginStreakBoostRewardDisplayName : item.DisplayName.ToString();
         if (_currencyIcon is not null)
         {
-            var currency = new PlayfabItemContent(item.ItemId, count).Currency;
             _currencyIcon.Object.SetActive(item.ItemClass == Keys.ItemClass.Currency);
-            if (currency != CurrencyTypes.None)
-                _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(currency);
+            if (item.ItemClass == Keys.ItemClass.Currency && item.Icon is { } icon)
+                _currencyIcon.Sprite = icon;
         }
         _glowObject?.SetActive(item.ItemClass == Keys.ItemClass.Chest);
+    }
+
+    /// <summary>A weapon, a character or a piece of armour: its rarity, its count and its name.</summary>
+    public void SetupUI(IUpgradableItem item)
+    {
+        _uiRarityBackground?.Init(item.RaritySettings);
+        ShowCount(shown: true);
+        _typeNameText?.Text = item.DisplayName;
+    }
+
+    /// <summary>The count in the cell's own words, in place of the reward card's.</summary>
+    private void ShowCount(bool shown)
+    {
+        if (_countText is null)
+            return;
+        _abstractPlayfabUIItem?.CountParent?.Object.SetActive(false);
+        _countText.Text = "x" + MilestoneItem!.ItemCount.ToCurrencyFormatString();
+        _countText.Object.SetActive(shown);
     }
 
     public override void UpdateState(MilestoneItemState state)
