@@ -93,13 +93,7 @@ public sealed class LoginStreakViewTests : MenuTest
         (days[0], days[1]) = (new(0, "EpicChest", 2, 1), new(1, weaponId, 1, 2));
         var view = Open();
         var cells = view.Daily.Cells.ToDictionary(cell => cell.MilestoneId);
-        foreach (
-            var (cell, rarity) in new[]
-            {
-                (cells[0], epic),
-                (cells[1], weapon.RaritySettings),
-            }
-        )
+        foreach (var (cell, rarity) in new[] { (cells[0], epic), (cells[1], weapon.RaritySettings) })
             Assert.Contains(
                 cell.Object.GetAllInChildren<Image>(),
                 image => image.Color == rarity.Color.WithAlpha(image.Color.A) && image.Color.A < 1
