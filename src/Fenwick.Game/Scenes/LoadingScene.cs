@@ -14,8 +14,8 @@ public static class LoadingScene
             StartupScreens.ForceUpdate().Hidden().Object,
             GDPRCanvas.Build().Hidden().Object,
             new SettingsInitter { AllSettings = SettingsManagers.Main() },
-            StartupTrees.App(),
-            StartupTrees.RuntimeData(splash.WaitsForSplash(new InitializerAnimationWait())),
+            StartupTrees.App(splash.WaitsForSplash(new InitializerAnimationWait())),
+            StartupTrees.RuntimeData(),
             menu,
             // A new player's course, while it runs, is where the game opens.
             new OnBoardTutorialDataStateCheck

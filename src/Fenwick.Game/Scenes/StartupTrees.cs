@@ -15,13 +15,11 @@ public static class StartupTrees
             new InitializerRemoteValues()
         );
 
-    public static InitializerBase App() => Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR());
+    /// <param name="splash">The step that the splash ends when it has played.</param>
+    public static InitializerBase App(InitializerAnimationWait splash) =>
+        Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), splash);
 
-    /// <param name="splash">
-    /// The step that the splash ends when it has played. It comes last, so that the answer is applied while the splash
-    /// plays rather than after it: the player waits for the splash in any case.
-    /// </param>
-    public static InitializerBase RuntimeData(InitializerAnimationWait splash) =>
+    public static InitializerBase RuntimeData() =>
         Sequence(
             nameof(RuntimeData),
             new InitializerRequestGetAllData
@@ -35,8 +33,7 @@ public static class StartupTrees
             new InitializerRequestRegisterNotification(),
             new InitializerRedDot(),
             new InitializerTimedItemsSettings(),
-            new InitializerTutorial(),
-            splash
+            new InitializerTutorial()
         );
 
     /// <summary>What a map does for a mode before its players are waited for.</summary>
