@@ -150,6 +150,31 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void Stored_log_lines_go_into_clan_chat_at_their_dates_marked_good_or_bad_and_the_newest_date_is_kept()
+    {
+        var clan = LoadedClan();
+        var day = new DateTime(2030, 3, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach (var (type, days) in new[] { (ClanLogTypes.MemberJoined, 1), (ClanLogTypes.MemberKicked, 2) })
+            PlayfabClanSettings.ConvertLogToChatData(
+                clan,
+                new ClanPlayerLogItem(
+                    new ClanPlayerLogItem(type, "Bee", "Ann", ClanRoles.Member)
+                        .GenerateCustomData()
+                        .ToDictionary(pair => pair.Key, pair => pair.Value ?? ""),
+                    day.AddDays(days)
+                ),
+                publish: false,
+                DefaultMessage
+            );
+
+        Assert.Equal(
+            [(day.AddDays(1), (byte)1, "1"), (day.AddDays(2), (byte)2, "2")],
+            clan.ChatChannel.NetworkChatDataList.Select(line => (line.SentTime, line.FlagId, line.StringMessages[2]))
+        );
+        Assert.Equal(day.AddDays(2), Clans.LatestReceivedClanLogDate);
+    }
+
+    [Fact]
     public void A_country_whose_list_only_announcements_made_is_still_asked_of_the_server_once()
     {
         const string Country = "0000000000000001";

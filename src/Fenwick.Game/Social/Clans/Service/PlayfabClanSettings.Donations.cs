@@ -134,8 +134,12 @@ public sealed partial class PlayfabClanSettings
     )
     {
         var texts = new[] { log.GetLocalizedLog(), LOG_KEY, log.IsPositive ? GoodNews : BadNews };
+        // The copy shown here carries the line's date, and in its flag whether the news is good.
         clan.ChatChannel.AddChatData(
             new NetworkChatData(clan.ChatChannel.ChannelName, command, false, log.LogDate, texts)
+            {
+                FlagId = log.IsPositive ? (byte)1 : (byte)2,
+            }
         );
         if (IsLoaded && log.LogDate > Instance.LatestReceivedClanLogDate)
             Instance.LatestReceivedClanLogDate = log.LogDate;
