@@ -38,12 +38,15 @@ public sealed partial class DummyTarget
     }
 
     private const float NewPlayerOutline = 1.6f;
+    private const int NewPlayerLevels = 2;
 
     /// <summary>A hit lights the figure up at once and lets it fade back while it rocks.</summary>
     private static readonly (int Frame, float Brightness)[] HitFlash = [(1, 1.9f), (4, 1.4f), (9, 1)];
-    private const int NewPlayerLevels = 2;
 
-    /// <summary>A player still on his first course sees the outline brighter, so that the dummy he is sent to stands out.</summary>
+    /// <summary>
+    /// The figure flashes when hit. A player still on his first course sees the outline brighter, so that the dummy he
+    /// is sent to stands out.
+    /// </summary>
     private static void Dress(SceneObject place, DummyModel model)
     {
         model.Object.Add(

@@ -141,12 +141,13 @@ public sealed partial class ChestRenderViewMono
     {
         var ink = Palette.On(Ui.ColorOf(ButtonStyle.Info));
         var button = Ui.Button(
-            ButtonStyle.Info,
-            onClick,
-            Ui.Icon(Icons.Video, AdIconSize, ink).AsObject(out var ready),
-            Ui.Spinner(AdIconSize).AsObject(out var waiting),
-            Ui.Heading("FW_Chests/WatchAd", TextSize.Body, ink).Centred()
-        );
+                ButtonStyle.Info,
+                onClick,
+                Ui.Icon(Icons.Video, AdIconSize, ink).AsObject(out var ready),
+                Ui.Spinner(AdIconSize).AsObject(out var waiting),
+                Ui.Heading("FW_Chests/WatchAd", TextSize.Body, ink).Centred()
+            )
+            .Named("FW_Chests/WatchAd button");
         button.Object.Add(
             new RewardedAdWatchButtonBothActivityController { ActiveGameObject = ready, NotActiveGameObject = waiting }
         );
