@@ -6,10 +6,10 @@ namespace Fenwick.Game.Progression.Pass;
 /// </summary>
 public sealed partial class BattlePassWindow : EventPassWindow
 {
-    public ChestItemViewTemplate[] _chestAllItemsTemplate { get; set; } = [];
+    public ChestItemViewTemplate[] _chestAllItemsTemplate = [];
 
     /// <summary>Where the pass's rewards are laid out.</summary>
-    public UiRect? _rewardsParent { get; set; }
+    public UiRect? _rewardsParent;
 
     /// <summary>The view of the line's kind of item, placed under the parent and shown; none for a kind without one.</summary>
     public AbstractChestItemView? GetChestItemIntoParent(PlayfabItemContent line, UiRect parent)

@@ -15,15 +15,15 @@ public sealed partial class BattlepassNavigationUIController : Component
     private bool _midItemOnScreen;
     private bool _lastItemOnScreen;
 
-    public MilestoneEventPassUIController _milestoneUIController { get; set; } = null!;
-    public Button _leftNavigationButton { get; set; } = null!;
-    public Image _leftNavigationImg { get; set; } = null!;
-    public Label _leftNavigationText { get; set; } = null!;
-    public SceneObject _leftNavigationTextPanelObj { get; set; } = null!;
-    public Button _rightNavigationButton { get; set; } = null!;
-    public Image _rightNavigationImg { get; set; } = null!;
-    public Label _rightNavigationText { get; set; } = null!;
-    public SceneObject _rightNavigationTextPanelObj { get; set; } = null!;
+    public MilestoneEventPassUIController _milestoneUIController = null!;
+    public Button _leftNavigationButton = null!;
+    public Image _leftNavigationImg = null!;
+    public Label _leftNavigationText = null!;
+    public SceneObject _leftNavigationTextPanelObj = null!;
+    public Button _rightNavigationButton = null!;
+    public Image _rightNavigationImg = null!;
+    public Label _rightNavigationText = null!;
+    public SceneObject _rightNavigationTextPanelObj = null!;
 
     public int LeftTarget => _leftNavigationButton.Object.ActiveSelf ? _leftNavigationTargetIndex : -1;
     public int RightTarget => _rightNavigationButton.Object.ActiveSelf ? _rightNavigationTargetIndex : -1;

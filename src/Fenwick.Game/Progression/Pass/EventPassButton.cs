@@ -10,14 +10,14 @@ public sealed partial class EventPassButton : Component
 {
     private string _seasonId = "";
 
-    public SceneObject _firstTimeViewObject { get; set; } = null!;
-    public SceneObject _inProgressViewObject { get; set; } = null!;
-    public SceneObject _claimableViewObject { get; set; } = null!;
-    public ProgressBar _progressBarSlider { get; set; } = null!;
-    public Label _currentProgress { get; set; } = null!;
-    public Label _neededProgress { get; set; } = null!;
-    public List<SceneObject> _progressEndObjects { get; set; } = [];
-    public OnBoardCheckBase _onBoardEventPassShowCountCheck { get; set; } =
+    public SceneObject _firstTimeViewObject = null!;
+    public SceneObject _inProgressViewObject = null!;
+    public SceneObject _claimableViewObject = null!;
+    public ProgressBar _progressBarSlider = null!;
+    public Label _currentProgress = null!;
+    public Label _neededProgress = null!;
+    public List<SceneObject> _progressEndObjects = [];
+    public OnBoardCheckBase _onBoardEventPassShowCountCheck =
         new OnBoardEventPassShowCount { _checkType = PlayerPrefsCheckTypes.Smaller, _showCount = 1 };
 
     private static MilestoneSettings Milestones => MilestoneSettings.Instance;

@@ -27,31 +27,31 @@ public partial class EventPassWindow : WindowBase
 
     public static EventPassWindow? Instance { get; private set; }
 
-    public UiRect _canvasRectTransform { get; set; } = null!;
-    public UiGroup? _graphicRaycaster { get; set; }
-    public MilestoneEventPassUIController _milestoneUIController { get; set; } = null!;
-    public SceneObject? _activateButton { get; set; }
-    public Label? _valueTagText { get; set; }
-    public string _valueTagLoc { get; set; } = "FW_EventPass/ValueTag";
-    public UiRect _canvasLeftBoundaryTransform { get; set; } = null!;
-    public UiRect _canvasRightBoundaryTransform { get; set; } = null!;
-    public UiRect _separatorPanel { get; set; } = null!;
+    public UiRect _canvasRectTransform = null!;
+    public UiGroup? _graphicRaycaster;
+    public MilestoneEventPassUIController _milestoneUIController = null!;
+    public SceneObject? _activateButton;
+    public Label? _valueTagText;
+    public string _valueTagLoc = "FW_EventPass/ValueTag";
+    public UiRect _canvasLeftBoundaryTransform = null!;
+    public UiRect _canvasRightBoundaryTransform = null!;
+    public UiRect _separatorPanel = null!;
 
     /// <summary>Marks the levels unlocked so far; it stays where it is across and rides with the reached level's cell.</summary>
-    public UiRect? _unlockedSeperatorPanel { get; set; }
+    public UiRect? _unlockedSeperatorPanel;
 
     /// <summary>A backdrop behind the top bar's balances, as wide as they are and a margin more.</summary>
-    public UiRect? _currencyBackground { get; set; }
-    public float _currencyBackgroundMargin { get; set; } = 50;
-    public List<TabMenuButtons> _tabMenuButtons { get; set; } = [];
-    public Label? _priceText { get; set; }
-    public Image? _eventTicketIcon { get; set; }
-    public Label? _eventTicketCount { get; set; }
-    public Label? _subscriberActiveText { get; set; }
-    public BattlepassNavigationUIController? _navigationUIController { get; set; }
+    public UiRect? _currencyBackground;
+    public float _currencyBackgroundMargin = 50;
+    public List<TabMenuButtons> _tabMenuButtons = [];
+    public Label? _priceText;
+    public Image? _eventTicketIcon;
+    public Label? _eventTicketCount;
+    public Label? _subscriberActiveText;
+    public BattlepassNavigationUIController? _navigationUIController;
 
     /// <summary>The season's missions, listed on the missions tab.</summary>
-    public UiRect? _missionList { get; set; }
+    public UiRect? _missionList;
 
     public Image? EventTicketIcon => _eventTicketIcon;
     public Label? EventTicketCount => _eventTicketCount;

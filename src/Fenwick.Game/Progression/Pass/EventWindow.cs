@@ -6,9 +6,9 @@ namespace Fenwick.Game.Progression.Pass;
 /// </summary>
 public sealed partial class EventWindow : WindowBase
 {
-    public Label _priceText { get; set; } = null!;
-    public Image _eventTicketIcon { get; set; } = null!;
-    public Label _eventTicketCount { get; set; } = null!;
+    public Label _priceText = null!;
+    public Image _eventTicketIcon = null!;
+    public Label _eventTicketCount = null!;
 
     public Image EventTicketIcon => _eventTicketIcon;
     public Label EventTicketCount => _eventTicketCount;

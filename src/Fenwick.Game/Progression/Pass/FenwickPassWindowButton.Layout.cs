@@ -16,9 +16,8 @@ public sealed partial class FenwickPassWindowButton
         var bar = Ui.Bar(Palette.Info, 0, 10).Width(EntryBarWidth);
         Label next = null!;
         var progress = Ui.Row(next = Ui.Number("", TextSize.Small), bar).Gap(6).Named("Pass progress");
-        var looks = Ui.Stack(badge, claim, done, progress).At(Anchor.Right, 44, 0);
-        foreach (var look in new[] { badge, claim, done, progress })
-            look.At(Anchor.Right);
+        // A reward that waits stands beside the way to the next level, or beside the pass completed.
+        var looks = Ui.Row(badge, claim, done, progress).Gap(6).At(Anchor.Right, 44, 0);
         entry.Rect.Holding(looks);
         entry.Object.Add<FenwickPassWindowButton>(button =>
         {
@@ -46,9 +45,10 @@ public sealed partial class FenwickPassWindowButton
             button._logoTransform = medal.Transform;
             var bar = Ui.Bar(Palette.Info, 0, 14);
             button._progressSlider = bar;
+            UiRect progress = null!;
             var root = Ui.Row(
                     medal,
-                    Ui.Column(
+                    progress = Ui.Column(
                             Ui.Row(
                                     Ui.Caption("FW_EventPass/NextLevel"),
                                     button._milestoneNextLevelText = Ui.Number("", TextSize.Body),
@@ -65,7 +65,8 @@ public sealed partial class FenwickPassWindowButton
                 )
                 .Gap(16)
                 .Named("Pass progress");
-            button._progressPanelsArray = [root.Object];
+            // The medal that the points fly into stays; the way to the next level is the look that comes and goes.
+            button._progressPanelsArray = [progress.Object];
             button._canvasGroup = root.Object.Add<UiGroup>();
             return root;
         });

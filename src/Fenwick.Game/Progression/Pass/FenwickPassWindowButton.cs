@@ -28,22 +28,22 @@ public sealed partial class FenwickPassWindowButton : Component
 
     public static FenwickPassWindowButton? ActivatedInstance { get; private set; }
 
-    public Label? _currentProgressText { get; set; }
-    public Label? _neededProgressText { get; set; }
-    public Label? _milestoneNextLevelText { get; set; }
-    public ProgressBar? _progressSlider { get; set; }
-    public Image? _progressImage { get; set; }
-    public List<SceneObject> _newSeasonPanelsArray { get; set; } = [];
-    public List<SceneObject> _progressPanelsArray { get; set; } = [];
-    public List<SceneObject> _claimablePanelsArray { get; set; } = [];
-    public List<SceneObject> _completedPanelsArray { get; set; } = [];
-    public SceneObject? _redDotObj { get; set; }
-    public Transform? _logoTransform { get; set; }
-    public UiGroup? _canvasGroup { get; set; }
-    public AudioComponent? _newLevelAnimationSound { get; set; } = AudioComponent.Of("ui/reward");
-    public AudioComponent? _uiIncreaseSfx { get; set; } = AudioComponent.Of("ui/tick");
-    public float _newLevelAnimationDelay { get; set; } = 1;
-    public UiRect? XPIcon { get; set; }
+    public Label? _currentProgressText;
+    public Label? _neededProgressText;
+    public Label? _milestoneNextLevelText;
+    public ProgressBar? _progressSlider;
+    public Image? _progressImage;
+    public List<SceneObject> _newSeasonPanelsArray = [];
+    public List<SceneObject> _progressPanelsArray = [];
+    public List<SceneObject> _claimablePanelsArray = [];
+    public List<SceneObject> _completedPanelsArray = [];
+    public SceneObject? _redDotObj;
+    public Transform? _logoTransform;
+    public UiGroup? _canvasGroup;
+    public AudioComponent? _newLevelAnimationSound = AudioComponent.Of("ui/reward");
+    public AudioComponent? _uiIncreaseSfx = AudioComponent.Of("ui/tick");
+    public float _newLevelAnimationDelay = 1;
+    public UiRect? XPIcon;
 
     public bool AnimationActive { get; private set; }
     public bool forAnimation => _canvasGroup is not null;
@@ -107,7 +107,8 @@ public sealed partial class FenwickPassWindowButton : Component
             _progressSlider?.Value = 1;
             return claimable;
         }
-        SetPanelActivity(_progressPanelsArray, !showClaim);
+        // The way to the next level shows beside a reward that waits.
+        SetPanelActivity(_progressPanelsArray, true);
         var next = steps[(reached.MilestoneId + 1) % steps.Length];
         var span = next.NeededProgress - reached.NeededProgress;
         _neededProgressText?.Text = Number(span);

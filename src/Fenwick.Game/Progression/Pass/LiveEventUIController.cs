@@ -16,10 +16,10 @@ public sealed class LiveEventUIController : Component
     private IDisposable? _passEvents;
     private RoutineHandle _countdownRoutine;
 
-    public MilestoneUIController _milestoneUIController { get; set; } = null!;
-    public string _localizedEventEndText { get; set; } = "FW_EventPass/Ended";
-    public UITextRemainingTimeCounter? _uiTextRemainingTimeCounter { get; set; }
-    public Label? _timeEndedText { get; set; }
+    public MilestoneUIController _milestoneUIController = null!;
+    public string _localizedEventEndText = "FW_EventPass/Ended";
+    public UITextRemainingTimeCounter? _uiTextRemainingTimeCounter;
+    public Label? _timeEndedText;
 
     /// <summary>Whether the pass has been offered in this run; a new run offers it again.</summary>
     public static bool PassPopupShowed

@@ -72,4 +72,32 @@ public sealed class DailySpinWheelTests : MenuTest
             PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]
         );
     }
+
+    /// <summary>The chosen step's wheel plays its tune while it waits, until another is chosen or it spins.</summary>
+    [Fact]
+    public void The_chosen_wheel_plays_its_waiting_tune_until_another_is_chosen_or_it_spins()
+    {
+        ChestContentSettings.Instance.Data.SpinContent[Wheel] = Prizes(0, 50);
+        MilestoneContent Step(int id)
+        {
+            var step = new MilestoneItem(id, Wheel.ToString(), 1, id) { LiveEventProgressionType = LiveMilestoneProgressionTypes.Free };
+            return new() { MilestoneItem = step, PreviousMilestoneItem = step, NextMilestoneItem = step };
+        }
+        var cell = Template.Under(Ui.Screen(0).Transform, MilestoneSpinUIItem.Build);
+        var (mine, other) = (Step(0), Step(1));
+        cell.UpdateContent(mine);
+        bool Waiting() =>
+            Sounds.Playing.Count(sound =>
+                sound.Event.Path == "event:/music/lucky-board-wait" && sound.State is PlaybackState.Starting or PlaybackState.Playing
+            ) == 1;
+
+        SpinScrollUIScrollViewController.OnSelectedDataUpdate.OnNext(mine);
+        SpinScrollUIScrollViewController.OnSelectedDataUpdate.OnNext(mine);
+        Assert.True(Waiting());
+        SpinScrollUIScrollViewController.OnSelectedDataUpdate.OnNext(other);
+        Assert.False(Waiting());
+        SpinScrollUIScrollViewController.OnSelectedDataUpdate.OnNext(mine);
+        cell.DailyMilestoneSpinViewMono._Spin();
+        Assert.False(Waiting());
+    }
 }

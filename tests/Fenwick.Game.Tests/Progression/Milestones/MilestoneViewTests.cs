@@ -123,4 +123,31 @@ public sealed class MilestoneViewTests : MenuTest
         list.SelectCell(-3);
         Assert.Equal(4, list.SelectedIndex);
     }
+
+    /// <summary>A live step of a kind the game does not know keeps the look of taking that the cell had.</summary>
+    [Theory]
+    [InlineData(LiveMilestoneProgressionTypes.Free, 1f)]
+    [InlineData(LiveMilestoneProgressionTypes.Rewarded, 0f)]
+    [InlineData(LiveMilestoneProgressionTypes.NONE, 99f)]
+    public void A_live_step_of_an_unknown_kind_keeps_the_look_the_cell_had(LiveMilestoneProgressionTypes known, float look)
+    {
+        var cell = Template.Under(Ui.Screen(0).Object.Transform, MilestoneLiveUIItem.Build);
+        void Show(LiveMilestoneProgressionTypes kind)
+        {
+            var step = new MilestoneItem(0, "Currency_SC", 10, 0) { LiveEventProgressionType = kind };
+            cell.UpdateContent(
+                new()
+                {
+                    MilestoneItem = step,
+                    PreviousMilestoneItem = step,
+                    NextMilestoneItem = step,
+                    State = MilestoneItemState.Finished,
+                }
+            );
+        }
+
+        Show(known);
+        Show((LiveMilestoneProgressionTypes)42);
+        Assert.Equal(look, cell._animator!.GetFloat(MilestoneLiveUIItem.h_progressionType));
+    }
 }

@@ -74,6 +74,25 @@ public sealed class PassEntryTests : MenuTest
         Assert.True(entry._claimablePanelsArray[0].ActiveSelf);
     }
 
+    /// <summary>
+    /// A reward that waits shows beside the way to the next level, on the home's entry and on the reward window's copy,
+    /// whose count-up stays in sight.
+    /// </summary>
+    [Fact]
+    public void A_waiting_reward_shows_beside_the_way_to_the_next_level()
+    {
+        DefineSeason(250, collected: [0]);
+        var entry = Entry();
+        Assert.True(entry._claimablePanelsArray[0].ActiveSelf);
+        Assert.True(entry._progressPanelsArray[0].ActiveSelf);
+        Assert.Equal("3", entry._milestoneNextLevelText!.Text);
+
+        var copy = Template.Under(Ui.Screen(0).Object.Transform, FenwickPassWindowButton.BuildAnimated);
+        Assert.True(copy.UpdateMilestoneUI());
+        Assert.True(copy._progressPanelsArray[0].ActiveSelf);
+        Assert.Equal(("50", "100"), (copy._currentProgressText!.Text, copy._neededProgressText!.Text));
+    }
+
     /// <summary>Halfway from one level to the next reads as half a bar; past the last, the bar gives way to its end.</summary>
     [Theory]
     [InlineData(150, "150", "200", 0.5f)]

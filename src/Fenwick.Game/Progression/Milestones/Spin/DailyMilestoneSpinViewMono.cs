@@ -28,33 +28,33 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
     private IDisposable? _closedEvents;
     private IDisposable? _purchases;
 
-    public MilestoneSpinUIItem? _milestoneSpinUIItem { get; set; }
+    public MilestoneSpinUIItem? _milestoneSpinUIItem;
 
     /// <summary>One prize slot; the layout seats each on the rim.</summary>
-    public Func<SpinItemView> _spinItemViewTemplate { get; set; } = SpinItemView.Build;
+    public Func<SpinItemView> _spinItemViewTemplate = SpinItemView.Build;
     private bool _hasInstantiatedContentItems;
-    public float _rewardMixDelay { get; set; } = 0.5f;
-    public Image? _backgroundImage { get; set; }
-    public Image? _centerImage { get; set; }
-    public Image? _itemHolderImage { get; set; }
-    public Image? _selectionImage { get; set; }
-    public Image? _spinSilhouetteImage { get; set; }
-    public Animator _animator { get; set; } = null!;
+    public float _rewardMixDelay = 0.5f;
+    public Image? _backgroundImage;
+    public Image? _centerImage;
+    public Image? _itemHolderImage;
+    public Image? _selectionImage;
+    public Image? _spinSilhouetteImage;
+    public Animator _animator = null!;
 
     /// <summary>The slot holder: it stands turned so that the won prize is under the marker.</summary>
-    public UiRect _itemsParent { get; set; } = null!;
+    public UiRect _itemsParent = null!;
 
     /// <summary>What turns while the wheel spins; its whole turns end where it began.</summary>
-    public UiRect _spinner { get; set; } = null!;
+    public UiRect _spinner = null!;
     public MilestoneSpinViewData? _milestoneSpinViewData { get; private set; }
 
     public SpinVariant SpinID => _spinId;
 
     /// <summary>The slots are made on the first set-up and reused by every later one.</summary>
     public bool HasInstantiatedContentItems => _hasInstantiatedContentItems;
-    public bool SpinStartedActivated { get; set; }
-    public bool SpinCompleted { get; set; }
-    public bool SpinActivated { get; set; }
+    public bool SpinStartedActivated;
+    public bool SpinCompleted;
+    public bool SpinActivated;
     public IReadOnlyList<SpinItemView> Slots => _instantiatedItemViewList;
     public SpinItemView? GainedReward => _gainedReward;
     public float TargetAngle => _targetAngle;
@@ -112,6 +112,9 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
         if (_milestoneSpinViewData?.SpinEventStarted is { } started)
             _startedSound = SoundSettings.Instance?.PlaySound(started);
         WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+        // The tune of a wheel waiting to be spun gives way to the spin's.
+        _waitSound?.StopSound();
+        _waitSound = null;
         _animator.SetTrigger(h_spin);
         SpinStartedActivated = true;
         var starting = _spinningStart;
@@ -191,19 +194,25 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
         _startedSound?.StopSound();
     }
 
-    /// <summary>The selected step's wheel calls for a spin; the others fall quiet.</summary>
+    /// <summary>
+    /// The selected step's wheel calls for a spin, with its tune while it waits; the others fall quiet. A look without
+    /// that tune stays silent.
+    /// </summary>
     public void OnSelectedDataUpdate(MilestoneContent content)
     {
         if (_milestoneSpinUIItem?.Content is not { } mine)
             return;
-        if (mine.MilestoneItem.MilestoneId == content.MilestoneItem.MilestoneId && _milestoneSpinViewData is { } look)
+        // A wheel chosen again starts its tune afresh rather than laying a second over the first.
+        _waitSound?.StopSound();
+        _waitSound = null;
+        if (
+            mine.MilestoneItem.MilestoneId == content.MilestoneItem.MilestoneId
+            && _milestoneSpinViewData?.SpinEventAnimationWaitForStart is { } wait
+        )
         {
-            SoundSettings.Instance?.PlaySound(look.SpinInstantiateSound);
-            if (look.SpinEventAnimationWaitForStart is { } wait)
-                _waitSound = SoundSettings.Instance?.PlaySound(wait);
+            SoundSettings.Instance?.PlaySound(_milestoneSpinViewData.SpinInstantiateSound);
+            _waitSound = SoundSettings.Instance?.PlaySound(wait);
         }
-        else
-            _waitSound?.StopSound();
     }
 
     public void OnPurchaseValidate(EventPurchaseValidate purchase)

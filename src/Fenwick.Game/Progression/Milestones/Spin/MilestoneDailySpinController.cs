@@ -24,22 +24,22 @@ public sealed class MilestoneDailySpinController : MilestoneLiveUIController
     private bool _wasOpeningChest;
     private IDisposable? _selections;
 
-    public SpinScrollUIScrollViewController _spinScrollUIScrollViewController { get; set; } = null!;
-    public Animator _spinButtonAnimator { get; set; } = null!;
-    public SceneObject _goBackButtonBlocker { get; set; } = null!;
-    public SceneObject _lockIcon { get; set; } = null!;
-    public UiGroup _buttonsParentCanvasGroup { get; set; } = null!;
-    public SceneObject _freeButtonObject { get; set; } = null!;
-    public Label _freeButtonText { get; set; } = null!;
-    public SceneObject _rewardedButtonObject { get; set; } = null!;
-    public UiGroup _iapButtonCanvasGroup { get; set; } = null!;
-    public BrambleIAPButton _iapButton { get; set; } = null!;
-    public SceneObject _buttonNotAvailableObject { get; set; } = null!;
-    public SceneObject _buttonNotAvailableResetTimeObject { get; set; } = null!;
-    public Label _buttonNotAvailableResetTimeText { get; set; } = null!;
-    public SceneObject _bronzeRedDotHolder { get; set; } = null!;
-    public SceneObject _silverRedDotHolder { get; set; } = null!;
-    public SceneObject _goldRedDotHolder { get; set; } = null!;
+    public SpinScrollUIScrollViewController _spinScrollUIScrollViewController = null!;
+    public Animator _spinButtonAnimator = null!;
+    public SceneObject _goBackButtonBlocker = null!;
+    public SceneObject _lockIcon = null!;
+    public UiGroup _buttonsParentCanvasGroup = null!;
+    public SceneObject _freeButtonObject = null!;
+    public Label _freeButtonText = null!;
+    public SceneObject _rewardedButtonObject = null!;
+    public UiGroup _iapButtonCanvasGroup = null!;
+    public BrambleIAPButton _iapButton = null!;
+    public SceneObject _buttonNotAvailableObject = null!;
+    public SceneObject _buttonNotAvailableResetTimeObject = null!;
+    public Label _buttonNotAvailableResetTimeText = null!;
+    public SceneObject _bronzeRedDotHolder = null!;
+    public SceneObject _silverRedDotHolder = null!;
+    public SceneObject _goldRedDotHolder = null!;
 
     public IReadOnlyList<MilestoneContent> Contents => _milestoneContents;
     public MilestoneSpinUIItem? CurrentCell => _currentSpinMilestoneItem;

@@ -9,9 +9,9 @@ public sealed class MilestoneSpinUIItem : MilestoneUIItem, ICarouselCell
 
     public DailyMilestoneSpinViewMono DailyMilestoneSpinViewMono => _dailyMilestoneSpinViewMono;
     public float CurrentPosition => _currentPosition;
-    public Action<MilestoneSpinUIItem>? OnStartSpin { get; set; }
-    public Action<MilestoneSpinUIItem>? OnCompleteSpin { get; set; }
-    public Action<MilestoneSpinUIItem>? OnVisualsOver { get; set; }
+    public Action<MilestoneSpinUIItem>? OnStartSpin;
+    public Action<MilestoneSpinUIItem>? OnCompleteSpin;
+    public Action<MilestoneSpinUIItem>? OnVisualsOver;
 
     public static MilestoneSpinUIItem Build() =>
         Ui.Build<MilestoneSpinUIItem>(cell =>

@@ -126,6 +126,7 @@ public sealed class MilestoneSpinViewData : Asset
             SpinSilhouetteSprite = glow,
             SpinInstantiateSound = AudioComponent.Of("ui/open"),
             SpinEventStarted = AudioComponent.Of("ui/fill"),
+            SpinEventAnimationWaitForStart = AudioComponent.Of("music/lucky-board-wait"),
             SkipSound = AudioComponent.Of("ui/click"),
             RewardSound = AudioComponent.Of("ui/reward"),
         };

@@ -12,9 +12,9 @@ public sealed class SpinScrollUIScrollViewController : Component
     /// <summary>Every new choice of a step, for the controller and the wheels.</summary>
     public static Subject<MilestoneContent> OnSelectedDataUpdate { get; } = new();
 
-    public Carousel scroller { get; set; } = null!;
-    public int _indexAddition { get; set; }
-    public Func<MilestoneSpinUIItem> _cellTemplate { get; set; } = MilestoneSpinUIItem.Build;
+    public Carousel scroller = null!;
+    public int _indexAddition;
+    public Func<MilestoneSpinUIItem> _cellTemplate = MilestoneSpinUIItem.Build;
     public Func<MilestoneSpinUIItem> CellTemplate => _cellTemplate;
     public Carousel Scroller => scroller;
     public int SelectedIndex => _context.SelectedIndex;

@@ -13,15 +13,15 @@ public sealed class MilestoneEventPassUIController : MilestoneUIController
     private IUpgradableItem? _targetPassDetails3DItem;
     private string _initializedMilestoneItemId = "";
 
-    public Transform? _3DParent { get; set; }
-    public UI3DRenderRawImage? _renderRawImage { get; set; }
-    public Label? _detailsItemNameText { get; set; }
-    public Label? _detailsItemRarityText { get; set; }
-    public Label? _detailsItemAbilityNameText { get; set; }
-    public SceneObject? _activatedPanel { get; set; }
-    public SceneObject? _getPanelObj { get; set; }
-    public Image? _passIconImg { get; set; }
-    public Label? _activatedText { get; set; }
+    public Transform? _3DParent;
+    public UI3DRenderRawImage? _renderRawImage;
+    public Label? _detailsItemNameText;
+    public Label? _detailsItemRarityText;
+    public Label? _detailsItemAbilityNameText;
+    public SceneObject? _activatedPanel;
+    public SceneObject? _getPanelObj;
+    public Image? _passIconImg;
+    public Label? _activatedText;
 
     public IUpgradableItem? TargetPassDetails3DItem => _targetPassDetails3DItem;
 

@@ -18,34 +18,34 @@ public sealed partial class MilestoneEventUIItem : MilestoneUIItem
     private Transform? _parent;
     private IDisposable? _passEvents;
     private bool _isOnScreen;
+    private bool _rectTrasformRef;
 
-    public PlayfabUIItem_All_Milestone_EventPass? _currentPassItem { get; set; }
-    public MilestoneEventUIItem? _passItem { get; set; }
-    public Animator? _eventProgressAnimator { get; set; }
-    public Slider? _progress { get; set; }
-    public SceneObject? _startSlider { get; set; }
-    public SceneObject? _passLocked { get; set; }
-    public UiRect? _rectTransform { get; set; }
-    public Label? _levelText { get; set; }
-    public SceneObject? _passIcon { get; set; }
-    public SceneObject? _buyProgressParentObj { get; set; }
-    public Label? _buyProgressPriceText { get; set; }
-    public Button? _buyProgressButton { get; set; }
-    public List<SceneObject> _progressionActiveObjectArray { get; set; } = [];
-    public List<SceneObject> _hideWhenClaimedObjectArray { get; set; } = [];
-    public List<Label> _textToColorArray { get; set; } = [];
-    public UiRect? SeperatorPanelParent { get; set; }
+    public PlayfabUIItem_All_Milestone_EventPass? _currentPassItem;
+    public MilestoneUIItem? _passItem;
+    public Animator? _eventProgressAnimator;
+    public Slider? _progress;
+    public SceneObject? _startSlider;
+    public SceneObject? _passLocked;
+    public UiRect? _rectTransform;
+    public Label? _levelText;
+    public SceneObject? _passIcon;
+    public SceneObject? _buyProgressParentObj;
+    public Label? _buyProgressPriceText;
+    public Button? _buyProgressButton;
+    public List<SceneObject> _progressionActiveObjectArray = [];
+    public List<SceneObject> _hideWhenClaimedObjectArray = [];
+    public List<Label> _textToColorArray = [];
+    public UiRect? SeperatorPanelParent;
 
     /// <summary>Where the window's visible band of the road lies; a cell outside it is off screen.</summary>
     public static Func<(UiRect Left, UiRect Right)?> Band { get; set; } = () => null;
 
     public MilestoneContent? CurrentMilestoneContent { get; private set; }
     public Button? CollectButton { get; set; }
-    public MilestoneEventUIItem? PassCell => _passItem;
+    public MilestoneEventUIItem? PassCell => _passItem as MilestoneEventUIItem;
     public Button? BuyProgressButton => _buyProgressButton;
     public bool IsOnScreen => _isOnScreen;
     public Slider? Progress => _progress;
-    private bool _rectTrasformRef => _rectTransform is not null;
 
     private static MilestoneSettings Milestones => MilestoneSettings.Instance;
     private static MilestoneUserData Season => Milestones.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
@@ -184,6 +184,7 @@ public sealed partial class MilestoneEventUIItem : MilestoneUIItem
     {
         base.OnCreate();
         _parent = Transform.Parent;
+        _rectTrasformRef = _rectTransform is not null;
         _passEvents = EventManager.Subscribe<EventMilestonePassUpdate>(OnMilestonePassUpdate);
     }
 

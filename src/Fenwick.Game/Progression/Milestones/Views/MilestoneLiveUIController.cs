@@ -20,13 +20,13 @@ public class MilestoneLiveUIController : MilestoneUIController
     public static MilestoneLiveUIController? ActiveLiveMilestone { get; protected set; }
 
     /// <summary>The start of the names of the steps' saved timers.</summary>
-    public string TimerPrefix { get; set; } = "";
-    public int _layoutSpacing { get; set; } = 35;
-    public UiRect? _scrollRect { get; set; }
-    public ScrollView? _scrollView { get; set; }
-    public UiRect? _itemParent { get; set; }
-    public Func<MilestoneLiveUIItem> _itemTemplate { get; set; } = MilestoneLiveUIItem.Build;
-    public float _scrollAnimationTime { get; set; } = 1;
+    public string TimerPrefix = "";
+    public int _layoutSpacing = 35;
+    public UiRect? _scrollRect;
+    public ScrollView? _scrollView;
+    public UiRect? _itemParent;
+    public Func<MilestoneLiveUIItem> _itemTemplate = MilestoneLiveUIItem.Build;
+    public float _scrollAnimationTime = 1;
 
     public IReadOnlyList<MilestoneLiveUIItem> Cells => _instantiatedItemList;
     public float TargetX => _targetX;

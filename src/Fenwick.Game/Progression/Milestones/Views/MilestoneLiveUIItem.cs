@@ -17,13 +17,13 @@ public sealed partial class MilestoneLiveUIItem : MilestoneUIItem
     private bool _isValidating;
 
     public UiRect Rect { get; private set; } = null!;
-    public BuyWithCurrencyButton _buyWithCurrencyButton { get; set; } = null!;
-    public BrambleIAPButton _iapButton { get; set; } = null!;
-    public SceneObject _timerObject { get; set; } = null!;
-    public Label _remainingTimeText { get; set; } = null!;
-    public List<SceneObject> _reddotObjectArray { get; set; } = [];
-    public UiGroup _canvasGroup { get; set; } = null!;
-    public float _canvasGroupClaimedAlpha { get; set; } = 0.8f;
+    public BuyWithCurrencyButton _buyWithCurrencyButton = null!;
+    public BrambleIAPButton _iapButton = null!;
+    public SceneObject _timerObject = null!;
+    public Label _remainingTimeText = null!;
+    public List<SceneObject> _reddotObjectArray = [];
+    public UiGroup _canvasGroup = null!;
+    public float _canvasGroupClaimedAlpha = 0.8f;
 
     /// <summary>The control that takes the step for each way of taking it.</summary>
     private Dictionary<int, SceneObject> _takeButtons = [];
@@ -243,9 +243,14 @@ public sealed partial class MilestoneLiveUIItem : MilestoneUIItem
         TakeButton?.Interactable = true;
     }
 
-    /// <summary>The kind's look, through the animator when the cell has one, at once.</summary>
+    /// <summary>
+    /// The kind's look, through the animator when the cell has one, at once. A kind that the game does not know keeps
+    /// the look the cell had.
+    /// </summary>
     private void ShowTakeButton(LiveMilestoneProgressionTypes kind)
     {
+        if (!Enum.IsDefined(kind))
+            return;
         if (_animator is not { } animator)
         {
             ShowTakeLook((int)LookOf(kind));

@@ -9,15 +9,15 @@ public sealed partial class PopupRenderViewMonoLiveMilestone : PopupRenderViewMo
     private RoutineHandle _countdownRoutine;
     private TimedOfferScriptableObject? _timedOfferData;
 
-    public MilestoneLiveUIController _milestoneUIController { get; set; } = null!;
-    public Label _endDateText { get; set; } = null!;
-    public Label _title { get; set; } = null!;
-    public SceneObject _timerObject { get; set; } = null!;
-    public string _ended { get; set; } = "FW_LiveMilestone/Ended";
-    public Image? _offerMainSprite { get; set; }
-    public SceneObject _areYouSureOfferWillbeRemoved { get; set; } = null!;
-    public AudioComponent? _areYouSureSound { get; set; } = AudioComponent.Of("ui/warning");
-    public List<SceneObject> _bonusItems { get; set; } = [];
+    public MilestoneLiveUIController _milestoneUIController = null!;
+    public Label _endDateText = null!;
+    public Label _title = null!;
+    public SceneObject _timerObject = null!;
+    public string _ended = "FW_LiveMilestone/Ended";
+    public Image? _offerMainSprite;
+    public SceneObject _areYouSureOfferWillbeRemoved = null!;
+    public AudioComponent? _areYouSureSound = AudioComponent.Of("ui/warning");
+    public List<SceneObject> _bonusItems = [];
 
     public bool IsWarning => _areYouSureOfferWillbeRemoved.ActiveSelf;
 

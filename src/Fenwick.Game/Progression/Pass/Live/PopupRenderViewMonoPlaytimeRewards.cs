@@ -7,11 +7,11 @@ public sealed partial class PopupRenderViewMonoPlaytimeRewards : PopupRenderView
     private TimedOfferScriptableObject? _timedOfferData;
     private string _milestoneName = Keys.MilestoneKeys.PlaytimeRewards;
 
-    public MilestonePlaytimeUIController _milestoneUIController { get; set; } = null!;
-    public Label _nextRewardTimer { get; set; } = null!;
-    public Label _title { get; set; } = null!;
-    public List<SceneObject> _objectsToDeactivateOnTimerEnd { get; set; } = [];
-    public List<SceneObject> _objectsToActivateOnTimerEnd { get; set; } = [];
+    public MilestonePlaytimeUIController _milestoneUIController = null!;
+    public Label _nextRewardTimer = null!;
+    public Label _title = null!;
+    public List<SceneObject> _objectsToDeactivateOnTimerEnd = [];
+    public List<SceneObject> _objectsToActivateOnTimerEnd = [];
 
     public override void PreInit(PopupData data)
     {

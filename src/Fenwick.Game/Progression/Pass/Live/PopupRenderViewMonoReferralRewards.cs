@@ -6,8 +6,8 @@ namespace Fenwick.Game.Progression.Pass.Live;
 /// </summary>
 public sealed partial class PopupRenderViewMonoReferralRewards : PopupRenderViewMono
 {
-    public ReferralUIController _referralUIController { get; set; } = null!;
-    public Label _friendsCount { get; set; } = null!;
+    public ReferralUIController _referralUIController = null!;
+    public Label _friendsCount = null!;
 
     /// <summary>Made for each showing, since a popup's data is its own.</summary>
     public static void Show() =>

@@ -19,12 +19,12 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
     private static int _latestUpdatedAmount;
     private static ScrollItemEvent? _onCellUpdated;
 
-    public Animator? _leagueAnimator { get; set; }
-    public Slider _progress { get; set; } = null!;
-    public UiRect? _rectTransform { get; set; }
-    public Label? _newRankLeaguePointBottom { get; set; }
-    public Image _rankIcon { get; set; } = null!;
-    public List<SceneObject> _progressionActiveObjectArray { get; set; } = [];
+    public Animator? _leagueAnimator;
+    public Slider _progress = null!;
+    public UiRect? _rectTransform;
+    public Label? _newRankLeaguePointBottom;
+    public Image _rankIcon = null!;
+    public List<SceneObject> _progressionActiveObjectArray = [];
     public Button? CollectButton { get; set; }
     private UiRect? _markerRow;
     private bool _selectedRank;

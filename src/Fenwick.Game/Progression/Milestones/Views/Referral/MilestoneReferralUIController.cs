@@ -6,8 +6,8 @@ namespace Fenwick.Game.Progression.Milestones.Views.Referral;
 /// </summary>
 public sealed class MilestoneReferralUIController : MilestoneUIController
 {
-    public Func<MilestoneUIItem> _milestoneReferralUIItemTemplate { get; set; } = MilestoneReferralUIItem.Build;
-    public UiRect? _itemParent { get; set; }
+    public Func<MilestoneUIItem> _milestoneReferralUIItemTemplate = MilestoneReferralUIItem.Build;
+    public UiRect? _itemParent;
     private readonly List<MilestoneUIItem> _createdUIItems = [];
 
     public IReadOnlyList<MilestoneUIItem> CreatedUIItems => _createdUIItems;
