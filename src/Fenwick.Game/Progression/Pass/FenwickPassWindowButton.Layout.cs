@@ -11,14 +11,16 @@ public sealed partial class FenwickPassWindowButton
     public static void On(Button entry)
     {
         var badge = Pill(Ui.Caption("FW_EventPass/NewSeason", Palette.Ground), Palette.Action).Named("New season");
-        var claim = Pill(Ui.Icon(Icons.Gift, 24, Palette.Ground), Palette.Good).Named("Pass reward waits");
+        // A reward that waits is a gift on the corner of the entry's medal, beside the way to the next level.
+        var claim = Ui.Icon(Icons.Gift, 22, Palette.Good).Named("Pass reward waits");
         var done = Pill(Ui.Icon(Icons.Check, 24, Palette.Ground), Palette.Premium).Named("Pass completed");
         var bar = Ui.Bar(Palette.Info, 0, 10).Width(EntryBarWidth);
         Label next = null!;
         var progress = Ui.Row(next = Ui.Number("", TextSize.Small), bar).Gap(6).Named("Pass progress");
-        // A reward that waits stands beside the way to the next level, or beside the pass completed.
-        var looks = Ui.Row(badge, claim, done, progress).Gap(6).At(Anchor.Right, 44, 0);
-        entry.Rect.Holding(looks);
+        var looks = Ui.Stack(badge, done, progress).At(Anchor.Right, 44, 0);
+        foreach (var look in new[] { badge, done, progress })
+            look.At(Anchor.Right);
+        entry.Rect.Holding(looks, claim.At(Anchor.BottomLeft, 36, 2));
         entry.Object.Add<FenwickPassWindowButton>(button =>
         {
             // The entry's own icon is its logo; the whole entry pulses when it has none.
