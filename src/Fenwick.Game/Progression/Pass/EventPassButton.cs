@@ -17,8 +17,11 @@ public sealed partial class EventPassButton : Component
     public Label _currentProgress = null!;
     public Label _neededProgress = null!;
     public List<SceneObject> _progressEndObjects = [];
-    public OnBoardCheckBase _onBoardEventPassShowCountCheck =
-        new OnBoardEventPassShowCount { _checkType = PlayerPrefsCheckTypes.Smaller, _showCount = 1 };
+    public OnBoardCheckBase _onBoardEventPassShowCountCheck = new OnBoardEventPassShowCount
+    {
+        _checkType = PlayerPrefsCheckTypes.Smaller,
+        _showCount = 1,
+    };
 
     private static MilestoneSettings Milestones => MilestoneSettings.Instance;
 

@@ -80,15 +80,24 @@ public sealed class DailySpinWheelTests : MenuTest
         ChestContentSettings.Instance.Data.SpinContent[Wheel] = Prizes(0, 50);
         MilestoneContent Step(int id)
         {
-            var step = new MilestoneItem(id, Wheel.ToString(), 1, id) { LiveEventProgressionType = LiveMilestoneProgressionTypes.Free };
-            return new() { MilestoneItem = step, PreviousMilestoneItem = step, NextMilestoneItem = step };
+            var step = new MilestoneItem(id, Wheel.ToString(), 1, id)
+            {
+                LiveEventProgressionType = LiveMilestoneProgressionTypes.Free,
+            };
+            return new()
+            {
+                MilestoneItem = step,
+                PreviousMilestoneItem = step,
+                NextMilestoneItem = step,
+            };
         }
         var cell = Template.Under(Ui.Screen(0).Transform, MilestoneSpinUIItem.Build);
         var (mine, other) = (Step(0), Step(1));
         cell.UpdateContent(mine);
         bool Waiting() =>
             Sounds.Playing.Count(sound =>
-                sound.Event.Path == "event:/music/lucky-board-wait" && sound.State is PlaybackState.Starting or PlaybackState.Playing
+                sound.Event.Path == "event:/music/lucky-board-wait"
+                && sound.State is PlaybackState.Starting or PlaybackState.Playing
             ) == 1;
 
         SpinScrollUIScrollViewController.OnSelectedDataUpdate.OnNext(mine);

@@ -129,7 +129,10 @@ public sealed class MilestoneViewTests : MenuTest
     [InlineData(LiveMilestoneProgressionTypes.Free, 1f)]
     [InlineData(LiveMilestoneProgressionTypes.Rewarded, 0f)]
     [InlineData(LiveMilestoneProgressionTypes.NONE, 99f)]
-    public void A_live_step_of_an_unknown_kind_keeps_the_look_the_cell_had(LiveMilestoneProgressionTypes known, float look)
+    public void A_live_step_of_an_unknown_kind_keeps_the_look_the_cell_had(
+        LiveMilestoneProgressionTypes known,
+        float look
+    )
     {
         var cell = Template.Under(Ui.Screen(0).Object.Transform, MilestoneLiveUIItem.Build);
         void Show(LiveMilestoneProgressionTypes kind)
