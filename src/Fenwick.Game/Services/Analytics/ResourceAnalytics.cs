@@ -30,7 +30,7 @@ public sealed partial class ResourceAnalytics
     static ResourceAnalytics() => Runtime.Resetting += () => IgnoreFirstPurchaseValidate = false;
 
     /// <summary>Set by a purchase that reports its own resources, so that the next completed purchase is skipped.</summary>
-    public static bool IgnoreFirstPurchaseValidate { get; set; }
+    public static bool IgnoreFirstPurchaseValidate;
 
     private bool _eventsActivated;
 

@@ -8,13 +8,14 @@ public sealed class ShareButtonMono : Component
 {
     private IDisposable? _click;
 
-    public Func<AbstractDynamicLinkScriptableObject?> _dynamicScriptableObject { get; init; } = () => null;
-    public Button _button { get; set; } = null!;
-    public bool _includeScreenShot { get; init; } = true;
-    public bool _includeWatermark { get; init; }
-    public SceneObject? _waterMarkObj { get; set; }
-    public List<SceneObject> _hideObjectsInScreenshot { get; init; } = [];
-    public Action? OnShareActionsEnd { get; set; }
+    // The link's asset is looked up when the button is pressed: a window is built before the links are loaded.
+    private Func<AbstractDynamicLinkScriptableObject?> _dynamicScriptableObject = () => null;
+    private Button _button = null!;
+    private bool _includeScreenShot = true;
+    private bool _includeWatermark;
+    private SceneObject? _waterMarkObj;
+    private readonly List<SceneObject> _hideObjectsInScreenshot = [];
+    public Action? OnShareActionsEnd;
 
     /// <summary>Puts a share of this kind of link on the button.</summary>
     public static ShareButtonMono On(
