@@ -42,4 +42,33 @@ public sealed class DailyOfferCellTests : ItemTest
         Assert.Null(cell.CurrentRender);
         Assert.Contains("x500", Texts(cell));
     }
+
+    [Fact]
+    public void A_day_with_fewer_deals_than_places_leaves_the_other_places_as_they_were()
+    {
+        static DayData Day(params int[] gold) =>
+            new()
+            {
+                ItemArray = [.. gold.Select(count => new DailyOfferItem { ItemId = "Currency_SC", ItemCount = count })],
+            };
+        var settings = DailyOfferSettings.Instance;
+        settings.DailyOfferData = new() { LevelLimitArray = [0, 0, 0, 0], DayArray = [Day(10, 20, 30), Day(40)] };
+        settings.DailyOfferUserData = new() { Day = 0, CollectedItemIndex = [2] };
+        var view = PopupRenderViewMonoDailyOffer.Build();
+        view.Init(new() { PopupName = PopupRenderViewMonoDailyOffer.OnceADayName });
+        Step(3);
+        var cells = view.GetAllInChildren<DailyOfferUIItem>(includeInactive: true);
+        string Shown() =>
+            string.Join(
+                " ",
+                cells.Select(cell =>
+                    cell.Object.ActiveSelf ? $"{cell.Item.ItemCount}{(cell.IsClaimed ? "+" : "")}" : "-"
+                )
+            );
+        Assert.Equal("10 20 30+ -", Shown());
+
+        settings.DailyOfferUserData = new() { Day = 1 };
+        view.RefreshDailyOffers();
+        Assert.Equal("40 20 30+ -", Shown());
+    }
 }

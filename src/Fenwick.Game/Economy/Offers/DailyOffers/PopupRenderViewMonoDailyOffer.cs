@@ -57,16 +57,12 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
         var day = document?.GetDay(record.Day);
         for (var index = 0; index < _itemArray.Count; index++)
         {
-            var item = day?.ItemArray.ElementAtOrDefault(index);
-            _itemArray[index].Object.SetActive(item is not null);
-            if (item is not null)
-                _itemArray[index]
-                    .Initialize(
-                        document!.LevelLimitArray.ElementAtOrDefault(index),
-                        record.CollectedItemIndex.Contains(index),
-                        item,
-                        index
-                    );
+            var claimed = record.CollectedItemIndex.Contains(index);
+            // A place that the day gives no deal keeps what it showed; one that never had a deal stays out of sight.
+            if (day?.ItemArray.ElementAtOrDefault(index) is not { } item)
+                continue;
+            _itemArray[index].Object.SetActive(true);
+            _itemArray[index].Initialize(document!.LevelLimitArray.ElementAtOrDefault(index), claimed, item, index);
         }
         _countdown.Stop();
         var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
@@ -118,6 +114,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
                                         .Build()
                                         .With(view._itemArray.Add)
                                         .Rect.Size(DailyOfferUIItem.Width, DailyOfferUIItem.Height)
+                                        .Hidden()
                             )
                         )
                         .Gap(24)
