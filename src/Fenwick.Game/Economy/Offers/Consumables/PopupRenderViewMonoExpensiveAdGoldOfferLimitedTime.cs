@@ -16,10 +16,6 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime :
         PlayfabDataManager.Instance.TitleCustomValues.GetValueOrDefault(Keys.CustomValues.LimitedTimeOfferHC)?.Value
         ?? 0;
 
-    /// <summary>The key of today, by the device's own calendar.</summary>
-    public static string TodayKey =>
-        ShownTodayKey + Clock.Now.ToLocalTime().DayOfYear.ToString(CultureInfo.InvariantCulture);
-
     public override void Init(PopupData data)
     {
         base.Init(data);
