@@ -147,6 +147,79 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_holstered_medkit_sounds_only_while_its_owner_heals_himself_with_it()
+    {
+        var medkit = Registry.GetSkin(57, 0);
+        var holster = Assert.IsType<HealingHolsterRenderViewMono>(
+            Fetch<HolsterRenderViewMono>(medkit, RenderParentType.Holster)
+        );
+        Assert.Same(medkit, holster.HolsterTargetSkin);
+        Assert.IsNotType<HealingHolsterRenderViewMono>(
+            Fetch<HolsterRenderViewMono>(Registry.GetSkin(9, 0), RenderParentType.Holster)
+        );
+        holster.Initialize(Me.PlayerId);
+        var sound = holster.Get<AudioComponentPlayerMono>()!;
+        var (kit, rifle) = (Weapon(57), Weapon(9));
+        foreach (
+            var heal in new[]
+            {
+                EventPlayerHeal.Create(2, 50, kit),
+                EventPlayerHeal.Create(Me.PlayerId, 50, kit, isHealerSelf: false),
+                EventPlayerHeal.Create(Me.PlayerId, 50, kit, showEffect: false),
+            }
+        )
+            EventManager.Send(heal);
+        Assert.False(sound.Enabled);
+
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 50, kit));
+        Assert.True(sound.Enabled);
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, rifle, true));
+        EventManager.Send(EventPlayerHealEnd.Create(2, kit, true));
+        Assert.True(sound.Enabled);
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, kit, true));
+        Assert.False(sound.Enabled);
+
+        holster.Enabled = false;
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 50, kit));
+        Assert.False(sound.Enabled);
+    }
+
+    [Fact]
+    public void A_standing_model_wears_the_menu_material_in_the_menu_and_its_place_material_afresh_elsewhere()
+    {
+        var skin = Registry.GetSkin(9, 2);
+        var model = new SceneObject("stand");
+        var renderer = model.Add<MeshRenderer>();
+        var view = model.Add(
+            new AutoMaterialRenderViewMono
+            {
+                _target = skin,
+                _renderParentType = RenderParentType.ThirdPerson,
+                _isInUI = true,
+                Renderers = [renderer],
+                LatestAppliedRenderViewData = skin,
+                LatestAppliedMaterialRenderParentType = RenderParentType.UI,
+            }
+        );
+        Step(3);
+        Assert.Equal((RenderParentType.ThirdPerson, skin), (view.RenderParentType, view.LatestAppliedRenderViewData));
+        Assert.Same(AssetLibrary.Get<Material>(skin.GetMaterial(RenderParentType.ThirdPerson, PlayerTeam.None)!), renderer.Material);
+
+        var idle = model.Add(new AutoMaterialRenderViewMono { _target = skin, _autoLoad = false });
+        Step(1);
+        Assert.Equal((null, null), (idle.RenderViewData, idle.LatestAppliedRenderViewData));
+
+        var authored = new SceneObject("authored");
+        var bound = authored.Add<UIRenderViewMono>();
+        authored.Add(new AutoRenderDataRenderViewMono { _renderViewMono = bound, _renderViewData = skin, _currentMaterialApplied = true });
+        var plain = new SceneObject("plain").Add<UIRenderViewMono>();
+        plain.Object.Add(new AutoRenderDataRenderViewMono { _renderViewMono = plain, _renderViewData = skin });
+        Step(1);
+        Assert.Equal((skin, skin, false), (bound.RenderViewData, bound.LatestAppliedRenderViewData, bound.CanReleaseMaterial));
+        Assert.Equal((skin, null, true), (plain.RenderViewData, plain.LatestAppliedRenderViewData, plain.CanReleaseMaterial));
+    }
+
+    [Fact]
     public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
     {
         var skin = Registry.GetSkin(9, 1);

@@ -3,25 +3,36 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>A model that stands in a scene and puts on an item's material whenever it is enabled.</summary>
 public sealed class AutoMaterialRenderViewMono : RenderViewMono
 {
-    public RenderViewDataScriptableObject? Target { get; set; }
-
     /// <summary>The place whose material is worn outside the menu.</summary>
-    public RenderParentType Place { get; set; }
-    public bool AutoLoad { get; set; } = true;
-    public bool UseUIInMainMenu { get; set; } = true;
+    public RenderParentType _renderParentType;
+    public bool _autoLoad = true;
+    public bool _useUIInMainMenu = true;
+
+    /// <summary>The last time the view was enabled, it put on the menu's material.</summary>
+    public bool _isInUI;
+    public RenderViewDataScriptableObject? _target;
 
     public override void CompleteApplyRenderViewData(PlayerTeam playerTeam, Action? onCompleted = null)
     {
-        if (AutoLoad)
-            RenderViewData = Target;
+        if (_autoLoad)
+            RenderViewData = _target;
         base.CompleteApplyRenderViewData(playerTeam, onCompleted);
     }
 
     protected override void OnEnable()
     {
-        if (!AutoLoad)
+        if (!_autoLoad)
             return;
-        RenderParentType = UseUIInMainMenu && WindowSettings.IsReadyStatic ? RenderParentType.UI : Place;
+        RenderParentType = _renderParentType;
+        if (_useUIInMainMenu && WindowSettings.IsReadyStatic)
+        {
+            _isInUI = true;
+            RenderParentType = RenderParentType.UI;
+        }
+        else if (_isInUI)
+            // The menu's material is on the model still, so the same asset is put on afresh in the match's.
+            LatestAppliedRenderViewData = null;
+        base.OnEnable();
         CompleteApplyRenderViewData(PlayerTeam.None);
     }
 }
@@ -29,27 +40,32 @@ public sealed class AutoMaterialRenderViewMono : RenderViewMono
 /// <summary>Tells a view that no controller made which item it shows.</summary>
 public sealed class AutoRenderDataRenderViewMono : Component
 {
-    public RenderViewMono View { get; set; } = null!;
-    public RenderViewDataScriptableObject? Data { get; set; }
-    public bool CurrentMaterialApplied { get; set; }
+    public RenderViewMono _renderViewMono = null!;
+    public RenderViewDataScriptableObject? _renderViewData;
+
+    /// <summary>The model was authored wearing that item's material already.</summary>
+    public bool _currentMaterialApplied;
 
     protected override void OnCreate()
     {
-        View.RenderViewData = Data;
-        if (CurrentMaterialApplied)
-            View.LatestAppliedRenderViewData = Data;
+        _renderViewMono.RenderViewData = _renderViewData;
+        if (!_currentMaterialApplied)
+            return;
+        _renderViewMono.LatestAppliedRenderViewData = _renderViewData;
+        _renderViewMono.CanReleaseMaterial = false;
     }
 }
 
 /// <summary>Loads a sprite into an image when its object first comes up.</summary>
 public sealed class AutoSpriteRenderViewMono : Component
 {
-    public Image ImageTarget { get; set; } = null!;
-    public string? Reference { get; set; }
+    public Image _imageTarget = null!;
+    public string _reference = "";
+    public bool _hasReference;
 
     protected override void OnCreate()
     {
-        if (Reference is not null)
-            ImageTarget.LoadSpriteInto(Reference);
+        if (_hasReference)
+            _imageTarget.LoadSpriteInto(_reference);
     }
 }
