@@ -203,7 +203,10 @@ public sealed class RenderViewTests : RosterTest
         );
         Step(3);
         Assert.Equal((RenderParentType.ThirdPerson, skin), (view.RenderParentType, view.LatestAppliedRenderViewData));
-        Assert.Same(AssetLibrary.Get<Material>(skin.GetMaterial(RenderParentType.ThirdPerson, PlayerTeam.None)!), renderer.Material);
+        Assert.Same(
+            AssetLibrary.Get<Material>(skin.GetMaterial(RenderParentType.ThirdPerson, PlayerTeam.None)!),
+            renderer.Material
+        );
 
         var idle = model.Add(new AutoMaterialRenderViewMono { _target = skin, _autoLoad = false });
         Step(1);
@@ -211,12 +214,25 @@ public sealed class RenderViewTests : RosterTest
 
         var authored = new SceneObject("authored");
         var bound = authored.Add<UIRenderViewMono>();
-        authored.Add(new AutoRenderDataRenderViewMono { _renderViewMono = bound, _renderViewData = skin, _currentMaterialApplied = true });
+        authored.Add(
+            new AutoRenderDataRenderViewMono
+            {
+                _renderViewMono = bound,
+                _renderViewData = skin,
+                _currentMaterialApplied = true,
+            }
+        );
         var plain = new SceneObject("plain").Add<UIRenderViewMono>();
         plain.Object.Add(new AutoRenderDataRenderViewMono { _renderViewMono = plain, _renderViewData = skin });
         Step(1);
-        Assert.Equal((skin, skin, false), (bound.RenderViewData, bound.LatestAppliedRenderViewData, bound.CanReleaseMaterial));
-        Assert.Equal((skin, null, true), (plain.RenderViewData, plain.LatestAppliedRenderViewData, plain.CanReleaseMaterial));
+        Assert.Equal(
+            (skin, skin, false),
+            (bound.RenderViewData, bound.LatestAppliedRenderViewData, bound.CanReleaseMaterial)
+        );
+        Assert.Equal(
+            (skin, null, true),
+            (plain.RenderViewData, plain.LatestAppliedRenderViewData, plain.CanReleaseMaterial)
+        );
     }
 
     [Fact]
