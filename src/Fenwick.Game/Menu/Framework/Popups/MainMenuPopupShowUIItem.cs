@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Fenwick.Game.Menu.Framework.Popups;
 
 /// <summary>A button of the home screen that opens a live track's popup, with a red dot while a step waits there.</summary>
@@ -20,7 +18,7 @@ public class MainMenuPopupShowUIItem : Component
     public virtual void Init(PopupData data)
     {
         _data = data;
-        _titleText.Text = data.Title.ToString().ToUpper(CultureInfo.InvariantCulture);
+        _titleText.Text = data.Title.ToString().ToUpper(Utility.LanguageCulture);
         if (_image is not null && data.ImagesToFill is [{ } image, ..])
             _image.Sprite = image;
         Object.Name = "Live " + data.PopupName;
