@@ -36,6 +36,27 @@ public sealed class LeagueAndPopupTests : GameTest
     }
 
     [Theory]
+    [InlineData(-1, false)]
+    [InlineData(50, true)]
+    public void A_league_without_an_end_of_its_own_is_no_step_up_from(int firstEnd, bool isPromoted)
+    {
+        LoadAll();
+        PlayfabDataManager.Build();
+        var settings = MonetizationSettings.Instance;
+        settings.LeagueData = new()
+        {
+            [LeagueTypes.League_0] = new() { LeagueEndPoint = firstEnd, LeagueWinPointIncrease = 30 },
+            [LeagueTypes.League_1] = new() { LeagueStartPoint = 0, LeagueEndPoint = 100 },
+            [LeagueTypes.League_6] = new() { LeagueStartPoint = 100, LeagueEndPoint = 1000 },
+        };
+        settings.CurrentLeague = LeagueTypes.League_0;
+        PlayfabLocalLayer.Instance.TotalLeaguePoint = 40;
+
+        Assert.Equal(30, settings.IncreaseLeagueProgress(MatchResult.Victory));
+        Assert.Equal((LeagueTypes.League_1, isPromoted), (settings.CurrentLeague, settings.LeagueUpdated));
+    }
+
+    [Theory]
     [InlineData(true, false, true, true, false, false)]
     [InlineData(true, true, false, true, true, false)]
     [InlineData(false, true, true, false, false, false)]

@@ -7,15 +7,15 @@ public sealed partial class MonetizationSettings
 
     /// <summary>For each league's highest item level, the first league that allows it.</summary>
     public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
-    public LeagueTypes CurrentLeague { get; set; }
+    public LeagueTypes CurrentLeague;
     public LeagueData CurrentLeagueData => LeagueData.GetValueOrDefault(CurrentLeague) ?? new();
-    public int LatestLeaguePointChange { get; private set; }
+    public int LatestLeaguePointChange;
 
     /// <summary>The changes since the screen that animates them last reset this.</summary>
-    public int LatestLeaguePointChangeForAnimation { get; set; }
+    public int LatestLeaguePointChangeForAnimation;
 
     /// <summary>Set by a promotion, for whoever celebrates it to clear.</summary>
-    public bool LeagueUpdated { get; set; }
+    public bool LeagueUpdated;
     public List<LeagueIcon> LeagueIconList = [];
 
     /// <summary>The large icons; a league without one of its own shows its normal icon.</summary>
@@ -57,7 +57,7 @@ public sealed partial class MonetizationSettings
     /// <summary>Gives or takes the points of a match, and returns the change. Points never fall below 0.</summary>
     public int IncreaseLeagueProgress(MatchResult matchResult)
     {
-        var (player, before, league) = (PlayfabLocalLayer.Instance, CurrentLeague, CurrentLeagueData);
+        var (player, league) = (PlayfabLocalLayer.Instance, CurrentLeagueData);
         var change = matchResult switch
         {
             MatchResult.Victory => league.LeagueWinPointIncrease,
@@ -71,7 +71,13 @@ public sealed partial class MonetizationSettings
 
         if (points < league.LeagueStartPoint || points >= league.LeagueEndPoint)
             UpdateCurrentLeague(sendEvent: true);
-        LeagueUpdated |= CurrentLeague > before;
+        // A league with no end of its own is no step up from; reaching the last league from another is one.
+        var now = CurrentLeagueData;
+        if (
+            now.LeagueEndPoint > league.LeagueEndPoint && league.LeagueEndPoint != -1
+            || now != league && CurrentLeague == _lastLeagueType
+        )
+            LeagueUpdated = true;
         AnalyticsSettings.LogEvent(AnalyticsEvents.LeaguePointChange, new("value", change), new("current", points));
         if (MilestoneSettings.IsLoaded)
             MilestoneSettings.Instance.IncreaseProgress(LiveEventData.CurrentLeagueId, change);

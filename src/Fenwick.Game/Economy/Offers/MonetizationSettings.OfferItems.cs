@@ -11,7 +11,7 @@ public sealed partial class MonetizationSettings
     private int _lastEquippedArmor = NoItem;
 
     /// <summary>The latest unlocked item of each class, newest first.</summary>
-    public List<string> UnlockedItemList { get; private set; } = [];
+    public List<string> UnlockedItemList = [];
 
     public void LoadUnlockedItems()
     {
@@ -39,13 +39,15 @@ public sealed partial class MonetizationSettings
     {
         _unlockedItems.Add(itemId);
         var store = StoreSettings.Instance;
-        if (store.PlayfabStoreItems.GetValueOrDefault(itemId) is not { } unlocked)
-            return;
-        var index = UnlockedItemList.FindIndex(id =>
-            store.PlayfabStoreItems.GetValueOrDefault(id)?.ItemClass == unlocked.ItemClass
-        );
-        if (index >= 0)
-            UnlockedItemList.RemoveAt(index);
+        // Only an item that the catalog knows replaces the one of its class; any other still goes in front.
+        if (store.PlayfabStoreItems.GetValueOrDefault(itemId) is { } unlocked)
+        {
+            var index = UnlockedItemList.FindIndex(id =>
+                store.PlayfabStoreItems.GetValueOrDefault(id)?.ItemClass == unlocked.ItemClass
+            );
+            if (index >= 0)
+                UnlockedItemList.RemoveAt(index);
+        }
         UnlockedItemList.Insert(0, itemId);
         SaveUnlockedItems();
     }

@@ -7,6 +7,7 @@ public sealed partial class MonetizationSettings
     private const int SecondsPerSave = 15;
     private const int SecondsPerMinute = 60;
 
+    private RoutineHandle _playtimeStartRoutine;
     private RoutineHandle _playtimeRoutine;
 
     public int PlaytimeInSeconds { get; private set; }
@@ -16,13 +17,14 @@ public sealed partial class MonetizationSettings
 
     public void StartPlaytimeCounter()
     {
-        if (!_playtimeRoutine.IsRunning && PlaytimeTrack is { } track)
-            _playtimeRoutine = Run(CountPlaytime(track));
+        if (!_playtimeRoutine.IsRunning && !_playtimeStartRoutine.IsRunning && PlaytimeTrack is { } track)
+            _playtimeStartRoutine = Run(StartPlaytime(track));
     }
 
+    /// <summary>Stops the counting; a start under way still begins it.</summary>
     public void StopPlaytimeCoroutine() => _playtimeRoutine.Stop();
 
-    private IEnumerable<Wait> CountPlaytime(IPlaytimeTrack track)
+    private IEnumerable<Wait> StartPlaytime(IPlaytimeTrack track)
     {
         yield return Wait.Frame;
         if (track.EndTime > GameConfig.CurrentPlayfabServerTime)
@@ -33,6 +35,11 @@ public sealed partial class MonetizationSettings
             if (track.IsCompleted)
                 yield break;
         }
+        _playtimeRoutine = Run(CountPlaytime(track));
+    }
+
+    private IEnumerable<Wait> CountPlaytime(IPlaytimeTrack track)
+    {
         while (true)
         {
             yield return Wait.Seconds(1);

@@ -17,4 +17,21 @@ public sealed class OfferActionTests : ItemTest
         Assert.True(action.TryToRunAction(ScriptableObjectActionTypes.OnPopupOpened));
         Assert.Equal(before + added, PlayfabLocalLayer.Instance.Elo);
     }
+
+    [Fact]
+    public void An_unlock_takes_the_place_of_the_last_of_its_class_and_one_outside_the_catalog_still_goes_first()
+    {
+        var offers = MonetizationSettings.Instance;
+        offers.UnlockedItemList.Clear();
+        foreach (var id in new[] { "9", "1", "65" })
+            offers.AddUnlockedItem(id);
+        Assert.Equal(["65", "1"], offers.UnlockedItemList);
+        offers.AddUnlockedItem("not_in_catalog");
+        Assert.Equal(["not_in_catalog", "65", "1"], offers.UnlockedItemList);
+        offers.UnlockedItemList = [];
+        offers.LoadUnlockedItems();
+        Assert.Equal(["not_in_catalog", "65", "1"], offers.UnlockedItemList);
+        Assert.Equal("1", offers.GetLastUnlockedItem(Keys.ItemClass.Weapon, fromUnlocked: true));
+        Assert.Equal(["not_in_catalog", "65"], offers.UnlockedItemList);
+    }
 }

@@ -347,4 +347,44 @@ public sealed class OfferEngineTests : GameTest
 
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
+
+    private sealed class PlaytimeTrack(int minutes) : IPlaytimeTrack
+    {
+        public int Minutes { get; private set; } = minutes;
+        public DateTime EndTime => DateTime.MaxValue;
+        public bool IsCompleted => Minutes >= 120;
+
+        public void AddMinutes(int minutes) => Minutes += minutes;
+    }
+
+    [Theory]
+    [InlineData(3725, 62, 3780)]
+    [InlineData(null, 60, 3660)]
+    public void The_playtime_counter_catches_up_on_saved_seconds_then_counts_a_minute_at_a_time(
+        int? saved,
+        int minutesAtStart,
+        int nextMinute
+    )
+    {
+        LoadOffers();
+        if (saved is { } seconds)
+            Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.PlaytimeInSeconds, seconds);
+        var track = new PlaytimeTrack(60);
+        Offers.PlaytimeTrack = track;
+        var updates = Record<EventPlaytimeUpdate>();
+
+        Offers.StartPlaytimeCounter();
+        Offers.StartPlaytimeCounter();
+        Step();
+        Assert.Equal((saved ?? 3600, minutesAtStart), (Offers.PlaytimeInSeconds, track.Minutes));
+        for (var i = 0; i < 200 && Offers.PlaytimeInSeconds < nextMinute; i++)
+            Runtime.Step(1);
+        Assert.Equal((nextMinute, minutesAtStart + 1), (Offers.PlaytimeInSeconds, track.Minutes));
+        Assert.Equal(nextMinute, Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.PlaytimeInSeconds, 0));
+        Assert.Single(updates);
+
+        Offers.StopPlaytimeCoroutine();
+        Runtime.StepFor(5);
+        Assert.Equal(nextMinute, Offers.PlaytimeInSeconds);
+    }
 }

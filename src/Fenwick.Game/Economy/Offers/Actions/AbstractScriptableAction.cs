@@ -11,7 +11,7 @@ public abstract class AbstractScriptableAction : Asset, IOfferAction
     protected AbstractOfferData? _offerData;
     protected PopupDataHandler? _popupDataHandler;
 
-    public OfferActionData OfferActionData { get; private set; } = new();
+    public OfferActionData OfferActionData = new();
     public ScriptableObjectActionTypes ActionType => _actionType;
 
     public virtual void Initialize(OfferActionData action, AbstractOfferData? offer) =>
