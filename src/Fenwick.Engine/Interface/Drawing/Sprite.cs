@@ -39,19 +39,23 @@ public sealed class Sprite
     /// </summary>
     public static Sprite FromSvg(string name, Vector2 size, string elements, Edges border = default)
     {
-        var svg = new Lazy<SKSvg>(() =>
-            SKSvg.CreateFromSvg(
-                FormattableString.Invariant(
-                    $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"
+        // Only the recorded picture is kept: the parsed document and its scene are several times its size, and a
+        // game holds hundreds of icons for as long as it runs.
+        var picture = new Lazy<SKPicture?>(() =>
+            SKSvg
+                .CreateFromSvg(
+                    FormattableString.Invariant(
+                        $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"
+                    )
                 )
-            )
+                .Picture
         );
-        Unparsed.Enqueue(svg);
-        return new(name, size, border, canvas => canvas.DrawPicture(svg.Value.Picture), null) { DrawsApart = true };
+        Unparsed.Enqueue(picture);
+        return new(name, size, border, canvas => canvas.DrawPicture(picture.Value), null) { DrawsApart = true };
     }
 
     /// <summary>The vector pictures made so far that nothing has parsed yet, for <see cref="ParseAhead"/>.</summary>
-    private static readonly ConcurrentQueue<Lazy<SKSvg>> Unparsed = new();
+    private static readonly ConcurrentQueue<Lazy<SKPicture?>> Unparsed = new();
 
     /// <summary>
     /// Parses every vector picture made so far, on the calling thread, so that the frame which first shows one only
@@ -60,8 +64,8 @@ public sealed class Sprite
     /// </summary>
     public static void ParseAhead()
     {
-        while (Unparsed.TryDequeue(out var svg))
-            _ = svg.Value;
+        while (Unparsed.TryDequeue(out var picture))
+            _ = picture.Value;
     }
 
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Edges border = default) =>
