@@ -13,8 +13,11 @@ internal static class Program
     private static int Main(string[] args) => Run(args, window => window.PumpInput());
 
     /// <summary><paramref name="feedInput"/> is called before each frame; a benchmark puts its script in the player's place.</summary>
-    internal static int Run(string[] args, Action<GameWindow> feedInput) =>
-        CommandLine.Run(args, options => Launch(options, feedInput));
+    internal static int Run(string[] args, Action<GameWindow> feedInput)
+    {
+        NativeHeap.Limit();
+        return CommandLine.Run(args, options => Launch(options, feedInput));
+    }
 
     [SuppressMessage(
         "Reliability",
