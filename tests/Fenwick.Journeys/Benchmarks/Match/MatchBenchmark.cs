@@ -109,9 +109,10 @@ internal sealed partial class MatchBenchmark : IBenchmark
         }
         foreach (var (door, ms) in menu.OpeningMs)
             report.AtMost($"opening{string.Concat(door.Split(' ').Select(Capitalised))}Ms", ms, OpeningMs);
-
-        static string Capitalised(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
     }
+
+    private static string Capitalised(string word) =>
+        word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     private static void Launch(BenchReport report)
     {
@@ -139,6 +140,10 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
             foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))
                 report.Note($"{share}Megabytes", megabytes);
+            foreach (var (share, megabytes) in warm.MenuShares.OrderByDescending(share => share.Value))
+                report.Note($"menu{Capitalised(share)}Megabytes", megabytes);
+            foreach (var (count, value) in warm.Counts)
+                report.Note(count, value);
             // The server's share: the same fight with the server in a process of its own, which then carries a runtime
             // of its own too, so that its peak is the most that embedding it can cost.
             var (alone, server) = PlayBesideServer(folder);

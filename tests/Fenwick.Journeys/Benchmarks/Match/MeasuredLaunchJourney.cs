@@ -11,6 +11,8 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// <param name="PeakBytes">The most that the process held until the end of the fight, or until home without one.</param>
 /// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
+/// <param name="MenuShares">Where it lay after the visit to every window.</param>
+/// <param name="Counts">The threads and the compiled methods at the end of the fight and after the visit.</param>
 internal sealed record LaunchFigures(
     double HomeSeconds,
     double HomeEmptyWindowMs,
@@ -19,7 +21,9 @@ internal sealed record LaunchFigures(
     CompiledFigures HomeCompiled,
     double PeakBytes,
     double MenuBytes,
-    Dictionary<string, double> Shares
+    Dictionary<string, double> Shares,
+    Dictionary<string, double> MenuShares,
+    Dictionary<string, long> Counts
 );
 
 /// <summary>Methods compiled on any thread, and those of them on the main thread with its seconds spent compiling.</summary>
@@ -48,6 +52,8 @@ internal sealed class MeasuredLaunchJourney : Journey
         await CloseStartOffers();
         var offersClosed = DateTime.Now - process.StartTime;
         Dictionary<string, double> shares = [];
+        Dictionary<string, double> menuShares = [];
+        Dictionary<string, long> counts = [];
         var (peak, menu) = (0L, 0L);
         if (Argument == AndFight)
         {
@@ -55,12 +61,15 @@ internal sealed class MeasuredLaunchJourney : Journey
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
             shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
+            (counts["fightThreads"], counts["fightCompiledMethods"]) = MemoryShares.Counts();
             process.Refresh();
             peak = process.PeakWorkingSet64;
             await GoHome();
             await VisitEveryWindow();
             process.Refresh();
             menu = process.WorkingSet64;
+            menuShares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
+            (counts["menuThreads"], counts["menuCompiledMethods"]) = MemoryShares.Counts();
         }
         process.Refresh();
         if (peak == 0)
@@ -75,7 +84,9 @@ internal sealed class MeasuredLaunchJourney : Journey
                 compiled,
                 peak,
                 menu,
-                shares
+                shares,
+                menuShares,
+                counts
             )
         );
     }

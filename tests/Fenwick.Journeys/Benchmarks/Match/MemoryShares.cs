@@ -1,9 +1,11 @@
 using System.Globalization;
+using System.Runtime;
+using System.Runtime.InteropServices;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
 
 /// <summary>Where the resident memory of this process lies, in megabytes, read from what the kernel says of each mapping.</summary>
-internal static class MemoryShares
+internal static partial class MemoryShares
 {
     private const double Megabyte = 1 << 20;
 
@@ -21,16 +23,32 @@ internal static class MemoryShares
         }
         var shares = kilobytes.ToDictionary(pair => pair.Key, pair => pair.Value * 1024 / Megabyte);
         // The collector's heap and the driver's copies of pictures and meshes lie among the anonymous pages.
-        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
+        var collector = GC.GetGCMemoryInfo();
+        var managed = collector.TotalCommittedBytes / Megabyte;
         var drawn = textureAndMeshBytes / Megabyte;
         var anonymous = shares.GetValueOrDefault("anonymous") + shares.GetValueOrDefault("nativeHeap");
         shares.Remove("anonymous");
         shares["managedHeap"] = managed;
         shares["texturesAndMeshes"] = drawn;
         shares["nativeHeap"] = Math.Max(0, anonymous - managed - drawn);
-        shares["managedHeapLive"] = GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;
+        // What of those shares is held without being used: the collector's committed room beyond the objects that it
+        // holds, of which the holes it left between them, and the C heap's freed blocks that it keeps for later.
+        shares["managedHeapLive"] = collector.HeapSizeBytes / Megabyte;
+        shares["managedHeapHoles"] = collector.FragmentedBytes / Megabyte;
+        shares["managedYoungLive"] = collector.GenerationInfo[0].SizeAfterBytes / Megabyte;
+        shares["managedLargeLive"] =
+            (collector.GenerationInfo[3].SizeAfterBytes + collector.GenerationInfo[4].SizeAfterBytes) / Megabyte;
+        if (NativeHeapUse() is var (used, kept))
+        {
+            shares["nativeHeapInUse"] = used / Megabyte;
+            shares["nativeHeapFreeKept"] = kept / Megabyte;
+        }
         return shares;
     }
+
+    /// <summary>The threads that the process runs, and the methods that the runtime has compiled so far, tuned ones too.</summary>
+    public static (int Threads, long CompiledMethods) Counts() =>
+        (Directory.GetDirectories("/proc/self/task").Length, JitInfo.GetCompiledMethodCount());
 
     private static bool IsMappingLine(string line) =>
         line.Length > 0
@@ -47,8 +65,11 @@ internal static class MemoryShares
         {
             "" => "anonymous",
             "[heap]" => "nativeHeap",
+            // The runtime's executable memory holds the code that it compiled, its stubs, and the types it loaded.
             _ when path.Contains("doublemapper", StringComparison.Ordinal) => "compiledCode",
-            _ when file.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
+            _ when file.EndsWith(".dll", StringComparison.Ordinal) => path.Contains("/shared/Microsoft.", StringComparison.Ordinal)
+                ? "frameworkAssemblies"
+                : "assemblies",
             _ when file.Contains("LLVM", StringComparison.Ordinal)
                     || file.Contains("_dri", StringComparison.Ordinal)
                     || file.Contains("gallium", StringComparison.Ordinal) => "driver",
@@ -60,4 +81,40 @@ internal static class MemoryShares
 
     private static long KilobytesIn(string line) =>
         long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+
+    /// <summary>The C heap's bytes in use, mapped blocks included, and the free bytes that its arenas keep; none off the C library that has them.</summary>
+    private static (double Used, double Kept)? NativeHeapUse()
+    {
+        try
+        {
+            var info = MallocInfo();
+            return (info.InUse + info.Mapped, info.Free);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapInfo
+    {
+        public readonly nuint Arena;
+        public readonly nuint OrdinaryBlocks;
+        public readonly nuint SmallBlocks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint Mapped;
+        public readonly nuint MostMapped;
+        public readonly nuint SmallFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint Releasable;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo MallocInfo();
 }
