@@ -67,7 +67,10 @@ internal static partial class MemoryShares
             "[heap]" => "nativeHeap",
             // The runtime's executable memory holds the code that it compiled, its stubs, and the types it loaded.
             _ when path.Contains("doublemapper", StringComparison.Ordinal) => "compiledCode",
-            _ when file.EndsWith(".dll", StringComparison.Ordinal) => path.Contains("/shared/Microsoft.", StringComparison.Ordinal)
+            _ when file.EndsWith(".dll", StringComparison.Ordinal) => path.Contains(
+                "/shared/Microsoft.",
+                StringComparison.Ordinal
+            )
                 ? "frameworkAssemblies"
                 : "assemblies",
             _ when file.Contains("LLVM", StringComparison.Ordinal)
