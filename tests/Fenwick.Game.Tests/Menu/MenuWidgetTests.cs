@@ -187,6 +187,25 @@ public sealed class MenuWidgetTests : ItemTest
         Assert.Equal(30, LocalizationFontSizeChanger.SizeFor("de", new("", 30), [new("ja", 24), new("ar", 28)]));
     }
 
+    [Fact]
+    public void An_information_line_keeps_its_box_while_it_fades_out_and_fits_its_new_words_after()
+    {
+        var giver = AnimatedInformationGiver.Build(Icons.Hand);
+        var (text, box) = (giver.GetInChildren<Label>()!, giver.Rect);
+        text.Text = "Drag";
+        Ui.Screen(0, giver);
+        box.LayOutNow();
+        var width = box.Width;
+        giver.RunAnimation("Drag the soldier to turn him round");
+        Runtime.StepFor(0.2f);
+        box.LayOutNow();
+        Assert.Equal(("Drag", false, width), (text.Text, box.FitWidth, box.Width));
+        Runtime.StepFor(0.2f);
+        box.LayOutNow();
+        Assert.Equal(("Drag the soldier to turn him round", true), (text.Text, box.FitWidth));
+        Assert.True(box.Width > width);
+    }
+
     [Theory]
     [InlineData(520, 10, 20)]
     [InlineData(130, 10, 10)]

@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Fenwick.Game.Menu.Framework.Widgets;
 
-/// <summary>A line of information that fades out, takes its new words and fades back in, so that a change is seen. It fits its words as any row does.</summary>
+/// <summary>
+/// A line of information that fades out, takes its new words and fades back in, so that a change is seen. Its box keeps
+/// its size while it fades out, and fits the new words once they are in.
+/// </summary>
 public sealed class AnimatedInformationGiver : Component
 {
     private const float FadeSeconds = 0.3f;
@@ -12,6 +15,7 @@ public sealed class AnimatedInformationGiver : Component
 
     [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; it has no behaviour of its own.")]
     private Image _image = null!;
+    private UiRect _fitter = null!;
     private string _inforstring = "";
 
     public static AnimatedInformationGiver Build(Sprite icon) =>
@@ -24,9 +28,12 @@ public sealed class AnimatedInformationGiver : Component
                 .With(row => giver._background = row.Object.Group)
         );
 
+    protected override void OnCreate() => _fitter = Object.Rect;
+
     public void RunAnimation(string text)
     {
         _inforstring = text;
+        SetFitter(false);
         Tween.Kill(_background);
         Tween.Fade(_background, 0, FadeSeconds).OnComplete(OnAnimationComplete);
     }
@@ -34,6 +41,15 @@ public sealed class AnimatedInformationGiver : Component
     private void OnAnimationComplete()
     {
         _text.Text = _inforstring;
+        SetFitter(true);
         Tween.Fade(_background, 1, FadeSeconds);
+    }
+
+    private void SetFitter(bool on)
+    {
+        if (on)
+            _fitter.FitWidth = _fitter.FitHeight = true;
+        else
+            (_fitter.Width, _fitter.Height) = (_fitter.Width, _fitter.Height);
     }
 }
