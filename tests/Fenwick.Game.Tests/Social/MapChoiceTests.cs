@@ -76,4 +76,22 @@ public sealed class MapChoiceTests : BackendGameTest
             mode.Maps = maps;
         }
     }
+
+    [Fact]
+    public void A_mode_button_shown_again_marks_the_mode_that_the_party_plays_now()
+    {
+        PlayfabSocializeSettings.Instance.CreateLobby();
+        var lobby = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!;
+        lobby.GameMode = GameModeIdConverting.TeamDeathMatch;
+        var button = ModeButton.Build();
+        button.Init(GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TeamDeathMatch)!);
+        Assert.True(button.IsSelected);
+
+        button.Object.SetActive(false);
+        lobby.GameMode = GameModeSettings
+            .Instance.AvaibleGameModeDetailsInModeWindow.First(mode => mode.Id != GameModeIdConverting.TeamDeathMatch)
+            .Id;
+        button.Object.SetActive(true);
+        Assert.False(button.IsSelected);
+    }
 }

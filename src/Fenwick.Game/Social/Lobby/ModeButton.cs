@@ -46,6 +46,15 @@ public sealed class ModeButton : PopulatedObjectBase<GameModeData>
 
     public void ChangeIsSelected(bool selected) => _selectedPanel.Object.SetActive(selected);
 
+    public bool IsSelected => _selectedPanel.Object.ActiveSelf;
+
+    /// <summary>Shown again, the button reads its mode anew: the party may have moved on while it was away.</summary>
+    protected override void OnEnable()
+    {
+        if (Details is not null)
+            InitializeAllValues();
+    }
+
     public override void OnClick()
     {
         GameModeSettings.Instance.SelectedGameModeButton = this;
