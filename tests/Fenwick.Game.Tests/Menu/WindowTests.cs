@@ -300,6 +300,11 @@ public sealed class WindowTests : MenuTest
             overlay.ShowMessage("Saved", $"Kept {toast}");
         Step();
         Assert.Equal(3, UIOverlayMessageItem.ActiveMessageCount);
+        // They stand side by side in one line under the top bar, and a fourth starts the next.
+        Assert.Equal([3], overlay.ToastLines);
+        overlay.ShowMessage("Saved", "Kept 3");
+        Step();
+        Assert.Equal([3, 1], overlay.ToastLines);
         Runtime.StepFor(3.1f);
         Assert.Equal(0, UIOverlayMessageItem.ActiveMessageCount);
 

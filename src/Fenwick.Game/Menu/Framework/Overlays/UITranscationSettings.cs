@@ -56,6 +56,13 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     private const float ToastTop = 16,
         UnderAnnouncement = 100;
 
+    /// <summary>
+    /// Toasts that come together stand side by side across the top, so that they stay clear of a popup's title below;
+    /// only a fourth starts a line under them.
+    /// </summary>
+    internal const int ToastsInALine = 3;
+    private const float ToastWidth = 600;
+
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
             Ui.Screen(
@@ -77,8 +84,21 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
             );
             return;
         }
-        Template.Under(_msjStartPosition.Transform, _messageItem).Initialize(title, text, isPositive);
+        var line = _msjStartPosition.Transform.Children.LastOrDefault();
+        if (line is null || line.ChildCount >= ToastsInALine)
+        {
+            var row = Ui.Row().Gap(8);
+            _msjStartPosition.Holding(row);
+            line = row.Transform;
+        }
+        var toast = Template.Under(line, _messageItem);
+        toast.Get<ToastFrame>()!.Width(ToastWidth);
+        toast.Initialize(title, text, isPositive);
     }
+
+    /// <summary>The toasts that stand in each line, from the top.</summary>
+    internal IEnumerable<int> ToastLines =>
+        _msjStartPosition.Transform.Children.Select(line => line.ChildCount).Where(count => count > 0);
 
     /// <summary>Lets the tutorial's highlight show, once what plays over the menu has come to rest.</summary>
     public void RaiseCallback() => GameConfig.HighlightCanBeActivated = true;
@@ -88,6 +108,10 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         var top = TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop;
         if (_msjStartPosition.AnchoredPosition.Y != -top)
             _msjStartPosition.AnchoredPosition = new(0, -top);
+        // A line whose toasts have all gone lets the next one move up.
+        foreach (var line in _msjStartPosition.Transform.Children.ToList())
+            if (line.ChildCount == 0)
+                line.Object.Destroy();
     }
 
     protected override void OnCreate()
