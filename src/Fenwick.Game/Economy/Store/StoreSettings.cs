@@ -88,6 +88,11 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
             (Keys.ItemClass.Currency, _) => () => PlayfabUIItem_Currency.Build(main: isMainItem),
             ("WeaponSkin", true) => () => PlayfabUIItem_WeaponSkin.Build(isMainItemView: true),
             ("Helmet", true) => () => PlayfabUIItem_Helmet.Build(isMainItemView: true),
+            (Keys.ItemClass.Armor, true) => () => PlayfabUIItem_Armor.Build(isMainItemView: true),
+            (Keys.ItemClass.BootArmor, true) => () => PlayfabUIItem_Boot.Build(isMainItemView: true),
+            (Keys.ItemClass.Weapon, true) => () => PlayfabUIItem_Weapon.Build(isMainItemView: true),
+            (Keys.ItemClass.Glove, true) => () => PlayfabUIItem_Glove.Build(isMainItemView: true),
+            (Keys.ItemClass.GloveSkin, true) => () => PlayfabUIItem_GloveSkin.Build(isMainItemView: true),
             (_, true) => () => PlayfabUIItem_All.Build(isMainItemView: true, withInfo: false),
             // Worn gear, consumables, glove skins, cards and tokens read best with their tier or their count.
             (Keys.ItemClass.Armor, _) => () => PlayfabUIItem_CustomArmor.Build(),

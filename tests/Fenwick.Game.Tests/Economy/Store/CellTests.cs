@@ -77,6 +77,21 @@ public sealed class CellTests : ItemTest
     }
 
     [Theory]
+    [InlineData("Armor", typeof(PlayfabUIItem_Armor))]
+    [InlineData("BootArmor", typeof(PlayfabUIItem_Boot))]
+    [InlineData("Weapon", typeof(PlayfabUIItem_Weapon))]
+    [InlineData("Glove", typeof(PlayfabUIItem_Glove))]
+    [InlineData("GloveSkin", typeof(PlayfabUIItem_GloveSkin))]
+    [InlineData("WeaponSkin", typeof(PlayfabUIItem_WeaponSkin))]
+    [InlineData("Chest", typeof(PlayfabUIItem_All))]
+    public void A_bundles_main_item_shows_in_the_large_cell_of_its_class(string itemClass, Type shown)
+    {
+        var cell = StoreSettings.Instance.GetPopupBundlePlayfabUIItemTemplate(itemClass, true)!();
+        Assert.IsType(shown, cell);
+        Assert.True(cell.IsMainItemView);
+    }
+
+    [Theory]
     [InlineData("SC", 3)]
     [InlineData("HC", 2)]
     [InlineData("GT", 9)]
