@@ -55,15 +55,23 @@ internal static class WeaponExtras
                     new WeaponSkinData
                     {
                         Name = $"{weapon.Name} {name}",
-                        NameKey = name,
-                        Index = (byte)index,
-                        WeaponData = weapon,
+                        _displayName = $"FW_Arsenal/Skins/{name}_Title",
+                        _id = (byte)index,
+                        _isDefault = index == 0,
+                        _weaponData = weapon,
+                        AdressableRender = RenderOf(weapon, index),
+                        AdressablesSkinSprite = RenderOf(weapon, index),
+                        CardGameSuperzoneInfoImage = RenderOf(weapon, index),
                         ArtAddress = weapon.ArtAddress,
                         MaterialAddress = $"{weapon.ArtAddress.Replace("weapon/", "skin/")}/{index}",
                         RaritySettings = common,
                     }
             );
     }
+
+    /// <summary>Skin 0 is pictured as the weapon itself.</summary>
+    private static string RenderOf(WeaponData weapon, int index) =>
+        index == 0 ? weapon.AdressableRender : $"{weapon.AdressableRender}/{index}";
 
     public static IEnumerable<AttachmentData> AttachmentsOf(WeaponData weapon)
     {
