@@ -137,6 +137,8 @@ public sealed partial class ChestRenderViewMono
     private void PlayChestSound(string sound) => SoundSettings.Instance.PlaySound(AudioComponent.Of(sound));
 
     /// <summary>The film shows once an ad is ready to play; until then a spinner turns in its place.</summary>
+    private const string WatchAdTerm = "FW_Chests/WatchAd";
+
     private static Button WatchAdButton(Action onClick)
     {
         var ink = Palette.On(Ui.ColorOf(ButtonStyle.Info));
@@ -145,9 +147,9 @@ public sealed partial class ChestRenderViewMono
                 onClick,
                 Ui.Icon(Icons.Video, AdIconSize, ink).AsObject(out var ready),
                 Ui.Spinner(AdIconSize).AsObject(out var waiting),
-                Ui.Heading("FW_Chests/WatchAd", TextSize.Body, ink).Centred()
+                Ui.Heading(WatchAdTerm, TextSize.Body, ink).Centred()
             )
-            .Named("FW_Chests/WatchAd button");
+            .Named($"{WatchAdTerm} button");
         button.Object.Add(
             new RewardedAdWatchButtonBothActivityController { ActiveGameObject = ready, NotActiveGameObject = waiting }
         );
