@@ -51,7 +51,7 @@ public sealed class TimerHandlerSettings : AbstractScriptableManager<TimerHandle
 
     protected override void OnInitilaztionComplete() => Handle<EventPurchaseValidate>(OnPurchaseValidate);
 
-    private void OnPurchaseValidate(EventPurchaseValidate purchase)
+    public void OnPurchaseValidate(EventPurchaseValidate purchase)
     {
         foreach (
             var handler in IapControlTimedItemArray.Where(handler =>
