@@ -11,9 +11,9 @@ public sealed class PoolObject : Component
 {
     private RoutineHandle _countdown;
 
-    public float Seconds { get; set; } = 4;
+    public float lifetime = 4;
 
-    protected override void OnEnable() => _countdown = this.Invoke(() => Object.SetActive(false), Seconds);
+    protected override void OnEnable() => _countdown = this.Invoke(() => Object.SetActive(false), lifetime);
 
     protected override void OnDisable() => _countdown.Stop();
 }
@@ -45,8 +45,8 @@ public sealed class DestroyGameObjectOnAwake : Component
 /// <summary>Switches objects on once the map has loaded.</summary>
 public sealed class GameObjectActivator : Component
 {
-    public IReadOnlyList<SceneObject> Targets { get; set; } = [];
-    public bool WaitFrameOnEach { get; set; }
+    public bool _waitFrameOnEach;
+    public IReadOnlyList<SceneObject> _gameObjectArray = [];
 
     protected override void OnStart() => StartRoutine(Activate());
 
@@ -54,10 +54,10 @@ public sealed class GameObjectActivator : Component
     {
         while (!GameConfig.MapLoaded)
             yield return Wait.Frame;
-        foreach (var target in Targets)
+        foreach (var target in _gameObjectArray)
         {
             target.SetActive(true);
-            if (WaitFrameOnEach)
+            if (_waitFrameOnEach)
                 yield return Wait.Frame;
         }
     }

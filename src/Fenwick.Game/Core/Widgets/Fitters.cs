@@ -1,18 +1,20 @@
 namespace Fenwick.Game.Core.Widgets;
 
-/// <summary>Takes the size of another rectangle, up to a limit on each axis that has one.</summary>
+/// <summary>Takes the size of another rectangle, up to a limit on each axis that it resizes.</summary>
 public sealed class UIRectSizeHandler : Element
 {
-    public UiRect Target { get; set; } = null!;
-    public float? MaxWidth { get; set; }
-    public float? MaxHeight { get; set; }
+    public UiRect _targetRectTransform = null!;
+    public bool _resizeHeight;
+    public float _maxHeight;
+    public bool _resizeWidth;
+    public float _maxWidth;
 
     public void Resize()
     {
-        if (MaxHeight is { } height)
-            Rect.Height = Math.Min(Target.Height, height);
-        if (MaxWidth is { } width)
-            Rect.Width = Math.Min(Target.Width, width);
+        if (_resizeHeight)
+            Rect.Height = Math.Min(_targetRectTransform.Height, _maxHeight);
+        if (_resizeWidth)
+            Rect.Width = Math.Min(_targetRectTransform.Width, _maxWidth);
     }
 }
 
@@ -21,12 +23,11 @@ public sealed class InputFieldContentSizeFitter : Element
 {
     private const float CaretRoom = 10;
 
-    public TextField Field { get; set; } = null!;
-    public float MinWidth { get; set; } = 60;
-
+    public TextField _inputField = null!;
+    public float _minWidth = 60;
     protected override void OnStart()
     {
-        Rect.Width = Math.Max(Rect.Width, MinWidth);
-        Field.Changed.Add(_ => Rect.Width = Math.Max(Field.Display.PreferredWidth + CaretRoom, MinWidth));
+        Rect.Width = Math.Max(Rect.Width, _minWidth);
+        _inputField.Changed.Add(_ => Rect.Width = Math.Max(_inputField.Display.PreferredWidth + CaretRoom, _minWidth));
     }
 }

@@ -3,27 +3,30 @@ namespace Fenwick.Game.Core.Widgets;
 /// <summary>Takes an animated object, such as a chest's key, off its animation and flies it onto a target.</summary>
 public sealed class Follower : Component
 {
-    public Animator Animator { get; set; } = null!;
-    public Transform Target { get; set; } = null!;
-    public Renderer Key { get; set; } = null!;
-    public float TimeToGo { get; set; }
+    public Animator _animator = null!;
+    public Transform _target = null!;
+
+    /// <summary>What flies; the key's renderer goes dark once it has arrived.</summary>
+    public Transform _me = null!;
+    public Renderer _key = null!;
+    public float _timeToGo;
 
     public void _StartFollowing()
     {
-        Animator.Enabled = false;
+        _animator.Enabled = false;
         StartRoutine(Follow());
     }
 
-    protected override void OnEnable() => Animator.Enabled = Key.Enabled = true;
+    protected override void OnEnable() => _animator.Enabled = _key.Enabled = true;
 
     protected override void OnDisable() => StopRoutines();
 
     private IEnumerable<Wait> Follow()
     {
         yield return Wait.Frame;
-        Tween.Move(Transform, Target.Position, TimeToGo);
-        Tween.Rotate(Transform, Target.Rotation, TimeToGo);
-        yield return Wait.Seconds(TimeToGo);
-        Key.Enabled = false;
+        Tween.Move(_me, _target.Position, _timeToGo);
+        Tween.Rotate(_me, _target.Rotation, _timeToGo);
+        yield return Wait.Seconds(_timeToGo);
+        _key.Enabled = false;
     }
 }
