@@ -25,6 +25,7 @@ public sealed class InputFieldContentSizeFitter : Element
 
     public TextField _inputField = null!;
     public float _minWidth = 60;
+
     protected override void OnStart()
     {
         Rect.Width = Math.Max(Rect.Width, _minWidth);
