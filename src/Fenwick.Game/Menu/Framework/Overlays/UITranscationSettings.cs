@@ -109,9 +109,11 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         if (_msjStartPosition.AnchoredPosition.Y != -top)
             _msjStartPosition.AnchoredPosition = new(0, -top);
         // A line whose toasts have all gone lets the next one move up.
-        foreach (var line in _msjStartPosition.Transform.Children.ToList())
-            if (line.ChildCount == 0)
-                line.Object.Destroy();
+        // Counted down by index, as this runs every frame of a match too and must make no garbage.
+        var lines = _msjStartPosition.Transform.Children;
+        for (var i = lines.Count - 1; i >= 0; i--)
+            if (lines[i].ChildCount == 0)
+                lines[i].Object.Destroy();
     }
 
     protected override void OnCreate()
