@@ -3,12 +3,12 @@ namespace Fenwick.Game.Economy.Offers.DailyOffers;
 /// <summary>The daily deals: a row of items for each of the first days, then a loop of rows that repeats.</summary>
 public sealed class DailyOfferData
 {
-    public bool IsActive { get; set; } = true;
+    public bool IsActive = true;
 
     /// <summary>The least player level of each place in the row, the first place first.</summary>
-    public int[] LevelLimitArray { get; set; } = [];
-    public DayData[] DayArray { get; set; } = [];
-    public DayData[] LoopArray { get; set; } = [];
+    public int[] LevelLimitArray = [];
+    public DayData[] DayArray = [];
+    public DayData[] LoopArray = [];
 
     /// <summary>
     /// The row of a day. Past the first days the day number itself is taken round the loop, not the days since they
@@ -23,19 +23,19 @@ public sealed class DailyOfferData
 /// <summary>The items of one day, in the order of their places.</summary>
 public sealed class DayData
 {
-    public DailyOfferItem[] ItemArray { get; set; } = [];
+    public DailyOfferItem[] ItemArray = [];
 }
 
 /// <summary>One deal: an item and its count, free or for a price.</summary>
 public sealed class DailyOfferItem
 {
     /// <summary>A catalog id, or "Currency_" and a currency's code.</summary>
-    public string ItemId { get; set; } = "";
+    public string ItemId = "";
 
     /// <summary>The code of the currency that buys it; anything else makes it free.</summary>
-    public string currencyType { get; set; } = "";
-    public int Price { get; set; }
-    public int ItemCount { get; set; }
+    public string currencyType = "";
+    public int Price;
+    public int ItemCount;
 
     [Newtonsoft.Json.JsonIgnore]
     public CurrencyTypes CurrencyType => PlayerInventoryHelper.ToCurrency(currencyType);
@@ -46,6 +46,6 @@ public sealed class DailyOfferItem
 /// <summary>Where a player is in the deals: his day, and the places of that day he has taken.</summary>
 public sealed class DailyOfferUserData
 {
-    public int Day { get; set; }
-    public List<int> CollectedItemIndex { get; set; } = [];
+    public int Day;
+    public List<int> CollectedItemIndex = [];
 }
