@@ -154,6 +154,28 @@ public sealed class LeagueWindowTests : MenuTest
             );
     }
 
+    /// <summary>A league's start is brought in with steps all along the road, at its ends too: no empty room shows.</summary>
+    [Theory]
+    [InlineData(10, 50)]
+    [InlineData(130, 100)]
+    [InlineData(900, 450)]
+    public void Showing_a_leagues_start_selects_it_with_the_road_full_of_steps(int points, int start)
+    {
+        var window = Open(points);
+        window._panel.ScrollToIndex();
+        Step(90);
+        var road = window._milestoneUIController.MilestoneScrollViewUIController!;
+        Assert.Equal(Array.IndexOf(Needs, start), road.SelectedIndex);
+        var view = road.scroller.Rect.OnScreen;
+        var cells = road.Cells.Where(cell => cell.Object.ActiveInHierarchy).Select(cell => cell.Rect.OnScreen).ToList();
+        Assert.InRange(cells.Min(cell => cell.X), float.MinValue, view.X + 0.5f);
+        Assert.InRange(cells.Max(cell => cell.XMax), view.XMax - 0.5f, float.MaxValue);
+        var selected = road
+            .Cells.Single(cell => cell.Object.ActiveInHierarchy && cell.Content?.MilestoneItem.NeededProgress == start)
+            .Rect.OnScreen;
+        Assert.InRange(selected.X, view.X - 0.5f, view.XMax - selected.Width + 0.5f);
+    }
+
     [Fact]
     public void The_page_is_opaque_over_another_window_and_lets_the_hangar_show_over_home()
     {

@@ -88,6 +88,17 @@ internal sealed class LeaguesJourney : Journey
         await OpenLeagues(() => Click("League"));
         await ShowsLeague(LeagueTypes.League_0, "0-100");
         Shot("league-opened");
+        // The first league's start is the road's first step: it comes in at the road's left end, steps filling the rest.
+        await Click("Show its start");
+        await Seconds(1.5f);
+        var shown = Window!._milestoneUIController.MilestoneScrollViewUIController!.Cells.Where(cell =>
+            cell.Object.ActiveInHierarchy
+        );
+        var view = Road.Rect.OnScreen;
+        Assert.True(shown.Min(cell => cell.Rect.OnScreen.X) <= view.X + 1, "The road shows room before its first step");
+        Assert.True(shown.Max(cell => cell.Rect.OnScreen.XMax) >= view.XMax - 1, "The road shows room after its steps");
+        await ShowsLeague(LeagueTypes.League_0, "0-100");
+        Shot("league-start");
         await DragRoadPast(100);
         await ShowsLeague(LeagueTypes.League_1, "100-250");
         Shot("league-second");

@@ -75,6 +75,18 @@ public sealed class RecyclingList : ScrollView
     public void ScrollToIndex(int index, float seconds = 0, Ease ease = Ease.OutCubic) =>
         ScrollTo(OffsetOf(index), seconds, ease);
 
+    /// <summary>
+    /// Brings a cell as near the middle as the cells allow: the room that <see cref="CentresEnds"/> leaves at the ends
+    /// stays out of sight, so the view is full of cells wherever they suffice.
+    /// </summary>
+    public void ScrollToIndexAmongCells(int index, float seconds = 0, Ease ease = Ease.OutCubic)
+    {
+        var cells = Math.Max(0, (Count + Lanes - 1) / Lanes * Pitch - Spacing);
+        var last = Math.Max(Lead, Lead + cells - Rect.Size[Axis]);
+        var along = Math.Clamp(OffsetOf(index)[Axis], Lead, last);
+        ScrollTo(Vector2.Zero.WithElement(Axis, along), seconds, ease);
+    }
+
     /// <summary>Where a cell stands in sight: 0 at the start of the view, 1 at its end, and beyond while it is out of it.</summary>
     public float PlaceInView(int index) =>
         Rect.Size[Axis] <= 0 ? 0 : (Lead + index / Lanes * Pitch + CellSize / 2 - Offset[Axis]) / Rect.Size[Axis];

@@ -30,7 +30,7 @@ public sealed partial class LeagueWindow
         _milestoneUIController = list.Object.Add<MilestoneUIController>(track =>
             track._milestoneScrollViewUIController = list
         );
-        return _canvasRectTransform = Ui.Stack(
+        return CanvasRectTransform = Ui.Stack(
                 list.Rect.Fill(),
                 _goLeft = Ui.IconButton(Icons.ChevronLeft, null, ButtonStyle.Action).At(Anchor.Left, 8, 0),
                 _goRight = Ui.IconButton(Icons.ChevronRight, null, ButtonStyle.Action).At(Anchor.Right, 8, 0),

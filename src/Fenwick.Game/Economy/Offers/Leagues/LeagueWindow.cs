@@ -9,17 +9,17 @@ public sealed partial class LeagueWindow : WindowBase
 {
     private const float MarkerMargin = 8;
 
-    public static LeagueWindow? Instance { get; private set; }
+    /// <summary>The window last made; the road's cells reach it through this.</summary>
+    public static LeagueWindow? Instance;
 
     public MilestoneUIController _milestoneUIController = null!;
     public UiRect _currentLeaguePlace = null!;
     public Button _goLeft = null!;
     public Button _goRight = null!;
     public LiveLeagueUIController _panel = null!;
-    private UiRect _canvasRectTransform = null!;
     public SceneObject _backing = null!;
 
-    public UiRect CanvasRectTransform => _canvasRectTransform;
+    public UiRect CanvasRectTransform = null!;
     private MilestoneScrollViewUIController? Road => _milestoneUIController.MilestoneScrollViewUIController;
 
     protected override void OnCreate()
@@ -66,7 +66,7 @@ public sealed partial class LeagueWindow : WindowBase
             point = new(Math.Clamp(point.X, box.X + half, Math.Max(box.X + half, box.XMax - half)), box.Centre.Y);
         }
         _currentLeaguePlace.MoveToScreenPoint(point);
-        var room = Math.Max(0, (_canvasRectTransform.Width - _currentLeaguePlace.Width) / 2 - MarkerMargin);
+        var room = Math.Max(0, (CanvasRectTransform.Width - _currentLeaguePlace.Width) / 2 - MarkerMargin);
         var place = _currentLeaguePlace.AnchoredPosition;
         _currentLeaguePlace.AnchoredPosition = place with { X = Math.Clamp(place.X, -room, room) };
     }

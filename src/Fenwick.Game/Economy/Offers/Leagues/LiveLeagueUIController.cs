@@ -239,7 +239,10 @@ public sealed class LiveLeagueUIController : Component
         return _leagueData.TryGetValue(previous, out var data) ? (previous, data) : null;
     }
 
-    /// <summary>Brings the first threshold of the league shown into view.</summary>
+    /// <summary>
+    /// Brings the first threshold of the league shown into view, with the road's steps around it: at the road's ends
+    /// the threshold stands off the middle rather than beside an empty half.
+    /// </summary>
     public void ScrollToIndex()
     {
         if (_leagueDataToShow.Data is not { } data)
@@ -249,6 +252,6 @@ public sealed class LiveLeagueUIController : Component
             step => step.NeededProgress == data.LeagueStartPoint
         );
         if (index >= 0)
-            _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index);
+            _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index, amongCells: true);
     }
 }

@@ -64,14 +64,18 @@ public sealed class MilestoneScrollViewUIController : Component
     }
 
     /// <summary>Goes to a cell even when it is chosen already.</summary>
-    public void SelectCellDirect(int index)
+    /// <param name="amongCells">Keeps the room at the road's ends out of sight, rather than bringing the cell to the middle.</param>
+    public void SelectCellDirect(int index, bool amongCells = false)
     {
         index += _indexAddition;
         if (index < 0)
             return;
         index = Math.Min(index, _contents.Count - 1);
         UpdateSelection(index);
-        scroller.ScrollToIndex(index, DirectSeconds, Ease.InOutCubic);
+        if (amongCells)
+            scroller.ScrollToIndexAmongCells(index, DirectSeconds, Ease.InOutCubic);
+        else
+            scroller.ScrollToIndex(index, DirectSeconds, Ease.InOutCubic);
     }
 
     public void SelectNextCell() => SelectCell(_context.SelectedIndex + 1, SelectSeconds);
