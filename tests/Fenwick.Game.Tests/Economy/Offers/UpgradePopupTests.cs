@@ -10,6 +10,39 @@ public sealed class UpgradePopupTests : ItemTest
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
     }
 
+    private static PopupRenderViewMonoUpgrade Shown(int weapon, int? level)
+    {
+        Own(level is { } owned ? Held($"{weapon}", owned) : Held("9"));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        var view = PopupRenderViewMonoUpgrade.Build();
+        var data = new PopupData { ItemData = InventorySettings.Instance.GetWeapon(weapon)!.PlayerItem };
+        view.PreInit(data);
+        view.Object.SetActive(true);
+        view.Init(data);
+        return view;
+    }
+
+    /// <summary>
+    /// A special weapon one level short of a tier announces the next rarity and is still upgraded; the level that starts a
+    /// tier raises it. Only the buy of an item not owned is written in capitals.
+    /// </summary>
+    [Theory]
+    [InlineData(199, 9, true, "Upgrade")]
+    [InlineData(199, 10, false, "Raise the tier")]
+    [InlineData(199, null, false, "Unlock")]
+    [InlineData(9, 9, false, "Upgrade")]
+    [InlineData(2, null, false, "BUY")]
+    public void The_upgrade_button_names_what_the_next_level_does(
+        int weapon,
+        int? level,
+        bool nextRarityShown,
+        string label
+    )
+    {
+        var view = Shown(weapon, level);
+        Assert.Equal((nextRarityShown, label), (view.ShowsRarityIncrease, view.UpgradeOrBuyText));
+    }
+
     /// <summary>The stats that the popup's rows show, in order.</summary>
     private static string[] ShownStats(int weapon, int level)
     {
@@ -54,5 +87,23 @@ public sealed class UpgradePopupTests : ItemTest
 
         var top = InventorySettings.Instance.GetWeapon(9)!.PlayerItem.MaxLevel;
         Assert.Empty(ShownStats(weapon: 9, level: top));
+    }
+
+    /// <summary>A rented piece of gear opens the arsenal on its own carousel; an item the arsenal has no panel for, on none.</summary>
+    [Theory]
+    [InlineData("24", true)]
+    [InlineData("65", false)]
+    public void A_rented_item_opens_the_arsenal_on_it_and_one_without_a_panel_on_no_item(string id, bool onItem)
+    {
+        Own(Held("9"));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        var view = PopupRenderViewMonoRentOffer.Build();
+        var data = new PopupData { ItemData = InventorySettings.Instance.UpgradableItemDictionary[id] };
+        view.PreInit(data);
+        view.Object.SetActive(true);
+        view.Init(data);
+        view.OpenArsenalForSelectedItem();
+        var inventory = InventorySettings.Instance;
+        Assert.Equal((onItem, true), (inventory.ArsenalStartsOnItem, inventory.DisableArsenalReddotLogic));
     }
 }

@@ -90,8 +90,9 @@ public sealed partial class PopupRenderViewMonoRentOffer : PopupRenderViewMono
                 layer.ChangeEquippedBoot(id);
                 break;
             default:
-                index = 0;
-                break;
+                // An item that the arsenal has no panel for opens none.
+                (inventory.ArsenalDisabledReddotLogicIndex, inventory.DisableArsenalReddotLogic) = (0, true);
+                return;
         }
         (
             inventory.ArsenalDisabledReddotLogicIndex,

@@ -8,8 +8,10 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
 {
     private const int LevelsPerTier = 10;
     private const int StatRows = 5;
+    private const string BuyTerm = "FW_Button/Buy";
+    private const string FastTerm = "FW_General/Fast";
 
-    protected Label? _title { get; set; }
+    protected Label? _title;
     protected IUpgradableItem? _targetItem;
     private Label _displayName = null!;
     private Label _rarity = null!;
@@ -44,6 +46,8 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
 
     public IUpgradableItem? TargetItem => _targetItem;
     public bool IsRewarded => _isRewarded;
+    public string UpgradeOrBuyText => _upgradeOrBuyText.Text;
+    public bool ShowsRarityIncrease => _rarityIncrease.ActiveSelf;
 
     private bool IsMaxed => _targetItem is { } item && item.Level >= item.MaxLevel;
 
@@ -89,6 +93,28 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
             _buyWithCurrencyButton.Object.SetActive(!IsMaxed);
         }
         PlayfabLocalLayer.Instance.SetLevelValuesBeforeReward();
+    }
+
+    /// <summary>A character's picture, or a live model of anything else.</summary>
+    public virtual void InstantiateOrSetRenders()
+    {
+        if (_targetItem is not { } item)
+            return;
+        var character = item.ItemClass == Keys.ItemClass.Character;
+        _spriteForCharacterUpgrade.Object.SetActive(character);
+        _parentFor3DRenders.SetActive(!character);
+        if (character)
+        {
+            _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
+            return;
+        }
+        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+            item.RenderViewDataScriptableObject,
+            RenderParentType.UI,
+            RenderTypes.UpgradePopup,
+            _renderParent,
+            OnRenderArrived
+        );
     }
 
     public virtual void UpdateButtons()
@@ -164,11 +190,11 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
                         : "FW_Button/SpecialUpgrade"
                 : owned
                     ? "FW_Button/SpecialUpgrade"
-                    : "FW_Button/Buy";
-            var text = Loc.Text(label).ToUpperInvariant();
+                    : BuyTerm;
+            var text = label == BuyTerm ? Loc.Text(label).ToUpper(Utility.LanguageCulture) : Loc.Text(label);
             _upgradeOrBuyText.Text = text;
             if (_upgradeOrBuyTextInstant is not null)
-                _upgradeOrBuyTextInstant.Text = $"{Loc.Text("FW_General/Fast").ToUpperInvariant()} {text}";
+                _upgradeOrBuyTextInstant.Text = $"{Loc.Text(FastTerm).ToUpper(Utility.LanguageCulture)} {text}";
         }
         UpdateRarityIncrease();
         UpdateTitle();
@@ -196,29 +222,7 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
         if (_title is null || _targetItem is not { } item)
             return;
         var term = item.Level > 0 ? $"FW_Info/{item.ItemClass}_Title" : $"FW_Info/BuyYour_{item.ItemClass}";
-        _title.Text = Utility.Translate(term).ToUpperInvariant();
-    }
-
-    /// <summary>A character's picture, or a live model of anything else.</summary>
-    public virtual void InstantiateOrSetRenders()
-    {
-        if (_targetItem is not { } item)
-            return;
-        var character = item.ItemClass == Keys.ItemClass.Character;
-        _spriteForCharacterUpgrade.Object.SetActive(character);
-        _parentFor3DRenders.SetActive(!character);
-        if (character)
-        {
-            _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
-            return;
-        }
-        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-            item.RenderViewDataScriptableObject,
-            RenderParentType.UI,
-            RenderTypes.UpgradePopup,
-            _renderParent,
-            OnRenderArrived
-        );
+        _title.Text = Utility.Translate(term).ToUpper(Utility.LanguageCulture);
     }
 
     public void Upgrade()
@@ -254,7 +258,6 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
                 Tween.CompleteAll();
                 foreach (var row in _statsUIToFill)
                     Tween.PunchScale(row.Transform, _punchScaleSize.X - 1, _punchTime, swings: 1);
-                VibrationSettings.Instance.Vibrate("UpgradeItem");
                 if (
                     item.ItemClass
                     is Keys.ItemClass.Character
