@@ -276,7 +276,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
     {
         if (_titleText is null)
             return;
-        var title = Loc.Text(data.Title.mTerm ?? "").ToUpperInvariant();
+        var title = Loc.Text(data.Title.mTerm ?? "").ToUpper(Utility.LanguageCulture);
         var firstId = bundleItem.Bundle?.BundledItems.FirstOrDefault();
         var weapon = int.TryParse(firstId, CultureInfo.InvariantCulture, out var weaponId)
             ? InventorySettings.Instance.GetWeapon(weaponId)
@@ -295,7 +295,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
     {
         if (_titleText is null || string.IsNullOrEmpty(data.Title.mTerm))
             return;
-        _titleText.Text = Loc.Text(data.Title.mTerm).ToUpperInvariant();
+        _titleText.Text = Loc.Text(data.Title.mTerm).ToUpper(Utility.LanguageCulture);
         if (_priceOff != null)
             data.ValueLocalization(_priceOff);
     }

@@ -17,7 +17,7 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferLevel : PopupRenderV
         _levelTitle.Text = _levelPackLocalization
             .ToString()
             .Replace(LeagueColorAdjuster.KeyPlaceholder, level.ToString(CultureInfo.InvariantCulture))
-            .ToUpperInvariant();
+            .ToUpper(Utility.LanguageCulture);
     }
 
     public static new PopupRenderViewMonoPlayfabIAPBundleOfferLevel Build() =>

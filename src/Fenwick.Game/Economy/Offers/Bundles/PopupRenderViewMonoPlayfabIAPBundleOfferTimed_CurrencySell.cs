@@ -42,7 +42,11 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySell
     {
         base.Init(data);
         if (_titleText != null && !string.IsNullOrEmpty(data.Title.mTerm))
-            _titleText.Text = Loc.Text(data.Title.mTerm).ToUpperInvariant();
+        {
+            // The title keeps the order it was written in, whatever the language.
+            _titleText.Text = Loc.Text(data.Title.mTerm).ToUpper(Utility.LanguageCulture);
+            _titleText.RightToLeft = false;
+        }
     }
 
     public static new PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySell Build() =>

@@ -274,5 +274,5 @@ public sealed partial class DailyOfferUIItem : Component
     }
 
     private static string CardsOf(IUpgradableItem item) =>
-        $"{item.DisplayName} {Loc.Text(CardTerm).ToUpperInvariant()}";
+        $"{item.DisplayName} {Loc.Text(CardTerm).ToUpper(Utility.LanguageCulture)}";
 }

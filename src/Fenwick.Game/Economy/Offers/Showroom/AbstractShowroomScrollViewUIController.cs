@@ -43,21 +43,6 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     public IReadOnlyList<ScrollViewUIItem> Cards => _instantiatedItems;
     public ScrollView TargetScroll => _targetScroll;
 
-    protected abstract List<ItemData> GetItemDataList();
-
-    /// <summary>Waits a frame for the layout, builds the cards, and once more before it starts moving.</summary>
-    protected virtual IEnumerable<Wait> LateEnable()
-    {
-        yield return Wait.Frame;
-        InstantiateShowrooms();
-        yield return Wait.Frame;
-        if (!_available)
-            yield break;
-        UpdateActiveDot();
-        MoveToNext();
-        _targetScroll.HorizontalPosition = 0;
-    }
-
     public void InstantiateShowrooms()
     {
         _itemDataList = GetItemDataList();
@@ -141,6 +126,22 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     }
 
     protected virtual void OnEnableHandler() => Routine.Start(LateEnable(), owner: this);
+
+    protected abstract List<ItemData> GetItemDataList();
+
+    /// <summary>Waits a frame for the layout, builds the cards, and once more before it starts moving.</summary>
+    protected virtual IEnumerable<Wait> LateEnable()
+    {
+        yield return Wait.Frame;
+        InstantiateShowrooms();
+        yield return Wait.Frame;
+        if (!_available)
+            yield break;
+        UpdateActiveDot();
+        MoveToNext();
+        _targetScroll.HorizontalPosition = 0;
+    }
+
 
     protected virtual void OnDisableHandler()
     {

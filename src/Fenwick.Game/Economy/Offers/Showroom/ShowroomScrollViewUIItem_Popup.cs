@@ -15,7 +15,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     public Image? TileImage;
 
     /// <summary>The card's own copy of the offer's record, which is what a tap queues.</summary>
-    public PopupData CurrentData { get; protected set; } = null!;
+    public PopupData CurrentData = null!;
 
     /// <summary>The offer's own handler, which some cards pick their item into.</summary>
     protected PopupDataHandler? Handler { get; private set; }
@@ -88,7 +88,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     {
         if (_titleText is not null)
         {
-            var title = data.Title.ToString().ToUpperInvariant();
+            var title = data.Title.ToString().ToUpper(Utility.LanguageCulture);
             var first = StoreSettings
                 .Instance.GetCatalogItemById(data.RuntimeIAPItemId ?? "")
                 ?.Bundle?.BundledItems.FirstOrDefault();
@@ -104,7 +104,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     public void InitializeGenericText(PopupData data)
     {
         if (_titleText is not null && data.Title.ToString() is { Length: > 0 } title)
-            _titleText.Text = title.ToUpperInvariant();
+            _titleText.Text = title.ToUpper(Utility.LanguageCulture);
         ShowValue(data);
     }
 
