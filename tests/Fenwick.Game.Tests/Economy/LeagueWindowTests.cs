@@ -167,9 +167,10 @@ public sealed class LeagueWindowTests : MenuTest
         var road = window._milestoneUIController.MilestoneScrollViewUIController!;
         Assert.Equal(Array.IndexOf(Needs, start), road.SelectedIndex);
         var view = road.scroller.Rect.OnScreen;
+        var gap = road.scroller.Spacing * view.Width / road.scroller.Rect.Width + 0.5f;
         var cells = road.Cells.Where(cell => cell.Object.ActiveInHierarchy).Select(cell => cell.Rect.OnScreen).ToList();
-        Assert.InRange(cells.Min(cell => cell.X), float.MinValue, view.X + 0.5f);
-        Assert.InRange(cells.Max(cell => cell.XMax), view.XMax - 0.5f, float.MaxValue);
+        Assert.InRange(cells.Min(cell => cell.X), float.MinValue, view.X + gap);
+        Assert.InRange(cells.Max(cell => cell.XMax), view.XMax - gap, float.MaxValue);
         var selected = road
             .Cells.Single(cell => cell.Object.ActiveInHierarchy && cell.Content?.MilestoneItem.NeededProgress == start)
             .Rect.OnScreen;

@@ -94,9 +94,9 @@ internal sealed class LeaguesJourney : Journey
         var shown = Window!._milestoneUIController.MilestoneScrollViewUIController!.Cells.Where(cell =>
             cell.Object.ActiveInHierarchy
         );
-        var view = Road.Rect.OnScreen;
-        Assert.True(shown.Min(cell => cell.Rect.OnScreen.X) <= view.X + 1, "The road shows room before its first step");
-        Assert.True(shown.Max(cell => cell.Rect.OnScreen.XMax) >= view.XMax - 1, "The road shows room after its steps");
+        var (view, gap) = (Road.Rect.OnScreen, Road.Spacing * Road.Rect.OnScreen.Width / Road.Rect.Width + 1);
+        Assert.True(shown.Min(cell => cell.Rect.OnScreen.X) <= view.X + gap, "The road shows room before its first step");
+        Assert.True(shown.Max(cell => cell.Rect.OnScreen.XMax) >= view.XMax - gap, "The road shows room after its steps");
         await ShowsLeague(LeagueTypes.League_0, "0-100");
         Shot("league-start");
         await DragRoadPast(100);

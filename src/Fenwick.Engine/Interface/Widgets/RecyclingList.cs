@@ -76,14 +76,15 @@ public sealed class RecyclingList : ScrollView
         ScrollTo(OffsetOf(index), seconds, ease);
 
     /// <summary>
-    /// Brings a cell as near the middle as the cells allow: the room that <see cref="CentresEnds"/> leaves at the ends
-    /// stays out of sight, so the view is full of cells wherever they suffice.
+    /// Brings a cell as near the middle as the cells allow: of the room that <see cref="CentresEnds"/> leaves at the
+    /// ends, no more than the gap between two cells shows, so the view is full of cells wherever they suffice.
     /// </summary>
     public void ScrollToIndexAmongCells(int index, float seconds = 0, Ease ease = Ease.OutCubic)
     {
         var cells = Math.Max(0, (Count + Lanes - 1) / Lanes * Pitch - Spacing);
-        var last = Math.Max(Lead, Lead + cells - Rect.Size[Axis]);
-        var along = Math.Clamp(OffsetOf(index)[Axis], Lead, last);
+        var first = Lead - Spacing;
+        var last = Math.Max(first, Lead + cells + Spacing - Rect.Size[Axis]);
+        var along = Math.Clamp(OffsetOf(index)[Axis], first, last);
         ScrollTo(Vector2.Zero.WithElement(Axis, along), seconds, ease);
     }
 
