@@ -95,8 +95,14 @@ internal sealed class LeaguesJourney : Journey
             cell.Object.ActiveInHierarchy
         );
         var (view, gap) = (Road.Rect.OnScreen, Road.Spacing * Road.Rect.OnScreen.Width / Road.Rect.Width + 1);
-        Assert.True(shown.Min(cell => cell.Rect.OnScreen.X) <= view.X + gap, "The road shows room before its first step");
-        Assert.True(shown.Max(cell => cell.Rect.OnScreen.XMax) >= view.XMax - gap, "The road shows room after its steps");
+        Assert.True(
+            shown.Min(cell => cell.Rect.OnScreen.X) <= view.X + gap,
+            "The road shows room before its first step"
+        );
+        Assert.True(
+            shown.Max(cell => cell.Rect.OnScreen.XMax) >= view.XMax - gap,
+            "The road shows room after its steps"
+        );
         await ShowsLeague(LeagueTypes.League_0, "0-100");
         Shot("league-start");
         await DragRoadPast(100);

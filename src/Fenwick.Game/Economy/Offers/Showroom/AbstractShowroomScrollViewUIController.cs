@@ -142,7 +142,6 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
         _targetScroll.HorizontalPosition = 0;
     }
 
-
     protected virtual void OnDisableHandler()
     {
         Routine.StopOwnedBy(this);
