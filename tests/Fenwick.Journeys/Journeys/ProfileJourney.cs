@@ -219,6 +219,9 @@ internal sealed class ProfileJourney : Journey
         await Until(() => !profile.IsLocalProfile && profile.ShownProfile == career, within: 10);
         await See(PlayerProfileWindow.KillsText(career));
         await See(PlayerProfileWindow.MatchesText(career));
+        // It takes the reward window's place, so that nothing of that page shows through its own.
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
+        await Until(() => !WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         await Look("bot");
     }
 

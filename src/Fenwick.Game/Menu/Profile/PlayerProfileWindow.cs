@@ -57,7 +57,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
         var windows = WindowSettings.Instance;
         if (windows.IsWindowExist(WindowTypes.PlayerProfileWindow))
             windows.GetWindow<PlayerProfileWindow>().RefreshPlayerProfile();
-        windows.OpenWindow(WindowTypes.PlayerProfileWindow);
+        OpenInPlaceOfOthers(windows);
     }
 
     /// <summary>Opens the profile of an account, such as a friend's or a leaderboard's, fetching his career first.</summary>
@@ -76,10 +76,17 @@ public sealed partial class PlayerProfileWindow : WindowBase
         var windows = WindowSettings.Instance;
         if (windows.IsWindowExist(WindowTypes.PlayerProfileWindow))
             windows.GetWindow<PlayerProfileWindow>().RefreshPlayerProfile();
-        windows.OpenWindow(WindowTypes.PlayerProfileWindow);
+        OpenInPlaceOfOthers(windows);
     }
 
     private const int BotIdLength = 3;
+
+    /// <summary>
+    /// The windows it is opened from are closed into the history, as a window button does, so that their pages do not
+    /// show through its ground and back returns to them.
+    /// </summary>
+    private static void OpenInPlaceOfOthers(WindowSettings windows) =>
+        windows.GetWindowWithCloseOption(WindowTypes.PlayerProfileWindow);
 
     public static string KillsText(PlayerProfileData record) =>
         $"{Loc.Text("FW_General/Kills")}: {record.StatisticsKill.ToString(Numbers)}";

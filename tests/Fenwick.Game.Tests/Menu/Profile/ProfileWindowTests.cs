@@ -115,6 +115,24 @@ public sealed class ProfileWindowTests : ItemTest
         Assert.False(Windows.IsWindowExist(WindowTypes.LoadingWindow) && Windows.GetWindow<LoadingWindow>().IsVisible);
     }
 
+    /// <summary>A profile opened from a list takes the list's place, so that its page shows nothing through, and back returns to it.</summary>
+    [Fact]
+    public void A_profile_opened_over_a_window_closes_it_and_back_returns_to_it()
+    {
+        WindowButton._OpenWindow(WindowTypes.SettingsWindow);
+        Step(3);
+        PlayerProfileWindow.Show(PlayfabDataManager.LocalPlayerPlayfabID, "");
+        Step(3);
+        Assert.True(Windows.IsWindowExist(WindowTypes.PlayerProfileWindow));
+        Assert.False(Windows.IsWindowExist(WindowTypes.SettingsWindow));
+        Assert.False(Windows.IsWindowExist(WindowTypes.MainMenuWindow));
+
+        Windows.CloseWindowsAndGoBack();
+        Step(3);
+        Assert.True(Windows.IsWindowExist(WindowTypes.SettingsWindow));
+        Assert.False(Windows.IsWindowExist(WindowTypes.PlayerProfileWindow));
+    }
+
     [Fact]
     public void Confirming_a_refused_name_sends_nothing_and_leaves_the_panel_as_typing_left_it()
     {
