@@ -25,16 +25,16 @@ public sealed class FriendsTests : BackendGameTest
         );
 
     [Fact]
-    public void A_request_is_sent_only_on_success_and_only_the_asked_player_can_accept_it()
+    public void A_request_is_sent_only_on_success_a_failure_reaches_the_caller_and_only_the_asked_player_can_accept_it()
     {
         var (bee, stranger) = (NewAccount("Bee"), NewAccount("Stranger"));
-        var confirmed = 0;
+        var (confirmed, failed) = (0, 0);
 
-        Assert.True(Friends.SendFriendRequest(bee.ToLowerInvariant(), resultCallback: () => confirmed++));
-        Assert.True(Friends.SendFriendRequest("NOBODY0000000000", resultCallback: () => confirmed++));
+        Assert.True(Friends.SendFriendRequest(bee.ToLowerInvariant(), () => confirmed++, () => failed++));
+        Assert.True(Friends.SendFriendRequest("NOBODY0000000000", () => confirmed++, () => failed++));
         Settle();
 
-        Assert.Equal(1, confirmed);
+        Assert.Equal((1, 1), (confirmed, failed));
         Assert.Equal(FriendRequestStatus.SendedRequest, PlayerFriendData.Find(bee).RequestStatu);
         Assert.Equal(FriendRequestStatus.None, PlayerFriendData.Find("NOBODY0000000000").RequestStatu);
         Assert.Equal(["Request"], Server.Inspect(bee, account => account.Friends().Single().Tags.Take(1).ToList()));

@@ -8,9 +8,16 @@ public sealed partial class PlayerProfileWindow
         if (profiles.IsAI && profiles.TargetPlayerPlayfabId.Length <= BotIdLength)
             AskBot(profiles.DisplayName);
         else
-            friends.SendFriendRequest(profiles.TargetPlayerPlayfabId, profiles.DisplayName);
+            friends.SendFriendRequest(profiles.TargetPlayerPlayfabId, () => { }, ShowRequestError, profiles.DisplayName);
         _addFriendButton.Object.SetActive(false);
     }
+
+    private static void ShowRequestError() =>
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
+            Loc.Text("FW_Info/ErrorOccured"),
+            isPositive: false
+        );
 
     private void OnClickAddFriendButton()
     {
@@ -22,7 +29,7 @@ public sealed partial class PlayerProfileWindow
             _friendRequestSentPanel.SetActive(true);
             return;
         }
-        if (!PlayfabSocializeSettings.Instance.SendFriendRequest(profiles.TargetPlayerPlayfabId, profiles.DisplayName))
+        if (!PlayfabSocializeSettings.Instance.SendFriendRequest(profiles.TargetPlayerPlayfabId, displayName: profiles.DisplayName))
             return;
         _addFriendButton.Object.SetActive(false);
         _friendRequestSentPanel.SetActive(true);

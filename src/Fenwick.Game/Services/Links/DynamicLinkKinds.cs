@@ -25,7 +25,7 @@ public sealed class DynamicLinkAddMeAsFriend : AbstractDynamicLinkScriptableObje
             PlayfabSocializeSettings.Instance.RefreshFriendList();
         while (!PlayfabSocializeSettings.IsLoaded || !PlayfabSocializeSettings.Instance.ReadyForSendingRequest)
             yield return Wait.Frame;
-        PlayfabSocializeSettings.Instance.SendFriendRequest(id, name);
+        PlayfabSocializeSettings.Instance.SendFriendRequest(id, displayName: name);
     }
 }
 

@@ -199,8 +199,16 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             BrambleNotificationManager.SendRemoteNotificationToPlayer(id, notices?.NotificationFriendOnline);
     }
 
-    /// <summary>Asks a player by id. False when the id is refused here, before anything is sent.</summary>
-    public bool SendFriendRequest(string id, string displayName = "", Action? resultCallback = null)
+    /// <summary>
+    /// Asks a player by id. False when the id is refused here, before anything is sent. A caller that gives
+    /// <paramref name="onError"/> tells a failed request its own way, in place of the toast that would say it.
+    /// </summary>
+    public bool SendFriendRequest(
+        string id,
+        Action? resultCallback = null,
+        Action? onError = null,
+        string displayName = ""
+    )
     {
         if (string.IsNullOrEmpty(id))
         {
@@ -244,13 +252,13 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         PlayfabDataManager.Instance.SendFriendRequestToRemote(
             id,
             addFriendLocal,
-            result => OnFriendRequestSent(id, result, resultCallback),
-            () => OnFriendRequestFailed(id)
+            result => OnFriendRequestSent(id, result, resultCallback, onError),
+            () => OnFriendRequestFailed(id, onError)
         );
         return true;
     }
 
-    private void OnFriendRequestSent(string id, CloudResult result, Action? resultCallback)
+    private void OnFriendRequestSent(string id, CloudResult result, Action? resultCallback, Action? onError)
     {
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
         var record = PlayerFriendData.Find(id);
@@ -261,6 +269,11 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             && WindowSettings.Instance.IsWindowExist(WindowTypes.PlayerProfileWindow)
         )
         {
+            if (onError is not null)
+            {
+                onError();
+                return;
+            }
             Toast(
                 AddFriendTitle,
                 Loc.IsRightToLeft
@@ -272,7 +285,10 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         // Only an answer of success makes it a sent request; anything else leaves the record as it was.
         if (result.Text != CloudAnswers.Success)
         {
-            Toast(AddFriendTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+            if (onError is not null)
+                onError();
+            else
+                Toast(AddFriendTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
             return;
         }
         record.RequestStatu = FriendRequestStatus.SendedRequest;
@@ -300,10 +316,13 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             ? $"{name} {Loc.Text("FW_SocializeWindow/FriendRequestSent")}"
             : Loc.Text("FW_SocializeWindow/FriendRequestSent") + name;
 
-    private static void OnFriendRequestFailed(string id)
+    private static void OnFriendRequestFailed(string id, Action? onError)
     {
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+        if (onError is not null)
+            onError();
+        else
+            Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
     }
 
     /// <summary>Accepts or declines a request, or ends a friendship; the list changes at once.</summary>

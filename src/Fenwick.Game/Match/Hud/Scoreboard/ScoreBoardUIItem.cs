@@ -7,6 +7,7 @@ public sealed class ScoreBoardUIItem : Component
         LowestBotPing = 80,
         HighestBotPing = 149,
         BotIdLength = 3;
+    private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
     private const float CellWidth = 76;
     private const float StripeAlpha = 0.05f;
 
@@ -156,7 +157,28 @@ public sealed class ScoreBoardUIItem : Component
         if (player.IsAIDefault && _playfabID.Length <= BotIdLength)
             friends.SendFriendRequestToBot(player.Name);
         else if (_playfabID.Length > 0)
-            friends.SendFriendRequest(_playfabID, player.Name);
+            friends.SendFriendRequest(_playfabID, OnSendFriendRequestResult, OnSendFriendRequestError, player.Name);
+    }
+
+    public void OnSendFriendRequestResult()
+    {
+        if (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_SocializeWindow/FriendRequestSent"),
+            Details?.Name.AsPlayerName() ?? "",
+            isPositive: true
+        );
+    }
+
+    public static void OnSendFriendRequestError()
+    {
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
+            Loc.Text("FW_Info/ErrorOccured")
+        );
     }
 
     private static bool CanBeAsked(PlayerStats player)

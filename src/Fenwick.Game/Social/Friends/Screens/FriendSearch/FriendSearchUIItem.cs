@@ -34,7 +34,7 @@ public sealed class FriendSearchUIItem : Component
             return;
         PlayfabSocializeSettings.Instance.SendFriendRequest(
             Entry.PlayfabId,
-            Entry.Name,
+            displayName: Entry.Name,
             resultCallback: () =>
                 (
                     WindowSettings.Instance.GetCreatedWindow(WindowTypes.SocializeWindow) as SocializeWindow
