@@ -135,7 +135,7 @@ public sealed class ClanScreensTests : GameTest
         OpenHome();
         var create = ClanCreateWindowPanel.Build();
         create.OnPooled();
-        ConfirmationPopup.Show("Found the Foxes?", () => { });
+        ClanQuestion.Ask("Found the Foxes?", () => { });
         Step();
         create.OnErrorCreateCLan("The tag is taken");
         Step(150);
@@ -364,6 +364,25 @@ public sealed class ClanScreensTests : GameTest
             TimeSpan.FromDays(PlayfabClanSettings.CANT_CREATE_CLAN_FOR_DAYS)
         );
         Assert.Equal(countdown.RemainingTime.GetHHMMSSTimeFormat(), countdown._targetText.Text);
+    }
+
+    [Fact]
+    public void Changing_a_clan_asks_in_the_social_screens_shared_question_with_buttons_that_cancel_and_confirm()
+    {
+        OpenHome();
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        create.OnSaveButtonClick();
+        Step(3);
+        var popups = PopupWindow.Current!;
+        Assert.Equal(
+            PlayfabSocializeSettings.Instance.AreYouSureRemoveFriendPopup.PopupData.PopupName,
+            popups.CurrentPopupData?.PopupName
+        );
+        var shown = popups.CurrentPopupPanel!.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(Loc.Text("FW_SocializeWindow/Cancel"), shown);
+        Assert.Contains(Loc.Text("FW_General/Confirm"), shown);
+        Assert.DoesNotContain(Loc.Text("FW_SocializeWindow/KeepFriend"), shown);
     }
 
     [Fact]

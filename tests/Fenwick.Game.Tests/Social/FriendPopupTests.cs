@@ -170,7 +170,7 @@ public sealed class FriendPopupTests : SocialMenuTest
     {
         var member = PlayerFriendData.Find(NewAccount());
         member.PlayerReferance.DisplayName = "Vex";
-        ConfirmationPopup.Show("Waiting", () => { });
+        ClanQuestion.Ask("Waiting", () => { });
         Step(3);
         var popups = PopupWindow.Current!;
         var waiting = popups.CurrentPopupData;

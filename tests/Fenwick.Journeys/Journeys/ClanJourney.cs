@@ -148,6 +148,10 @@ internal sealed class ClanJourney : Journey
         await Click("Clan icon 2");
         var gold = Gold;
         await Click("Buy button");
+        await See($"[{ClanTag}]Foxes");
+        await Seconds(0.5f);
+        CheckLayout();
+        Shot("asked");
         await Click("Confirm");
         await Until(() => Clan is { LocalPlayerAsMember: not null }, within: 30);
         Assert.Equal(2, Clan!.IconIndex);

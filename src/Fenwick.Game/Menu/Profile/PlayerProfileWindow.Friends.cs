@@ -52,16 +52,23 @@ public sealed partial class PlayerProfileWindow
     private void OnClickRemoveFriendButton()
     {
         var (id, name) = (Profiles.TargetPlayerPlayfabId, Profiles.DisplayName);
-        ConfirmationPopup.Show(
-            Loc.Text("FW_General/AreYouSure/RemoveFriend").Replace("[Nickname]", name, StringComparison.Ordinal),
-            () =>
+        var question = PlayfabSocializeSettings.Instance.AreYouSureRemoveFriendPopup.PopupData.ShallowCopy();
+        question.TextsToFill =
+        [
+            Loc.Text("FW_General/AreYouSure/RemoveFriend")
+                .Replace("[Nickname]", RichText.Escape(name), StringComparison.Ordinal),
+        ];
+        question.ActionsToFill =
+        [
+            _ =>
             {
                 PlayfabSocializeSettings.Instance.ReplyFriendRequest(id, false);
                 _removeFriendButton.Object.SetActive(false);
                 _alreadyYourFriendPanel.SetActive(false);
                 _addFriendButton.Object.SetActive(true);
-            }
-        );
+            },
+        ];
+        PopupWindow.Show(question);
     }
 
     private void OnClickUnblockUserButton()

@@ -361,14 +361,12 @@ public sealed class FriendDataPopupUIFunction : Component
     /// </summary>
     private static void ConfirmKick(PlayerFriendData friend)
     {
-        var data = PlayfabSocializeSettings.Instance.AreYouSureRemoveFriendPopup.PopupData.ShallowCopy();
-        data.TextsToFill =
-        [
+        var data = ClanQuestion.Data(
             PlayfabClanSettings
                 .Instance.AreYouSureToKickPlayer.ToString()
                 .Replace(PlayfabClanSettings.KEY_PLAYER_NAME, RichText.Escape(friend.Name), StringComparison.Ordinal),
-        ];
-        data.ActionsToFill = [_ => PlayfabClanSettings.ClanKickOrRemoveMember(friend.PlayfabId)];
+            () => PlayfabClanSettings.ClanKickOrRemoveMember(friend.PlayfabId)
+        );
         if (PopupWindow.Current is { CurrentPopupData: { } shown, CurrentPopupPanel: { } panel } popups)
         {
             popups.CurrentPopupDataList.InsertRange(0, [data, shown]);

@@ -1,8 +1,9 @@
 namespace Fenwick.Game.Social.Friends.Screens;
 
 /// <summary>
-/// Asks before a player is removed: from the friends, or from the clan. Text 0 is the question; the remove button runs
-/// action 0.
+/// The social screens' yes or no: before a friend is removed, and before a clan is founded, changed, left or a member
+/// sent away. Text 0 is the question; the yes button runs action 0. The two buttons say keep and remove unless the
+/// data's localized strings name what they say instead, no first and yes second.
 /// </summary>
 public sealed class FriendRemovePopup : PopupRenderViewMono
 {
@@ -21,20 +22,17 @@ public sealed class FriendRemovePopup : PopupRenderViewMono
     public static FriendRemovePopup Build() =>
         Ui.Build<FriendRemovePopup>(view =>
         {
-            var remove = Ui.Button(
-                "FW_SocializeWindow/ConfirmRemove",
-                view.ClosePopup,
-                ButtonStyle.Danger,
-                Icons.RemoveFriend
-            );
+            var remove = Ui.Button("FW_SocializeWindow/ConfirmRemove", view.ClosePopup, ButtonStyle.Danger);
+            var keep = Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup);
             var dialog = Ui.Dialog(
                 "FW_General/AreYouSure",
                 null,
                 Ui.Paragraph().As(out var question),
-                Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
+                Ui.Actions(keep, remove)
             );
-            (view._textsToFill, view._buttonsToFill, view._closeButton) = (
+            (view._textsToFill, view._localizedTextsToFill, view._buttonsToFill, view._closeButton) = (
                 [question],
+                [keep.Label!, remove.Label!],
                 [remove],
                 dialog.CloseButton.Hidden(false)
             );

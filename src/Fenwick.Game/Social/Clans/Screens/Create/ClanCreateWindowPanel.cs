@@ -157,7 +157,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
             return;
         }
         var shown = "[" + _clanTagInput.Text + "]" + _clanNameInput.Text;
-        ConfirmationPopup.Show(
+        ClanQuestion.Ask(
             Clans
                 .AreYouSureToCreateClan.ToString()
                 .Replace(PlayfabClanSettings.KEY_CLAN_NAME, RichText.Escape(shown), StringComparison.Ordinal),
@@ -245,7 +245,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
             );
             return;
         }
-        ConfirmationPopup.Show(
+        ClanQuestion.Ask(
             Clans
                 .AreYouSureToEditClan.ToString()
                 .Replace(PlayfabClanSettings.KEY_CLAN_NAME, _clanName.Text, StringComparison.Ordinal),

@@ -128,14 +128,10 @@ public sealed partial class ClanInfoPopupRenderViewMono : PopupRenderViewMono
             .Replace(PlayfabClanSettings.KEY_CLAN_NAME, RichText.Escape(_currentClan.Name), StringComparison.Ordinal);
         var own = CurrentData;
         var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
-        popups.EnqueuePopup(
-            new PopupData
-            {
-                PopupName = "RevokeClanApplication",
-                Order = own.Order - 1,
-                Prefab = () => ConfirmationPopup.Build(question, () => AreYouSurePopUpResulCallback(_currentClan)),
-            }
-        );
+        var target = _currentClan;
+        var asking = ClanQuestion.Data(question, () => AreYouSurePopUpResulCallback(target));
+        asking.Order = own.Order - 1;
+        popups.EnqueuePopup(asking);
         popups.EnqueuePopup(own.ShallowCopy());
         ClosePopup();
     }

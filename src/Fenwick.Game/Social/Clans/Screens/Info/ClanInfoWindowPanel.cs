@@ -121,7 +121,7 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
     {
         if (_currentClan is null)
             return;
-        ConfirmationPopup.Show(
+        ClanQuestion.Ask(
             _areYouSureToLeave
                 .ToString()
                 .Replace(

@@ -82,11 +82,13 @@ public sealed class ClanInviteRequestUIItem : Component
             PlayfabClanSettings.Instance.CancelClanApplication(clan);
             return;
         }
-        ConfirmationPopup.Show(
-            PlayfabClanSettings
-                .Instance.AreYouSureToRevokeApplication.ToString()
-                .Replace(PlayfabClanSettings.KEY_CLAN_NAME, RichText.Escape(clan.Name), StringComparison.Ordinal),
-            () => AreYouSurePopUpResulCallback(clan)
+        PopupWindow.Show(
+            ClanQuestion.Data(
+                PlayfabClanSettings
+                    .Instance.AreYouSureToRevokeApplication.ToString()
+                    .Replace(PlayfabClanSettings.KEY_CLAN_NAME, RichText.Escape(clan.Name), StringComparison.Ordinal),
+                () => AreYouSurePopUpResulCallback(clan)
+            )
         );
     }
 
