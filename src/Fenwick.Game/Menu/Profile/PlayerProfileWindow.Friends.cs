@@ -8,7 +8,12 @@ public sealed partial class PlayerProfileWindow
         if (profiles.IsAI && profiles.TargetPlayerPlayfabId.Length <= BotIdLength)
             AskBot(profiles.DisplayName);
         else
-            friends.SendFriendRequest(profiles.TargetPlayerPlayfabId, () => { }, ShowRequestError, profiles.DisplayName);
+            friends.SendFriendRequest(
+                profiles.TargetPlayerPlayfabId,
+                () => { },
+                ShowRequestError,
+                profiles.DisplayName
+            );
         _addFriendButton.Object.SetActive(false);
     }
 
@@ -29,7 +34,12 @@ public sealed partial class PlayerProfileWindow
             _friendRequestSentPanel.SetActive(true);
             return;
         }
-        if (!PlayfabSocializeSettings.Instance.SendFriendRequest(profiles.TargetPlayerPlayfabId, displayName: profiles.DisplayName))
+        if (
+            !PlayfabSocializeSettings.Instance.SendFriendRequest(
+                profiles.TargetPlayerPlayfabId,
+                displayName: profiles.DisplayName
+            )
+        )
             return;
         _addFriendButton.Object.SetActive(false);
         _friendRequestSentPanel.SetActive(true);
