@@ -49,6 +49,53 @@ public sealed class ChestBuyButtonTests : ItemTest
         TakeErrors();
     }
 
+    /// <summary>Only a cheap chest stands for an ad, and for a player who pays only one that costs nothing.</summary>
+    [Theory]
+    [InlineData(21, false, false)]
+    [InlineData(20, false, true)]
+    [InlineData(20, true, false)]
+    [InlineData(0, true, true)]
+    public void A_chest_is_had_for_an_ad_only_when_cheap_enough_for_who_the_player_is(
+        int price,
+        bool payer,
+        bool forAnAd
+    )
+    {
+        LoadCatalog(
+            new CatalogItem
+            {
+                ItemId = nameof(ChestTypes.RareChest),
+                ItemClass = "Chest",
+                VirtualCurrencyPrices = { ["HC"] = (uint)price },
+            }
+        );
+        PlayfabDataManager.Instance.IsLocalDataReady = true;
+        PlayfabLocalLayer.Instance.TotalValueToDateInUSD = payer ? int.MaxValue : 0;
+        var button = ChestInfoPopupBuyButton.Build();
+        button._targetAdPlacement = Placements.FreeChest;
+        button.CurrencyType = CurrencyTypes.HardCurrency;
+        button.Init(
+            StoreSettings.Instance.GetCatalogItemById(nameof(ChestTypes.RareChest))!,
+            ChestTypes.RareChest,
+            null
+        );
+        Gold = 1000;
+        // The test ad network has its first ad loaded.
+        Runtime.StepFor(2);
+
+        button.OnBuyButtonClick();
+
+        Assert.Equal(forAnAd, button.IsForAnAd);
+        Assert.Equal(forAnAd, TestAdPanel.Current is not null);
+        Assert.Equal(forAnAd ? 1000 : 1000 - price, Gold);
+        // A skipped ad gives nothing, and the chest may be tried for again.
+        TestAdPanel.Current?.Skip();
+        Step();
+        if (forAnAd)
+            Assert.True(button.Button.Interactable);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_held_chest_is_opened_rather_than_bought()
     {

@@ -79,4 +79,67 @@ public sealed class OfferChargeTests : BackendGameTest
         Assert.Equal(noted, !Layer.CanPlayerBuyOneTimePurhcase("AKFromRewards"));
         TakeErrors();
     }
+
+    [Fact]
+    public void A_cheap_chest_had_for_an_ad_on_its_popup_reaches_the_server_and_the_button_then_opens_it()
+    {
+        LoadPlayer();
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.RareChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        var gold = Layer.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        PopupSettings.Instance.ShowChestInfoPopup(
+            nameof(ChestTypes.RareChest),
+            CurrencyTypes.HardCurrency,
+            null,
+            false
+        );
+        Play(1);
+        var button = Stage.FindAll<ChestInfoPopupBuyButton>().Single();
+        Assert.True(button.IsForAnAd);
+
+        button.Button.Click();
+        Assert.NotNull(TestAdPanel.Current);
+        Play(TestAdPanel.Duration + 1);
+        Settle();
+
+        // The chest opens at once, and the server, which gave it for the ad, holds what the player holds.
+        Assert.True(ChestControllerSettings.Instance.IsChestOpenning);
+        Assert.Equal(
+            Layer.GetItem(nameof(ChestTypes.RareChest)).RemainingUses ?? 0,
+            OnServer(account => account.Inventory.Count(nameof(ChestTypes.RareChest)))
+        );
+        Assert.Equal(gold, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.True(button.Button.Interactable);
+    }
+
+    [Fact]
+    public void A_chest_bought_on_a_button_that_has_gone_still_has_the_players_data_read_again()
+    {
+        LoadPlayer();
+        SetUpAccount(account => account.Wallet.Add("HC", 1000));
+        LoadPlayer();
+        var button = ChestInfoPopupBuyButton.Build();
+        var succeeded = false;
+        button._onSuccessEvent.Add(() => succeeded = true);
+        button.Init(
+            StoreSettings.Instance.GetCatalogItemById(nameof(ChestTypes.LegendaryChest))!,
+            ChestTypes.LegendaryChest,
+            () => button.Object.Destroy()
+        );
+
+        button.OnBuyButtonClick();
+        Settle();
+        Play(1);
+
+        Assert.True(succeeded);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Assert.Equal(1, OnServer(account => account.Inventory.Count(nameof(ChestTypes.LegendaryChest))));
+        TakeErrors();
+    }
 }

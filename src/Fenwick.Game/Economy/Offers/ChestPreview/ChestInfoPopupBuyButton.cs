@@ -18,27 +18,34 @@ public sealed class ChestInfoPopupBuyButton : Component
     /// <summary>A crossed-out price, where a layout shows one: <see cref="Value"/> times the price.</summary>
     public Label? _oldPriceText;
     public float Value = 4.0f;
+    private CurrencyTypes _currencyType = CurrencyTypes.HardCurrency;
+
+    /// <summary>The ad that may stand in for a cheap chest's gold; none keeps the chest for sale only.</summary>
+    public Placements _targetAdPlacement = Placements.NONE;
+    public WindowTypes _windowOnSuccess = (WindowTypes)(-1);
+    public PopupDataHandler? _popupOnSuccess;
+    public readonly Listeners _onErrorEvent = new();
+    public readonly Listeners _onSuccessEvent = new();
+    public readonly Listeners _insufficientCurrencyError = new();
+    public bool _onlyRaiseEvent;
+    public bool _instantSuccessAction;
     private SceneObject _remainingUsageExistParent = null!;
+    private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
     private Label _remainingUsageCountText = null!;
     private SceneObject _priceParent = null!;
-    private CurrencyTypes _currencyType = CurrencyTypes.HardCurrency;
-    private Placements _targetAdPlacement = Placements.NONE;
-    private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
+    private SceneObject _adMark = null!;
     private ChestTypes _currentChestType;
     private CatalogItem? _currentCatalogItem;
     private Action? _onPurchaseStart;
     private bool _hasRemainingUses;
 
-    public WindowTypes _windowOnSuccess { get; set; } = (WindowTypes)(-1);
-    public PopupDataHandler? _popupOnSuccess { get; set; }
-    public Action? _onErrorEvent { get; set; }
-    public Action? _onSuccessEvent { get; set; }
-    public Action? _insufficientCurrencyError { get; set; }
-    public bool _onlyRaiseEvent { get; set; }
-    public bool _instantSuccessAction { get; set; }
     public int Price { get; private set; }
     public string ItemId => _currentChestType.ToString();
     public bool HasRemainingUses => _hasRemainingUses;
+    public Button Button => _buyButton;
+
+    /// <summary>Whether a press plays an ad rather than paying.</summary>
+    public bool IsForAnAd => _currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE;
 
     public CurrencyTypes CurrencyType
     {
@@ -60,6 +67,10 @@ public sealed class ChestInfoPopupBuyButton : Component
                         )
                         .Gap(8)
                         .AsObject(out button._priceParent),
+                    Ui.Row(Ui.Icon(Icons.Play, 26, ink), Ui.Heading("FW_StoreWindow/ForAnAd", TextSize.Body, ink))
+                        .Gap(8)
+                        .Hidden()
+                        .AsObject(out button._adMark),
                     Ui.Row(
                             Ui.Heading("FW_ChestInfo/Open", TextSize.Body, ink),
                             button._remainingUsageCountText = Ui.Number("", TextSize.Body, ink)
@@ -91,13 +102,15 @@ public sealed class ChestInfoPopupBuyButton : Component
         UpdateRemainingUsage();
     }
 
+    /// <summary>One that the player holds is opened; else the price, or the ad that stands in for it, is shown.</summary>
     public void UpdateRemainingUsage()
     {
         var uses = PlayfabLocalLayer.Instance.GetItem(ItemId).RemainingUses;
         _hasRemainingUses = uses > 0;
         _remainingUsageExistParent.SetActive(_hasRemainingUses);
-        _priceParent.SetActive(!_hasRemainingUses);
         _remainingUsageCountText.Text = (uses ?? 0).ToCountFormat(_remainingCountFormat);
+        _priceParent.SetActive(!_hasRemainingUses && !IsForAnAd);
+        _adMark.SetActive(!_hasRemainingUses && IsForAnAd);
     }
 
     public void OnBuyButtonClick()
@@ -112,8 +125,14 @@ public sealed class ChestInfoPopupBuyButton : Component
             );
             return;
         }
-        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
+        if (IsForAnAd)
         {
+            // Without an ad ready the network never answers, and the button would wait for good.
+            if (!AdSettings.Instance.IsPlacementReady(_targetAdPlacement))
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/NoAd"), Loc.Text("FW_StoreWindow/NoAdHint"));
+                return;
+            }
             _buyButton.Interactable = false;
             TimedItemsSettings.Instance.CollectAllAvailableItems();
             AdSettings.Instance.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
@@ -147,7 +166,7 @@ public sealed class ChestInfoPopupBuyButton : Component
     {
         if (_instantSuccessAction)
         {
-            _onSuccessEvent?.Invoke();
+            _onSuccessEvent.Invoke();
             return;
         }
         WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
@@ -168,11 +187,11 @@ public sealed class ChestInfoPopupBuyButton : Component
         SuccessActionControl();
     }
 
+    /// <summary>The purchase stands whether or not the button is still on screen, and the player's data is read again.</summary>
     private void OnResultPurchaseItem(List<ItemInstance> _)
     {
-        if (!this.Exists())
-            return;
-        _buyButton.Interactable = true;
+        if (this.Exists())
+            _buyButton.Interactable = true;
         if (!_instantSuccessAction)
             ExecuteFinalStage();
     }
@@ -196,7 +215,7 @@ public sealed class ChestInfoPopupBuyButton : Component
         if (!_instantSuccessAction)
         {
             WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
-            _onSuccessEvent?.Invoke();
+            _onSuccessEvent.Invoke();
         }
         if (_windowOnSuccess != (WindowTypes)(-1))
         {
@@ -212,8 +231,8 @@ public sealed class ChestInfoPopupBuyButton : Component
         _buyButton.Interactable = true;
         WindowSettings.Instance?.CloseWindow<LoadingWindow>();
         if (error == InsufficientCurrency)
-            _insufficientCurrencyError?.Invoke();
-        _onErrorEvent?.Invoke();
+            _insufficientCurrencyError.Invoke();
+        _onErrorEvent.Invoke();
         if (!_onlyRaiseEvent)
             StoreSettings.Instance.OpenInsufficientCurrencyPopup(
                 new(_currencyType, Price),

@@ -129,9 +129,12 @@ public sealed partial class PopupRenderViewMonoChestInfo
                         Ui.Row(
                                 (view._chestBuyButton = ChestInfoPopupBuyButton.Build())
                                     .With(button =>
+                                    {
                                         // The chest screen follows at once; the player's data needs no second reading.
-                                        button._instantSuccessAction = true
-                                    )
+                                        button._instantSuccessAction = true;
+                                        // As on the store's card, a cheap chest may be had for an ad.
+                                        button._targetAdPlacement = Placements.FreeChest;
+                                    })
                                     .Rect
                             )
                             .Align(Anchor.Centre)

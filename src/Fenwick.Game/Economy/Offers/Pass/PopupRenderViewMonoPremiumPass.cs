@@ -126,7 +126,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
     {
         if (TopBar.IsLoaded)
             TopBar.Instance.Object.SetActive(true);
-        _infoButton?.Clicked.Remove(OnClickInfoButton);
+        _infoButton?.Clicked.Clear();
         base.OnDestroy();
     }
 

@@ -14,9 +14,10 @@ public sealed partial class PopupMonetizationOfferCurrencyRenderViewMono : Abstr
         var prices = StoreSettings
             .Instance.PlayfabStoreItems.GetValueOrDefault(data.RuntimeIAPItemId ?? "")
             ?.VirtualCurrencyPrices;
-        if (prices?.GetValueOrDefault(Keys.Currency.HC) is > 0 and var gold)
+        // A gold price comes first whenever the catalog names one, credits only for a bundle that has none.
+        if (prices?.TryGetValue(Keys.Currency.HC, out var gold) == true)
             _priceAndCurrency = new(CurrencyTypes.HardCurrency, (int)gold);
-        else if (prices?.GetValueOrDefault(Keys.Currency.SC) is > 0 and var credits)
+        else if (prices?.TryGetValue(Keys.Currency.SC, out var credits) == true)
             _priceAndCurrency = new(CurrencyTypes.SoftCurrency, (int)credits);
         else
         {

@@ -13,7 +13,7 @@ public sealed partial class PopupMonetizationOfferRentRenderViewMono : AbstractP
         var order = Enum.TryParse<OrderType>(extra.ElementAtOrDefault(1), out var named) ? named : OrderType.Power;
         if (RentingSystem.Instance.GetRentableItems(extra.ElementAtOrDefault(0), order) is not [var item, ..])
         {
-            Log.Warning("No rentable items found");
+            Log.Error("No rentable items found");
             ClosePopup();
             return;
         }
