@@ -172,4 +172,57 @@ public sealed class BundlePopupTests : ItemTest
         var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferLeague.Build(), data);
         Assert.Equal(title, view.LeagueColorAdjuster._title!.Text.ToUpperInvariant());
     }
+
+    /// <summary>A gold price goes first wherever the catalog names one, even one of nothing; credits only without it.</summary>
+    [Theory]
+    [InlineData(150, 900, CurrencyTypes.HardCurrency, 150)]
+    [InlineData(0, 900, CurrencyTypes.HardCurrency, 0)]
+    [InlineData(-1, 900, CurrencyTypes.SoftCurrency, 900)]
+    public void A_bundle_for_currency_is_priced_in_gold_whenever_the_catalog_names_a_gold_price(
+        int gold,
+        int credits,
+        CurrencyTypes currency,
+        int price
+    )
+    {
+        var pack = Bundle("Crate", ["RareChest"]);
+        pack.VirtualCurrencyPrices = new() { ["SC"] = (uint)credits };
+        if (gold >= 0)
+            pack.VirtualCurrencyPrices["HC"] = (uint)gold;
+        LoadCatalog(pack);
+        var data = Record("Crate", 3);
+        var view = Shown(PopupMonetizationOfferCurrencyRenderViewMono.Build(), data);
+        Assert.Equal(new PriceAndCurrency(currency, price), view.PriceAndCurrency);
+        // What it would cost without the offer, crossed out.
+        Assert.Contains(
+            view.Object.GetAllInChildren<Label>(includeInactive: true),
+            label => label.Text == (3 * price).ToCurrencyFormatString()
+        );
+    }
+
+    [Fact]
+    public void A_rent_offer_names_the_item_it_rents_over_its_title()
+    {
+        OwnStarterKit();
+        var data = Record("");
+        data.OfferExtraDataArray = [Keys.ItemClass.Weapon];
+        var view = Shown(PopupMonetizationOfferRentRenderViewMono.Build(), data);
+        var item = view.TargetUpgradableItem!;
+        Assert.Equal($"{item.GlobalID}", data.NonSerializedIAPItemId);
+        Assert.Contains(
+            view.Object.GetAllInChildren<Label>(),
+            label => label.Text == $"{Loc.Text("FW_Button/Rent")} {item.DisplayName}"
+        );
+    }
+
+    [Fact]
+    public void A_rent_offer_with_nothing_of_its_class_to_rent_says_so_and_closes()
+    {
+        var data = Record("");
+        data.OfferExtraDataArray = ["Nothing"];
+        var view = Shown(PopupMonetizationOfferRentRenderViewMono.Build(), data);
+        Step(3);
+        Assert.Null(view.TargetUpgradableItem);
+        Assert.Contains("No rentable items found", TakeErrors().Single());
+    }
 }

@@ -44,6 +44,8 @@ public sealed class PremiumPassTests : ItemTest
             .Select(label => label.Text)
             .FirstOrDefault(text => text.StartsWith("Worth", StringComparison.Ordinal));
         Assert.Equal(said, worth);
+        // The elite button's crossed-out price is figured from the offer chosen as the popup opens, not the one before.
+        Assert.Equal(value, view.Object.GetAllInChildren<BrambleIAPButton>().ElementAt(1).HowMuchValue);
     }
 
     [Theory]

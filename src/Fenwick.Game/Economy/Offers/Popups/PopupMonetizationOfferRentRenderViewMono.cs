@@ -14,6 +14,8 @@ public sealed partial class PopupMonetizationOfferRentRenderViewMono : AbstractP
         if (RentingSystem.Instance.GetRentableItems(extra.ElementAtOrDefault(0), order) is not [var item, ..])
         {
             Log.Error("No rentable items found");
+            // The popup closes before the base has taken its record, which closing reads.
+            CurrentData = data;
             ClosePopup();
             return;
         }
