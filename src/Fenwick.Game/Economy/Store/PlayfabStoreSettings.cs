@@ -171,7 +171,10 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
             var weapon =
                 InventorySettings.Instance.GetWeapon(weaponId)
                 ?? throw new KeyNotFoundException($"No weapon {weaponId}.");
-            if (weapon.IsConsumable || weapon.WeaponType == WeaponTypes.SpecialWeapon)
+            if (
+                weapon.IsConsumable
+                || weapon.PlayerItem.CatalogItemData.SpecialItemUpgradePointCatalogProps.IsSpecialWeapon
+            )
                 return;
             PlayfabFunctionHandler.ExecuteCloudScript(
                 Request(

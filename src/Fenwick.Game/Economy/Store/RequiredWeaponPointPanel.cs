@@ -6,32 +6,45 @@ namespace Fenwick.Game.Economy.Store;
 /// </summary>
 public sealed class RequiredWeaponPointPanel : Component
 {
-    private Label _weaponPointsText = null!;
-    private Label _weaponPointName = null!;
-    private Image _weaponPointIcon = null!;
-    private ProgressBar _bar = null!;
-
     private const float GrowDelay = 1.5f;
     private const float GrowSeconds = 0.5f;
     private const float RoundingSlack = 1e-3f;
+    private const float GlowSeconds = 0.3f;
+
+    private Label _weaponPointsText = null!;
+    private Label? _weaponPointName;
+    private Image _weaponPointIcon = null!;
+    public string ItemId { get; private set; } = "";
+    public string LatestItemId { get; private set; } = "";
+    private Image _fillAmountImage = null!;
+    private Animator? _animator;
+    public int CurrentPointAmount;
+    private const string h_filled = "IsFilled";
+    public int RemainingUsage;
+    public int RequiredAmount;
+    public int LatestRequiredAmount;
 
     /// <summary>The panel shown last, into which reward animations fly their points.</summary>
     public static RequiredWeaponPointPanel? LatestActiveWeaponPointPanel;
 
-    public string ItemId { get; private set; } = "";
-    public string LatestItemId { get; private set; } = "";
-    public int CurrentPointAmount;
-    public int RemainingUsage;
-    public int RequiredAmount;
-    public int LatestRequiredAmount;
     public Image WeaponPointIcon => _weaponPointIcon;
 
-    /// <summary>The bar is full: the player has what the next level needs, and the bar says so in the action colour.</summary>
-    public bool IsFilled { get; private set; }
+    /// <summary>A full bar turns to the action colour: the player has what the next level needs.</summary>
+    private static readonly AnimatorGraph FillGraph = new AnimatorGraph(nameof(RequiredWeaponPointPanel)).Layer(layer =>
+        layer
+            .State(new AnimationClip("Filling", GlowSeconds).Tint<Image>("Fill", Paint, _ => Palette.Good))
+            .State(new AnimationClip("Filled", GlowSeconds).Tint<Image>("Fill", Paint, Glow))
+            .Any("Filled", 0, When.True(h_filled))
+            .Any("Filling", 0, When.False(h_filled))
+    );
 
     public static RequiredWeaponPointPanel Build() =>
         Ui.Build<RequiredWeaponPointPanel>(panel =>
-            Ui.Row(
+        {
+            var bar = Ui.Bar(Palette.Good, 0, 12);
+            bar.Fill.Object.Name = "Fill";
+            panel._fillAmountImage = bar.Fill;
+            var root = Ui.Row(
                     panel._weaponPointIcon = Ui.Icon(Icons.UpgradeCard, 40),
                     Ui.Column(
                             Ui.Row(
@@ -39,13 +52,20 @@ public sealed class RequiredWeaponPointPanel : Component
                                     panel._weaponPointsText = Ui.Number("", TextSize.Small)
                                 )
                                 .Gap(8),
-                            panel._bar = Ui.Bar(Palette.Good, 0, 12)
+                            bar
                         )
                         .Gap(4)
                         .Grow()
                 )
-                .Gap(12)
-        );
+                .Gap(12);
+            panel._animator = root.Object.Add<Animator>(animator => animator.Controller = FillGraph);
+            return root;
+        });
+
+    private static void Paint(Image fill, Color color) => fill.Color = color;
+
+    private static Color Glow(float time) =>
+        time >= GlowSeconds ? Palette.Action : Color.Lerp(Palette.Good, Palette.Action, time / GlowSeconds);
 
     public void Init(ItemUpgradePoint point, int required)
     {
@@ -81,37 +101,35 @@ public sealed class RequiredWeaponPointPanel : Component
     {
         LatestActiveWeaponPointPanel = this;
         (CurrentPointAmount, RemainingUsage, RequiredAmount) = (amount, amount, required);
-        _weaponPointName.Text = name;
+        _weaponPointName?.Text = name;
         var target = required > 0 ? Math.Clamp(amount / (float)required, 0, 1) : 1;
-        Tween.Kill(_bar);
-        if (LatestItemId == ItemId && target > _bar.Value && RequiredAmount == LatestRequiredAmount)
-            Tween.Value(_bar, _bar.Value, target, GrowSeconds, value => ShowFill(value)).SetDelay(GrowDelay);
+        Tween.Kill(_fillAmountImage);
+        if (LatestItemId == ItemId && target > _fillAmountImage.FillAmount && RequiredAmount == LatestRequiredAmount)
+            Tween
+                .Value(_fillAmountImage, _fillAmountImage.FillAmount, target, GrowSeconds, ShowFill)
+                .SetDelay(GrowDelay);
         else
         {
             // Points still flying belong to what was shown before.
             SpriteParticleUtility.ClearAllEffects();
-            _bar.Value = target;
-            ShowFilled(target);
+            _fillAmountImage.FillAmount = target;
             _weaponPointsText.Text = $"{amount}/{required}";
         }
         (LatestItemId, LatestRequiredAmount) = (ItemId, RequiredAmount);
+        UpdateAnimator();
     }
 
-    protected override void OnEnable() => ShowFilled(_bar.Value);
+    protected override void OnEnable() => UpdateAnimator();
 
     protected override void OnDisable() => SpriteParticleUtility.ClearAllEffects();
 
     private void ShowFill(float value)
     {
-        _bar.Value = value;
-        ShowFilled(value);
+        _fillAmountImage.FillAmount = value;
         // A whole amount must read as itself, not as the next one up from a float a hair too large.
         _weaponPointsText.Text = $"{(int)MathF.Ceiling(value * RequiredAmount - RoundingSlack)}/{RequiredAmount}";
+        UpdateAnimator();
     }
 
-    private void ShowFilled(float value)
-    {
-        IsFilled = value >= 1;
-        _bar.Fill.Color = IsFilled ? Palette.Action : Palette.Good;
-    }
+    private void UpdateAnimator() => _animator?.SetBool(h_filled, _fillAmountImage.FillAmount >= 1);
 }

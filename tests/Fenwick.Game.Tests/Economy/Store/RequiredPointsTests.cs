@@ -51,7 +51,11 @@ public sealed class RequiredPointsTests : GameTest
     public void A_bar_is_full_once_the_points_reach_what_is_needed(int points, bool filled)
     {
         Show(points, 10);
-        Assert.Equal(filled, _panel.IsFilled);
+        var animator = _panel.GetInChildren<Animator>()!;
+        Assert.Equal(filled, animator.GetBool("IsFilled"));
+        Runtime.StepFor(1);
+        var fill = _panel.GetAllInChildren<Image>().Single(image => image.Object.Name == "Fill");
+        Assert.Equal(filled ? Palette.Action : Palette.Good, fill.Color);
     }
 
     [Theory]

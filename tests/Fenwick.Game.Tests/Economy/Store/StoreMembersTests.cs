@@ -25,7 +25,8 @@ public sealed class StoreMembersTests
     [InlineData(typeof(CurrencyPanel), "CurrencyType,Panel,PriceText,Button,IntereactableObjects")]
     [InlineData(
         typeof(RequiredWeaponPointPanel),
-        "LatestActiveWeaponPointPanel,CurrentPointAmount,RemainingUsage,RequiredAmount,LatestRequiredAmount"
+        "_weaponPointsText,_weaponPointName,_weaponPointIcon,_fillAmountImage,_animator,CurrentPointAmount,h_filled,"
+            + "RemainingUsage,RequiredAmount,LatestRequiredAmount,LatestActiveWeaponPointPanel"
     )]
     [InlineData(
         typeof(AdSettings),

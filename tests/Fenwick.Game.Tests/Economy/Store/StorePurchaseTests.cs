@@ -90,6 +90,40 @@ public sealed class StorePurchaseTests : BackendGameTest
         Assert.Equal((1, gold + 100), (completed, Gold));
     }
 
+    [Fact]
+    public void Restoring_purchases_is_announced_once_when_the_store_has_answered()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        PlayfabDataManager.Instance.IsLocalDataReady = true;
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        TestStore.Instance.Purchase("subscription_weekly_2");
+        TestStorePanel.Current!.Buy();
+        Settle();
+        Play(5);
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Subscription);
+        Play(3);
+        var restore = Stage.Find<BrambleRestorePurchasesButton>()!.GetInChildren<Button>()!;
+
+        restore.Click();
+        Assert.Equal(0, Toasts());
+        var most = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Play(0.1f);
+            most = Math.Max(most, Toasts());
+        }
+        TakeErrors();
+
+        Assert.Equal(1, most);
+
+        static int Toasts() =>
+            Stage
+                .FindAll<ToastFrame>()
+                .SelectMany(toast => toast.Object.GetAllInChildren<Label>())
+                .Count(label => label.PlainText == "Purchase completed");
+    }
+
     private void PlayUntilAnswered()
     {
         for (var round = 0; round < 200 && !PlayfabFunctionHandler.IsIdle; round++)

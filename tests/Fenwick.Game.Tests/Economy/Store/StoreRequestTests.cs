@@ -6,6 +6,7 @@ namespace Fenwick.Game.Tests.Economy.Store;
 public sealed class StoreRequestTests : BackendGameTest
 {
     private const int Frag = 22;
+    private const int Rifle = 9;
 
     public StoreRequestTests() => LoadPlayer();
 
@@ -43,19 +44,36 @@ public sealed class StoreRequestTests : BackendGameTest
         Assert.Equal(["refused"], heard);
     }
 
-    [Fact]
-    public void A_merge_of_a_consumable_sends_nothing_and_calls_nothing_back()
+    /// <summary>A rifle whose catalog entry marks it special is told apart by its catalog, not by its kind.</summary>
+    [Theory]
+    [InlineData(Frag, false)]
+    [InlineData(Rifle, true)]
+    public void A_merge_of_a_consumable_or_a_special_weapon_sends_nothing_and_calls_nothing_back(
+        int weapon,
+        bool markedSpecial
+    )
     {
-        var sent = 0;
-        Wire.Answer = (path, answer) =>
+        var catalog = PlayfabLocalLayer.Instance.Weapons[weapon].CatalogItemData;
+        var props = catalog.SpecialItemUpgradePointCatalogProps;
+        if (markedSpecial)
+            catalog.SpecialItemUpgradePointCatalogProps = props with { IsSpecialWeapon = true };
+        try
         {
-            sent++;
-            return answer;
-        };
-        var heard = 0;
-        PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(Frag, () => heard++, () => heard++);
-        Play(5);
+            var sent = 0;
+            Wire.Answer = (path, answer) =>
+            {
+                sent++;
+                return answer;
+            };
+            var heard = 0;
+            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(weapon, () => heard++, () => heard++);
+            Play(5);
 
-        Assert.Equal((0, 0, true), (sent, heard, PlayfabFunctionHandler.IsIdle));
+            Assert.Equal((0, 0, true), (sent, heard, PlayfabFunctionHandler.IsIdle));
+        }
+        finally
+        {
+            catalog.SpecialItemUpgradePointCatalogProps = props;
+        }
     }
 }
