@@ -196,6 +196,41 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Fact]
+    public void An_entry_of_an_open_store_that_the_player_cannot_pay_for_moves_the_store_to_its_currency()
+    {
+        Own(Held("9"));
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 0;
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        foreach (var tutorial in TutorialSettings.Instance.OrderedNewUserTutorialArray)
+            tutorial.SavedCurrentStepState = TutorialState.Finished;
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion);
+        for (
+            var frame = 0;
+            frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true };
+            frame++
+        )
+            Step();
+        var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
+        Runtime.StepFor(2);
+        Assert.Equal("Promotion tab", LitTab());
+
+        store.Object.GetAllInChildren<PlayfabStoreItemUI>().Single().GetInChildren<Button>()!.Click();
+        Runtime.StepFor(2);
+
+        Assert.Same(store, WindowSettings.Instance.GetCurrentWindow());
+        Assert.Equal("SoftCurrency tab", LitTab());
+
+        string LitTab() =>
+            store
+                .Object.GetAllInChildren<Label>()
+                .Select(label => label.Transform.Parent?.Object)
+                .Where(tab => tab?.Name.EndsWith(" tab", StringComparison.Ordinal) == true)
+                .Distinct()
+                .Single(tab => tab!.GetAllInChildren<Image>().Any(box => box.Object != tab))!
+                .Name;
+    }
+
+    [Fact]
     public void An_entry_that_the_player_cannot_pay_for_spends_nothing_and_sends_him_to_the_store()
     {
         Own(Held("9"));

@@ -70,16 +70,26 @@ public sealed partial class PlayfabStoreItemUI : Component
         if (!this.Exists())
             return;
         _buyButton.Interactable = true;
-        PlayfabDataManager.Instance.RequestLocalPlayerData(_ =>
-        {
-            WindowSettings.Instance.CloseWindow<LoadingWindow>();
-            _onSuccessEvent.Invoke();
-            if (_windowOnSuccess != (WindowTypes)(-1))
-                WindowButton._OpenWindow(_windowOnSuccess);
-        });
+        PlayfabDataManager.Instance.RequestLocalPlayerData(
+            _ =>
+            {
+                WindowSettings.Instance.CloseWindow<LoadingWindow>();
+                _onSuccessEvent.Invoke();
+                if (_windowOnSuccess != (WindowTypes)(-1))
+                    WindowButton._OpenWindow(_windowOnSuccess);
+            },
+            error =>
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"), error, false);
+                WindowSettings.Instance.CloseWindow<LoadingWindow>();
+            }
+        );
     }
 
-    /// <summary>The player is taken to the store, on the tab that sells what he lacked.</summary>
+    /// <summary>
+    /// The player is taken to the store, on the tab that sells what he lacked. A store that is open already is moved
+    /// there once it has taken the window's place, a frame on.
+    /// </summary>
     private void OnErrorPurchaseItem(string error)
     {
         if (!this.Exists())
@@ -87,6 +97,18 @@ public sealed partial class PlayfabStoreItemUI : Component
         _buyButton.Interactable = true;
         WindowSettings.Instance.CloseWindow<LoadingWindow>();
         _onErrorEvent.Invoke();
-        StoreSettings.Instance.OpenStoreWindow(_storeCategoryInError);
+        var category = _storeCategoryInError;
+        if (category != StoreCategory.GenericToken)
+            StoreSettings.Instance.TargetStoreCategory = category;
+        WindowSettings.Instance.GetWindowWithCloseOption<StoreWindow>();
+        Routine.After(
+            0,
+            () =>
+            {
+                if (WindowSettings.Instance.GetCreatedWindow(WindowTypes.StoreWindow) is StoreWindow store)
+                    if (!store.ChangeMenu(category, false))
+                        store._ChangeMenu((int)category);
+            }
+        );
     }
 }
