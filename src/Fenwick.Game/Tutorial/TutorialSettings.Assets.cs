@@ -184,8 +184,8 @@ public sealed partial class TutorialSettings
             Pointing(
                 "PartyCode",
                 HighlightUIController.OverlayShape.RectRadius,
-                HighlightUIArrowPosition.Left,
-                HighlightUITextPosition.Left,
+                HighlightUIArrowPosition.Top,
+                HighlightUITextPosition.Top,
                 new TutorialActionCompleteStepOnActionScriptableObject { _delay = PartyCodeSeconds }
             ),
             Pointing(

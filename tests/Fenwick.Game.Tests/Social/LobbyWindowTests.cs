@@ -172,4 +172,77 @@ public sealed class LobbyWindowTests : SocialMenuTest
         );
         Assert.Empty(PlayfabSocializeSettings.Instance.ReceivedLobbyInvitations);
     }
+
+    /// <summary>
+    /// The start weighs the mode that the party plays, not the one that the leader last looked at in the mode panel
+    /// without selecting it.
+    /// </summary>
+    [Fact]
+    public void The_start_is_refused_for_the_partys_mode_that_a_member_has_not_unlocked()
+    {
+        var locked = GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow.First(mode =>
+            mode.Id != GameModeIdConverting.TeamDeathMatch
+        );
+        var unlock = locked.UnlockDetail;
+        try
+        {
+            locked.UnlockDetail = new() { LeaguePointLimit = 100 };
+            PlayfabLocalLayer.Instance.TotalLeaguePoint = 500;
+            PlayfabSocializeSettings.Instance.CreateLobby();
+            var party = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!;
+            var friend = PlayerFriendData.Find("C100000000000001");
+            (friend.PlayerReferance.DisplayName, friend.LeaguePoint, friend.RoomInvitationStatus) = (
+                "Mira",
+                0,
+                RoomInvitationStatus.InLobby
+            );
+            party.AddPlayerToGroup(friend, chooseTeam: false);
+            party.GameMode = locked.Id;
+            WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+            Step(2);
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+
+            Stage.FindAll<LobbyWindow>().Single()._StartGame();
+            Step();
+            Assert.Contains("Mira has not unlocked this mode yet.", Toasts());
+        }
+        finally
+        {
+            locked.UnlockDetail = unlock;
+        }
+    }
+
+    /// <summary>
+    /// A member may look through the modes from the party too, but choosing one is the leader's: he is told so, and
+    /// the party keeps its mode.
+    /// </summary>
+    [Fact]
+    public void A_member_who_selects_a_mode_in_the_mode_window_is_told_that_the_leader_chooses()
+    {
+        var party = new NetworkChatLobbyGroupChannelData("party") { GameMode = GameModeIdConverting.TeamDeathMatch };
+        var leader = PlayerFriendData.Find("A1B2C3D4E5F60743");
+        leader.RoomInvitationStatus = RoomInvitationStatus.Leader;
+        var self = PlayerFriendData.Find(PlayerId);
+        self.RoomInvitationStatus = RoomInvitationStatus.InLobby;
+        party.AddPlayerToGroup(leader, chooseTeam: false);
+        party.AddPlayerToGroup(self, chooseTeam: false);
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = party;
+        WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+        Step(2);
+        Stage.FindAll<LobbyWindow>().Single().OpenModeWindow();
+        Step(2);
+
+        var window = WindowSettings.Instance.GetWindow<ModeWindow>();
+        window.SetGameModeInfoPanel(
+            GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow.First(mode =>
+                mode.Id != GameModeIdConverting.TeamDeathMatch && !mode.IsLocked
+            )
+        );
+        window.OnSelectButtonClick();
+        Step();
+        Assert.Contains(Loc.Text("FW_LobbyWindow/NotLeader"), Toasts());
+        Assert.Equal(GameModeIdConverting.TeamDeathMatch, party.GameMode);
+        // There is no renderer here to draw the maps' previews.
+        Assert.All(TakeErrors(), error => Assert.Contains("preview", error, StringComparison.Ordinal));
+    }
 }

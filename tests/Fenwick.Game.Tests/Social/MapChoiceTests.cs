@@ -94,4 +94,38 @@ public sealed class MapChoiceTests : BackendGameTest
         button.Object.SetActive(true);
         Assert.False(button.IsSelected);
     }
+
+    /// <summary>
+    /// A locked mode's button says what it waits for in a public party and in a private room alike, where the room
+    /// offers it anyway; the same button given an unlocked mode then shows no lock.
+    /// </summary>
+    [Theory]
+    [InlineData(LobbyGroupType.Public)]
+    [InlineData(LobbyGroupType.PrivateRoom)]
+    public void A_locked_modes_button_shows_its_lock_in_either_kind_of_party(LobbyGroupType type)
+    {
+        var modes = GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow;
+        var (locked, open) = (modes[0], modes[1]);
+        var unlock = locked.UnlockDetail;
+        try
+        {
+            locked.UnlockDetail = new() { LeaguePointLimit = 100 };
+            PlayfabLocalLayer.Instance.TotalLeaguePoint = 0;
+            PlayfabSocializeSettings.Instance.CreateLobby();
+            PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!.LobbyGroupType = type;
+            var button = ModeButton.Build();
+            string[] Texts() => [.. button.Object.GetAllInChildren<Label>().Select(label => label.Text)];
+
+            button.Init(locked);
+            Assert.Contains(locked.LockLocalization.ToUpperInvariant(), Texts());
+            Assert.NotEqual("", locked.LockLocalization);
+
+            button.Init(open);
+            Assert.DoesNotContain(locked.LockLocalization.ToUpperInvariant(), Texts());
+        }
+        finally
+        {
+            locked.UnlockDetail = unlock;
+        }
+    }
 }

@@ -208,11 +208,17 @@ public sealed class ModeWindow : WindowBase
         MainMenuCanvasView.BackButtonObject?.SetActive(true);
     }
 
-    /// <summary>The party takes the mode when it fits the mode's first map.</summary>
+    /// <summary>The party takes the mode when it fits the mode's first map; a member is told that the leader chooses.</summary>
     public void OnSelectButtonClick()
     {
         if (_selectedGameModeData is not { } mode)
             return;
+        // A member reaches this window from the party too, but only the leader chooses what the party plays.
+        if (PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { IsMasterLocalPlayer: false })
+        {
+            PlayfabSocializeSettings.ShowNotLeader();
+            return;
+        }
         PlayfabSocializeSettings.Instance.ChangeGameMode(mode);
         RefreshPanelUI();
         RefreshOverlayUI();

@@ -71,14 +71,6 @@ public sealed partial class LobbyWindow
                                                                 "FW_LobbyWindow/Friends"
                                                             ),
                                                             Ui.Spacer(),
-                                                            Ui.Button(
-                                                                    "FW_LobbyWindow/CopyCode",
-                                                                    window._CopyLink,
-                                                                    ButtonStyle.Quiet,
-                                                                    Icons.Link
-                                                                )
-                                                                .Named("Copy party code")
-                                                                .With(TutorialAnchors.PartyCode),
                                                             window._refreshButton = Ui.Button(
                                                                     ButtonStyle.Quiet,
                                                                     window._RefreshFriendList,
@@ -106,15 +98,28 @@ public sealed partial class LobbyWindow
                                                                 .At(Anchor.Centre),
                                                             window._loadingPanel = Ui.Spinner().At(Anchor.Centre)
                                                         )
-                                                        .Grow()
+                                                        .Grow(),
+                                                    // Beneath the list, where the lesson's words above it cover
+                                                    // no caption of the window.
+                                                    Ui.Row(
+                                                        Ui.Button(
+                                                                "FW_LobbyWindow/CopyCode",
+                                                                window._CopyLink,
+                                                                ButtonStyle.Quiet,
+                                                                Icons.Link
+                                                            )
+                                                            .Named("Copy party code")
+                                                            .Grow()
+                                                            .With(TutorialAnchors.PartyCode)
+                                                    )
                                                 )
                                                 .Gap(12)
-                                                .Height(400),
+                                                .Height(450),
                                             Ui.Panel(
                                                     Ui.Heading("FW_LobbyWindow/Chat"),
                                                     window._networkChatPanel = NetworkChatUIController.Build(
                                                         "FW_LobbyWindow/Say",
-                                                        height: 230,
+                                                        height: 180,
                                                         cellSize: 44
                                                     )
                                                 )

@@ -171,10 +171,11 @@ public sealed partial class LobbyWindow : WindowBase
             return;
         GameModeSettings.Instance.ChangeSelectedGameMode(group.GameMode);
         var maps = GameModeSettings.Instance.SelectedGameMode.Maps;
-        _mapSelectionPanelButtonText.Text =
-            group.MapIndex is -1 or NetworkChatLobbyGroupChannelData.RandomMap || group.MapIndex >= maps.Length
-                ? Loc.Text("FW_General/Random")
-                : maps[group.MapIndex].Name;
+        if (group.MapIndex is -1 or NetworkChatLobbyGroupChannelData.RandomMap)
+            _mapSelectionPanelButtonText.Text = Loc.Text("FW_General/Random");
+        // A map that the mode lacks leaves the caption as it was.
+        else if (group.MapIndex >= 0 && group.MapIndex < maps.Length)
+            _mapSelectionPanelButtonText.Text = maps[group.MapIndex].Name;
     }
 
     public void _OpenLobbyType() => OpenForLeader(_lobbyWindowType.Object);
@@ -234,7 +235,8 @@ public sealed partial class LobbyWindow : WindowBase
         }
         if (!NetworkLobbySettings.Instance.IsPrivateRoom)
         {
-            var mode = GameModeSettings.Instance.SelectedGameMode;
+            // The mode that the party will play, which the search takes, whatever this player last looked at.
+            var mode = GameModeSettings.Instance.GetGameMode(group.GameMode) ?? GameModeSettings.Instance.SelectedGameMode;
             var locked = group.PlayersInGroup.Where(member => mode.IsLockedForFriend(member)).ToList();
             if (locked.Count > 0)
             {

@@ -36,10 +36,9 @@ public sealed class ModeButton : PopulatedObjectBase<GameModeData>
     {
         var mode = Details;
         _name.Text = mode.LocalizedName.ToString();
-        _lockLevelText.Text =
-            mode.IsLocked && !NetworkLobbySettings.Instance.IsPrivateRoom
-                ? mode.LockLocalization.ToUpperInvariant()
-                : "";
+        // A private room offers the locked modes too, and says what each one waits for. A button that shows an
+        // unlocked mode now clears the lock that it may have shown for another.
+        _lockLevelText.Text = mode.IsLocked ? mode.LockLocalization.ToUpperInvariant() : "";
         _modeImage.Sprite = mode.NormalGameModeIcon;
         ChangeIsSelected(mode.Id == PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.GameMode);
     }
