@@ -236,7 +236,8 @@ public sealed partial class LobbyWindow : WindowBase
         if (!NetworkLobbySettings.Instance.IsPrivateRoom)
         {
             // The mode that the party will play, which the search takes, whatever this player last looked at.
-            var mode = GameModeSettings.Instance.GetGameMode(group.GameMode) ?? GameModeSettings.Instance.SelectedGameMode;
+            var mode =
+                GameModeSettings.Instance.GetGameMode(group.GameMode) ?? GameModeSettings.Instance.SelectedGameMode;
             var locked = group.PlayersInGroup.Where(member => mode.IsLockedForFriend(member)).ToList();
             if (locked.Count > 0)
             {
