@@ -82,6 +82,40 @@ public sealed class LeagueAndPopupTests : GameTest
         Assert.Equal((show, inFlow, hard), (popup.Show, popup.ShowInFlow, popup.HardShow));
     }
 
+    [Theory]
+    [InlineData("Turkish", ValueTagTypes.XValue, 4, "x4 DEĞER", false)]
+    [InlineData("Turkish", ValueTagTypes.XPercentOff, 4, "%75 INDIRIM", false)]
+    [InlineData("Arabic", ValueTagTypes.XValue, 2.5f, "قيمة 2.5x", true)]
+    [InlineData("Arabic", ValueTagTypes.XPercentFree, 4, "75% مجانا", false)]
+    [InlineData("Arabic", ValueTagTypes.XPercentOff, 0, "0% خصم", false)]
+    public void A_value_tag_reads_in_the_order_of_the_language_and_a_percentage_never_right_to_left(
+        string language,
+        ValueTagTypes tag,
+        float value,
+        string shown,
+        bool rightToLeft
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("en").FullName, "a.json"), "{}");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("tr").FullName, "a.json"),
+            """{"Language/Name": "Turkish", "FW_General/Value": "Değer", "FW_General/Off": "indirim"}"""
+        );
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("ar").FullName, "a.json"),
+            """{"Language/Name": "Arabic", "Language/Direction": "rtl", "FW_General/Value": "قيمة", "FW_General/Free": "مجانا", "FW_General/Off": "خصم"}"""
+        );
+        Loc.Folder = folder.FullName;
+        Loc.SetLanguage(language);
+        var label = Ui.Text("");
+        // A percentage drops the direction that a right-to-left value left on the label.
+        label.RightToLeft = tag != ValueTagTypes.XValue;
+        new PopupData { ValueOfPack = value, ValueTagType = tag }.ValueLocalization(label);
+        Assert.Equal((shown, rightToLeft), (label.Text, label.RightToLeft));
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void Handlers_of_one_name_share_a_countdown_that_can_be_ended_and_restarted()
     {

@@ -108,16 +108,28 @@ public sealed class PopupData : IEquatable<PopupData>
     /// <summary>Writes the tag that praises the pack, such as "x4 VALUE" or "75% OFF".</summary>
     public void ValueLocalization(Label label)
     {
-        static string Word(string term) => Utility.Translate(term).ToUpperInvariant();
+        static string Word(string term) => Utility.Translate(term).ToUpper(Utility.LanguageCulture);
 
+        // A percentage keeps the order that its formatting gives it, so only the value reads right to left.
         var saving = (1 - DiscountedPriceMultiplier).ToPercentageString();
-        label.Text = ValueTagType switch
+        switch (ValueTagType)
         {
-            ValueTagTypes.XValue => $"x{ValueOfPack} {Word("FW_General/Value")}",
-            ValueTagTypes.XPercentFree => $"{saving} {Word("FW_General/Free")}",
-            ValueTagTypes.XPercentOff => $"{saving} {Word("FW_General/Off")}",
-            _ => label.Text,
-        };
+            case ValueTagTypes.XValue when Loc.IsRightToLeft:
+                label.RightToLeft = true;
+                label.Text = $"{Word("FW_General/Value")} {ValueOfPack}x";
+                break;
+            case ValueTagTypes.XValue:
+                label.Text = $"x{ValueOfPack} {Word("FW_General/Value")}";
+                break;
+            case ValueTagTypes.XPercentFree:
+                label.Text = $"{saving} {Word("FW_General/Free")}";
+                label.RightToLeft = false;
+                break;
+            case ValueTagTypes.XPercentOff:
+                label.Text = $"{saving} {Word("FW_General/Off")}";
+                label.RightToLeft = false;
+                break;
+        }
     }
 
     /// <summary>Copies of one offer differ once they are about other items or have texts of their own.</summary>
