@@ -45,9 +45,9 @@ public sealed class LeagueAndPopupTests : GameTest
         var settings = MonetizationSettings.Instance;
         settings.LeagueData = new()
         {
-            [LeagueTypes.League_0] = new() { LeagueEndPoint = firstEnd, LeagueWinPointIncrease = 30 },
-            [LeagueTypes.League_1] = new() { LeagueStartPoint = 0, LeagueEndPoint = 100 },
-            [LeagueTypes.League_6] = new() { LeagueStartPoint = 100, LeagueEndPoint = 1000 },
+            [LeagueTypes.League_0] = new() { leagueEndPoint = firstEnd, leagueWinPointIncrease = 30 },
+            [LeagueTypes.League_1] = new() { leagueStartPoint = 0, leagueEndPoint = 100 },
+            [LeagueTypes.League_6] = new() { leagueStartPoint = 100, leagueEndPoint = 1000 },
         };
         settings.CurrentLeague = LeagueTypes.League_0;
         PlayfabLocalLayer.Instance.TotalLeaguePoint = 40;

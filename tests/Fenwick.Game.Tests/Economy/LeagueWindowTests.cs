@@ -16,11 +16,11 @@ public sealed class LeagueWindowTests : MenuTest
                     league => (LeagueTypes)league.rank,
                     league => new LeagueData
                     {
-                        LeagueStartPoint = league.start,
-                        LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                        LeagueWinPointIncrease = 30,
-                        LeagueLosePointDecrease = league.rank,
-                        LeagueMultiplierInPercent = 10 * league.rank,
+                        leagueStartPoint = league.start,
+                        leagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
+                        leagueWinPointIncrease = 30,
+                        leagueLosePointDecrease = league.rank,
+                        leagueMultiplierInPercent = 10 * league.rank,
                     }
                 )
         );

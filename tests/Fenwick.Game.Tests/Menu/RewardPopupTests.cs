@@ -44,7 +44,7 @@ public sealed class RewardPopupTests : ItemTest
     {
         var league = Enum.GetValues<LeagueTypes>()
             .First(candidate => LiveLeagueUIController.ItemsOf(candidate).Count > 1);
-        MonetizationSettings.Instance.LeagueData[league] = new() { LeagueMultiplierInPercent = 15 };
+        MonetizationSettings.Instance.LeagueData[league] = new() { leagueMultiplierInPercent = 15 };
         PopupRenderViewMonoLeagueUp.Show(league);
         Step(2);
         var view = Shown<PopupRenderViewMonoLeagueUp>();

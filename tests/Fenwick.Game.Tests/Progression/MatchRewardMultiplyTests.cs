@@ -81,14 +81,14 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         var leagues = MonetizationSettings.Instance;
         leagues.LeagueData = new()
         {
-            [LeagueTypes.League_0] = new() { LeagueStartPoint = 0, LeagueEndPoint = 100 },
+            [LeagueTypes.League_0] = new() { leagueStartPoint = 0, leagueEndPoint = 100 },
             [LeagueTypes.League_1] = new()
             {
-                LeagueStartPoint = 100,
-                LeagueEndPoint = 250,
-                LeagueLosePointDecrease = 5,
+                leagueStartPoint = 100,
+                leagueEndPoint = 250,
+                leagueLosePointDecrease = 5,
             },
-            [LeagueTypes.League_6] = new() { LeagueStartPoint = 250, LeagueEndPoint = 10_000 },
+            [LeagueTypes.League_6] = new() { leagueStartPoint = 250, leagueEndPoint = 10_000 },
         };
         PlayfabLocalLayer.Instance.TotalLeaguePoint = 102;
         leagues.UpdateCurrentLeague(sendEvent: false);

@@ -99,7 +99,7 @@ internal sealed class ChestsJourney : Journey
                 return;
             case 1:
                 await ReachHome();
-                Assert.Equal(10, MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent);
+                Assert.Equal(10, MonetizationSettings.Instance.CurrentLeagueData.leagueMultiplierInPercent);
                 await Look("home");
                 await OpenTheFreeChest();
                 await Relaunch();

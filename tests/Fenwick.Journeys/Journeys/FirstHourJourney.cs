@@ -98,8 +98,8 @@ internal sealed class FirstHourJourney : Journey
         await See($"{Local.Experience} / {LevelSystem.ExperienceToNextLevel}");
         var band = MonetizationSettings.Instance.CurrentLeagueData!;
         await See(
-            Local.TotalLeaguePoint < band.LeagueEndPoint
-                ? $"{Local.TotalLeaguePoint} / {band.LeagueEndPoint}"
+            Local.TotalLeaguePoint < band.leagueEndPoint
+                ? $"{Local.TotalLeaguePoint} / {band.leagueEndPoint}"
                 : $"{Local.TotalLeaguePoint}"
         );
     }

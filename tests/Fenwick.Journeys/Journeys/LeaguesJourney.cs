@@ -44,7 +44,7 @@ internal sealed class LeaguesJourney : Journey
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         Assert.Equal(
             [(0, 100), (100, 250), (250, 600)],
-            leagues.LeagueData.Values.Take(3).Select(league => (league.LeagueStartPoint, league.LeagueEndPoint))
+            leagues.LeagueData.Values.Take(3).Select(league => (league.leagueStartPoint, league.leagueEndPoint))
         );
         Assert.Equal(LeagueTypes.League_6, leagues.LeagueData.Keys.Last());
         Assert.Equal((Before, LeagueTypes.League_0), (player.TotalLeaguePoint, leagues.CurrentLeague));
@@ -119,7 +119,7 @@ internal sealed class LeaguesJourney : Journey
             .Single(row => row._leagueType == LeagueTypes.League_6);
         var last = leagues.LeagueData[LeagueTypes.League_6];
         Assert.Equal(
-            ($"+{last.LeagueMultiplierInPercent}%", $"{last.LeagueStartPoint}+"),
+            ($"+{last.leagueMultiplierInPercent}%", $"{last.leagueStartPoint}+"),
             (top._targetRewardIncrease!.Text, top._leaguePoint!.Text)
         );
         foreach (var (width, height) in new[] { (2560, 1080), (1280, 720) })

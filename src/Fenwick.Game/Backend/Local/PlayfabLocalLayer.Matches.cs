@@ -171,7 +171,7 @@ public sealed partial class PlayfabLocalLayer
 
     private void EditCompetitiveData(Action<CompetitiveAIPlayerData, CompetitiveAIMatchData> edit)
     {
-        var limits = MonetizationSettings.Instance.CurrentLeagueData.CompetitiveAIMatchData;
+        var limits = MonetizationSettings.Instance.CurrentLeagueData.competitiveAIMatchData;
         if ((Clock.UtcNow - CompetitiveAIPlayerData.LastMatchTime).TotalHours > limits.MatchResult.ResetInHours)
             CompetitiveAIPlayerData = new();
         edit(CompetitiveAIPlayerData, limits);

@@ -23,8 +23,8 @@ public static partial class Utility
         {
             var isLast = --remaining == 0;
             if (
-                progress.IsRange(data.LeagueStartPoint, data.LeagueEndPoint)
-                || (isLast && progress >= Math.Max(data.LeagueStartPoint, data.LeagueEndPoint))
+                progress.IsRange(data.leagueStartPoint, data.leagueEndPoint)
+                || (isLast && progress >= Math.Max(data.leagueStartPoint, data.leagueEndPoint))
             )
                 return (league, data);
         }

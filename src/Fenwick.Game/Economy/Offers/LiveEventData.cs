@@ -27,28 +27,29 @@ public sealed class LiveEventData
     }
 
     /// <summary>The milestone track of the season pass.</summary>
-    public string CurrentEventId { get; set; } = "2020NewYearEvent";
+    public string CurrentEventId = "2020NewYearEvent";
 
     /// <summary>The milestone track that league points feed.</summary>
-    public string CurrentLeagueId { get; set; } = "Season1";
+    public string CurrentLeagueId = "Season1";
 
     /// <summary>The numbers of tickets that a player may stake on an event match.</summary>
-    public List<int> TicketUsageList { get; set; } = [];
-    public int PremiumPassMinWeaponLevel { get; set; }
-    public int PremiumPassInstantLevelBonus { get; set; }
+    public List<int> TicketUsageList = [];
+    public int PremiumPassMinWeaponLevel;
+    public int PremiumPassInstantLevelBonus;
 
     /// <summary>The first whose rules hold is the one on sale.</summary>
-    public BattlePassOfferData[] BattlePassOfferDataArray { get; set; } = [];
-    public ItemBoostData[]? ItemBoostDataArray { get; set; }
+    public BattlePassOfferData[] BattlePassOfferDataArray = [];
+    public ItemBoostData[]? ItemBoostDataArray;
     public DateTime EventEndDate { get; set; } = DateTime.FromFileTimeUtc(0);
 
     public LiveEventData ShallowCopy() => (LiveEventData)MemberwiseClone();
 }
 
 /// <summary>The products that sell the season pass.</summary>
-public sealed record BattlePassOfferData(
-    string BattlePassProductID,
-    string EliteBattlePassProductID,
-    int Value,
-    OfferOnboardData[] OnboardArray
-);
+public sealed class BattlePassOfferData
+{
+    public string BattlePassProductID = "";
+    public string EliteBattlePassProductID = "";
+    public int Value;
+    public OfferOnboardData[] OnboardArray = [];
+}

@@ -27,14 +27,14 @@ public sealed partial class MonetizationSettings
     public void LoadLMaxLevelLeagueDictionary()
     {
         foreach (var (league, data) in LeagueData)
-            ItemMaxLevelLeagueDictionary.TryAdd(data.MaxItemLevel, league);
+            ItemMaxLevelLeagueDictionary.TryAdd(data.maxItemLevel, league);
     }
 
     public LeagueTypes GetLeagueTypeFromPoint(int point) =>
         LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? _lastLeagueType : LeagueTypes.League_1);
 
     public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) =>
-        point >= LeagueData[_lastLeagueType].LeagueEndPoint;
+        point >= LeagueData[_lastLeagueType].leagueEndPoint;
 
     public void UpdateCurrentLeague(bool sendEvent)
     {
@@ -60,8 +60,8 @@ public sealed partial class MonetizationSettings
         var (player, league) = (PlayfabLocalLayer.Instance, CurrentLeagueData);
         var change = matchResult switch
         {
-            MatchResult.Victory => league.LeagueWinPointIncrease,
-            MatchResult.Defeat => -league.LeagueLosePointDecrease,
+            MatchResult.Victory => league.leagueWinPointIncrease,
+            MatchResult.Defeat => -league.leagueLosePointDecrease,
             _ => 0,
         };
         change = Math.Max(change, -player.TotalLeaguePoint);
@@ -69,12 +69,12 @@ public sealed partial class MonetizationSettings
         LatestLeaguePointChange = change;
         LatestLeaguePointChangeForAnimation += change;
 
-        if (points < league.LeagueStartPoint || points >= league.LeagueEndPoint)
+        if (points < league.leagueStartPoint || points >= league.leagueEndPoint)
             UpdateCurrentLeague(sendEvent: true);
         // A league with no end of its own is no step up from; reaching the last league from another is one.
         var now = CurrentLeagueData;
         if (
-            now.LeagueEndPoint > league.LeagueEndPoint && league.LeagueEndPoint != -1
+            now.leagueEndPoint > league.leagueEndPoint && league.leagueEndPoint != -1
             || now != league && CurrentLeague == _lastLeagueType
         )
             LeagueUpdated = true;
@@ -97,7 +97,7 @@ public sealed partial class MonetizationSettings
 
     private LeagueTypes? LeagueEndingAbove(int point) =>
         LeagueData
-            .Where(league => league.Value.LeagueEndPoint > point)
+            .Where(league => league.Value.leagueEndPoint > point)
             .Select(league => (LeagueTypes?)league.Key)
             .FirstOrDefault();
 }

@@ -22,12 +22,12 @@ public sealed partial class MonetizationSettings
     {
         foreach (var (league, data) in LeagueData)
         {
-            if (string.IsNullOrEmpty(data.Offer))
+            if (string.IsNullOrEmpty(data.offer))
                 continue;
             var offer = PackOffer(
                 LeagueOfferPrefix + league,
-                data.Offer,
-                data.OfferValue,
+                data.offer,
+                data.offerValue,
                 "FW_Offers/Bundles/LeagueTitle"
             );
             offer.PlacementArray = [MonetizationPlacements.Showroom];

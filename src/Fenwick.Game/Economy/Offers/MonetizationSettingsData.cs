@@ -3,18 +3,18 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>The title document of offers and live events.</summary>
 public sealed class MonetizationSettingsData
 {
-    public CustomMonetizationData CustomMonetizationData { get; set; } = new();
-    public ColorPreset[] ColorPresetArray { get; set; } = [];
-    public OfferOnboardData[] OnboardPresetArray { get; set; } = [];
-    public PlacementOverride[] PlacementOverrideArray { get; set; } = [];
-    public OnboardOverride[] OnboardOverrideArray { get; set; } = [];
-    public OfferData[] OfferArray { get; set; } = [];
-    public LiveEventData LiveEventData { get; set; } = new();
-    public LiveOfferData[] LiveOfferArray { get; set; } = [];
-    public LiveMilestoneData[] LiveMilestoneArray { get; set; } = [];
+    public CustomMonetizationData CustomMonetizationData = new();
+    public ColorPreset[] ColorPresetArray = [];
+    public OfferOnboardData[] OnboardPresetArray = [];
+    public PlacementOverride[] PlacementOverrideArray = [];
+    public OnboardOverride[] OnboardOverrideArray = [];
+    public OfferData[] OfferArray = [];
+    public LiveEventData LiveEventData = new();
+    public LiveOfferData[] LiveOfferArray = [];
+    public LiveMilestoneData[] LiveMilestoneArray = [];
 
     /// <summary>The most offers handed out at a placement; one that is not listed has no cap.</summary>
-    public Dictionary<MonetizationPlacements, int> PlacementPopupLimit { get; set; } = [];
+    public Dictionary<MonetizationPlacements, int> PlacementPopupLimit = [];
 
     public MonetizationSettingsData ShallowCopy() => (MonetizationSettingsData)MemberwiseClone();
 }
@@ -23,18 +23,23 @@ public sealed class MonetizationSettingsData
 public sealed class CustomMonetizationData
 {
     /// <summary>The seconds for which an offer hides its close button.</summary>
-    public int PopupCloseButtonHideTime { get; set; } = 2;
+    public int PopupCloseButtonHideTime = 2;
 
     /// <summary>Carried for the documents that set it; the upgrade dots do not read it.</summary>
-    public bool UpgradeReddotIgnorePrice { get; set; }
+    public bool UpgradeReddotIgnorePrice;
 }
 
 /// <summary>New placements for a predefined offer.</summary>
-public sealed record PlacementOverride(string PopupName, MonetizationPlacements[] PlacementArray);
+public sealed class PlacementOverride
+{
+    public string PopupName = "";
+    public MonetizationPlacements[]? PlacementArray;
+}
 
 /// <summary>New rules or actions for a predefined offer; what is left out stays.</summary>
-public sealed record OnboardOverride(
-    string PopupName,
-    OfferOnboardData[]? OnboardArray,
-    OfferActionData[]? OfferActionDataArray
-);
+public sealed class OnboardOverride
+{
+    public string PopupName = "";
+    public OfferOnboardData[]? OnboardArray;
+    public OfferActionData[]? OfferActionDataArray;
+}

@@ -4,28 +4,28 @@ namespace Fenwick.Game.Economy.Offers;
 public abstract class AbstractOfferData
 {
     /// <summary>Also the key of its timers and its stored state.</summary>
-    public string PopupName { get; set; } = "";
-    public string? AnalyticName { get; set; }
-    public MonetizationOfferPopupTypes PopupType { get; set; }
-    public MonetizationPlacements[]? PlacementArray { get; set; }
-    public int PopupOrder { get; set; }
-    public int MonetizationOfferPopupOrder { get; set; }
-    public string? LocalizeTitle { get; set; }
-    public string? LocalizeDescription { get; set; }
-    public string? Sprite { get; set; }
-    public string? TileSprite { get; set; }
-    public string? ColorPresetName { get; set; }
-    public string? BundleId { get; set; }
-    public float ValueOfPack { get; set; }
-    public string? PopupGroupType { get; set; }
-    public bool ShowOnlyOneFromGroup { get; set; }
-    public string[]? OfferExtraDataArray { get; set; }
+    public string PopupName = "";
+    public string? AnalyticName;
+    public MonetizationOfferPopupTypes PopupType;
+    public MonetizationPlacements[]? PlacementArray;
+    public int PopupOrder;
+    public int MonetizationOfferPopupOrder;
+    public string? LocalizeTitle;
+    public string? LocalizeDescription;
+    public string? Sprite;
+    public string? TileSprite;
+    public string? ColorPresetName;
+    public string? BundleId;
+    public float ValueOfPack;
+    public string? PopupGroupType;
+    public bool ShowOnlyOneFromGroup;
+    public string[]? OfferExtraDataArray;
 
     /// <summary>0 for no countdown.</summary>
-    public float TimeInHours { get; set; }
-    public ValueTagTypes ValueTagType { get; set; }
-    public OfferOnboardData[]? OnboardArray { get; set; }
-    public OfferActionData[]? OfferActionDataArray { get; set; }
+    public float TimeInHours;
+    public ValueTagTypes ValueTagType;
+    public OfferOnboardData[]? OnboardArray;
+    public OfferActionData[]? OfferActionDataArray;
 
     public override string ToString() =>
         $"PopupName:{PopupName} AnalyticName:{AnalyticName} PopupType:{PopupType} PopupOrder:{PopupOrder} LocalizeTitle:{LocalizeTitle}"
@@ -37,10 +37,10 @@ public abstract class AbstractOfferData
 public sealed class OfferData : AbstractOfferData
 {
     /// <summary>Whether its countdown starts again; otherwise the offer ends with it.</summary>
-    public bool ResetOnEnd { get; set; } = true;
+    public bool ResetOnEnd = true;
 
     /// <summary>Kept even when its rules do not hold as the offers are made.</summary>
-    public bool IsPreDefinedOffer { get; set; }
+    public bool IsPreDefinedOffer;
 }
 
 /// <summary>An offer between two dates, perhaps only on some days of the week.</summary>

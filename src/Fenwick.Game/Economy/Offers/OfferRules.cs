@@ -4,14 +4,14 @@ namespace Fenwick.Game.Economy.Offers;
 public sealed class OfferOnboardData
 {
     /// <summary>The preset of this name is used instead, if there is one.</summary>
-    public string? PresetName { get; set; }
-    public string OnboardName { get; set; } = "";
-    public float IntValue { get; set; }
-    public string? StringValue { get; set; }
-    public bool BoolValue { get; set; }
+    public string? PresetName;
+    public string OnboardName = "";
+    public float IntValue;
+    public string? StringValue;
+    public bool BoolValue;
 
     /// <summary>The children of an and-rule or an or-rule.</summary>
-    public OfferOnboardData[]? OnboardArray { get; set; }
+    public OfferOnboardData[]? OnboardArray;
 
     public override string ToString() =>
         $"Onboard:{OnboardName} [int:{IntValue}| string:{StringValue} |bool:{BoolValue}]";
@@ -20,19 +20,19 @@ public sealed class OfferOnboardData
 /// <summary>One action of an offer, as the document gives it.</summary>
 public sealed class OfferActionData
 {
-    public string ActionName { get; set; } = "";
+    public string ActionName = "";
 
     /// <summary>When it runs, in place of its template's; left out, the template's holds.</summary>
-    public ScriptableObjectActionTypes? ActionType { get; set; }
-    public float IntValue { get; set; }
-    public string? StringValue { get; set; }
-    public bool BoolValue { get; set; }
+    public ScriptableObjectActionTypes? ActionType;
+    public float IntValue;
+    public string? StringValue;
+    public bool BoolValue;
 
     /// <summary>The action runs only when these hold.</summary>
-    public OfferOnboardData[]? OnboardArray { get; set; }
+    public OfferOnboardData[]? OnboardArray;
 
     /// <summary>The rules that a cached offer is given.</summary>
-    public OfferOnboardData[]? PopupOnboardOverrideArray { get; set; }
+    public OfferOnboardData[]? PopupOnboardOverrideArray;
 
     public override string ToString() =>
         $"Action:{ActionName} [int:{IntValue}| string:{StringValue} |bool:{BoolValue}]";

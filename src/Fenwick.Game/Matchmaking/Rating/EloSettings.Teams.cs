@@ -10,7 +10,7 @@ public sealed partial class EloSettings
     public int RoomInventoryElo => Mean(player => player.InventoryElo);
 
     public CompetitiveAIMatchData RoomCompetitiveAIMatchData =>
-        Utility.GetLeagueData(RoomLeaguePoint).Data?.CompetitiveAIMatchData ?? new();
+        Utility.GetLeagueData(RoomLeaguePoint).Data?.competitiveAIMatchData ?? new();
 
     public int RoomBiggestEloDiff =>
         TeamByLeagueHelperList is { Count: > 0 } all

@@ -431,8 +431,8 @@ public sealed partial class MatchRewardWindow : WindowBase
             leagues.LeagueData.Count > 0 && leagues.IsCurrentLeaguePointPastLastLeagueEndPoint(total);
         var band = leagues.LeagueData.GetValueOrDefault(oldLeague) ?? new();
         SetLeagueRange(
-            band.LeagueStartPoint,
-            _isCurrentLeaguePointPastLastLeagueEndPoint ? total : band.LeagueEndPoint
+            band.leagueStartPoint,
+            _isCurrentLeaguePointPastLastLeagueEndPoint ? total : band.leagueEndPoint
         );
         ShowLeaguePoints(old);
         return (old, total, change);
@@ -453,13 +453,13 @@ public sealed partial class MatchRewardWindow : WindowBase
         );
         var oldBand = leagues.LeagueData.GetValueOrDefault(oldLeague) ?? new();
         var newBand = leagues.LeagueData.GetValueOrDefault(newLeague) ?? new();
-        if (oldBand.LeagueStartPoint == newBand.LeagueStartPoint)
+        if (oldBand.leagueStartPoint == newBand.leagueStartPoint)
         {
             foreach (var wait in FillLeague(league.Old, league.Total, fill))
                 yield return wait;
             yield break;
         }
-        foreach (var wait in FillLeague(league.Old, oldBand.LeagueEndPoint, fill, thenRest: false))
+        foreach (var wait in FillLeague(league.Old, oldBand.leagueEndPoint, fill, thenRest: false))
             yield return wait;
         if (newLeague > oldLeague)
         {
@@ -479,12 +479,12 @@ public sealed partial class MatchRewardWindow : WindowBase
             yield return Wait.Until(() => !AnyPopupOpen);
         }
         SetLeagueRange(
-            newBand.LeagueStartPoint,
-            _isCurrentLeaguePointPastLastLeagueEndPoint ? league.Total : newBand.LeagueEndPoint
+            newBand.leagueStartPoint,
+            _isCurrentLeaguePointPastLastLeagueEndPoint ? league.Total : newBand.leagueEndPoint
         );
         // The new league's badge comes once the bar has filled to where the player now stands.
         foreach (
-            var wait in FillLeague(Math.Max(league.Old, newBand.LeagueStartPoint), league.Total, fill, thenRest: false)
+            var wait in FillLeague(Math.Max(league.Old, newBand.leagueStartPoint), league.Total, fill, thenRest: false)
         )
             yield return wait;
         _leagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);

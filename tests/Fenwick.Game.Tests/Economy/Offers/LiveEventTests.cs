@@ -241,8 +241,8 @@ public sealed class LiveEventTests : ItemTest
             };
         Offers.LiveEventData.BattlePassOfferDataArray =
         [
-            new("first", "first elite", 2, [Never()]),
-            new("second", "second elite", 3, [Never()]),
+            new() { BattlePassProductID = "first", EliteBattlePassProductID = "first elite", Value = 2, OnboardArray = [Never()] },
+            new() { BattlePassProductID = "second", EliteBattlePassProductID = "second elite", Value = 3, OnboardArray = [Never()] },
         ];
         PlayfabLocalLayer.Instance.TotalKillCount = 0;
         Offers.UpdateBattlePassOfferData();
@@ -251,8 +251,8 @@ public sealed class LiveEventTests : ItemTest
 
         Offers.LiveEventData.BattlePassOfferDataArray =
         [
-            new("first", "first elite", 2, [Never()]),
-            new("second", "second elite", 3, []),
+            new() { BattlePassProductID = "first", EliteBattlePassProductID = "first elite", Value = 2, OnboardArray = [Never()] },
+            new() { BattlePassProductID = "second", EliteBattlePassProductID = "second elite", Value = 3, OnboardArray = [] },
         ];
         Offers.UpdateBattlePassOfferData();
         Assert.Equal("second", Offers.BattlePassOfferData?.BattlePassProductID);

@@ -46,7 +46,7 @@ public sealed partial class ChestItemViewCurrency : AbstractChestItemView, ILeag
     /// <summary>Raised by the bonus animation, when the amount is to grow.</summary>
     public void _OnBonusEffectAnimationPlayed()
     {
-        var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        var percent = MonetizationSettings.Instance.CurrentLeagueData.leagueMultiplierInPercent;
         var bonus = (int)MathF.Floor((float)(percent / 100) * _amountValue);
         if (bonus == 0)
             return;

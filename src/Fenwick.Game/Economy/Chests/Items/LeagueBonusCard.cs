@@ -48,7 +48,7 @@ public sealed class LeagueBonusCard : Component
         _leagueBonusHandler = leagueBonusHandler;
         Object.SetActive(true);
         var leagues = MonetizationSettings.Instance;
-        var percent = leagues.CurrentLeagueData.LeagueMultiplierInPercent;
+        var percent = leagues.CurrentLeagueData.leagueMultiplierInPercent;
         if (percent == 0)
         {
             Object.SetActive(false);

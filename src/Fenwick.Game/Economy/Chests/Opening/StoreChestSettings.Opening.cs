@@ -85,7 +85,7 @@ public sealed partial class StoreChestSettings
         InitializingLoadingBar.EditLoadingAmount(1);
         _allContents = [.. result.ChestContent];
         var percent = Utility.CanGetLeagueRewardFromChest(result.ChestId)
-            ? MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent
+            ? MonetizationSettings.Instance.CurrentLeagueData.leagueMultiplierInPercent
             : 0;
         PlayfabItemContent[] withBonus =
         [

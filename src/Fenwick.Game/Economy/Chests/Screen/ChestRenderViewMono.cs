@@ -239,7 +239,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             _instantiatedResultItems.Add(view);
         }
         FitContents();
-        var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        var percent = MonetizationSettings.Instance.CurrentLeagueData.leagueMultiplierInPercent;
         foreach (var line in _contents)
         {
             var bonus = StoreChestSettings.LeagueBonus(line, percent);
@@ -327,7 +327,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private void FillLeagueArea()
     {
         var leagues = MonetizationSettings.Instance;
-        _extraLeagueRewards.Text = $"+{leagues.CurrentLeagueData.LeagueMultiplierInPercent}%";
+        _extraLeagueRewards.Text = $"+{leagues.CurrentLeagueData.leagueMultiplierInPercent}%";
         _currentLeagueName.Text = leagues.CurrentLeague.ToLocalizedName();
         _currentLeagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
     }

@@ -271,7 +271,7 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
 
     private void FillCurrencies()
     {
-        var bonus = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        var bonus = MonetizationSettings.Instance.CurrentLeagueData.leagueMultiplierInPercent;
         var chest = _currentChestInfo;
         if (chest.ContainsSC)
         {

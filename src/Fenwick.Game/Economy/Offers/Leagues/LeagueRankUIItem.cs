@@ -22,8 +22,8 @@ public sealed partial class LeagueRankUIItem : Component
         if (MonetizationSettings.Instance.LeagueData.GetValueOrDefault(_leagueType) is not { } data)
             return;
         _leagueName?.Text = _leagueType.ToLocalizedName();
-        _targetRewardIncrease?.Text = "+" + data.LeagueMultiplierInPercent.ToString(CultureInfo.InvariantCulture) + "%";
-        _leaguePoint?.Text = data.LeagueStartPoint.ToString(CultureInfo.InvariantCulture) + "+";
+        _targetRewardIncrease?.Text = "+" + data.leagueMultiplierInPercent.ToString(CultureInfo.InvariantCulture) + "%";
+        _leaguePoint?.Text = data.leagueStartPoint.ToString(CultureInfo.InvariantCulture) + "+";
     }
 
     /// <summary>A line laid out without its references finds its texts by the names the table's lines give them.</summary>

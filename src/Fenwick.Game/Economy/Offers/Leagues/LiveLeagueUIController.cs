@@ -139,11 +139,11 @@ public sealed class LiveLeagueUIController : Component
             return;
         var league = _leagueDataToShow.League;
         _leagueScoreText.Text =
-            data.LeagueEndPoint == -1 ? $"{data.LeagueStartPoint}" : $"{data.LeagueStartPoint}-{data.LeagueEndPoint}";
+            data.leagueEndPoint == -1 ? $"{data.leagueStartPoint}" : $"{data.leagueStartPoint}-{data.leagueEndPoint}";
         _rankIcon.Sprite = MonetizationSettings.Instance.GetLeagueIcon(league);
-        _bonusInfoText.Text = $"+{data.LeagueMultiplierInPercent}%";
-        _winPointText.Text = $"{data.LeagueWinPointIncrease}";
-        _losePointText.Text = $"{data.LeagueLosePointDecrease}";
+        _bonusInfoText.Text = $"+{data.leagueMultiplierInPercent}%";
+        _winPointText.Text = $"{data.leagueWinPointIncrease}";
+        _losePointText.Text = $"{data.leagueLosePointDecrease}";
         _avaliableContentText.Text = league.ToLocalizedName();
         _colorAdjuster.Initialize(league, isHighQuality: true);
         ShowLeagueItems(league);
@@ -211,7 +211,7 @@ public sealed class LiveLeagueUIController : Component
         if (!IsLeagueMilestone(points))
             return;
         var first = _leagueData.GetValueOrDefault(LeagueTypes.League_0);
-        if (move._isLeft && points != first?.LeagueStartPoint)
+        if (move._isLeft && points != first?.leagueStartPoint)
         {
             if (GetNextLeagueData(points) is not { Data: not null } next)
                 return;
@@ -222,7 +222,7 @@ public sealed class LiveLeagueUIController : Component
         UpdateJumpButtonVisuals();
     }
 
-    public bool IsLeagueMilestone(int points) => _leagueData.Values.Any(data => data.LeagueStartPoint == points);
+    public bool IsLeagueMilestone(int points) => _leagueData.Values.Any(data => data.leagueStartPoint == points);
 
     /// <summary>The league one above that of the points; the top league has none above and stays.</summary>
     public (LeagueTypes League, LeagueData? Data)? GetNextLeagueData(int points)
@@ -249,7 +249,7 @@ public sealed class LiveLeagueUIController : Component
             return;
         var index = Array.FindIndex(
             _milestoneUIController.MilestoneItemContentArray,
-            step => step.NeededProgress == data.LeagueStartPoint
+            step => step.NeededProgress == data.leagueStartPoint
         );
         if (index >= 0)
             _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index, amongCells: true);

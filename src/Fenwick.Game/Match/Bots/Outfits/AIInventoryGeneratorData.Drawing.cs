@@ -59,7 +59,7 @@ public sealed partial class AIInventoryGeneratorData
     )
     {
         var levels = GeneratedAIInventoryDataList[generationData.PlayerDataIndex];
-        var cap = Utility.GetLeagueData(generationData.LeaguePoint).Data?.MaxItemLevel ?? TopLevel;
+        var cap = Utility.GetLeagueData(generationData.LeaguePoint).Data?.maxItemLevel ?? TopLevel;
         return Dress(generationData, generatedAINetworkData, levels.CappedAt(cap), levels.CalculatedElo);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class MainMenuWindow : WindowBase
         _leagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
         if (leagues.CurrentLeagueData is not { } band)
             return;
-        _leagueProgress.Value = Num.InverseLerp(band.LeagueStartPoint, band.LeagueEndPoint, points);
-        _leagueProgress.Label.Text = points < band.LeagueEndPoint ? $"{points} / {band.LeagueEndPoint}" : $"{points}";
+        _leagueProgress.Value = Num.InverseLerp(band.leagueStartPoint, band.leagueEndPoint, points);
+        _leagueProgress.Label.Text = points < band.leagueEndPoint ? $"{points} / {band.leagueEndPoint}" : $"{points}";
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
         LeagueColorAdjuster.Initialize(league, isHighQuality: true);
         _leagueText.Text = league.ToLocalizedName();
         var percent =
-            MonetizationSettings.Instance.LeagueData.GetValueOrDefault(league)?.LeagueMultiplierInPercent ?? 0;
+            MonetizationSettings.Instance.LeagueData.GetValueOrDefault(league)?.leagueMultiplierInPercent ?? 0;
         _rewardText.Object.SetActive(percent > 0);
         _rewardText.Text = _rewardLocalizationText
             .ToString()

@@ -125,7 +125,7 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
         var league = monetization.GetLeagueTypeFromPoint(step.NeededProgress);
         var first = step == previous;
         var newLeague =
-            first || monetization.LeagueData.GetValueOrDefault(league)?.LeagueStartPoint == step.NeededProgress;
+            first || monetization.LeagueData.GetValueOrDefault(league)?.leagueStartPoint == step.NeededProgress;
         _rankIcon.Sprite = monetization.GetLeagueIconData(league).Icon;
         _leagueAnimator?.SetFloat(h_type, newLeague ? 1 : 0);
         _leagueAnimator?.SetFloat(
