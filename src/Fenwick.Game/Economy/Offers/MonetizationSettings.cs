@@ -8,16 +8,16 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     /// <summary>The document as it came, before the making of offers extends it.</summary>
     public MonetizationSettingsData MonetizationSettingsDataCache { get; private set; } = new();
     public LiveEventData LiveEventData { get; private set; } = new();
-    public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
+    public MonetizationPlacements CurrentPlacement = MonetizationPlacements.NONE;
 
     /// <summary>The offers that come with the game, which the document can only adjust.</summary>
     public List<PopupDataHandler> _predefinedOfferArray = [];
     public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
 
     /// <summary>The offers made from the document and from the device's cache.</summary>
-    public List<PopupDataHandler> AvailableRuntimeOffers { get; } = [];
-    public List<PopupDataHandler> AvailableRuntimeOffersFromCache { get; } = [];
-    public List<PopupDataHandler> AvailableRuntimeLeagueOffers { get; } = [];
+    public readonly List<PopupDataHandler> AvailableRuntimeOffers = [];
+    public readonly List<PopupDataHandler> AvailableRuntimeOffersFromCache = [];
+    public readonly List<PopupDataHandler> AvailableRuntimeLeagueOffers = [];
 
     public void SetMonetizationSettings(MonetizationSettingsData? document)
     {
