@@ -32,12 +32,29 @@ public sealed class OfferTests : IClassFixture<TestBackend>
                         BundleId = "Gem",
                         OnboardArray = Array.Empty<object>(),
                     },
+                    // Its one-time rule is the document's preset, which its own rule only names.
+                    new
+                    {
+                        PopupName = "CrateGift",
+                        PopupType = "Classic_FreeRewards",
+                        BundleId = "Crate",
+                        OnboardArray = new[] { new { PresetName = "crate_once", OnboardName = "" } },
+                    },
                     new
                     {
                         PopupName = "Sold",
                         PopupType = "Classic_Bundle_Currency",
                         BundleId = "Crate",
                         OnboardArray = Array.Empty<object>(),
+                    },
+                },
+                OnboardPresetArray = new[]
+                {
+                    new
+                    {
+                        PresetName = "crate_once",
+                        OnboardName = "can_buy_item",
+                        StringValue = "crate_gift",
                     },
                 },
             }
@@ -59,6 +76,13 @@ public sealed class OfferTests : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.Success, _player.Call(first));
         Assert.Equal(CloudAnswers.AlreadyClaimed, _player.Call(Claim("Gem", "gem_gift")));
         Assert.Equal(1, _player.Uses("Gem"));
+    }
+
+    [Fact]
+    public void A_free_offer_whose_one_time_rule_is_a_preset_is_claimed_under_the_presets_id()
+    {
+        Assert.Equal(CloudAnswers.Success, _player.Call(Claim("Crate", "crate_gift")));
+        Assert.Equal(1, _player.Uses("Crate"));
     }
 
     [Theory]

@@ -83,8 +83,9 @@ public sealed partial class MonetizationSettings
                     continue;
                 }
                 rules.Add(rule);
-                if (data.OnboardName == CanBuyItemRule)
-                    oneTimePurchaseId = data.StringValue ?? "";
+                // A preset may stand in for the rule, so the rule as made says whether it is the one-time one.
+                if (rule.Name == CanBuyItemRule)
+                    oneTimePurchaseId = WithPreset(data).StringValue ?? "";
             }
         else
             Log.Warning("null onboard for:" + offer.PopupName);
@@ -118,8 +119,7 @@ public sealed partial class MonetizationSettings
     /// <summary>A copy of the rule "onboard_" + its name, or of its preset, set up for this offer.</summary>
     public OnBoardCheckBase? CreateOnBoard(OfferOnboardData ruleData, AbstractOfferData? offerData)
     {
-        if (!string.IsNullOrEmpty(ruleData.PresetName) && GetOnboardFromPreset(ruleData.PresetName) is { } preset)
-            ruleData = preset;
+        ruleData = WithPreset(ruleData);
         var template = _onboardArray.Find(asset => asset.Name == OnboardPrefix + ruleData.OnboardName);
         if (template == null)
         {
@@ -161,6 +161,12 @@ public sealed partial class MonetizationSettings
             Trace("Could NOT find color prefix:" + name);
         return preset;
     }
+
+    /// <summary>The document's preset that takes the place of this rule, or the rule itself.</summary>
+    private OfferOnboardData WithPreset(OfferOnboardData ruleData) =>
+        !string.IsNullOrEmpty(ruleData.PresetName) && GetOnboardFromPreset(ruleData.PresetName) is { } preset
+            ? preset
+            : ruleData;
 
     public OfferOnboardData? GetOnboardFromPreset(string name) =>
         Array.Find(MonetizationSettingsData.OnboardPresetArray, preset => preset.PresetName == name);

@@ -12,7 +12,7 @@ internal static class OfferDocument
     /// <summary>The kind of offer that sells a level of one item at a discount.</summary>
     private static readonly string[] DiscountKinds = ["Classic_UnlockOrUpgradeItem", "13"];
 
-    public sealed record Rule(string? OnboardName, string? StringValue);
+    public sealed record Rule(string? PresetName, string? OnboardName, string? StringValue);
 
     public sealed record Offer(
         string? AnalyticName,
@@ -23,22 +23,32 @@ internal static class OfferDocument
         string[]? OfferExtraDataArray
     );
 
-    public sealed record Document(Offer[]? OfferArray);
+    public sealed record Document(Offer[]? OfferArray, Rule[]? OnboardPresetArray);
 
     /// <summary>
     /// Whether some revision of the document gives this item for nothing, once, under this one-time id: the offer names
     /// the item, and its one-time rule (or, without one, the item itself) names the id.
     /// </summary>
     public static bool GivesFreeOnce(CallContext call, string itemId, string oneTimeId) =>
-        Offers(call)
-            .Any(offer =>
-                offer.BundleId == itemId
-                && FreeKinds.Contains(offer.PopupType)
-                && (
-                    offer.OnboardArray?.LastOrDefault(rule => rule.OnboardName == OneTimeRule)?.StringValue
-                    ?? offer.BundleId
-                ) == oneTimeId
+        Documents(call)
+            .Any(document =>
+                (document.OfferArray ?? []).Any(offer =>
+                    offer.BundleId == itemId
+                    && FreeKinds.Contains(offer.PopupType)
+                    && (OneTimeRuleOf(document, offer)?.StringValue ?? offer.BundleId) == oneTimeId
+                )
             );
+
+    /// <summary>The offer's last one-time rule, where a rule that names a preset of the document is that preset, as in the game.</summary>
+    private static Rule? OneTimeRuleOf(Document document, Offer offer) =>
+        offer
+            .OnboardArray?.Select(rule =>
+                string.IsNullOrEmpty(rule.PresetName)
+                    ? rule
+                    : document.OnboardPresetArray?.FirstOrDefault(preset => preset.PresetName == rule.PresetName)
+                        ?? rule
+            )
+            .LastOrDefault(rule => rule.OnboardName == OneTimeRule);
 
     /// <summary>
     /// Whether some offer sells a level of this item for this share of its price: one that names the item, or one that
@@ -69,7 +79,11 @@ internal static class OfferDocument
             ?.BundleId;
 
     public static IEnumerable<Offer> Offers(CallContext call) =>
+        Documents(call).SelectMany(document => document.OfferArray ?? []);
+
+    private static IEnumerable<Document> Documents(CallContext call) =>
         call
             .Content.TitleData.Keys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal))
-            .SelectMany(key => call.Content.Title<Document>(key)?.OfferArray ?? []);
+            .Select(key => call.Content.Title<Document>(key))
+            .OfType<Document>();
 }

@@ -198,6 +198,34 @@ public sealed class OfferEngineTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("once", "", "pack_once")]
+    [InlineData("missing", "can_buy_item", "own")]
+    [InlineData("both", "can_buy_item", "")]
+    public void The_one_time_id_is_that_of_the_rule_as_made_from_its_preset(string preset, string rule, string id)
+    {
+        LoadAll();
+        Offers.SetMonetizationSettings(
+            new()
+            {
+                OnboardPresetArray =
+                [
+                    new() { PresetName = "once", OnboardName = MonetizationSettings.CanBuyItemRule, StringValue = "pack_once" },
+                    new() { PresetName = "both", OnboardName = "and", OnboardArray = [] },
+                ],
+            }
+        );
+        var offer = Offers.CreateOffer(
+            new OfferData
+            {
+                PopupName = "Pack",
+                PopupType = MonetizationOfferPopupTypes.Classic_Bundle,
+                OnboardArray = [new() { PresetName = preset, OnboardName = rule, StringValue = "own" }],
+            }
+        );
+        Assert.Equal(id, offer?.PopupData.LiveEventOneTimePurchaseId);
+    }
+
     [Fact]
     public void A_document_action_runs_at_the_moment_it_names_and_only_while_its_rules_hold()
     {
