@@ -241,8 +241,20 @@ public sealed class LiveEventTests : ItemTest
             };
         Offers.LiveEventData.BattlePassOfferDataArray =
         [
-            new() { BattlePassProductID = "first", EliteBattlePassProductID = "first elite", Value = 2, OnboardArray = [Never()] },
-            new() { BattlePassProductID = "second", EliteBattlePassProductID = "second elite", Value = 3, OnboardArray = [Never()] },
+            new()
+            {
+                BattlePassProductID = "first",
+                EliteBattlePassProductID = "first elite",
+                Value = 2,
+                OnboardArray = [Never()],
+            },
+            new()
+            {
+                BattlePassProductID = "second",
+                EliteBattlePassProductID = "second elite",
+                Value = 3,
+                OnboardArray = [Never()],
+            },
         ];
         PlayfabLocalLayer.Instance.TotalKillCount = 0;
         Offers.UpdateBattlePassOfferData();
@@ -251,8 +263,20 @@ public sealed class LiveEventTests : ItemTest
 
         Offers.LiveEventData.BattlePassOfferDataArray =
         [
-            new() { BattlePassProductID = "first", EliteBattlePassProductID = "first elite", Value = 2, OnboardArray = [Never()] },
-            new() { BattlePassProductID = "second", EliteBattlePassProductID = "second elite", Value = 3, OnboardArray = [] },
+            new()
+            {
+                BattlePassProductID = "first",
+                EliteBattlePassProductID = "first elite",
+                Value = 2,
+                OnboardArray = [Never()],
+            },
+            new()
+            {
+                BattlePassProductID = "second",
+                EliteBattlePassProductID = "second elite",
+                Value = 3,
+                OnboardArray = [],
+            },
         ];
         Offers.UpdateBattlePassOfferData();
         Assert.Equal("second", Offers.BattlePassOfferData?.BattlePassProductID);

@@ -210,8 +210,18 @@ public sealed class OfferEngineTests : GameTest
             {
                 OnboardPresetArray =
                 [
-                    new() { PresetName = "once", OnboardName = MonetizationSettings.CanBuyItemRule, StringValue = "pack_once" },
-                    new() { PresetName = "both", OnboardName = "and", OnboardArray = [] },
+                    new()
+                    {
+                        PresetName = "once",
+                        OnboardName = MonetizationSettings.CanBuyItemRule,
+                        StringValue = "pack_once",
+                    },
+                    new()
+                    {
+                        PresetName = "both",
+                        OnboardName = "and",
+                        OnboardArray = [],
+                    },
                 ],
             }
         );
@@ -220,7 +230,15 @@ public sealed class OfferEngineTests : GameTest
             {
                 PopupName = "Pack",
                 PopupType = MonetizationOfferPopupTypes.Classic_Bundle,
-                OnboardArray = [new() { PresetName = preset, OnboardName = rule, StringValue = "own" }],
+                OnboardArray =
+                [
+                    new()
+                    {
+                        PresetName = preset,
+                        OnboardName = rule,
+                        StringValue = "own",
+                    },
+                ],
             }
         );
         Assert.Equal(id, offer?.PopupData.LiveEventOneTimePurchaseId);

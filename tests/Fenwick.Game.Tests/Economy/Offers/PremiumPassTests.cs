@@ -9,7 +9,16 @@ public sealed class PremiumPassTests : ItemTest
     {
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new() { BattlePassProductID = Premium, EliteBattlePassProductID = Elite, Value = 3, OnboardArray = [] }];
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray =
+        [
+            new()
+            {
+                BattlePassProductID = Premium,
+                EliteBattlePassProductID = Elite,
+                Value = 3,
+                OnboardArray = [],
+            },
+        ];
         MonetizationSettings.Instance.SetBattlePassOfferData();
         Step(3);
     }
@@ -34,7 +43,16 @@ public sealed class PremiumPassTests : ItemTest
     [InlineData(1, null)]
     public void The_elite_pass_says_what_it_is_worth_against_its_price_once_that_is_more(int value, string? said)
     {
-        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new() { BattlePassProductID = Premium, EliteBattlePassProductID = Elite, Value = value, OnboardArray = [] }];
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray =
+        [
+            new()
+            {
+                BattlePassProductID = Premium,
+                EliteBattlePassProductID = Elite,
+                Value = value,
+                OnboardArray = [],
+            },
+        ];
         var view = PopupRenderViewMonoPremiumPass.Build();
         view.Init(new PopupData());
         Step();

@@ -154,7 +154,16 @@ public sealed class EventPassViewTests : MenuTest
     public void The_pass_window_tags_the_pass_with_the_value_that_its_popup_gives()
     {
         DefineSeason();
-        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new() { BattlePassProductID = "pass", EliteBattlePassProductID = "elite pass", Value = 3, OnboardArray = [] }];
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray =
+        [
+            new()
+            {
+                BattlePassProductID = "pass",
+                EliteBattlePassProductID = "elite pass",
+                Value = 3,
+                OnboardArray = [],
+            },
+        ];
         MonetizationSettings.Instance.SetBattlePassOfferData();
         WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
         Step(3);
