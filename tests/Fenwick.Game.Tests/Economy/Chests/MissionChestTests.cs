@@ -60,4 +60,36 @@ public sealed class MissionChestTests : ItemTest
         Assert.Equal(7, chest.UserData.CurrentProgress);
         chest.UnRegisterHandlers();
     }
+
+    [Fact]
+    public void The_chest_carousel_opens_on_the_first_chest_that_is_ready()
+    {
+        ChestContentSettings.Instance.Data = new()
+        {
+            MissionChestData =
+            {
+                [Keys.TimedItemData.KillerMissionChestId] = new() { Limits = [10] },
+                [Keys.TimedItemData.WinnerMissionChestId] = new() { Limits = [5] },
+                [Keys.TimedItemData.UpgraderMissionChestId] = new() { Limits = [3] },
+            },
+        };
+        AbstractTimedItemDataMissionChest[] chests =
+        [
+            new TimedItemDataMissionChest_Killer { _id = Keys.TimedItemData.KillerMissionChestId },
+            new TimedItemDataMissionChest_Winner { _id = Keys.TimedItemData.WinnerMissionChestId },
+            new TimedItemDataMissionChest_Upgrade { _id = Keys.TimedItemData.UpgraderMissionChestId },
+        ];
+        foreach (var (chest, progress) in chests.Zip([0, 5, 3]))
+        {
+            PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(
+                chest.ID,
+                JsonHelper.Serialize(new MissionChestUserData { CurrentProgress = progress })
+            );
+            chest.UpdateData();
+        }
+        var carousel = ShowroomScrollTimedItemChestViewUIController.Build(chests, 148, 184);
+        carousel.Object.SetActive(true);
+        Step(60);
+        Assert.Equal((1, 0.5f), (carousel.CurrentIndex, carousel.TargetScroll.HorizontalPosition));
+    }
 }

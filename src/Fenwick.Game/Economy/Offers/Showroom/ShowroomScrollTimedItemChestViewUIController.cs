@@ -38,9 +38,10 @@ public sealed class ShowroomScrollTimedItemChestViewUIController
         yield return Wait.Frame;
         if (!Available)
             yield break;
+        // Set before the turn to the ready chest, since setting the view stops its tween.
+        TargetScroll.HorizontalPosition = PositionOf(_instantiatedItems[0]);
         SelectReadyChest();
         MoveToNext();
-        TargetScroll.HorizontalPosition = PositionOf(_instantiatedItems[0]);
     }
 
     protected override void OnEnableHandler()
