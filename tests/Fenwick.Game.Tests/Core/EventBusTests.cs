@@ -67,7 +67,7 @@ public sealed class EventBusTests : GameTest
     {
         Load(ScriptableEventSettings.CreateAsset());
         List<int> victims = [];
-        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(kill => victims.Add(kill.VictimID));
+        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(kill => victims.Add(kill.VictimID), null, null);
 
         var killed = EventPlayerKilled.Create(
             new(1, PlayerTeam.BlueTeam, 2, PlayerTeam.RedTeam, null, 9, (byte)BodyParts.Head, 0, AbilityTypes.None)
@@ -80,5 +80,32 @@ public sealed class EventBusTests : GameTest
         // The last kill must not keep its match alive once the map has gone.
         ScriptableEventSettings.Instance.ForgetLastValues();
         Assert.Equal(default, ScriptableEventSettings.Instance.EventPlayerKilledForStats.LastInvokedObject);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_channel_keeps_who_registered_only_when_asked_and_forgets_the_destroyed(bool debug)
+    {
+        var channel = new ScriptableEvent<int> { _debug = debug };
+        var (gone, stays) = (new SceneObject("gone"), new SceneObject("stays"));
+        CompositeDisposable theirs = [];
+        List<int> heard = [];
+
+        channel.Register(heard.Add, gone, theirs);
+        gone.DestroyNow();
+        var subscription = channel.Register(value => heard.Add(-value), stays, theirs);
+        channel.Invoke(3);
+
+        Assert.Equal([3, -3], heard);
+        Assert.Equal(3, channel.LastInvokedObject);
+        // The set is the caller's to fill: the channel hands back the subscription instead.
+        Assert.Empty(theirs);
+        Assert.Equal(debug ? [stays] : [], channel.RegisteredObjects);
+        Assert.Equal(debug ? stays : null, channel._registerFrom);
+
+        subscription.Dispose();
+        channel.Invoke(4);
+        Assert.Equal([3, -3, 4], heard);
     }
 }

@@ -3,12 +3,37 @@ namespace Fenwick.Game.Core.Events;
 /// <summary>A channel that a match state writes to and its displays listen on, neither knowing the other.</summary>
 public sealed class ScriptableEvent<T>
 {
+    /// <summary>Keeps a record of who registers, to find a display that listens on after its match has gone.</summary>
+    public bool _debug;
+
+    /// <summary>Who sends on the channel and who listens, for whoever reads the settings.</summary>
+    public string _description = "Write Description here";
+
     /// <summary>The channel itself; subscribers hear each value in the order they came.</summary>
     public readonly Subject<T> Command = new();
 
     public T? LastInvokedObject;
 
-    public IDisposable Register(Action<T> callback) => Command.Subscribe(callback);
+    /// <summary>The live objects that have registered, kept only while <see cref="_debug"/> is set.</summary>
+    public readonly List<Entity> RegisteredObjects = [];
+    public Entity? _registerFrom;
+
+    /// <summary>
+    /// Subscribes the callback and returns the subscription, which the caller keeps: the set it names is where the
+    /// caller puts it, so the channel leaves it alone.
+    /// </summary>
+    public IDisposable Register(Action<T> callback, Entity? registerFrom, ICollection<IDisposable>? compositeDisposable)
+    {
+        var subscription = Command.Subscribe(callback);
+        if (_debug)
+        {
+            _registerFrom = registerFrom;
+            if (registerFrom is not null)
+                RegisteredObjects.Add(registerFrom);
+            RegisteredObjects.RemoveAll(registered => !registered.Exists());
+        }
+        return subscription;
+    }
 
     public void Invoke(T value)
     {

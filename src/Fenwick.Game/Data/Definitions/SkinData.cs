@@ -7,10 +7,19 @@ public abstract class SkinData : RenderViewDataScriptableObject, IRedDotIdentifi
     public string MaterialAddress { get; init; } = "";
 
     /// <summary>Set from the catalog item's first tag when the catalog loads.</summary>
-    public ItemRaritySettings RaritySettings { get; set; } = null!;
+    public ItemRaritySettings RaritySettings = null!;
+
+    /// <summary>The popup for a skin that cannot be bought, such as one that only a chest gives.</summary>
+    public PopupDataHandler? _popupToShowWhenAttemptingToBuy;
+    public OfferableItemCategory? _offerableItemCategory;
+
     public ItemRarity ItemRarity => RaritySettings.ItemRarity;
-    public PopupDataHandler? PopupToShowWhenAttemptingToBuy { get; set; }
-    public OfferableItemCategory? OfferableItemCategory { get; set; }
+    public PopupDataHandler? PopupToShowWhenAttemptingToBuy => _popupToShowWhenAttemptingToBuy;
+    public OfferableItemCategory? OfferableItemCategory
+    {
+        get => _offerableItemCategory;
+        set => _offerableItemCategory = value;
+    }
     public bool IsThereClickAction => OfferableItemCategory?.IsThereSkinClickAction == true;
 
     public abstract bool IsBought { get; }

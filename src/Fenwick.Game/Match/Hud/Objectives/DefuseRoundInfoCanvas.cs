@@ -53,7 +53,9 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         Subscriptions.Add(RoundClock.Drive(_timerText));
         Subscriptions.Add(
             ScriptableEventSettings.Instance.EventOnTimeTickInPlantedState.Register(
-                OnGameModePlantedStateRemainingTimeDurationUpdate
+                OnGameModePlantedStateRemainingTimeDurationUpdate,
+                this,
+                Subscriptions
             )
         );
         Receive<GameModeBombPlantedState>(OnBombPlantedStateActivated);

@@ -6,10 +6,13 @@ internal static class RoundClock
     public static Label Build() => Ui.Number("").Centred().Width(112);
 
     public static IDisposable Drive(Label clock) =>
-        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(tick =>
-            (clock.Text, clock.Color) = (
-                Utility.GetMMSSTimeFormat(tick.Duration),
-                tick.IsImportant ? Palette.Bad : Palette.Text
-            )
+        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
+            tick =>
+                (clock.Text, clock.Color) = (
+                    Utility.GetMMSSTimeFormat(tick.Duration),
+                    tick.IsImportant ? Palette.Bad : Palette.Text
+                ),
+            clock,
+            null
         );
 }

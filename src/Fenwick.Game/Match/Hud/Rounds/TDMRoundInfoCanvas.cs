@@ -44,7 +44,9 @@ public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
         Handle<EventPlayerKilled>(OnPlayerKilled);
         Subscriptions.Add(
             ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
-                OnGameModeStateRemainingTimeDurationUpdate
+                OnGameModeStateRemainingTimeDurationUpdate,
+                this,
+                Subscriptions
             )
         );
         Loc.Changed += OnLocalizationChanged;

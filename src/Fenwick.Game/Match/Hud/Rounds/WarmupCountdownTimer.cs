@@ -13,7 +13,7 @@ public sealed class WarmupCountdownTimer : Component
     {
         _compositeDisposable = [];
         ScriptableEventSettings
-            .Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStateCountdown)
+            .Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStateCountdown, this, _compositeDisposable)
             .AddTo(_compositeDisposable);
     }
 

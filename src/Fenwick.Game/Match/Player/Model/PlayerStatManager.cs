@@ -156,8 +156,8 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
         while (!ScriptableEventSettings.IsLoaded)
             yield return Wait.Frame;
         var events = ScriptableEventSettings.Instance;
-        events.EventPlayerKilledForStats.Register(OnPlayerKilledForStats).AddTo(this);
-        events.EventRoundEnd.Register(round => IncreaseRoundScore(round.WinnerTeam)).AddTo(this);
+        events.EventPlayerKilledForStats.Register(OnPlayerKilledForStats, this, null).AddTo(this);
+        events.EventRoundEnd.Register(round => IncreaseRoundScore(round.WinnerTeam), this, null).AddTo(this);
     }
 
     private bool IsBeforeLocalPlayer(PlayerStats player) => player.PlayerId < LocalPlayerStats.PlayerId;

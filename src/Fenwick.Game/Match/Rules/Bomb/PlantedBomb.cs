@@ -37,7 +37,7 @@ public sealed class PlantedBomb : Component
     protected override void OnCreate()
     {
         ScriptableEventSettings
-            .Instance.EventOnTimeTickInPlantedState.Register(tick => _remaining = tick.Duration)
+            .Instance.EventOnTimeTickInPlantedState.Register(tick => _remaining = tick.Duration, this, null)
             .AddTo(this);
         EventManager.Subscribe<EventBombDefuseStart>(_ => Play("bomb/defusing")).AddTo(this);
         Routine.Start(Blink(RunningMatch.Mode.GetState<GameModeBombPlantedState>()!.Duration), owner: this);
