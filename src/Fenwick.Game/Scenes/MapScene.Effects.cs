@@ -27,9 +27,10 @@ public sealed partial class MapScene
         });
         PrepareImpacts();
         Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
+        // A zone measures the camera's distance each frame; under the loading screen there is nothing yet to hear.
         var zones = _map.All(MarkerKind.Ambience)
             .Select(marker =>
-                Place(marker)
+                Asleep(Place(marker))
                     .Add(
                         new AmbientChanger
                         {
@@ -39,9 +40,18 @@ public sealed partial class MapScene
                     )
             )
             .ToList();
+        Add<GameObjectActivator>(activator =>
+            (activator._waitFrameOnEach, activator._gameObjectArray) = (true, [.. zones.Select(zone => zone.Object)])
+        );
         Add<AmbientManager>(ambience =>
             ambience._currentAmbience = zones.MaxBy(zone => zone.Volume?.Size.Length())?._audiocomponent
         );
+    }
+
+    private static SceneObject Asleep(SceneObject item)
+    {
+        item.SetActive(false);
+        return item;
     }
 
     /// <summary>

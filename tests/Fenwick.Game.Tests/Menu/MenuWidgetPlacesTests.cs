@@ -22,6 +22,21 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         ];
 
     [Fact]
+    public void Homes_turn_hint_fades_its_words_in_once_it_shows()
+    {
+        var hint = Stage.FindAll<AnimatedInformationGiver>(includeInactive: true).Single();
+        var words = hint.GetInChildren<Label>()!;
+        Assert.False(hint.Object.ActiveInHierarchy);
+        Assert.Equal("", words.Text);
+
+        Runtime.StepFor(1.6f);
+        Assert.True(hint.Object.ActiveInHierarchy);
+        Runtime.StepFor(0.7f);
+        Assert.Equal(Loc.Text("FW_Widgets/TurnHint"), words.Text);
+        Assert.Equal(1, hint.Object.Group.Alpha);
+    }
+
+    [Fact]
     public void Premium_names_the_subscribers_weapons_and_skin_as_the_catalog_names_them()
     {
         PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData);

@@ -32,6 +32,20 @@ public sealed class ImpactMarkTests : RoomTest
     }
 
     [Fact]
+    public void The_maps_sound_zones_wait_for_the_map_to_load_then_come_on()
+    {
+        var zones = Stage.FindAll<AmbientChanger>(includeInactive: true);
+        Assert.NotEmpty(zones);
+        var activator = Assert.Single(Stage.FindAll<GameObjectActivator>());
+        Assert.Equal(
+            zones.Select(zone => zone.Object.InstanceId).Order(),
+            activator._gameObjectArray.Select(zone => zone.InstanceId).Order()
+        );
+        Assert.True(GameConfig.MapLoaded);
+        Assert.All(zones, zone => Assert.True(zone.IsActiveAndEnabled));
+    }
+
+    [Fact]
     public void Marks_still_showing_when_the_map_is_cleared_away_go_back_to_their_pool()
     {
         for (var hit = 0; hit < Hits; hit++)

@@ -56,4 +56,20 @@ public sealed class MissionProgressOverlayTests : GameTest
         Assert.All(moved, mission => Assert.Equal(mission.CurrentProgress, mission.PreviousProgress));
         Assert.False(overlay.Exists());
     }
+
+    [Fact]
+    public void Alone_its_list_is_as_tall_as_the_cells_it_holds_now()
+    {
+        var overlay = UIOverlayMissionProgress.Build();
+        overlay.Init(Moved(2), null);
+        var list = overlay.GetInChildren<ScrollView>()!;
+        Step(3);
+        var one = list.Rect.Height;
+        Assert.True(one > 0);
+        Assert.Equal(list.Content.Height, one);
+
+        Runtime.StepFor(MissionProgressItem.FillSeconds);
+        Assert.Equal(list.Content.Height, list.Rect.Height);
+        Assert.True(list.Rect.Height > one);
+    }
 }

@@ -3,6 +3,7 @@ namespace Fenwick.Game.Core.Widgets;
 /// <summary>Takes the size of another rectangle, up to a limit on each axis that it resizes.</summary>
 public sealed class UIRectSizeHandler : Element
 {
+    public UiRect _rectTransform = null!;
     public UiRect _targetRectTransform = null!;
     public bool _resizeHeight;
     public float _maxHeight;
@@ -11,10 +12,11 @@ public sealed class UIRectSizeHandler : Element
 
     public void Resize()
     {
+        _rectTransform ??= Rect;
         if (_resizeHeight)
-            Rect.Height = Math.Min(_targetRectTransform.Height, _maxHeight);
+            _rectTransform.Height = Math.Min(_targetRectTransform.Height, _maxHeight);
         if (_resizeWidth)
-            Rect.Width = Math.Min(_targetRectTransform.Width, _maxWidth);
+            _rectTransform.Width = Math.Min(_targetRectTransform.Width, _maxWidth);
     }
 }
 
@@ -23,12 +25,28 @@ public sealed class InputFieldContentSizeFitter : Element
 {
     private const float CaretRoom = 10;
 
-    public TextField _inputField = null!;
     public float _minWidth = 60;
+    public UiRect _rectTransform = null!;
+    public TextField _inputField = null!;
 
-    protected override void OnStart()
+    /// <summary>The width last given, and with it the height, which typing leaves as it is.</summary>
+    public Vector2 _size;
+    public bool Initialized;
+
+    protected override void OnCreate()
     {
-        Rect.Width = Math.Max(Rect.Width, _minWidth);
-        _inputField.Changed.Add(_ => Rect.Width = Math.Max(_inputField.Display.PreferredWidth + CaretRoom, _minWidth));
+        if (Initialized)
+            return;
+        Initialized = true;
+        _rectTransform ??= Rect;
+        _inputField.Changed.Add(OnValueChanged);
+        _size = new(Math.Max(_rectTransform.Width, _minWidth), _rectTransform.Height);
+        _rectTransform.Width = _size.X;
+    }
+
+    private void OnValueChanged(string _)
+    {
+        _size = new(Math.Max(_inputField.Display.PreferredWidth + CaretRoom, _minWidth), _rectTransform.Height);
+        _rectTransform.Width = _size.X;
     }
 }

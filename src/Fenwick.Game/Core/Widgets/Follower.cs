@@ -11,13 +11,22 @@ public sealed class Follower : Component
     public Renderer _key = null!;
     public float _timeToGo;
 
+    /// <summary>On from the start of a flight until the object is next enabled, which puts it back on its animation.</summary>
+    public bool _isFollowing;
+
     public void _StartFollowing()
     {
         _animator.Enabled = false;
+        _isFollowing = true;
         StartRoutine(Follow());
     }
 
-    protected override void OnEnable() => _animator.Enabled = _key.Enabled = true;
+    protected override void OnEnable()
+    {
+        _animator.Enabled = _key.Enabled = true;
+        _isFollowing = false;
+        StopRoutines();
+    }
 
     protected override void OnDisable() => StopRoutines();
 

@@ -4,6 +4,9 @@ public sealed partial class UIOverlayMissionProgress
 {
     private const int WindowPageItems = 3;
 
+    /// <summary>About four cells; a longer list scrolls, so that the overlay stays clear of the play button.</summary>
+    private const float OverlayListHeight = 520;
+
     /// <param name="inWindow">The reward window's pages, which keep their cells; otherwise the overlay over the menu.</param>
     public static UIOverlayMissionProgress Build(bool inWindow = false) =>
         inWindow
@@ -43,15 +46,28 @@ public sealed partial class UIOverlayMissionProgress
                     .Gap(8);
             })
             : Ui.Build<UIOverlayMissionProgress>(overlay =>
-                Ui.Screen(
+            {
+                overlay._moveScrollEachTime = true;
+                return Ui.Screen(
                     (int)CanvasTypes.Popup,
                     Ui.Panel(
                             Ui.Section("FW_Missions/Progress").AsObject(out overlay._missionProgressHeaderPanel),
-                            overlay._missionPanel = Ui.Column().Gap(8)
+                            (overlay._scrollRect = Ui.Scroll(overlay._missionPanel = Ui.Column().Gap(8)))
+                                .Height(0)
+                                .With(scroll =>
+                                    overlay._scrollViewPortRectSizeHandler = scroll.Object.Add(
+                                        new UIRectSizeHandler
+                                        {
+                                            _targetRectTransform = scroll.Content,
+                                            _resizeHeight = true,
+                                            _maxHeight = OverlayListHeight,
+                                        }
+                                    )
+                                )
                         )
                         .Width(560)
                         .At(Anchor.TopRight, Ui.Margin, 140)
                         .Appears()
-                )
-            );
+                );
+            });
 }

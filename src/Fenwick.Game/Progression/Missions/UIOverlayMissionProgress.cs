@@ -111,6 +111,8 @@ public sealed partial class UIOverlayMissionProgress : Component
     public void CloseIfNoElements(MissionDataBase mission)
     {
         _progressedMissions?.Remove(mission);
+        if (!_pagedView)
+            Routine.Start(FitListOnceGone(), owner: this);
         if (_pagedView || _progressedMissions is { Count: > 0 })
             return;
         if (_destroyOnFinish)
@@ -207,7 +209,22 @@ public sealed partial class UIOverlayMissionProgress : Component
         cell.Init(mission);
         cell.OnClose = CloseIfNoElements;
         _allMissionProgressItemList.Add(cell);
+        if (!_pagedView)
+            FitList();
         return cell;
+    }
+
+    /// <summary>The overlay's list is as tall as its cells, up to its limit, past which it scrolls.</summary>
+    private void FitList()
+    {
+        _scrollRect?.Content.LayOutNow();
+        _scrollViewPortRectSizeHandler?.Resize();
+    }
+
+    private IEnumerable<Wait> FitListOnceGone()
+    {
+        yield return Wait.Frame;
+        FitList();
     }
 
     private void ScrollTo(float position)

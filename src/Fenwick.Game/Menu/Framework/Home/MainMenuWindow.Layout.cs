@@ -183,7 +183,20 @@ public sealed partial class MainMenuWindow
     {
         var hint = AnimatedInformationGiver.Build(Icons.Hand);
         var holder = Ui.Stack(hint).Named("Turn hint");
-        LocalizationReplaceAllAvailableKeysMono.On(hint.GetInChildren<Label>()!, "FW_Widgets/TurnHint");
+        // The words come in by the line's own fade once it shows, and again in a language that the player picks then.
+        void Tell()
+        {
+            if (hint.Object.ActiveInHierarchy)
+                hint.RunAnimation(Loc.Text("FW_Widgets/TurnHint"));
+        }
+        IEnumerable<Wait> FirstWords()
+        {
+            yield return Wait.Until(() => hint.Object.ActiveInHierarchy);
+            Tell();
+        }
+        Routine.Start(FirstWords(), owner: holder);
+        Loc.Changed += Tell;
+        Forgotten.WhenDestroyed(holder, () => Loc.Changed -= Tell);
         ShowAfterTime.On(holder.Object, hint.Object, TurnHintDelay);
         HideAfterTime.On(hint.Object, TurnHintSeconds);
         EventManager.Subscribe<EventMenuScreenTap>(_ => holder.Object.SetActive(false)).AddTo(holder);

@@ -1,0 +1,121 @@
+namespace Fenwick.Game.Tests.Core;
+
+public sealed class SceneUtilityTests : GameTest
+{
+    private static Follower Key(out Transform goal)
+    {
+        goal = new SceneObject("slot").Transform;
+        goal.Position = new(4, 0, 0);
+        var key = new SceneObject("key");
+        var (animator, renderer) = (key.Add<Animator>(), key.Add<MeshRenderer>());
+        var target = goal;
+        return key.Add<Follower>(follower =>
+            (follower._animator, follower._key, follower._me, follower._target, follower._timeToGo) = (
+                animator,
+                renderer,
+                key.Transform,
+                target,
+                0.5f
+            )
+        );
+    }
+
+    [Fact]
+    public void A_key_flies_onto_its_target_then_goes_dark()
+    {
+        var key = Key(out var goal);
+        key._StartFollowing();
+        Assert.True(key._isFollowing);
+        Assert.False(key._animator.Enabled);
+
+        Runtime.StepFor(0.7f);
+        Assert.Equal(goal.Position, key._me.Position);
+        Assert.False(key._key.Enabled);
+    }
+
+    [Fact]
+    public void A_key_shown_again_mid_flight_stops_flying_and_is_back_on_its_animation()
+    {
+        var key = Key(out _);
+        key._StartFollowing();
+        Step(2);
+        key.Object.SetActive(false);
+        key.Object.SetActive(true);
+        Runtime.StepFor(0.7f);
+
+        Assert.False(key._isFollowing);
+        Assert.True(key._animator.Enabled);
+        Assert.True(key._key.Enabled);
+    }
+
+    [Theory]
+    [InlineData(true, false, 300, 260, 80, 200)]
+    [InlineData(true, true, 120, 60, 120, 60)]
+    [InlineData(false, true, 300, 260, 150, 100)]
+    public void A_rectangle_takes_its_targets_size_up_to_the_limit_on_each_axis_it_follows(
+        bool height,
+        bool width,
+        float targetWidth,
+        float targetHeight,
+        float shownWidth,
+        float shownHeight
+    )
+    {
+        var target = Ui.Stack().Size(targetWidth, targetHeight);
+        var own = Ui.Stack().Size(80, 100);
+        var handler = own.Object.Add(
+            new UIRectSizeHandler
+            {
+                _targetRectTransform = target,
+                _resizeHeight = height,
+                _maxHeight = 200,
+                _resizeWidth = width,
+                _maxWidth = 150,
+            }
+        );
+        handler.Resize();
+        Assert.Equal((shownWidth, shownHeight), (own.Width, own.Height));
+    }
+
+    [Fact]
+    public void A_text_field_is_widened_to_its_least_once_when_it_wakes_and_then_follows_what_is_typed()
+    {
+        var field = Ui.Field("", 40);
+        var box = field.Rect;
+        var fitter = field.Object.Add(new InputFieldContentSizeFitter { _inputField = field, _minWidth = 300 });
+        var height = box.Height;
+        Assert.True(fitter.Initialized);
+        Assert.Equal(300, box.Width);
+
+        field.Text = "A message long enough to want more room than three hundred";
+        Assert.Equal(field.Display.PreferredWidth + 10, box.Width);
+        Assert.True(box.Width > 300);
+        field.Text = "ok";
+        Assert.Equal((300, height), (box.Width, box.Height));
+
+        // Waking again sets nothing up twice: one change still gives one width.
+        field.Object.SetActive(false);
+        field.Object.SetActive(true);
+        Assert.Equal(300, fitter._size.X);
+    }
+
+    [Fact]
+    public void Objects_wait_for_the_map_and_then_come_on_a_frame_apart()
+    {
+        GameConfig.MapLoaded = false;
+        SceneObject[] zones = [new("a"), new("b")];
+        foreach (var zone in zones)
+            zone.SetActive(false);
+        new SceneObject("activator").Add<GameObjectActivator>(activator =>
+            (activator._waitFrameOnEach, activator._gameObjectArray) = (true, zones)
+        );
+        Step(5);
+        Assert.All(zones, zone => Assert.False(zone.ActiveSelf));
+
+        GameConfig.MapLoaded = true;
+        Step();
+        Assert.Equal([true, false], zones.Select(zone => zone.ActiveSelf));
+        Step();
+        Assert.All(zones, zone => Assert.True(zone.ActiveSelf));
+    }
+}
