@@ -360,7 +360,11 @@ public abstract class MissionDataBase
     /// </summary>
     protected void ListenMatchEnd(Action handler) =>
         _compositeDisposable!.Add(
-            ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Register(_ => handler(), null, _compositeDisposable)
+            ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Register(
+                _ => handler(),
+                null,
+                _compositeDisposable
+            )
         );
 
     /// <summary>Hears a message of the match's broker for as long as the goal listens.</summary>

@@ -182,7 +182,11 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
             .AddTo(Compositedisposable);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => _startingTime = -1).AddTo(Compositedisposable);
         ScriptableEventSettings
-            .Instance.EventDistributeAllRewardsForGameEnd.Register(_ => Guard(OnMatchSettled), this, Compositedisposable)
+            .Instance.EventDistributeAllRewardsForGameEnd.Register(
+                _ => Guard(OnMatchSettled),
+                this,
+                Compositedisposable
+            )
             .AddTo(Compositedisposable);
         MessageBroker.Subscribe<GameModeEndingState>(_ => Guard(OnMatchEnding)).AddTo(Compositedisposable);
         MessageBroker.Subscribe<GameModeData>(_ => Guard(Reset)).AddTo(Compositedisposable);

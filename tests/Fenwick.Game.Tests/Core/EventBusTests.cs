@@ -67,7 +67,11 @@ public sealed class EventBusTests : GameTest
     {
         Load(ScriptableEventSettings.CreateAsset());
         List<int> victims = [];
-        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(kill => victims.Add(kill.VictimID), null, null);
+        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(
+            kill => victims.Add(kill.VictimID),
+            null,
+            null
+        );
 
         var killed = EventPlayerKilled.Create(
             new(1, PlayerTeam.BlueTeam, 2, PlayerTeam.RedTeam, null, 9, (byte)BodyParts.Head, 0, AbilityTypes.None)

@@ -86,7 +86,11 @@ public sealed class ModeRuleTests : RosterTest
     public void The_clock_ticks_down_to_nought_and_level_scores_are_a_draw()
     {
         List<float> ticks = [];
-        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(tick => ticks.Add(tick.Duration), null, null);
+        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
+            tick => ticks.Add(tick.Duration),
+            null,
+            null
+        );
         Play(new GameModeTimedState { Duration = 3 }, new GameModeTeamDeatchMatchResultCalculateState());
         Pass(2.9f);
         Assert.Equal([2, 1, 0], ticks);

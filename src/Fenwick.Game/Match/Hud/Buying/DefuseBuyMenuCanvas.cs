@@ -64,7 +64,11 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
         _buyAreas = [.. TriggerMono.AllTriggerList.Where(volume => volume.TriggerType == TriggerTypes.BuyArea)];
         _closeButton.Clicked.Add(() => SetCanvasActive(false));
         Subscriptions.Add(
-            ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStated, this, Subscriptions)
+            ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
+                OnTimeTickInGameTimedStated,
+                this,
+                Subscriptions
+            )
         );
         SetCanvasActive(false);
         InitBuyMenuItems();

@@ -13,7 +13,11 @@ public sealed class WarmupCountdownTimer : Component
     {
         _compositeDisposable = [];
         ScriptableEventSettings
-            .Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStateCountdown, this, _compositeDisposable)
+            .Instance.EventOnTimeTickInGameTimedState.Register(
+                OnTimeTickInGameTimedStateCountdown,
+                this,
+                _compositeDisposable
+            )
             .AddTo(_compositeDisposable);
     }
 
