@@ -5,6 +5,19 @@ public sealed class DailyOfferCellTests : ItemTest
     private static List<string> Texts(DailyOfferUIItem cell) =>
         [.. cell.GetAllInChildren<Label>().Select(label => label.Text)];
 
+    /// <summary>A place opens at its level; below it, the cell keeps the deal it had and shows the level it waits for.</summary>
+    [Theory]
+    [InlineData(1, false, "")]
+    [InlineData(2, true, "2")]
+    public void A_deal_opens_at_the_level_of_its_place(int level, bool locked, string required)
+    {
+        PlayfabLocalLayer.Instance.Level = 1;
+        var cell = DailyOfferUIItem.Build();
+        cell.Initialize(level, false, new() { ItemId = "Currency_SC", ItemCount = 250 }, 0);
+        Assert.Equal((locked, required), (cell.IsLocked, cell.RequiredLevel));
+        Assert.Equal(locked ? "" : "Currency_SC", cell.Item.ItemId);
+    }
+
     [Fact]
     public void Character_tokens_are_cards_of_the_character_that_tokens_turn_into()
     {

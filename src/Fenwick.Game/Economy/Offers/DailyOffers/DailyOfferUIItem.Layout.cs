@@ -58,8 +58,10 @@ public sealed partial class DailyOfferUIItem
             var locked = Ui.Stack(
                     Ui.Column(
                             Ui.Icon(Icons.Lock, 96, Palette.Faint),
-                            cell._requiredLevel = Ui.Heading("", TextSize.Body, Palette.Quiet).Centred()
+                            Ui.Heading("FW_DailyOffers/RequiredLevel", TextSize.Body, Palette.Quiet).Centred(),
+                            cell._requiredLevel = Ui.Number("", TextSize.Title, Palette.Quiet).Centred()
                         )
+                        .Gap(4)
                         .Align(Anchor.Centre)
                         .Fill()
                         // A press on the lock says what opens it, and the next press anywhere puts the note away.

@@ -28,6 +28,10 @@ public sealed partial class DailyOfferUIItem : Component
 
     public DailyOfferItem Item = new();
 
+    /// <summary>The deal waits for a higher level of the player.</summary>
+    public bool IsLocked => _locked.ActiveSelf;
+    public string RequiredLevel => _requiredLevel.Text;
+
     /// <summary>The deal shows as taken.</summary>
     public bool IsClaimed => _claimed.ActiveSelf;
 
@@ -47,7 +51,7 @@ public sealed partial class DailyOfferUIItem : Component
         _requiredTier7.SetActive(false);
         if (locked)
         {
-            _requiredLevel.Text = Loc.Text("FW_DailyOffers/RequiredLevel", ("level", levelRequirement));
+            _requiredLevel.Text = levelRequirement.ToString(CultureInfo.InvariantCulture);
             _lockNote._levelCheckOnboard = new OnBoardLevelCheck { _limit = levelRequirement };
             return;
         }
