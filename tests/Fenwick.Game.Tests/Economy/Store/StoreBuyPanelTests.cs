@@ -42,4 +42,24 @@ public sealed class StoreBuyPanelTests : ItemTest
 
         Assert.Equal("LegendaryChest", Stage.FindAll<PopupRenderViewMonoChestInfo>().Single().CurrentData.Extras);
     }
+
+    [Fact]
+    public void A_chest_card_names_its_chest_and_the_league_it_is_sold_for_and_counts_a_chest_once_its_opening_is_watched()
+    {
+        MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_3;
+        PlayfabDataManager.Instance.IsLocalDataReady = true;
+        var card = PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency);
+        Step();
+        var texts = card.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(Loc.Text("FW_Arsenal/Chests/LegendaryChest").ToUpper(Utility.LanguageCulture), texts);
+        Assert.Contains(LeagueTypes.League_3.ToLocalizedName(), texts);
+        Assert.False(card.HasRemainingUses);
+
+        // A chest that came without a word to the local layer, as the opening of another brings.
+        PlayfabLocalLayer.Instance.GetItem("LegendaryChest").RemainingUses = 2;
+        Assert.False(card.HasRemainingUses);
+        EventManager.Send(EventChestAnimationWatch.Create(ChestTypes.LegendaryChest, false));
+
+        Assert.True(card.HasRemainingUses);
+    }
 }

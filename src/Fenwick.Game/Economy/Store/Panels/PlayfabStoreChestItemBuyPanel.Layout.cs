@@ -17,7 +17,11 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
             return Ui.Card(
                     rarity,
                     Ui.Column(
-                            panel._titleText = Ui.Heading(chest.ToString(), TextSize.Body).Centred(),
+                            Ui.Column(
+                                    panel._titleText = Ui.Heading(chest.ToString(), TextSize.Body).Centred(),
+                                    panel._leagueInfoText = Ui.Caption("", Palette.Quiet).Centred()
+                                )
+                                .Gap(2),
                             Ui.Stack(
                                     Ui.Icon(Icons.Chest, 190, rarity),
                                     (

@@ -8,6 +8,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 {
     private ChestTypes _chestType;
     private Label _titleText = null!;
+    private Label? _leagueInfoText;
     private Button _infoButton = null!;
     private Button _buyButton = null!;
     private Button _openButton = null!;
@@ -74,15 +75,19 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         InitializeValues();
         EventManager.RegisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
         EventManager.RegisterHandler<EventChestClosed>(OnChestClosed);
+        EventManager.RegisterHandler<EventChestAnimationWatch>(OnChestAnimationWatch);
     }
 
     protected override void OnDisable()
     {
         EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
         EventManager.UnregisterHandler<EventChestClosed>(OnChestClosed);
+        EventManager.UnregisterHandler<EventChestAnimationWatch>(OnChestAnimationWatch);
     }
 
     private void OnChestClosed(EventChestClosed _) => UpdateRemainingUsage();
+
+    private void OnChestAnimationWatch(EventChestAnimationWatch _) => UpdateRemainingUsage();
 
     protected override void OnDestroy()
     {
@@ -103,8 +108,13 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         _priceText.Object.SetActive(!forAnAd);
         _priceText.Text = Price.ToCurrencyFormatString();
         _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
-        if (StoreSettings.Instance.GetCatalogItemDataById(ItemId) is { } data)
-            _titleText.Text = data.DisplayName.ToString().ToUpperInvariant();
+        if (ChestControllerSettings.IsLoaded)
+            _titleText.Text = ChestControllerSettings
+                .Instance.GetChestRenderViewDataScriptableObject(_chestType)
+                .Title.ToUpper(Utility.LanguageCulture);
+        // What the chest holds grows with the league, so the panel names the one it is sold for.
+        if (_leagueInfoText != null && MonetizationSettings.IsLoaded)
+            _leagueInfoText.Text = MonetizationSettings.Instance.CurrentLeague.ToLocalizedName();
         ShowCoins();
         UpdateRemainingUsage();
     }
