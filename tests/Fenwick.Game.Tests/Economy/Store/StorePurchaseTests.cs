@@ -124,6 +124,36 @@ public sealed class StorePurchaseTests : BackendGameTest
                 .Count(label => label.PlainText == "Purchase completed");
     }
 
+    [Theory]
+    [InlineData(FlowTypes.None, true)]
+    [InlineData(FlowTypes.MatchBefore, false)]
+    public void A_panel_shows_its_popup_once_the_purchase_is_through_but_not_on_the_way_into_a_match(
+        FlowTypes flow,
+        bool shown
+    )
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        PlayfabDataManager.Instance.IsLocalDataReady = true;
+        Play(1);
+        MainMenuFlowSettings.Instance.CurrentFlow = flow;
+        var thanks = new PopupDataHandler
+        {
+            Name = "Thanks",
+            PopupData = new() { PopupName = "Thanks", Prefab = PopupRenderViewMono.BuildOneButton },
+        };
+        var panel = PlayfabStoreItemBuyPanel.Build("RiflePoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 2);
+        panel.PopupOnSuccess = thanks;
+        Play(0.5f);
+
+        panel.OnBuyButtonClick();
+        Settle();
+        Play(1);
+        TakeErrors();
+
+        Assert.Equal(shown, PopupWindow.LatestCurrentPopupData?.PopupName == "Thanks");
+    }
+
     private void PlayUntilAnswered()
     {
         for (var round = 0; round < 200 && !PlayfabFunctionHandler.IsIdle; round++)

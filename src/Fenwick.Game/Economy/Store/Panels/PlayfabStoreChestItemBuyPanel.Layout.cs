@@ -23,7 +23,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                                 )
                                 .Gap(2),
                             Ui.Stack(
-                                    Ui.Icon(Icons.Chest, 190, rarity),
+                                    Ui.Icon(Icons.Chest, 170, rarity),
                                     (
                                         panel._infoButton = Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, 40)
                                             .Named($"{chest} info")
@@ -34,7 +34,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                                         .Hidden()
                                         .AsObject(out panel._remainingUsageExistParent)
                                 )
-                                .Size(240, 220),
+                                .Size(240, 190),
                             // The credits that it holds, as the tables give them before the league's bonus.
                             Ui.Row(Ui.Icon(Icons.Coin, 30), panel._coins = ContentAmountUpdater.Build())
                                 .Gap(8)

@@ -12,8 +12,9 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     private CurrencyTypes _currencyType;
     private Placements _targetAdPlacement = Placements.NONE;
     private Image[] _currencyImages = [];
-    private int[] _levelUpControls = [];
+    private WeaponData[] _levelUpControls = [];
     private WindowTypes _windowOnSuccess = (WindowTypes)(-1);
+    private PopupDataHandler? _popupOnSuccess;
     private readonly Listeners _onErrorEvent = new();
     private readonly Listeners _onSuccessEvent = new();
     private readonly Listeners _insufficientCurrencyError = new();
@@ -40,7 +41,7 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     }
 
     /// <summary>Weapons whose duplicates are folded into their level after a purchase.</summary>
-    public int[] LevelUpControls
+    public WeaponData[] LevelUpControls
     {
         set => _levelUpControls = value;
     }
@@ -48,6 +49,12 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     public WindowTypes WindowOnSuccess
     {
         set => _windowOnSuccess = value;
+    }
+
+    /// <summary>Shown after a purchase, though never on the way into a match.</summary>
+    public PopupDataHandler PopupOnSuccess
+    {
+        set => _popupOnSuccess = value;
     }
     public Listeners OnSuccess => _onSuccessEvent;
     public Listeners OnError => _onErrorEvent;
@@ -139,7 +146,7 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
             return;
         }
         foreach (var weapon in _levelUpControls)
-            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(weapon, OnMergeAnswered, OnMergeAnswered);
+            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(weapon.ID, OnMergeAnswered, OnMergeAnswered);
     }
 
     private void OnMergeAnswered()
@@ -158,6 +165,8 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
                     UpdateRemainingUsage();
                 if (_windowOnSuccess != (WindowTypes)(-1))
                     WindowSettings.Instance.GetWindowWithCloseOption(_windowOnSuccess);
+                if (_popupOnSuccess is { } popup && MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.MatchBefore)
+                    PopupWindow.Show(popup.PopupData);
             },
             error =>
             {
