@@ -34,6 +34,7 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/upgrade-for-ad", () => ShowUpgrade("24", rewarded: true), 1.2f),
             Entry("menu/sales/chest-info", ShowChestInfo, 1),
             Entry("menu/sales/chest-info-free", ShowFreeChestInfo, 1),
+            Entry("menu/sales/chest-info-for-an-ad", ShowChestInfoForAnAd, 1),
             Entry("menu/sales/free-rewards", () => ShowTemplate(MonetizationOfferPopupTypes.Classic_FreeRewards), 2.5f),
             Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
@@ -106,6 +107,18 @@ internal sealed class DealsGallery : IGallery
     {
         LoadTitle();
         PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, null, false);
+    }
+
+    /// <summary>A chest cheap enough to be had for an ad, as a player who has never paid sees it.</summary>
+    private static void ShowChestInfoForAnAd()
+    {
+        LoadTitle();
+        PopupSettings.Instance.ShowChestInfoPopup(
+            nameof(ChestTypes.RareChest),
+            CurrencyTypes.HardCurrency,
+            null,
+            false
+        );
     }
 
     /// <summary>The free chest's contents, as its tile at home shows them, with its own button to take it.</summary>
