@@ -166,6 +166,8 @@ public static partial class Ui
         Row(Repeat(total, star => Icon(Icons.Star, size, star < lit ? Palette.Gold : Palette.Text.WithAlpha(0.2f))))
             .Gap(2);
 
+    private const float ToastInset = 28;
+
     /// <summary>A notice with a coloured edge; whoever shows it places it and takes it away.</summary>
     public static ToastFrame Toast(string title = "", string text = "", Color? color = null, Sprite? icon = null) =>
         Build<ToastFrame>(toast =>
@@ -179,8 +181,9 @@ public static partial class Ui
                             .Gap(2)
                             .Grow()
                     )
-                    .Gap(20)
-                    .Pad(28, 16)
+                    // The glyph keeps as much room from the words as from the edge.
+                    .Gap(ToastInset)
+                    .Pad(ToastInset, 16)
                     .Width(640)
                     .Back(Palette.Panel)
                     .Edge()

@@ -37,6 +37,17 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_toasts_glyph_keeps_as_much_room_from_its_words_as_from_its_edge()
+    {
+        var toast = Ui.Toast("Saved", "Your layout is ready for the next match.");
+        Ui.Screen(0, toast.At(Anchor.Top));
+        Runtime.Step();
+        var (frame, glyph, words) = (toast.Rect.OnScreen, toast.Icon.Rect.OnScreen, toast.Title.Rect.OnScreen);
+        Assert.True(glyph.X - frame.X > 0);
+        Assert.True(words.X - (glyph.X + glyph.Width) >= glyph.X - frame.X);
+    }
+
+    [Fact]
     public void A_column_grows_with_its_wrapped_text_at_once_when_asked()
     {
         var text = Ui.Paragraph("Short");
