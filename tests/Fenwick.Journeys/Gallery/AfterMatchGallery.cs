@@ -96,7 +96,7 @@ internal sealed class MissionGallery : IGallery
                     );
                     var kills = MissionSettings.Instance.ActiveDay.DailyMissionList[0];
                     kills.SetCurrentProgress(kills.TargetValue, 0);
-                    WindowSettings.Instance.OpenWindow(WindowTypes.MissionWindow);
+                    WindowButton._OpenWindow(WindowTypes.MissionWindow);
                     MenuStage.Wait(1);
                     studio.ShootScreen(allSizes: true, settle: 0.1f);
                     PlayfabFunctionHandler.STOP_FUNCTONS = false;

@@ -24,7 +24,7 @@ internal sealed class LeagueGallery : IGallery
                     );
                     PlayfabLocalLayer.Instance.TotalLeaguePoint = 125;
                     MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
-                    WindowSettings.Instance.OpenWindow(WindowTypes.LeagueWindow);
+                    WindowButton._OpenWindow(WindowTypes.LeagueWindow);
                     MenuStage.Wait(2);
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
                 }

@@ -80,6 +80,6 @@ internal sealed class MilestoneGallery : IGallery
         milestones.CompleteItems([live]);
         MonetizationSettings.Instance.AvailableRuntimeLiveMilestoneDataList.Add(live);
         milestones.IncreaseProgress(live.MilestoneName, 1, live.EndDate);
-        WindowSettings.Instance.OpenWindow(WindowTypes.DailySpinWindow);
+        WindowButton._OpenWindow(WindowTypes.DailySpinWindow);
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class PlayerProfileWindow
                         _leagueWindowButton = WindowButton.On(
                             Ui.IconButton(Icons.League, null, ButtonStyle.Plain, ActionSize).Named("Leagues"),
                             WindowTypes.LeagueWindow,
-                            ButtonActions.OpenWindow
+                            ButtonActions.CloseOtherWindowsAndOpenWindow
                         ),
                         _shareButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, ActionSize)
                             .Named("Share")

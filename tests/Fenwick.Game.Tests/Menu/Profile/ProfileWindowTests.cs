@@ -134,6 +134,26 @@ public sealed class ProfileWindowTests : ItemTest
     }
 
     [Fact]
+    public void The_league_button_opens_the_leagues_in_the_profiles_place_and_back_returns_to_the_profile()
+    {
+        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        Step(5);
+        Windows.GetWindow<PlayerProfileWindow>()!
+            .GetAllInChildren<Button>()
+            .Single(button => button.Object.Name == "Leagues")
+            .Click();
+        Step(3);
+        Assert.True(Windows.IsWindowExist(WindowTypes.LeagueWindow));
+        Assert.False(Windows.IsWindowExist(WindowTypes.PlayerProfileWindow));
+
+        Windows.CloseWindowsAndGoBack();
+        Step(3);
+        Assert.True(Windows.IsWindowExist(WindowTypes.PlayerProfileWindow));
+        // The league road reads the season's milestones, which these tests do not load.
+        TakeErrors();
+    }
+
+    [Fact]
     public void Confirming_a_refused_name_sends_nothing_and_leaves_the_panel_as_typing_left_it()
     {
         PopupWindow.Show(PlayerNameChange.Popup.PopupData);
