@@ -138,7 +138,8 @@ public sealed class ProfileWindowTests : ItemTest
     {
         WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
         Step(5);
-        Windows.GetWindow<PlayerProfileWindow>()!
+        Windows
+            .GetWindow<PlayerProfileWindow>()!
             .GetAllInChildren<Button>()
             .Single(button => button.Object.Name == "Leagues")
             .Click();
