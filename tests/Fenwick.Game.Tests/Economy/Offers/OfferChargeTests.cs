@@ -81,7 +81,7 @@ public sealed class OfferChargeTests : BackendGameTest
     }
 
     [Fact]
-    public void A_cheap_chest_had_for_an_ad_on_its_popup_reaches_the_server_and_the_button_then_opens_it()
+    public void A_cheap_chest_had_for_an_ad_on_its_popup_reaches_the_server_and_opens_at_once()
     {
         LoadPlayer();
         ChestContentSettings.Instance.Data = new()
@@ -115,7 +115,8 @@ public sealed class OfferChargeTests : BackendGameTest
             OnServer(account => account.Inventory.Count(nameof(ChestTypes.RareChest)))
         );
         Assert.Equal(gold, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
-        Assert.True(button.Button.Interactable);
+        // The ad has been spent on this chest.
+        Assert.False(button.Button.Interactable);
     }
 
     [Fact]

@@ -138,15 +138,6 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
             _chestBuyButton.Init(_currentCatalogItem!, _currentChestType, ClosePopup);
     }
 
-    /// <summary>A chest had for an ad is the player's at once, and the button now opens it.</summary>
-    private void OnChestHad()
-    {
-        if (!_chestBuyButton.IsForAnAd)
-            return;
-        _chestBuyButton.UpdateRemainingUsage();
-        _chestBuyButton.Button.Interactable = true;
-    }
-
     /// <summary>
     /// Opened from a free chest's timer, the popup sells that chest itself, once it has been filled: the free chest's
     /// own button, and for the dearer chests a price.
@@ -256,7 +247,6 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
         _detailsCloseButton.Clicked.Add(OnDetailsCloseButtonClick);
         _randomDetailsButton.Clicked.Add(OnRandomDetailsButtonClick);
         _randomDropRateDetailsTintBgButton.Clicked.Add(OnRandomDropRateDetailsTintBgClick);
-        _chestBuyButton._onSuccessEvent.Add(OnChestHad).AddTo(this);
     }
 
     protected override void OnDestroy()
