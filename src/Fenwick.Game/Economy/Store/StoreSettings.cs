@@ -87,6 +87,7 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
         {
             (Keys.ItemClass.Currency, _) => () => PlayfabUIItem_Currency.Build(main: isMainItem),
             ("WeaponSkin", true) => () => PlayfabUIItem_WeaponSkin.Build(isMainItemView: true),
+            (Keys.ItemClass.WeaponBundle, true) => () => PlayfabUIItem_WeaponBundle.Build(isMainItemView: true),
             ("Helmet", true) => () => PlayfabUIItem_Helmet.Build(isMainItemView: true),
             (Keys.ItemClass.Armor, true) => () => PlayfabUIItem_Armor.Build(isMainItemView: true),
             (Keys.ItemClass.BootArmor, true) => () => PlayfabUIItem_Boot.Build(isMainItemView: true),

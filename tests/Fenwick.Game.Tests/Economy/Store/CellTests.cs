@@ -83,6 +83,7 @@ public sealed class CellTests : ItemTest
     [InlineData("Glove", typeof(PlayfabUIItem_Glove))]
     [InlineData("GloveSkin", typeof(PlayfabUIItem_GloveSkin))]
     [InlineData("WeaponSkin", typeof(PlayfabUIItem_WeaponSkin))]
+    [InlineData("WeaponBundle", typeof(PlayfabUIItem_WeaponBundle))]
     [InlineData("Chest", typeof(PlayfabUIItem_All))]
     public void A_bundles_main_item_shows_in_the_large_cell_of_its_class(string itemClass, Type shown)
     {

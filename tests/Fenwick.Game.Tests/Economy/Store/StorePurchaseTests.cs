@@ -90,6 +90,22 @@ public sealed class StorePurchaseTests : BackendGameTest
         Assert.Equal((1, gold + 100), (completed, Gold));
     }
 
+    [Theory]
+    [InlineData("offer_currency_hc_3", "1,200", "FW_Currency/HardCurrency")]
+    [InlineData("offer_currency_sc_2", "30,000", "FW_Currency/SoftCurrency")]
+    public void The_test_store_shows_a_pack_of_one_currency_as_that_pack(string pack, string amount, string name)
+    {
+        TestStore.Instance.Purchase(pack);
+        var shown = Assert.Single(TestStorePanel.Current!.Object.GetAllInChildren<AbstractPlayfabUIItem>());
+        var texts = shown.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        TestStorePanel.Current.Cancel();
+        PlayUntilAnswered();
+
+        Assert.IsType<PlayfabUIItem_CurrencyBundle>(shown);
+        Assert.Contains(amount, texts);
+        Assert.Contains(Loc.Text(name), texts);
+    }
+
     [Fact]
     public void Restoring_purchases_is_announced_once_when_the_store_has_answered()
     {

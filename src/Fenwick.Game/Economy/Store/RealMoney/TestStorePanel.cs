@@ -7,7 +7,10 @@ public sealed partial class TestStorePanel : Component
     private Label _description = null!;
     private Label _price = null!;
 
-    /// <summary>What the product grants, a cell for each currency; a gift while it grants no currency.</summary>
+    /// <summary>
+    /// What the product grants: a pack of one currency as the pack, anything else a cell for each currency; a gift while
+    /// it grants no currency.
+    /// </summary>
     private UiRect _goods = null!;
     private Action<bool>? _onAnswer;
 
@@ -43,6 +46,13 @@ public sealed partial class TestStorePanel : Component
         if (currencies is not { Count: > 0 })
             return;
         _goods.Emptied();
+        if (currencies.Count == 1)
+        {
+            var pack = PlayfabUIItem_CurrencyBundle.Build();
+            _goods.Holding(pack);
+            pack.Init(new PlayfabItemContent(productId, 1), true);
+            return;
+        }
         foreach (var (code, amount) in currencies)
         {
             var cell = PlayfabUIItem_Currency.Build();
