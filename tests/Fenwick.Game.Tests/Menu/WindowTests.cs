@@ -368,6 +368,23 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void A_settings_page_swells_in_when_its_tab_is_chosen_and_the_page_it_replaces_goes_at_once()
+    {
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        settings.ChangeMenuInstant(SettingsPanel.Tabs.UserAccount);
+        Step(2);
+        var (account, audio) = (settings.GetInChildren<SettingsAccountUI>()!, settings.GetInChildren<SettingsAudioUI>(true)!);
+
+        settings.ChangeMenuInstant(SettingsPanel.Tabs.Audio);
+        Step(2);
+        Assert.False(account.Object.ActiveSelf);
+        Assert.True(audio.Object.ActiveSelf);
+        Assert.InRange(audio.Object.Group.Alpha, 0.01f, 0.99f);
+        Runtime.StepFor(0.3f);
+        Assert.Equal((1f, Vector3.One), (audio.Object.Group.Alpha, audio.Transform.LocalScale));
+    }
+
+    [Fact]
     public void A_frame_rate_button_stays_lit_as_clicked_even_where_automatic_quality_applies_another_rate()
     {
         var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();

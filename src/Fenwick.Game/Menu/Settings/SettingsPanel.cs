@@ -37,6 +37,9 @@ public sealed class SettingsPanel : Component
             if (DebugSettings.Instance is { DebugCanvasPro: true })
                 pages.Add(("FW_Settings/Development", Icons.Wrench, SettingsDevelopmentUI.Build()));
 
+            // A page that comes up swells in, so that a change of tab is seen even where two pages look alike.
+            foreach (var tab in pages)
+                tab.Page.Object.Add<ChestPanelView>();
             panel._tabs = TabViewUIController.Build([
                 .. pages.Select(tab => TabViewUIItem.Build(tab.Title, tab.Icon, tab.Page.Hidden())),
             ]);

@@ -45,7 +45,10 @@ public sealed class TabViewUIItem : Component
     {
         _activatedGameObject.SetActive(active);
         foreach (var page in Pages)
-            page.SetActive(active);
+            if (page.Get<ChestPanelView>() is { } panel)
+                panel.Show(active);
+            else
+                page.SetActive(active);
     }
 
     public void OnClick() => _onClickAction?.Invoke(_id);
