@@ -140,7 +140,12 @@ public sealed partial class CharacterRig : Component
             Socket(chest, "BackHolster", new(0.2f, 0.1f, -0.18f), new(-80, 20, 0)),
             Socket(chest, "BackHolster", new(-0.2f, 0.1f, -0.18f), new(-80, -20, 0)),
         ];
-        BeltHolsters = [Socket(this[Bone.RightThigh], "BeltHolster", new(0.125f, -0.04f, -0.06f), new(90, 0, 0))];
+        // A sidearm on the right thigh and a medkit on the left, handed out in turn.
+        BeltHolsters =
+        [
+            Socket(this[Bone.RightThigh], "BeltHolster", new(0.125f, -0.04f, -0.06f), new(90, 0, 0)),
+            Socket(this[Bone.LeftThigh], "BeltHolster", new(-0.125f, -0.04f, -0.06f), new(90, 0, 0)),
+        ];
         BombPack = Socket(chest, "BombPack", new(0.16f, 0.22f, -0.36f), scale: 1.4f).Object;
         BombPack.Show(SharedMeshes.Plain("bomb pack", WeaponDesign.Of("bomb").Body));
         BombPack.SetActive(false);

@@ -142,7 +142,9 @@ public sealed class ItemContentTests : ItemTest
     [Fact]
     public void Catalog_spread_and_handling_together_make_a_cone_of_a_few_degrees() =>
         Assert.All(
-            Weapons.Where(weapon => weapon.ItemData.HolsterType != HolsterTypes.NONE && weapon.ItemData.CanAffordFire),
+            Weapons.Where(weapon =>
+                weapon.ItemData is { HolsterType: not HolsterTypes.NONE, IsConsumable: false, CanAffordFire: true }
+            ),
             gun =>
                 Assert.InRange(
                     float.RadiansToDegrees(

@@ -413,6 +413,24 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_soldier_carries_his_medkit_at_the_hip_apart_from_his_sidearm_and_it_can_sound()
+    {
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
+        var (held, pistol, medkit) = (Registry.GetSkin(9, 0), Registry.GetSkin(19, 0), Registry.GetSkin(57, 0));
+        Assert.Equal(HolsterTypes.BeltRight, medkit.WeaponData.HolsterType);
+        soldier.Initialize(held, null, null, PlayerTeam.BlueTeam, [pistol, medkit]);
+        Step(12);
+
+        var holsters = soldier.GetAllInChildren<HolsterRenderViewMono>();
+        var kit = Assert.IsType<HealingHolsterRenderViewMono>(
+            Assert.Single(holsters, holster => holster.RenderViewData == medkit)
+        );
+        var side = Assert.Single(holsters, holster => holster.RenderViewData == pistol);
+        Assert.NotSame(kit.Transform.Parent, side.Transform.Parent);
+        Assert.Equal(Vector3.One, kit.SwordModeTransform!.LocalScale);
+    }
+
+    [Fact]
     public void A_delayed_salute_idles_first_and_each_move_reports_its_own_end()
     {
         var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);

@@ -36,7 +36,7 @@ internal static class WeaponDefinitions
             Grenade(28, "Flash", DamageTypes.Flash).With(Tactical).With(Starter),
             Grenade(29, "Smoke", DamageTypes.Smoke).With(Tactical),
             Grenade(30, "LaserMine", DamageTypes.Explode, RigidbodyTypes.JustBelow).With(Tactical).With(LaserMine),
-            Medkit(57, "Medkit", DamageTypes.HealAndArmorRestorePercentage).With(Starter),
+            Medkit(57, "Medkit", DamageTypes.HealAndArmorRestorePercentage).With(Starter).With(OnTheBelt),
             Medkit(63, "ArmourKit", DamageTypes.HealAndArmorRestore),
             Medkit(58, "DamageBoost", DamageTypes.DamageBoost),
             Medkit(59, "SpeedBoost", DamageTypes.SpeedBoost),
@@ -335,6 +335,9 @@ internal static class WeaponDefinitions
     private static void Tactical(WeaponData item) => item.SlotType = SlotTypes.ConsumableTacticalGrenadeSlot;
 
     private static void Starter(WeaponData item) => item.InitialItem = true;
+
+    /// <summary>The medkit that every player carries hangs at his hip, and is heard there while he heals.</summary>
+    private static void OnTheBelt(WeaponData item) => item.HolsterType = HolsterTypes.BeltRight;
 
     private static void NotForRent(WeaponData item) => item.CanBeRented = false;
 
