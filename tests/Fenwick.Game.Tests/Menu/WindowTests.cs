@@ -373,7 +373,10 @@ public sealed class WindowTests : MenuTest
         var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
         settings.ChangeMenuInstant(SettingsPanel.Tabs.UserAccount);
         Step(2);
-        var (account, audio) = (settings.GetInChildren<SettingsAccountUI>()!, settings.GetInChildren<SettingsAudioUI>(true)!);
+        var (account, audio) = (
+            settings.GetInChildren<SettingsAccountUI>()!,
+            settings.GetInChildren<SettingsAudioUI>(true)!
+        );
 
         settings.ChangeMenuInstant(SettingsPanel.Tabs.Audio);
         Step(2);
