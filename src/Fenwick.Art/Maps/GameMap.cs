@@ -14,8 +14,10 @@ public sealed class GameMap
     };
 
     /// <summary>
-    /// Only the map loaded last is held. Loading another lets it go, so that a match holds its own map and nothing of those
-    /// before it: what still stands of one keeps what it draws with, and the rest goes with the next full collection.
+    /// Only the map loaded last is held, and only until a scene of it has stood and been cleared away. Loading another
+    /// lets it go, so that a match holds its own map and nothing of those before it, and the menu after a match holds
+    /// nothing of that match's: what still stands of one keeps what it draws with, and the rest goes with the next full
+    /// collection.
     /// </summary>
     private static GameMap? _last;
 
@@ -30,6 +32,10 @@ public sealed class GameMap
     /// a jar or a post has half its sides.
     /// </summary>
     private const float DetailsFarDetail = 0.1f;
+
+    /// <summary>How many scenes of it stand, and the sky and navigation that were current before the first.</summary>
+    private int _standing;
+    private (Scenery Scenery, NavMesh? Navigation) _before;
 
     private readonly IReadOnlyList<Block> _blocks;
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
@@ -152,9 +158,33 @@ public sealed class GameMap
                         )
                     );
             AddColliders(root);
+            if (_standing++ == 0)
+                _before = (Scenery.Current, NavMesh.Current);
             (Scenery.Current, NavMesh.Current) = (Scenery, Navigation);
+            root.Add<StandingMap>(standing => standing.Map = this);
             return root;
         });
+
+    /// <summary>
+    /// Once the last of its scenes is cleared away while its sky is still the current one, as a match's is when the
+    /// players leave it, the sky and navigation go back to those before it and the map is no longer held for a next
+    /// load. A scene stood up only to take a picture hands its sky back itself, and the map stays held for the match
+    /// that is likely to follow.
+    /// </summary>
+    internal void Cleared()
+    {
+        if (--_standing > 0)
+            return;
+        var before = _before;
+        _before = default;
+        if (!ReferenceEquals(Scenery.Current, Scenery))
+            return;
+        Scenery.Current = before.Scenery;
+        if (NavMesh.Current == Navigation)
+            NavMesh.Current = before.Navigation;
+        if (_last == this)
+            _last = null;
+    }
 
     private List<Collider> AddColliders(SceneObject root) =>
         [

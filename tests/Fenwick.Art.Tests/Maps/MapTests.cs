@@ -158,6 +158,42 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_map_cleared_away_while_it_is_current_is_let_go_at_once_and_hands_back_the_sky_and_navigation_before_it()
+    {
+        var (sky, navigation) = (Scenery.Current, NavMesh.Current);
+        var played = StandAndTakeDown("Tut");
+        Assert.Same(sky, Scenery.Current);
+        Assert.Same(navigation, NavMesh.Current);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(played.Where(held => held.IsAlive).Select(held => held.Target!.GetType().Name));
+    }
+
+    [Fact]
+    public void A_map_stood_up_only_for_a_picture_stays_held_for_the_next_load()
+    {
+        var photographed = Photograph("Tut");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(photographed.IsAlive);
+        Assert.Same(photographed.Target, GameMap.Load("Tut"));
+    }
+
+    /// <summary>Stands the map and takes it down again, handing the sky back first, as a picture of it does.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Photograph(string name)
+    {
+        var before = (Scenery.Current, NavMesh.Current);
+        var map = GameMap.Load(name);
+        var set = map.Build();
+        (Scenery.Current, NavMesh.Current) = before;
+        set.DestroyNow();
+        return new(map);
+    }
+
+    [Fact]
     public void An_unknown_map_is_an_error_that_names_it() =>
         Assert.Contains("Atlantis", Assert.Throws<KeyNotFoundException>(() => GameMap.Load("Atlantis")).Message);
 

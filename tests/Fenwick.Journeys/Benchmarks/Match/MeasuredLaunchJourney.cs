@@ -38,6 +38,19 @@ internal sealed class MeasuredLaunchJourney : Journey
     public override string Name => "measured-launch";
     public override bool IsListed => false;
 
+    /// <summary>
+    /// With FENWICK_CENSUS naming a folder, says in it that the phase is reached and holds the game there, frame after
+    /// frame, until a file says go on: a developer's tools can then take the heap and the mappings of the process.
+    /// </summary>
+    private async Task Census(string phase)
+    {
+        if (Environment.GetEnvironmentVariable("FENWICK_CENSUS") is not { } dir)
+            return;
+        File.WriteAllText(Path.Combine(dir, phase + ".ready"), Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        while (!File.Exists(Path.Combine(dir, phase + ".go")))
+            await Frames(6);
+    }
+
     protected internal override async Task Play()
     {
         using var process = Process.GetCurrentProcess();
@@ -60,12 +73,14 @@ internal sealed class MeasuredLaunchJourney : Journey
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
+            await Census("fight");
             shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
             (counts["fightThreads"], counts["fightCompiledMethods"]) = MemoryShares.Counts();
             process.Refresh();
             peak = process.PeakWorkingSet64;
             await GoHome();
             await VisitEveryWindow();
+            await Census("menu");
             process.Refresh();
             menu = process.WorkingSet64;
             menuShares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
