@@ -19,6 +19,12 @@ internal sealed class Enclosures
     private readonly List<Vector4> _planes = [];
     private readonly List<Solid> _solids = [];
     private readonly Dictionary<(int X, int Y, int Z), List<int>> _cells = [];
+
+    /// <summary>
+    /// The emptied lists of the grid before, for the next to take up. Each grid has cells of its own size and place, so
+    /// keeping the old cells would let a builder that serves model after model grow without end.
+    /// </summary>
+    private readonly Stack<List<int>> _spareCells = [];
     private float _cellSize;
 
     /// <summary>An owner of -1 belongs to no triangle of the mesh; a solid never hides its own triangles.</summary>
@@ -157,6 +163,9 @@ internal sealed class Enclosures
         }
     }
 
+    /// <summary>How many cells the grid that finds solids by place holds now.</summary>
+    internal int CellCount => _cells.Count;
+
     public void Clear()
     {
         _planes.Clear();
@@ -218,7 +227,11 @@ internal sealed class Enclosures
     private void FillCells()
     {
         foreach (var list in _cells.Values)
+        {
             list.Clear();
+            _spareCells.Push(list);
+        }
+        _cells.Clear();
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var solid in _solids)
             (min, max) = (Vector3.Min(min, solid.Min), Vector3.Max(max, solid.Max));
@@ -232,7 +245,7 @@ internal sealed class Enclosures
             for (var z = low.Z; z <= high.Z; z++)
             {
                 ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(_cells, (x, y, z), out _);
-                (list ??= []).Add(i);
+                (list ??= _spareCells.TryPop(out var spare) ? spare : []).Add(i);
             }
         }
     }

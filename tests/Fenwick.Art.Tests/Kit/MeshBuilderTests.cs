@@ -201,6 +201,38 @@ public sealed class MeshBuilderTests
         Assert.Equal(hourglass + inner, Count(m => m.Lathe(waisted, Color.White)));
     }
 
+    [Fact]
+    public void The_grid_that_finds_hiding_solids_holds_only_the_cells_of_the_last_model_however_many_came_before()
+    {
+        // One builder serves model after model, each of its own size and place, and so each with cells of its own.
+        var enclosures = new Enclosures();
+        var kept = new List<int>();
+        int[] triangle = [0, 1, 2];
+        var cells = new List<int>();
+        for (var model = 1; model <= 40; model++)
+        {
+            var min = new Vector3(model * 7.3f, 0, 0);
+            var max = min + new Vector3(model & 1) + Vector3.One;
+            enclosures.Clear();
+            enclosures.AddPlanes(min, max, BoxPlanes(min, max));
+            Vector3[] inside = [min + new Vector3(0.1f), min + new Vector3(0.2f, 0.1f, 0.1f), min + new Vector3(0.1f, 0.2f, 0.1f)];
+            enclosures.Visible(inside, triangle, [], [], kept);
+            Assert.Empty(kept);
+            cells.Add(enclosures.CellCount);
+        }
+        Assert.InRange(cells.Max(), 1, 2 * cells[0]);
+    }
+
+    private static Vector4[] BoxPlanes(Vector3 min, Vector3 max) =>
+        [
+            new(1, 0, 0, max.X),
+            new(-1, 0, 0, -min.X),
+            new(0, 1, 0, max.Y),
+            new(0, -1, 0, -min.Y),
+            new(0, 0, 1, max.Z),
+            new(0, 0, -1, -min.Z),
+        ];
+
     /// <summary>A bevelled box a metre across, round the origin.</summary>
     [Theory]
     [InlineData(0.15f, true)]
