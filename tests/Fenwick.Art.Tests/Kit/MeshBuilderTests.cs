@@ -215,7 +215,12 @@ public sealed class MeshBuilderTests
             var max = min + new Vector3(model & 1) + Vector3.One;
             enclosures.Clear();
             enclosures.AddPlanes(min, max, BoxPlanes(min, max));
-            Vector3[] inside = [min + new Vector3(0.1f), min + new Vector3(0.2f, 0.1f, 0.1f), min + new Vector3(0.1f, 0.2f, 0.1f)];
+            Vector3[] inside =
+            [
+                min + new Vector3(0.1f),
+                min + new Vector3(0.2f, 0.1f, 0.1f),
+                min + new Vector3(0.1f, 0.2f, 0.1f),
+            ];
             enclosures.Visible(inside, triangle, [], [], kept);
             Assert.Empty(kept);
             cells.Add(enclosures.CellCount);

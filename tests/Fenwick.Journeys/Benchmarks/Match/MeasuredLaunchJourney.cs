@@ -46,7 +46,10 @@ internal sealed class MeasuredLaunchJourney : Journey
     {
         if (Environment.GetEnvironmentVariable("FENWICK_CENSUS") is not { } dir)
             return;
-        File.WriteAllText(Path.Combine(dir, phase + ".ready"), Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        File.WriteAllText(
+            Path.Combine(dir, phase + ".ready"),
+            Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
         while (!File.Exists(Path.Combine(dir, phase + ".go")))
             await Frames(6);
     }
