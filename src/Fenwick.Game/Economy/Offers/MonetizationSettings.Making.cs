@@ -25,7 +25,7 @@ public sealed partial class MonetizationSettings
     private static void Trace(string message)
     {
         if (DebugSettings.LogsActive)
-            Log.Warning("#Monetization# " + message);
+            Log.Warning(message);
     }
 
     /// <summary>An offer of the document, or null when it cannot or must not be made now.</summary>

@@ -63,7 +63,7 @@ public sealed partial class MonetizationSettings
                 new AnalyticParameter("placement", $"{placement}", ""),
                 new AnalyticParameter("count", result.Count, "")
             );
-        Trace($"{placement} getOffers count: {result.Count}");
+        Trace($"#Monetization#{placement} getOffers count: {result.Count}");
         return result;
     }
 
