@@ -1,8 +1,11 @@
 namespace Fenwick.Game.Economy.Offers;
 
 /// <summary>A colour for the pictures or labels of a view that have a certain object name.</summary>
-public sealed record CustomColor(string ObjectName, string ColorHex)
+public sealed class CustomColor
 {
+    public string ObjectName = "";
+    public string ColorHex = "";
+
     /// <summary>Null for a text that is no colour, which then leaves the view as it is.</summary>
     private Color? Parsed =>
         ColorHex is ['#', .. { Length: 6 or 8 } digits] && digits.All(char.IsAsciiHexDigit)
@@ -25,8 +28,9 @@ public sealed record CustomColor(string ObjectName, string ColorHex)
 }
 
 /// <summary>A named look for offer popups.</summary>
-public sealed record ColorPreset(
-    string Name,
-    CustomColor[]? CustomColorImageArray,
-    CustomColor[]? CustomColorTextArray
-);
+public sealed class ColorPreset
+{
+    public string Name = "";
+    public CustomColor[]? CustomColorImageArray;
+    public CustomColor[]? CustomColorTextArray;
+}

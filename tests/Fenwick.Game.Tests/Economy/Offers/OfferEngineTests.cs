@@ -244,6 +244,55 @@ public sealed class OfferEngineTests : GameTest
         Assert.Equal(id, offer?.PopupData.LiveEventOneTimePurchaseId);
     }
 
+    [Theory]
+    [InlineData("#4CD98A", "#4CD98A")]
+    [InlineData("#4CD98A80", "#4CD98A80")]
+    [InlineData("4CD98A", null)]
+    [InlineData("#4CD98", null)]
+    public void An_offer_in_a_colour_preset_shows_its_tile_and_title_in_the_presets_colours(string hex, string? shown)
+    {
+        LoadAll();
+        Offers.SetMonetizationSettings(
+            new()
+            {
+                ColorPresetArray =
+                [
+                    new()
+                    {
+                        Name = "spring",
+                        CustomColorImageArray = [new() { ObjectName = "Tile", ColorHex = hex }],
+                        CustomColorTextArray = [new() { ObjectName = "Title", ColorHex = hex }],
+                    },
+                ],
+            }
+        );
+        var offer = Offers.CreateOffer(
+            new OfferData
+            {
+                PopupName = "Pack",
+                PopupType = MonetizationOfferPopupTypes.Classic_Bundle,
+                ColorPresetName = "spring",
+                LocalizeTitle = "FW_Offers/OperatorPack/Title",
+                OnboardArray = [],
+            }
+        )!;
+        Assert.Equal("spring", offer.PopupData.ColorPresetName);
+        var view = offer.PopupData.Prefab!();
+        var (tile, title) = (
+            view.GetAllInChildren<Image>(includeInactive: true).First(image => image.Object.Name == "Tile"),
+            view.GetAllInChildren<Label>(includeInactive: true).First(label => label.Object.Name == "Title")
+        );
+        var (tileBefore, titleBefore) = (tile.Color, title.Color);
+        view.PreInit(offer.PopupData);
+        view.Object.SetActive(true);
+        view.Init(offer.PopupData);
+        // A colour that does not read as one leaves the popup in its own.
+        Assert.Equal(
+            (shown is null ? tileBefore : Color.Hex(shown), shown is null ? titleBefore : Color.Hex(shown)),
+            (tile.Color, title.Color)
+        );
+    }
+
     [Fact]
     public void A_document_action_runs_at_the_moment_it_names_and_only_while_its_rules_hold()
     {

@@ -16,7 +16,8 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
     {
         // The view's own close handler answers the button; given to the dialog too, it would close the offer twice.
         var dialog = Ui.Dialog("", null, body).Width(width);
-        view._offerDisplayNameText = dialog.Title;
+        // Named so that a colour preset of the offer document can pick out the title, as it picks out the tile.
+        view._offerDisplayNameText = dialog.Title.Named("Title");
         view._closeButton = dialog.CloseButton.Hidden(false);
         view.CustomColorTextList.Add(dialog.Title);
         return Ui.Modal(dialog);
