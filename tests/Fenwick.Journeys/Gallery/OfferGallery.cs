@@ -47,12 +47,24 @@ internal sealed class OfferGallery : IGallery
             Entry("menu/offers/bundle-spend", () => ShowOffer("VaultPack"), 0.6f),
             Entry(
                 "menu/offers/bundle-league",
-                () => ShowPack(MonetizationSettings.Instance._leagueOfferTemplate, "offer_league_pack_2", "2"),
+                () =>
+                    ShowPack(
+                        MonetizationSettings.Instance._leagueOfferTemplate,
+                        "offer_league_pack_2",
+                        "2",
+                        "FW_Offers/Bundles/LeagueTitle"
+                    ),
                 1.2f
             ),
             Entry(
                 "menu/offers/bundle-level",
-                () => ShowPack(MonetizationSettings.Instance._levelOfferTemplate, "offer_level_pack_1", "7"),
+                () =>
+                    ShowPack(
+                        MonetizationSettings.Instance._levelOfferTemplate,
+                        "offer_level_pack_1",
+                        "7",
+                        "FW_Offers/Bundles/LevelTitle"
+                    ),
                 1.2f
             ),
             Entry(
@@ -143,10 +155,12 @@ internal sealed class OfferGallery : IGallery
         );
 
     /// <summary>A league's or a level's pack, made as the engine makes them.</summary>
-    private static void ShowPack(PopupDataHandler template, string bundle, string number)
+    /// <summary>A league's or a level's pack, titled and tagged as the offers that the game makes of them are.</summary>
+    private static void ShowPack(PopupDataHandler template, string bundle, string number, string title)
     {
         var popup = template.RuntimeCopy("GalleryPack").PopupData;
         (popup.IAPItemId, popup.ValueOfPack, popup.TextsToFill) = (bundle, 3, [number]);
+        (popup.Title, popup.ValueTagType) = (title, ValueTagTypes.XValue);
         PopupWindow.Show(popup);
     }
 
