@@ -64,6 +64,19 @@ public sealed class HighlightTests : MenuTest
         Assert.True(ring.OnScreen.Width >= target.OnScreen.Width);
     }
 
+    [Fact]
+    public void The_words_take_the_room_of_a_resized_window_once_its_safe_area_is_sampled_again()
+    {
+        Ring(ArsenalEntry);
+        Runtime.StepFor(2);
+        var words = Stage.FindAll<Label>().First(label => label.Text == "WORDS").Rect;
+        Assert.True(words.OnScreen.XMax > Screen.Width * 0.9f);
+
+        Screen.Resize(2560, 1080);
+        Runtime.StepFor(2);
+        Assert.True(words.OnScreen.XMax > Screen.Width * 0.9f, $"The words end at {words.OnScreen.XMax}");
+    }
+
     [Theory]
     [InlineData(HighlightUIArrowPosition.Right, 1, 0.5f, 180)]
     [InlineData(HighlightUIArrowPosition.Left, 0, 0.5f, 0)]

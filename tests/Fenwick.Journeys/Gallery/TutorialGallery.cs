@@ -6,6 +6,9 @@ namespace Fenwick.Journeys.Gallery;
 /// </summary>
 internal sealed class TutorialGallery : IGallery
 {
+    // The safe area is sampled once a second, and the highlight fits its words to it after a resize.
+    private const float SafeAreaSettle = 1.2f;
+
     public IEnumerable<GalleryEntry> Entries =>
         [
             new(
@@ -19,7 +22,7 @@ internal sealed class TutorialGallery : IGallery
                     var tutorials = TutorialSettings.Instance;
                     tutorials.StartTutorial(tutorials._allTutorialArray[TutorialSettings.ArsenalIndex]);
                     MenuStage.Wait(2.5f);
-                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                    studio.ShootScreen(allSizes: true, settle: SafeAreaSettle);
                 }
             ),
             new(
@@ -40,7 +43,7 @@ internal sealed class TutorialGallery : IGallery
                         .First(button => button.Object.Name == "Cards view" && button.Object.ActiveInHierarchy)
                         .Click();
                     MenuStage.Wait(2.5f);
-                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                    studio.ShootScreen(allSizes: true, settle: SafeAreaSettle);
                 }
             ),
             new(
@@ -50,7 +53,7 @@ internal sealed class TutorialGallery : IGallery
                     Ready(studio);
                     WindowButton._OpenWindow(WindowTypes.LobbyWindow);
                     MenuStage.Wait(2);
-                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                    studio.ShootScreen(allSizes: true, settle: SafeAreaSettle);
                 }
             ),
             new(
@@ -77,7 +80,7 @@ internal sealed class TutorialGallery : IGallery
                     PlayfabLocalLayer.Instance.TotalLeaguePoint = 60;
                     WindowButton._OpenWindow(WindowTypes.LeagueWindow);
                     MenuStage.Wait(2.5f);
-                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                    studio.ShootScreen(allSizes: true, settle: SafeAreaSettle);
                 }
             ),
         ];

@@ -19,6 +19,9 @@ public sealed partial class HighlightUIController
     {
         public Vector3 LastPosition { get; set; }
         public Vector2 LastSize { get; set; }
+
+        /// <summary>The safe area that the words were fitted into; a resized window samples a new one a moment later.</summary>
+        public Rect LastSafeArea { get; set; }
     }
 
     public void RightArrow() => Arrow(new(1, 0.5f), 180);
@@ -137,7 +140,11 @@ public sealed partial class HighlightUIController
     private void Refresh(Highlight highlight)
     {
         var target = highlight.Target;
-        (highlight.LastPosition, highlight.LastSize) = (target.Transform.Position, ScaledSize(target));
+        (highlight.LastPosition, highlight.LastSize, highlight.LastSafeArea) = (
+            target.Transform.Position,
+            ScaledSize(target),
+            GameConfig.SafeArea
+        );
         RebuildLayouts(target);
 
         var room = _main.Parent!;

@@ -189,6 +189,7 @@ public sealed partial class HighlightUIController : Component
             if (
                 (highlight.Target.Transform.Position - highlight.LastPosition).LengthSquared() >= MovedEnough
                 || (ScaledSize(highlight.Target) - highlight.LastSize).LengthSquared() >= MovedEnough
+                || GameConfig.SafeArea != highlight.LastSafeArea
             )
                 Refresh(highlight);
             yield return Wait.Frame;
