@@ -79,7 +79,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
         _itemDescriptionText?.Text = data.Description;
 
         var store = StoreSettings.Instance;
-        var catalogItem = data.IAPItemId is { Length: > 0 } id ? store.PlayfabStoreItems.GetValueOrDefault(id) : null;
+        var catalogItem = data.IAPItemId is { Length: > 0 } id ? store.GetCatalogItemById(id) : null;
         if (_iapButton != null)
         {
             _iapButton.HowMuchValue = (int)MathF.Ceiling(data.ValueOfPack);
