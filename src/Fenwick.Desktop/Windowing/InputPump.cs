@@ -12,6 +12,9 @@ internal sealed class InputPump
     private const uint SetGestureEvent = 17;
     private const Gesture Untouched = Gesture.PinchOut;
 
+    /// <summary>As many fingers as the library follows.</summary>
+    private const int MaxTouches = 8;
+
     private static readonly Dictionary<KeyboardKey, Key> KeyMap = MapKeys();
     private static readonly (MouseButton Button, Key Key)[] ButtonMap =
     [
@@ -41,6 +44,7 @@ internal sealed class InputPump
     {
         FeedKeys();
         FeedPointer();
+        FeedTouches();
         FeedButtons();
         Input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
         while (Raylib.GetCharPressed() is var character and not 0)
@@ -116,6 +120,19 @@ internal sealed class InputPump
             Raylib.DisableCursor();
         else
             Raylib.EnableCursor();
+    }
+
+    /// <summary>The fingers on a touch screen; the library counts a held mouse button as one.</summary>
+    private static void FeedTouches()
+    {
+        var pixelsPerUnit = (float)Screen.Width / Math.Max(1, Raylib.GetScreenWidth());
+        Span<Vector2> touches = stackalloc Vector2[Math.Clamp(Raylib.GetTouchPointCount(), 0, MaxTouches)];
+        for (var i = 0; i < touches.Length; i++)
+        {
+            var position = Raylib.GetTouchPosition(i) * pixelsPerUnit;
+            touches[i] = position with { Y = Screen.Height - position.Y };
+        }
+        Input.FeedTouches(touches);
     }
 
     private bool Set(Key key, bool down)

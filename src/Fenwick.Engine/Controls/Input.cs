@@ -117,6 +117,7 @@ public static partial class Input
             Pointer = _nextPointer;
         (MouseDelta, Wheel, Text) = (_nextDelta, _nextWheel, _nextText);
         (_nextDelta, _nextWheel, _nextText) = (default, 0, "");
+        BeginTouches();
     }
 
     private static void Catch()
@@ -136,6 +137,7 @@ public static partial class Input
         Array.Clear(Taken);
         Axes.Clear();
         Buttons.Clear();
+        ClearTouches();
         PointerCaptured = IsTyping = CatchesPress = false;
         (_nextPointer, _nextDelta, _nextWheel, _nextText, _clipboard) = (default, default, 0, "", "");
         BeginFrame();

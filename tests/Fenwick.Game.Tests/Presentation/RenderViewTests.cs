@@ -506,7 +506,7 @@ public sealed class RenderViewTests : RosterTest
     public void Preview_stages_reuse_free_cells_and_give_their_models_back()
     {
         var models = Enumerable.Range(0, 4).Select(_ => Fetch(Registry.GetSkin(9, 0))).ToArray();
-        var images = models.Select(_ => UI3DRenderRawImage.Build(UI3DRenderData.Inspect)).ToArray();
+        var images = models.Select(_ => UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect)).ToArray();
         for (var i = 0; i < 3; i++)
             images[i].Initialize(models[i], "Weapon");
         images[1].Object.DestroyNow();
@@ -529,7 +529,7 @@ public sealed class RenderViewTests : RosterTest
     )
     {
         UI3DRenderManager.Instance.renderSceneSize = (width, height);
-        var images = Enumerable.Range(0, 3).Select(_ => UI3DRenderRawImage.Build(UI3DRenderData.Inspect)).ToArray();
+        var images = Enumerable.Range(0, 3).Select(_ => UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect)).ToArray();
         foreach (var image in images)
             image.Initialize(Fetch(Registry.GetSkin(9, 0)), "Weapon");
         Assert.Equal(
@@ -566,7 +566,7 @@ public sealed class RenderViewTests : RosterTest
     [Fact]
     public void The_inspect_stage_closes_in_on_a_slot_celebrates_an_upgrade_and_comes_to_rest()
     {
-        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderData.Inspect));
+        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect));
         image.Initialize(model, "Weapon");
         var stage = (UI3DRenderWeaponInventoryInspectScene)image.RenderScene!;
         var (holder, rest, upgraded) = (model.Get<AttachmentHolder>()!, model.Transform.Position, false);
@@ -575,7 +575,7 @@ public sealed class RenderViewTests : RosterTest
         Pass(0.5f);
         stage.Rotate(Vector3.Up, 300);
         var barrel = stage.Transform.InverseTransformPoint(holder.GetPivot(AttachmentSlotTypes.Barrel)!.Position);
-        Assert.InRange(Vector3.Distance(UI3DRenderData.Inspect.AttachmentFocusPoint, barrel), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(UI3DRenderInventoryInspectData.Inspect.AttachmentFocusPoint, barrel), 0, 0.01f);
 
         stage.UnfocusAttachment();
         stage.UpgradeTierAnimation(Weapon(9, 11), () => upgraded = true);
@@ -587,7 +587,7 @@ public sealed class RenderViewTests : RosterTest
     [Fact]
     public void The_reveal_stage_swaps_the_default_attachment_for_the_new_one()
     {
-        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderData.Reveal));
+        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderItemRevealData.Reveal));
         var holder = UIOverlayRewardAttachmentShow.LastAttachmentHolder = model.Get<AttachmentHolder>()!;
         UIOverlayRewardAttachmentShow.LastAttachmentData = Registry.GetAttachment(9, 7);
         var suppressor = holder.GetAttachment(7)!.GameObjectArray[0];
@@ -598,6 +598,121 @@ public sealed class RenderViewTests : RosterTest
         Assert.False(suppressor.ActiveSelf);
         Pass(2.5f);
         Assert.True(suppressor.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The inspect placements follow the screen's width over its height: a range that holds it, the first entry below
+    /// them all and the last above them all. A shape that falls between two ranges has no placement, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 40)]
+    [InlineData(1300, 40)]
+    [InlineData(1700, 60)]
+    [InlineData(2500, 60)]
+    [InlineData(1550, 0)]
+    public void The_inspect_placements_are_chosen_by_the_shape_of_the_screen(int width, int fieldOfView)
+    {
+        UI3DRenderAttachmentInspectDataStruct Entry(float lower, float upper, float fov) =>
+            new(new(lower, upper), default, [new("Weapon") { CameraFOV = fov }, new("Armor")]);
+        var data = new UI3DRenderInventoryInspectData
+        {
+            UI3DRenderAttachmentInspectDataStructArray = [Entry(1.2f, 1.5f, 40), Entry(1.6f, 2, 60)],
+        };
+        var size = Screen.Size;
+        try
+        {
+            Screen.Resize(width, 1000);
+            Assert.Equal(fieldOfView, data.GetUI3DRenderDataStruct("Weapon")?.CameraFOV ?? 0);
+            // A class that the entry lacks takes its first placement.
+            Assert.Equal(fieldOfView, data.GetUI3DRenderDataStruct("Helmet")?.CameraFOV ?? 0);
+            Assert.Equal(
+                fieldOfView == 0 ? 2 : 0,
+                TakeErrors()
+                    .Count(line => line == "UI 3D Render Attachment Inspect Data Array parameter's has screen ratio gap!")
+            );
+        }
+        finally
+        {
+            Screen.Resize((int)size.X, (int)size.Y);
+        }
+    }
+
+    /// <summary>
+    /// A drag turns the model when its placement lets it; the wheel zooms by 0.4 a notch, and two fingers moving apart
+    /// during a drag by 0.4 % a pixel, never beyond 0.5 and 1.6. Fingers without a drag zoom nothing.
+    /// </summary>
+    [Fact]
+    public void A_drag_turns_the_model_and_the_wheel_or_a_pinch_during_it_zooms_within_bounds()
+    {
+        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build());
+        image.Initialize(model, "Weapon");
+        Step();
+        var rest = model.Transform.Rotation;
+        image.OnBeginDrag(default);
+        image.OnDrag(new(default, new(40, 0), default));
+        Assert.NotEqual(rest, model.Transform.Rotation);
+
+        image.OnWheel(1);
+        Assert.Equal(1.4f, image.CurrentZoom, 3);
+        image.OnWheel(5);
+        Assert.Equal(1.6f, image.CurrentZoom, 3);
+        image.OnWheel(-10);
+        Assert.Equal(0.5f, image.CurrentZoom, 3);
+
+        Pinch(100, 200);
+        Assert.Equal(0.9f, image.CurrentZoom, 3);
+        Pinch(200, 900);
+        Assert.Equal(1.6f, image.CurrentZoom, 3);
+        image.OnEndDrag(default);
+        Pinch(900, 100);
+        Assert.Equal(1.6f, image.CurrentZoom, 3);
+        Input.FeedTouches([]);
+
+        var still = new UI3DRenderData
+        {
+            UI3DRenderDataStructArray = [new("Weapon") { RotationSystemData = new() { RotationActive = false } }],
+        };
+        var (fixedModel, fixedImage) = (Fetch(Registry.GetSkin(9, 1)), UI3DRenderRawImage.Build(still));
+        fixedImage.Initialize(fixedModel, "Weapon");
+        Step();
+        var fixedRest = fixedModel.Transform.Rotation;
+        fixedImage.OnBeginDrag(default);
+        fixedImage.OnDrag(new(default, new(40, 0), default));
+        Assert.Equal(fixedRest, fixedModel.Transform.Rotation);
+
+        static void Pinch(float from, float to)
+        {
+            Input.FeedTouches([new(500 - from / 2, 300), new(500 + from / 2, 300)]);
+            Step();
+            Input.FeedTouches([new(500 - to / 2, 300), new(500 + to / 2, 300)]);
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// A new item's overlay presents it on the reveal stage, which spins it in; a focus moves the slot's attachments
+    /// under the stage's pivot, and they go back into the weapon before it returns to its pool.
+    /// </summary>
+    [Fact]
+    public void The_reward_overlay_reveals_on_its_stage_and_a_focus_gives_the_attachments_back()
+    {
+        var overlay = UIOverlayRewardItemShow.Build(UIOverlayRewardItemShow.Kind.Unlock);
+        var image = overlay.GetInChildren<UI3DRenderRawImage>()!;
+        var model = Fetch(Registry.GetSkin(9, 0));
+        image.Initialize(model, "Weapon");
+        var stage = Assert.IsType<UI3DRenderItemRevealScene>(image.RenderScene);
+        Step(2);
+        Assert.Equal("Spin", stage.GetInChildren<Animator>()!.StateName());
+
+        var holder = model.Get<AttachmentHolder>()!;
+        var barrel = holder.GetRelatedAttachments(AttachmentSlotTypes.Barrel)[0].GameObjectArray[0];
+        var parent = barrel.Transform.Parent;
+        stage.FocusOnCurrentAttachment(holder, new(9, 7, 1), AttachmentSlotTypes.Barrel, skipAnimation: true);
+        Step(2);
+        Assert.NotEqual(parent, barrel.Transform.Parent);
+        image.DestroyScene();
+        Assert.Equal(parent, barrel.Transform.Parent);
+        Assert.True(model.Pooled);
     }
 
     [Fact]

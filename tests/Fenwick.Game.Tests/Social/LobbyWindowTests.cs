@@ -245,4 +245,23 @@ public sealed class LobbyWindowTests : SocialMenuTest
         // There is no renderer here to draw the maps' previews.
         Assert.All(TakeErrors(), error => Assert.Contains("preview", error, StringComparison.Ordinal));
     }
+
+    /// <summary>The map's caption follows the party; a map that the mode lacks leaves the caption as it was.</summary>
+    [Fact]
+    public void The_maps_caption_keeps_its_map_when_the_party_names_one_that_the_mode_lacks()
+    {
+        PlayfabSocializeSettings.Instance.CreateLobby();
+        WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+        Step(2);
+        var party = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!;
+        (party.GameMode, party.MapIndex) = (GameModeIdConverting.TeamDeathMatch, 1);
+        MessageBroker.Publish(party);
+        var map = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TeamDeathMatch)!.Maps[1].Name;
+        var window = Stage.FindAll<LobbyWindow>().Single();
+        Assert.Contains(map, window.Object.GetAllInChildren<Label>().Select(label => label.Text));
+
+        party.MapIndex = 40;
+        MessageBroker.Publish(party);
+        Assert.Contains(map, window.Object.GetAllInChildren<Label>().Select(label => label.Text));
+    }
 }

@@ -31,41 +31,68 @@ public sealed class UI3DRenderItemRevealScene : UI3DRenderFocusScene
                 .Any("Rest", 0.1f, When.Trigger("trigger_default"))
         );
 
-    public override void Initialize(UIRenderViewMono model, string itemClass, UI3DRenderData data)
+    public override void Initialize(UIRenderViewMono model, string itemClass, AbstractUI3DRenderData data)
     {
         base.Initialize(model, itemClass, data);
-        if (Placement.RevealAnimationType == RevealAnimationTypes.CloseUpRecord)
+        var place = _currentUI3DRenderData;
+        if (place.RevealAnimationType == UI3DRenderDataStruct.RevealAnimationTypes.CloseUpRecord)
         {
-            _isAutoRotateBlockedByRevealAnim = true;
+            StopTurning();
             if (Holder.Exists() && Attachment is { } attachment)
                 Focus(Holder, attachment, attachment.SlotType, skipAnimation: true);
         }
-        if (!Placement.HasStartingRevealAnimationManually)
+        if (!place.HasStartingRevealAnimationManually)
             RevealAnimation();
     }
 
     public void RevealAnimation()
     {
-        if (!Placement.HasRevealAnimation)
+        var place = _currentUI3DRenderData;
+        if (!place.HasRevealAnimation)
             return;
-        _isAutoRotateBlockedByRevealAnim = true;
-        if (Placement.RevealAnimationType == RevealAnimationTypes.RotateAround)
+        StopTurning();
+        switch (place.RevealAnimationType)
         {
-            _animator.SetTrigger("trigger_rotate_around");
-            return;
+            case UI3DRenderDataStruct.RevealAnimationTypes.RotateAround:
+                _animator.SetTrigger("trigger_rotate_around");
+                return;
+            case UI3DRenderDataStruct.RevealAnimationTypes.CloseUpRecord:
+                _animator.SetFloat(CloseUpSpeed, 1 / place.RevealAnimationData.Duration);
+                _animator.SetTrigger("trigger_close_up");
+                break;
+            default:
+                _objectParent.LocalRotation = Quaternion.Identity;
+                _animator.SetFloat(StationarySpeed, 1 / place.RevealAnimationData.Duration);
+                _animator.SetTrigger("trigger_stationary");
+                break;
         }
-        var stationary = Placement.RevealAnimationType == RevealAnimationTypes.Stationary;
-        if (stationary)
-            _objectParent.LocalRotation = Quaternion.Identity;
-        _animator.SetFloat(stationary ? StationarySpeed : CloseUpSpeed, 1 / Placement.RevealDuration);
-        _animator.SetTrigger(stationary ? "trigger_stationary" : "trigger_close_up");
-        if (!Holder.Exists() || Attachment is not { } attachment)
+        if (!Holder.Exists() || Attachment is not { } revealed)
             return;
-        var before = attachment.Weapon.GetDefaultAttachmentIds();
-        if (stationary && UIOverlayRewardAttachmentShow.PreviousAttachmentData is { } previous)
+        var before = revealed.Weapon.GetDefaultAttachmentIds();
+        if (
+            place.RevealAnimationType == UI3DRenderDataStruct.RevealAnimationTypes.Stationary
+            && UIOverlayRewardAttachmentShow.PreviousAttachmentData is { } previous
+        )
             before.Add(previous.ID);
         Holder.ChangeActiveAttachments(before);
-        Focus(Holder, attachment.Weapon.GetDefaultAttachment(attachment.SlotType), attachment.SlotType);
+        Focus(Holder, revealed.Weapon.GetDefaultAttachment(revealed.SlotType), revealed.SlotType);
+    }
+
+    /// <summary>No tween: the camera stays on what the reveal last showed.</summary>
+    public override void UnfocusAttachment() => ReleaseFocus();
+
+    public override void DestroyRenderScene()
+    {
+        RestoreAttachmentParents();
+        UnfocusAttachment();
+        base.DestroyRenderScene();
+    }
+
+    /// <summary>The reveal's clips move the model, so it stops turning by itself and stays so.</summary>
+    private void StopTurning()
+    {
+        _rotateAround?.Enabled = false;
+        _isAutoRotateBlockedByRevealAnim = true;
     }
 
     /// <summary>One second long, and stretched to the placement's duration.</summary>
@@ -87,5 +114,6 @@ public sealed class UI3DRenderItemRevealScene : UI3DRenderFocusScene
     {
         _animator.SetTrigger("trigger_default");
         UnfocusAttachment();
+        StopTurning();
     }
 }

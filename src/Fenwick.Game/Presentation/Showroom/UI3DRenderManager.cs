@@ -19,13 +19,13 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
         UIRenderViewMono model,
         string itemClass,
         Vector2 textureSize,
-        UI3DRenderData data
+        AbstractUI3DRenderData data
     )
     {
         var scene = _renderSceneParent
             .Object.Child("Stage")
             .Add(
-                data.RawImageType switch
+                data.RawImageType() switch
                 {
                     RawImageTypes.InventoryInspect => new UI3DRenderWeaponInventoryInspectScene(),
                     RawImageTypes.Reveal => new UI3DRenderItemRevealScene(),

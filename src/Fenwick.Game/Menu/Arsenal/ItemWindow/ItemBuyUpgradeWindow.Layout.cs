@@ -42,7 +42,7 @@ public partial class ItemBuyUpgradeWindow
     private UiRect Stage() =>
         Ui.Stack(
                 _weaponTransformScaleCopy = Ui.Stack().Fill(),
-                _renderRawImage = UI3DRenderRawImage.Build(UI3DRenderData.Inspect).Fill(),
+                _renderRawImage = UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect).Fill(),
                 Ui.Stack().Named("3D parent").Hidden().AsObject(out var parent)
             )
             .With(_ => _3DParent = parent.Transform);

@@ -341,6 +341,8 @@ public partial class ItemBuyUpgradeWindow : WindowBase
                 break;
         }
         _renderRawImage.Initialize(view, item.ItemClass, allowInput: true);
+        if (_renderRawImage.RenderScene is UI3DRenderWeaponInventoryInspectScene stage)
+            stage._upgradableItemStarUIMono = _itemStarUIMono;
     }
 
     private void ReleaseView()
