@@ -529,7 +529,10 @@ public sealed class RenderViewTests : RosterTest
     )
     {
         UI3DRenderManager.Instance.renderSceneSize = (width, height);
-        var images = Enumerable.Range(0, 3).Select(_ => UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect)).ToArray();
+        var images = Enumerable
+            .Range(0, 3)
+            .Select(_ => UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect))
+            .ToArray();
         foreach (var image in images)
             image.Initialize(Fetch(Registry.GetSkin(9, 0)), "Weapon");
         Assert.Equal(
@@ -566,7 +569,10 @@ public sealed class RenderViewTests : RosterTest
     [Fact]
     public void The_inspect_stage_closes_in_on_a_slot_celebrates_an_upgrade_and_comes_to_rest()
     {
-        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect));
+        var (model, image) = (
+            Fetch(Registry.GetSkin(9, 0)),
+            UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect)
+        );
         image.Initialize(model, "Weapon");
         var stage = (UI3DRenderWeaponInventoryInspectScene)image.RenderScene!;
         var (holder, rest, upgraded) = (model.Get<AttachmentHolder>()!, model.Transform.Position, false);
@@ -628,7 +634,9 @@ public sealed class RenderViewTests : RosterTest
             Assert.Equal(
                 fieldOfView == 0 ? 2 : 0,
                 TakeErrors()
-                    .Count(line => line == "UI 3D Render Attachment Inspect Data Array parameter's has screen ratio gap!")
+                    .Count(line =>
+                        line == "UI 3D Render Attachment Inspect Data Array parameter's has screen ratio gap!"
+                    )
             );
         }
         finally

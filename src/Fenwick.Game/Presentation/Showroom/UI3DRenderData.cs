@@ -51,7 +51,6 @@ public sealed record UI3DRenderDataStruct(string ItemClass)
     public bool HasStartingRevealAnimationManually;
     public RevealAnimationTypes RevealAnimationType;
     public UI3DRenderAnimationData RevealAnimationData = new();
-
 }
 
 /// <summary>The placements for screens whose width over height lies in a range.</summary>
@@ -83,10 +82,22 @@ public abstract class AbstractUI3DRenderData
             };
         return
         [
-            Place("Weapon") with { ObjectParentRotation = new(0, 14, 4) },
-            Place("Armor") with { NarrowestAspect = 1.2f },
-            Place("Helmet") with { NarrowestAspect = 1.2f },
-            Place("ConsumableWeapon") with { ObjectParentRotation = new(0, 30, 8) },
+            Place("Weapon") with
+            {
+                ObjectParentRotation = new(0, 14, 4),
+            },
+            Place("Armor") with
+            {
+                NarrowestAspect = 1.2f,
+            },
+            Place("Helmet") with
+            {
+                NarrowestAspect = 1.2f,
+            },
+            Place("ConsumableWeapon") with
+            {
+                ObjectParentRotation = new(0, 30, 8),
+            },
             Place("Attachment") with
             {
                 ObjectParentRotation = new(0, 14, 4),

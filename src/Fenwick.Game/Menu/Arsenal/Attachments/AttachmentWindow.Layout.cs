@@ -13,7 +13,10 @@ public sealed partial class AttachmentWindow
             return Ui.Screen(
                     (int)CanvasTypes.Window,
                     Ui.Row(
-                            window._renderRawImage = UI3DRenderRawImage.Build(UI3DRenderInventoryInspectData.Inspect).Grow().Hidden(),
+                            window._renderRawImage = UI3DRenderRawImage
+                                .Build(UI3DRenderInventoryInspectData.Inspect)
+                                .Grow()
+                                .Hidden(),
                             // Over a model lent by the item window, the window turns that model itself.
                             Ui.Stack()
                                 .Named("Turn area")

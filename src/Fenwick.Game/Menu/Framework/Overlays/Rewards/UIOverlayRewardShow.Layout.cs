@@ -25,7 +25,11 @@ public abstract partial class UIOverlayRewardShow
                     Ui.Row(
                             Ui.Stack(
                                     overlay._render = Ui.Picture(null, 420, 420).Hidden(),
-                                    (overlay._renderRawImage = UI3DRenderRawImage.Build(UI3DRenderItemRevealData.Reveal)).Size(ModelWidth, ModelHeight)
+                                    (
+                                        overlay._renderRawImage = UI3DRenderRawImage.Build(
+                                            UI3DRenderItemRevealData.Reveal
+                                        )
+                                    ).Size(ModelWidth, ModelHeight)
                                 )
                                 .Size(ModelWidth, ModelHeight),
                             Ui.Panel(
