@@ -236,6 +236,25 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void The_hangars_bench_knows_its_rifle_wears_the_first_skin_and_dresses_its_pistol_in_its_own()
+    {
+        var bench = PaintBench.Build(Vector3.Zero, Quaternion.Identity);
+        Step(3);
+        var (rifle, pistol) = (Registry.GetSkin(9, 0), Registry.GetSkin(19, 1));
+
+        var bound = bench.GetAllInChildren<RenderViewMono>().Single(view => view.RenderViewData == rifle);
+        Assert.Equal((rifle, false), (bound.LatestAppliedRenderViewData, bound.CanReleaseMaterial));
+        var shown = Assert.Single(bench.GetAllInChildren<AutoMaterialRenderViewMono>());
+        Assert.Equal(pistol, shown.LatestAppliedRenderViewData);
+        Assert.Contains(
+            shown.Renderers,
+            renderer =>
+                renderer.Material
+                == AssetLibrary.Get<Material>(pistol.GetMaterial(shown.RenderParentType, PlayerTeam.None)!)
+        );
+    }
+
+    [Fact]
     public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
     {
         var skin = Registry.GetSkin(9, 1);

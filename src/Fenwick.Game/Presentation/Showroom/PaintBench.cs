@@ -7,6 +7,10 @@ public sealed class PaintBench : Component
 {
     private const int Rifle = 9;
     private const int Skin = 6;
+
+    /// <summary>A sidearm that lies finished beside the rifle, in a skin that a player can own.</summary>
+    private const int Pistol = 19;
+    private const int PistolSkin = 1;
     private const float Height = 0.7f;
 
     private static readonly Color Paint = Palette.Action;
@@ -33,14 +37,40 @@ public sealed class PaintBench : Component
             new(-0.05f, Height + 0.15f, 0.1f),
             new(0, 90, 0)
         );
-        AddCan(
-            model.Add(
-                new RenderViewMono
-                {
-                    Renderers = [.. model.GetAllInChildren<Renderer>()],
-                    RenderParentType = RenderParentType.UI,
-                }
-            )
+        var rifle = model.Add(
+            new RenderViewMono
+            {
+                Renderers = [.. model.GetAllInChildren<Renderer>()],
+                RenderParentType = RenderParentType.UI,
+            }
+        );
+        // The model comes in the rifle's own colours: the view counts them as its first skin, which it must not let go.
+        model.Add(
+            new AutoRenderDataRenderViewMono
+            {
+                _renderViewMono = rifle,
+                _renderViewData = InventorySettings.Instance.GetSkin(Rifle, 0),
+                _currentMaterialApplied = true,
+            }
+        );
+        AddCan(rifle);
+        AddFinishedPistol();
+    }
+
+    private void AddFinishedPistol()
+    {
+        var model = AssetLibrary.Instantiate($"{InventorySettings.Instance.GetWeapon(Pistol)!.ArtAddress}/holstered", Transform);
+        (model.Transform.LocalPosition, model.Transform.LocalEulerAngles) = (
+            new(0.4f, Height + 0.03f, -0.12f),
+            new(0, 75, 90)
+        );
+        model.Add(
+            new AutoMaterialRenderViewMono
+            {
+                Renderers = [.. model.GetAllInChildren<Renderer>()],
+                _renderParentType = RenderParentType.UI,
+                _target = InventorySettings.Instance.GetSkin(Pistol, PistolSkin),
+            }
         );
     }
 
