@@ -59,7 +59,10 @@ public sealed class PaintBench : Component
 
     private void AddFinishedPistol()
     {
-        var model = AssetLibrary.Instantiate($"{InventorySettings.Instance.GetWeapon(Pistol)!.ArtAddress}/holstered", Transform);
+        var model = AssetLibrary.Instantiate(
+            $"{InventorySettings.Instance.GetWeapon(Pistol)!.ArtAddress}/holstered",
+            Transform
+        );
         (model.Transform.LocalPosition, model.Transform.LocalEulerAngles) = (
             new(0.4f, Height + 0.03f, -0.12f),
             new(0, 75, 90)
