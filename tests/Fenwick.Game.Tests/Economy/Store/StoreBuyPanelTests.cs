@@ -62,4 +62,29 @@ public sealed class StoreBuyPanelTests : ItemTest
 
         Assert.True(card.HasRemainingUses);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_chest_that_the_player_cannot_pay_for_raises_its_events_and_offers_gold_unless_told_only_to_raise_them(
+        bool onlyRaiseEvent,
+        bool offered
+    )
+    {
+        // Short by one: the missing-currency popup, not the store's tab.
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 249;
+        var card = PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency);
+        card.OnlyRaiseEvent = onlyRaiseEvent;
+        List<string> heard = [];
+        card.OnInsufficientCurrency.Add(() => heard.Add("short"));
+        card.OnError.Add(() => heard.Add("error"));
+        Step();
+
+        card.OnBuyButtonClick();
+        Step(3);
+
+        Assert.Equal(["short", "error"], heard);
+        Assert.Equal(offered, PopupWindow.Current?.CurrentPopupData is not null);
+        Assert.Equal(249, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+    }
 }

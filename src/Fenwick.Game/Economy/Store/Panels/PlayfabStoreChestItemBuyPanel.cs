@@ -16,6 +16,13 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private Image _currencyIcon = null!;
     private CurrencyTypes _currencyType;
     private Placements _targetAdPlacement = Placements.NONE;
+    private WindowTypes _windowOnSuccess = (WindowTypes)(-1);
+    private PopupDataHandler? _popupOnSuccess;
+    private readonly Listeners _onErrorEvent = new();
+    private readonly Listeners _onSuccessEvent = new();
+    private readonly Listeners _insufficientCurrencyError = new();
+    private bool _onlyRaiseEvent;
+    private bool _instantSuccessAction;
     private Label _remainingUsageCountText = null!;
     private SceneObject _remainingUsageExistParent = null!;
     private SceneObject _adMark = null!;
@@ -28,6 +35,32 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     public ChestTypes ChestType => _chestType;
     public bool HasRemainingUses => _hasRemainingUses;
     private string ItemId => _chestType.ToString();
+
+    /// <summary>On an error, only the events are raised: the owner decides what the player sees.</summary>
+    public bool OnlyRaiseEvent
+    {
+        set => _onlyRaiseEvent = value;
+    }
+
+    /// <summary>The local grant counts as the success, and the server's answer reloads nothing.</summary>
+    public bool InstantSuccessAction
+    {
+        set => _instantSuccessAction = value;
+    }
+
+    public WindowTypes WindowOnSuccess
+    {
+        set => _windowOnSuccess = value;
+    }
+
+    /// <summary>Shown after a purchase, though never on the way into a match.</summary>
+    public PopupDataHandler PopupOnSuccess
+    {
+        set => _popupOnSuccess = value;
+    }
+    public Listeners OnSuccess => _onSuccessEvent;
+    public Listeners OnError => _onErrorEvent;
+    public Listeners OnInsufficientCurrency => _insufficientCurrencyError;
 
     public void OnBuyButtonClick()
     {
@@ -45,7 +78,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         )
             return;
         UpdateRemainingUsage();
-        ShowWait();
+        SuccessControl();
     }
 
     /// <summary>Shows what the chest may hold, at its price.</summary>
@@ -147,20 +180,27 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
             return;
         UpdateRemainingUsage();
         // The button stays off: the chest has been had for this ad.
-        ShowWait();
+        SuccessControl();
     }
 
     /// <summary>The player waits for the server's word on the chest, which the reload after it brings.</summary>
-    private static void ShowWait() =>
-        WindowSettings
-            .Instance.GetWindow<LoadingWindow>()
-            ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
+    private void SuccessControl()
+    {
+        if (_instantSuccessAction)
+            _onSuccessEvent.Invoke();
+        else
+            WindowSettings
+                .Instance.GetWindow<LoadingWindow>()
+                ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
+    }
 
     private void OnResultPurchaseItem(List<ItemInstance> granted)
     {
         if (!this.Exists())
             return;
         _buyButton.Interactable = true;
+        if (_instantSuccessAction)
+            return;
         FinalStage();
     }
 
@@ -172,8 +212,13 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
             _ =>
             {
                 MainMenuFlowSettings.Instance.CloseLoadingWindow();
+                _onSuccessEvent.Invoke();
                 if (this.Exists())
                     UpdateRemainingUsage();
+                if (_windowOnSuccess != (WindowTypes)(-1))
+                    WindowSettings.Instance.GetWindowWithCloseOption(_windowOnSuccess);
+                if (_popupOnSuccess is { } popup && MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.MatchBefore)
+                    PopupWindow.Show(popup.PopupData);
             },
             error =>
             {
@@ -194,6 +239,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
         if (error != StoreBuyPanels.InsufficientCurrency)
         {
+            _onErrorEvent.Invoke();
             if (PlayfabStoreSettings.Instance.IsAwaitingPurchase(ItemId))
                 return;
             _buyButton.Interactable = true;
@@ -201,6 +247,10 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
             return;
         }
         _buyButton.Interactable = true;
+        _insufficientCurrencyError.Invoke();
+        _onErrorEvent.Invoke();
+        if (_onlyRaiseEvent)
+            return;
         var name = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.DisplayName ?? ItemId;
         StoreSettings.Instance.OpenInsufficientCurrencyPopup(
             new(_currencyType, Price),
