@@ -23,8 +23,6 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
     public static PlayfabStoreSettings CreateAsset(SpinContent? fixedSpinPrize = null) =>
         new() { _preDefinedBronzeChestContent = fixedSpinPrize };
 
-    protected override void OnInitilaztionComplete() => IAPListenerAdapter.Listen();
-
     /// <summary>Pays and grants locally now; the server is asked in its turn.</summary>
     public void RequestPurchaseItem(
         string itemId,

@@ -26,7 +26,18 @@ public sealed class TestStore
 
     static TestStore() => Runtime.Resetting += () => _instance = null;
 
-    public static TestStore Instance => _instance ??= new();
+    /// <summary>The store, with the listener that hands what it reports to the store manager from its first purchase on.</summary>
+    public static TestStore Instance
+    {
+        get
+        {
+            if (_instance is { } store)
+                return store;
+            _instance = new();
+            IAPListenerAdapter.Listen();
+            return _instance;
+        }
+    }
 
     /// <summary>Hears of every completed purchase, with the product, and of every failed one, with the reason.</summary>
     public event Action<Product>? PurchaseCompleted;
