@@ -38,8 +38,8 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
     private SceneObject[] _maxLevelNotReached = [];
     protected UIRenderViewMono? _currentRender;
     protected UI3DRenderRawImage _renderRawImage = null!;
-    private readonly Vector3 _punchScaleSize = new(1.05f, 1.05f, 1.05f);
-    private readonly float _punchTime = 0.5f;
+    private Vector3 _punchScaleSize = new(1.05f, 1.05f, 1.05f);
+    private float _punchTime = 0.5f;
 
     /// <summary>The skin on a weapon, whose bonus its stats show.</summary>
     private PlayerWeaponSkinItem? _appliedSkin;
