@@ -82,6 +82,15 @@ public sealed class NotificationTests : GameTest
         Assert.Equal("\U0001F525Fenwick", notice.ComposeTitle());
     }
 
+    [Theory]
+    [InlineData("\U0001F4E6A free chest", "\U0001F4E6 A free chest")]
+    [InlineData("\u2694\uFE0F\U0001F1F9\U0001F1F7Ready", "\u2694\uFE0F\U0001F1F9\U0001F1F7 Ready")]
+    [InlineData("\U0001F381 Spaced already", "\U0001F381 Spaced already")]
+    [InlineData("Words first\U0001F525", "Words first\U0001F525")]
+    [InlineData("\U0001F525", "\U0001F525")]
+    public void The_desktops_toast_sets_a_leading_glyph_apart_from_the_words(string text, string shown) =>
+        Assert.Equal(shown, DeviceNotifications.SetGlyphApart(text));
+
     private sealed class MovedClock : TimeProvider
     {
         public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);

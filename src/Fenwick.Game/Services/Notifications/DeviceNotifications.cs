@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Fenwick.Game.Services.Notifications;
 
 /// <summary>How much a channel's notifications may interrupt.</summary>
@@ -92,8 +95,28 @@ public static class DeviceNotifications
         {
             Pending.Remove(due);
             if (Permission != NotificationPermission.Refused && !SceneChangeHelper.IsInGame)
-                SystemMessagePopUp.Show(due.Title, due.Body, isPositive: true);
+                SystemMessagePopUp.Show(SetGlyphApart(due.Title), SetGlyphApart(due.Body), isPositive: true);
             Arrived?.Invoke(due.Id);
         }
     }
+
+    /// <summary>
+    /// A notice's leading glyph, such as the package before a chest's reminder, runs straight into its words; the
+    /// centre shows it with a space after it, as a phone's does.
+    /// </summary>
+    public static string SetGlyphApart(string text)
+    {
+        var end = 0;
+        while (end < text.Length && Rune.TryGetRuneAt(text, end, out var rune) && IsGlyph(rune))
+            end += rune.Utf16SequenceLength;
+        return end == 0 || end == text.Length || char.IsWhiteSpace(text[end]) ? text : $"{text[..end]} {text[end..]}";
+    }
+
+    /// <summary>A pictograph, or what joins, varies or flags one.</summary>
+    private static bool IsGlyph(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.OtherSymbol
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.EnclosingMark
+                or UnicodeCategory.Format;
 }

@@ -54,8 +54,12 @@ public static class PushNotices
         if (DeviceNotifications.Permission == NotificationPermission.Refused)
             return;
         SystemMessagePopUp.Show(
-            RichText.Escape(notice.Title.Length > 0 ? notice.Title : NotificationScriptableObject.DefaultTitle),
-            RichText.Escape(notice.Message),
+            RichText.Escape(
+                DeviceNotifications.SetGlyphApart(
+                    notice.Title.Length > 0 ? notice.Title : NotificationScriptableObject.DefaultTitle
+                )
+            ),
+            RichText.Escape(DeviceNotifications.SetGlyphApart(notice.Message)),
             isPositive: true
         );
     }
