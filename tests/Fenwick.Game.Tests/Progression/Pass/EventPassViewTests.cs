@@ -125,6 +125,46 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Same(window, EventPassWindow.Instance);
     }
 
+    /// <summary>
+    /// Collecting a free step shows every premium reward up to and including the player's level; shown again for a lower
+    /// level, the panels beyond it stand hidden.
+    /// </summary>
+    [Fact]
+    public void The_missed_rewards_run_from_the_first_level_to_the_players_own()
+    {
+        MilestoneItem Level(int id) => new(id, "Currency_HC", 10 + id, id * 100);
+        Milestones.SetMilestoneData(
+            new()
+            {
+                [Season] = new()
+                {
+                    ItemArray = [Level(0), Level(1), Level(2), Level(3)],
+                    PassItemArray = [Level(0), Level(1), Level(2), Level(3)],
+                },
+            }
+        );
+        var popup = PopupRenderViewMonoBattlePassMissedRewards.Build();
+        int[] Shown() =>
+            [
+                .. popup
+                    .Object.GetAllInChildren<AbstractPlayfabUIItem>(includeInactive: true)
+                    .Where(cell => cell.Object.ActiveInHierarchy)
+                    .Select(cell => cell.ChestContent!.Count),
+            ];
+
+        Milestones.CompleteItems([]);
+        Milestones.GetUserMilestoneData(Season);
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = 250;
+        popup.Init(new PopupData());
+        Step();
+        Assert.Equal([10, 11, 12], Shown());
+
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = 0;
+        popup.Init(new PopupData());
+        Step();
+        Assert.Equal([10], Shown());
+    }
+
     [Fact]
     public void Buying_the_way_to_the_next_level_takes_its_price_and_stills_the_road_until_it_has_moved()
     {
