@@ -39,6 +39,8 @@ public sealed class ModeButton : PopulatedObjectBase<GameModeData>
         // A private room offers the locked modes too, and says what each one waits for. A button that shows an
         // unlocked mode now clears the lock that it may have shown for another.
         _lockLevelText.Text = mode.IsLocked ? mode.LockLocalization.ToUpperInvariant() : "";
+        // Without a lock the name stands alone, in the middle of the button.
+        _lockLevelText.Object.SetActive(_lockLevelText.Text.Length > 0);
         _modeImage.Sprite = mode.NormalGameModeIcon;
         ChangeIsSelected(mode.Id == PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.GameMode);
     }
