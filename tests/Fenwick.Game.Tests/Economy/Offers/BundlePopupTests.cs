@@ -90,6 +90,28 @@ public sealed class BundlePopupTests : ItemTest
         Assert.Empty(view.InstantiatedBundleItems);
     }
 
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(2.2f, true, 3)]
+    public void An_offer_tags_its_value_only_when_it_has_one_and_its_button_counts_the_value_up(
+        float value,
+        bool tagged,
+        int figure
+    )
+    {
+        LoadCatalog(Bundle("Gold", [], new() { ["HC"] = 500 }), Bundle("GoldAndChest", ["CommonChest"], new() { ["HC"] = 500 }));
+        var view = Shown(PopupMonetizationOfferRenderViewMono.Build(), Record("Gold", value));
+        Assert.Equal(
+            (tagged, figure),
+            (view.GetAllInChildren<Badge>(includeInactive: true)[0].Object.ActiveSelf, view.GetAllInChildren<BrambleIAPButton>().Single().HowMuchValue)
+        );
+        // A pack of one currency says its amount; one that holds an item as well leaves that to its cells.
+        string[] Amounts() => [.. view.GetAllInChildren<Label>().Where(label => label.Text == "500").Select(label => label.Text)];
+        Assert.Equal(["500"], Amounts());
+        Shown(view = PopupMonetizationOfferRenderViewMono.Build(), Record("GoldAndChest", value));
+        Assert.Empty(Amounts());
+    }
+
     [Fact]
     public void A_chest_pack_with_both_prices_sells_for_gold_and_takes_nothing_from_a_short_balance()
     {
