@@ -99,14 +99,21 @@ public sealed class BundlePopupTests : ItemTest
         int figure
     )
     {
-        LoadCatalog(Bundle("Gold", [], new() { ["HC"] = 500 }), Bundle("GoldAndChest", ["CommonChest"], new() { ["HC"] = 500 }));
+        LoadCatalog(
+            Bundle("Gold", [], new() { ["HC"] = 500 }),
+            Bundle("GoldAndChest", ["CommonChest"], new() { ["HC"] = 500 })
+        );
         var view = Shown(PopupMonetizationOfferRenderViewMono.Build(), Record("Gold", value));
         Assert.Equal(
             (tagged, figure),
-            (view.GetAllInChildren<Badge>(includeInactive: true)[0].Object.ActiveSelf, view.GetAllInChildren<BrambleIAPButton>().Single().HowMuchValue)
+            (
+                view.GetAllInChildren<Badge>(includeInactive: true)[0].Object.ActiveSelf,
+                view.GetAllInChildren<BrambleIAPButton>().Single().HowMuchValue
+            )
         );
         // A pack of one currency says its amount; one that holds an item as well leaves that to its cells.
-        string[] Amounts() => [.. view.GetAllInChildren<Label>().Where(label => label.Text == "500").Select(label => label.Text)];
+        string[] Amounts() =>
+            [.. view.GetAllInChildren<Label>().Where(label => label.Text == "500").Select(label => label.Text)];
         Assert.Equal(["500"], Amounts());
         Shown(view = PopupMonetizationOfferRenderViewMono.Build(), Record("GoldAndChest", value));
         Assert.Empty(Amounts());
