@@ -82,6 +82,35 @@ public sealed class ChestInfoPopupTests : ItemTest
         string? timedItem
     ) => Assert.False(Open(ChestTypes.RareChest, currency, timedItem).ButtonPanels.ActiveInHierarchy);
 
+    /// <summary>Credits come before gold; a currency the chest never holds has no cell, and equal ends read as one amount.</summary>
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(0, 0, 55, 55, "55")]
+    [InlineData(5, 10, 1000, 1500, "1K - 1.5K", "5 - 10")]
+    public void A_chest_shows_a_cell_for_each_currency_it_holds_with_its_range(
+        int minGold,
+        int maxGold,
+        int minCredits,
+        int maxCredits,
+        params string[] amounts
+    )
+    {
+        ChestContentSettings.Instance.Data.ChestContentData.ChestContentDictionary[ChestTypes.RareChest] = new(
+            minGold,
+            maxGold,
+            minCredits,
+            maxCredits,
+            [],
+            0,
+            1
+        );
+        var popup = Open(ChestTypes.RareChest, CurrencyTypes.HardCurrency, null);
+        Assert.Equal(
+            amounts,
+            popup.Object.GetAllInChildren<ChestInfoPopupCurrencyContentUIItem>().Select(cell => cell.AmountText)
+        );
+    }
+
     [Fact]
     public void The_free_chest_on_home_opens_the_popup_that_sells_it()
     {

@@ -265,6 +265,52 @@ public sealed class ArsenalTests : ItemTest
         Assert.Equal((12, 4), (widget.TargetUse, changes));
     }
 
+    /// <summary>
+    /// The boost's popup tells of its last item, here a soldier with no live model; its button leaves whatever else was
+    /// queued and opens the arsenal on the first item.
+    /// </summary>
+    [Fact]
+    public void A_boost_popup_tells_of_its_last_item_and_leads_to_its_first_in_the_arsenal()
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var boost = new ItemBoostData
+        {
+            ItemIdArray = ["2", "47"],
+            StartDate = now.AddHours(-1),
+            EndDate = now.AddHours(2),
+            BoostToLevel = 10,
+        };
+        PopupWindow.Show(
+            new PopupData
+            {
+                PopupName = "TestBoost",
+                Prefab = PopupRenderViewMonoItemBoost.Build,
+                ItemData = boost,
+            }
+        );
+        PopupWindow.Current!.EnqueuePopup(
+            new PopupData { PopupName = "Behind", Prefab = PopupRenderViewMonoItemBoost.Build }
+        );
+        Step(3);
+        var popup = Stage.FindAll<PopupRenderViewMonoItemBoost>().Single();
+        Assert.False(popup.RenderArea.ActiveSelf);
+        Assert.Contains(
+            popup.GetAllInChildren<Label>(),
+            label => label.Text.Contains("fights as", StringComparison.Ordinal)
+        );
+
+        popup.OnGoItemButtonClicked();
+        Step(10);
+
+        Assert.Empty(PopupWindow.Current?.CurrentPopupDataList ?? []);
+        Assert.Equal("2", Windows.GetWindow<ArsenalWindow>().SelectedReddotItemId);
+        Assert.DoesNotContain(
+            Stage.FindAll<PopupRenderViewMonoItemBoost>(),
+            view => view.CurrentData.PopupName == "Behind"
+        );
+        TakeErrors();
+    }
+
     [Fact]
     public void A_live_boost_shows_its_time_left_and_its_button_turns_the_stats_to_the_boosted_level_and_back()
     {

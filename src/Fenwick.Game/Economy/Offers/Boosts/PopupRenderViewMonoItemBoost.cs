@@ -16,6 +16,8 @@ public sealed partial class PopupRenderViewMonoItemBoost : PopupRenderViewMono
     private readonly List<UIRenderViewMono> _renderArray = [];
     private string _targetItemId = "";
 
+    public SceneObject RenderArea => _parentFor3DRenders;
+
     public override void Init(PopupData data)
     {
         base.Init(data);
