@@ -236,12 +236,11 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
-    public void The_hangars_bench_knows_its_rifle_wears_the_first_skin_and_dresses_its_pistol_in_its_own()
+    public void The_hangars_bench_knows_its_rifle_wears_the_first_skin_dresses_its_pistol_and_puts_its_mist_away()
     {
         var bench = PaintBench.Build(Vector3.Zero, Quaternion.Identity);
         Step(3);
         var (rifle, pistol) = (Registry.GetSkin(9, 0), Registry.GetSkin(19, 1));
-
         var bound = bench.GetAllInChildren<RenderViewMono>().Single(view => view.RenderViewData == rifle);
         Assert.Equal((rifle, false), (bound.LatestAppliedRenderViewData, bound.CanReleaseMaterial));
         var shown = Assert.Single(bench.GetAllInChildren<AutoMaterialRenderViewMono>());
@@ -252,6 +251,12 @@ public sealed class RenderViewTests : RosterTest
                 renderer.Material
                 == AssetLibrary.Get<Material>(pistol.GetMaterial(shown.RenderParentType, PlayerTeam.None)!)
         );
+
+        var can = bench.GetInChildren<SprayCane>()!;
+        can.RunCane();
+        Assert.True(can.Particle!.ActiveSelf);
+        Runtime.StepFor(2.6f);
+        Assert.False(can.Particle.ActiveSelf);
     }
 
     [Fact]

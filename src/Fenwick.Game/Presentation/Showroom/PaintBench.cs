@@ -12,6 +12,7 @@ public sealed class PaintBench : Component
     private const int Pistol = 19;
     private const int PistolSkin = 1;
     private const float Height = 0.7f;
+    private const float MistSeconds = 2.5f;
 
     private static readonly Color Paint = Palette.Action;
 
@@ -111,6 +112,8 @@ public sealed class PaintBench : Component
                 mist.SetActive(false);
                 (mist.Transform.LocalPosition, mist.Transform.LocalEulerAngles) = (Vector3.Up * 0.28f, new(5, 70, 0));
                 mist.Transform.LocalScale = new(0.5f);
+                // Each spray lets its mist settle, then puts it away until the next.
+                mist.Add(new PoolObject { lifetime = MistSeconds });
             },
             Transform
         );
