@@ -53,6 +53,16 @@ public sealed class MenuWidgetPlacesTests : ItemTest
             ],
             texts
         );
+        var pictures = Shown<PopupRenderViewMono>().GetAllInChildren<AutoSpriteRenderViewMono>();
+        Assert.Equal(
+            [
+                Registry.GetWeapon(18)!.AdressableRender,
+                Registry.GetWeapon(5)!.AdressableRender,
+                Registry.GetSkin(9, 11).AdressableRender,
+            ],
+            pictures.Select(picture => picture._reference)
+        );
+        Assert.All(pictures, picture => Assert.NotNull(picture._imageTarget.Sprite));
     }
 
     [Theory]

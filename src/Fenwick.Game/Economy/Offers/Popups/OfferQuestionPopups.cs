@@ -7,6 +7,8 @@ public static class OfferQuestionPopups
     private const int SubscriberPistol = 5;
     private const int SubscriberSkinWeapon = 9;
     private const int SubscriberSkin = 11;
+    private const float GoodWidth = 120,
+        GoodHeight = 64;
 
     /// <summary>
     /// Asked when a player closes an offer whose time is up: its first button keeps the offer open, its second lets it
@@ -58,9 +60,10 @@ public static class OfferQuestionPopups
     private static UiRect SubscriberGoods()
     {
         var items = InventorySettings.Instance;
+        var skin = items.GetSkin(SubscriberSkinWeapon, SubscriberSkin);
         return Ui.Column(
                 Good(
-                    Icons.Rifle,
+                    items.GetWeapon(SubscriberRifle)!.AdressableRender,
                     new SelectedWeaponName
                     {
                         _targetWeapon = items.GetWeapon(SubscriberRifle)!,
@@ -68,7 +71,7 @@ public static class OfferQuestionPopups
                     }
                 ),
                 Good(
-                    Icons.Pistol,
+                    items.GetWeapon(SubscriberPistol)!.AdressableRender,
                     new SelectedWeaponName
                     {
                         _targetWeapon = items.GetWeapon(SubscriberPistol)!,
@@ -76,10 +79,10 @@ public static class OfferQuestionPopups
                     }
                 ),
                 Good(
-                    Icons.Brush,
+                    skin.AdressableRender,
                     new SelectedSkinName
                     {
-                        _targetSkin = items.GetSkin(SubscriberSkinWeapon, SubscriberSkin),
+                        _targetSkin = skin,
                         _suffix = "FW_Offers/Premium/SkinSuffix",
                     }
                 )
@@ -88,10 +91,26 @@ public static class OfferQuestionPopups
             .Named("Subscriber goods");
     }
 
-    /// <summary>A line with its picture; the name comes from the component that it carries.</summary>
-    private static UiRect Good(Sprite icon, Component namer) =>
-        Ui.Row(Ui.Icon(icon, 32, Palette.Premium), Ui.Heading("", TextSize.Body).With(name => name.Object.Add(namer)))
-            .Gap(12);
+    /// <summary>
+    /// A line with the item's picture, which it loads when it first shows; the name comes from the component that it
+    /// carries.
+    /// </summary>
+    private static UiRect Good(string picture, Component namer) =>
+        Ui.Row(
+                Ui.Picture(null, GoodWidth, GoodHeight)
+                    .With(image =>
+                        image.Object.Add(
+                            new AutoSpriteRenderViewMono
+                            {
+                                _imageTarget = image,
+                                _reference = picture,
+                                _hasReference = true,
+                            }
+                        )
+                    ),
+                Ui.Heading("", TextSize.Body).With(name => name.Object.Add(namer))
+            )
+            .Gap(16);
 
     private static PopupDataHandler Handler(string name, Func<PopupRenderViewMono> view) =>
         new()
