@@ -80,11 +80,7 @@ public static class OfferQuestionPopups
                 ),
                 Good(
                     skin.AdressableRender,
-                    new SelectedSkinName
-                    {
-                        _targetSkin = skin,
-                        _suffix = "FW_Offers/Premium/SkinSuffix",
-                    }
+                    new SelectedSkinName { _targetSkin = skin, _suffix = "FW_Offers/Premium/SkinSuffix" }
                 )
             )
             .Gap(8)
