@@ -87,4 +87,19 @@ public sealed class StoreBuyPanelTests : ItemTest
         Assert.Equal(offered, PopupWindow.Current?.CurrentPopupData is not null);
         Assert.Equal(249, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
     }
+
+    [Fact]
+    public void A_former_price_given_to_a_panel_reads_its_multiple_of_the_price()
+    {
+        var (cards, chest) = (
+            PlayfabStoreItemBuyPanel.Build("RiflePoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 2),
+            PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency)
+        );
+        var (wasCards, wasChest) = (Ui.Text(""), Ui.Text(""));
+        cards.OldPriceText = wasCards;
+        chest.Value = 2;
+        chest.OldPriceText = wasChest;
+
+        Assert.Equal(("8", "500"), (wasCards.Text, wasChest.Text));
+    }
 }

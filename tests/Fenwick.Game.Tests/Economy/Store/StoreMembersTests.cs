@@ -39,6 +39,19 @@ public sealed class StoreMembersTests
         "RentMatchCount,NextRentReadyTimeInHours,NextConsumableClaimWithAdTimeInHours,ConsumableClaimWithAdAmount,VTDVerifiedRentHCPrice"
     )]
     [InlineData(typeof(RentData), "ItemId,LastRented,PlayedMatchCount,RentEnabled")]
+    [InlineData(
+        typeof(PlayfabStoreItemBuyPanel),
+        "_itemId,_buyButton,_priceText,_oldPriceText,Value,_currencyType,_targetAdPlacement,_currencyImages,_levelUpControls,"
+            + "_windowOnSuccess,_popupOnSuccess,_onErrorEvent,_onSuccessEvent,_insufficientCurrencyError,_onlyRaiseEvent,"
+            + "_instantSuccessAction,_remainingUsageCountText,_remainingUsageExistParent,_remainingCountFormat,_leftLevelControls"
+    )]
+    [InlineData(
+        typeof(PlayfabStoreChestItemBuyPanel),
+        "_chestType,_titleText,_leagueInfoText,_infoButton,_buyButton,_openButton,_priceText,_oldPriceText,Value,_currencyType,"
+            + "_targetAdPlacement,_windowOnSuccess,_popupOnSuccess,_onErrorEvent,_onSuccessEvent,_insufficientCurrencyError,"
+            + "_onlyRaiseEvent,_instantSuccessAction,_remainingUsageCountText,_remainingUsageExistParent,_remainingCountFormat,"
+            + "_hasRemainingUses"
+    )]
     public void The_stores_settings_are_kept_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

@@ -13,6 +13,10 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private Button _buyButton = null!;
     private Button _openButton = null!;
     private Label _priceText = null!;
+    private Label? _oldPriceText;
+
+    /// <summary>How many times the price the struck-out former price reads.</summary>
+    public float Value = 4;
     private Image _currencyIcon = null!;
     private CurrencyTypes _currencyType;
     private Placements _targetAdPlacement = Placements.NONE;
@@ -131,6 +135,18 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 
     private void OnLocalChange(EventLocalLayerDataUpdate _) => UpdateRemainingUsage();
 
+    /// <summary>A former price to strike out beside the price, for a scene that sells at a discount.</summary>
+    public Label OldPriceText
+    {
+        set
+        {
+            _oldPriceText = value;
+            ShowOldPrice();
+        }
+    }
+
+    private void ShowOldPrice() => _oldPriceText?.Text = (Value * Price).ToCurrencyFormatString();
+
     private void InitializeValues()
     {
         Price = StoreBuyPanels.PriceOf(ItemId, _currencyType);
@@ -140,6 +156,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         _currencyIcon.Object.SetActive(!forAnAd);
         _priceText.Object.SetActive(!forAnAd);
         _priceText.Text = Price.ToCurrencyFormatString();
+        ShowOldPrice();
         _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
         if (ChestControllerSettings.IsLoaded)
             _titleText.Text = ChestControllerSettings

@@ -9,6 +9,10 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     private string _itemId = "";
     private Button _buyButton = null!;
     private Label _priceText = null!;
+    private Label? _oldPriceText;
+
+    /// <summary>How many times the price the struck-out former price reads.</summary>
+    public float Value = 4;
     private CurrencyTypes _currencyType;
     private Placements _targetAdPlacement = Placements.NONE;
     private Image[] _currencyImages = [];
@@ -98,6 +102,18 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
 
     protected override void OnDestroy() => _buyButton.Clicked.Remove(OnBuyButtonClick);
 
+    /// <summary>A former price to strike out beside the price, for a scene that sells at a discount.</summary>
+    public Label OldPriceText
+    {
+        set
+        {
+            _oldPriceText = value;
+            ShowOldPrice();
+        }
+    }
+
+    private void ShowOldPrice() => _oldPriceText?.Text = (Value * Price).ToCurrencyFormatString();
+
     private void InitializeValues()
     {
         Price = StoreBuyPanels.PriceOf(_itemId, _currencyType);
@@ -106,6 +122,7 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
         _adMark.SetActive(forAnAd);
         _priceText.Object.SetActive(!forAnAd);
         _priceText.Text = Price.ToCurrencyFormatString();
+        ShowOldPrice();
         foreach (var image in _currencyImages)
         {
             image.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
