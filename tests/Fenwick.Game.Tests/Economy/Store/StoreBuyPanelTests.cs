@@ -31,16 +31,25 @@ public sealed class StoreBuyPanelTests : ItemTest
         TakeErrors();
     }
 
-    [Fact]
-    public void A_chest_cards_info_button_shows_what_the_chest_may_hold()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_cards_info_button_shows_what_the_chest_may_hold_and_names_its_free_chest(bool withFreeChest)
     {
         var card = PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency);
+        if (withFreeChest)
+            card.TimedUIItemStoreChest = TimedUIItem_StoreFreeChest.Build(
+                Keys.TimedItemData.FreeChest_1,
+                ChestTypes.LegendaryChest
+            );
         Step();
 
         card.GetAllInChildren<Button>().Single(button => button.Object.Name == "LegendaryChest info").Clicked.Invoke();
         Step(3);
 
-        Assert.Equal("LegendaryChest", Stage.FindAll<PopupRenderViewMonoChestInfo>().Single().CurrentData.Extras);
+        var shown = Stage.FindAll<PopupRenderViewMonoChestInfo>().Single().CurrentData;
+        Assert.Equal("LegendaryChest", shown.Extras);
+        Assert.Equal(withFreeChest ? Keys.TimedItemData.FreeChest_1 : "", shown.TextsToFill![2]);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private ChestTypes _chestType;
     private Label _titleText = null!;
     private Label? _leagueInfoText;
+    private TimedUIItem_StoreFreeChest? _timedUIItemStoreChest;
     private Button _infoButton = null!;
     private Button _buyButton = null!;
     private Button _openButton = null!;
@@ -39,6 +40,12 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     public ChestTypes ChestType => _chestType;
     public bool HasRemainingUses => _hasRemainingUses;
     private string ItemId => _chestType.ToString();
+
+    /// <summary>The free chest of the same kind that recharges in the store, which its information then names too.</summary>
+    public TimedUIItem_StoreFreeChest TimedUIItemStoreChest
+    {
+        set => _timedUIItemStoreChest = value;
+    }
 
     /// <summary>On an error, only the events are raised: the owner decides what the player sees.</summary>
     public bool OnlyRaiseEvent
@@ -86,7 +93,13 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     }
 
     /// <summary>Shows what the chest may hold, at its price.</summary>
-    public void OnInfoButtonClick() => PopupSettings.Instance.ShowChestInfoPopup(ItemId, _currencyType, null, false);
+    public void OnInfoButtonClick() =>
+        PopupSettings.Instance.ShowChestInfoPopup(
+            ItemId,
+            _currencyType,
+            _timedUIItemStoreChest?.Data?.ID,
+            _timedUIItemStoreChest != null
+        );
 
     /// <summary>Opens one of the chests of this kind that the player holds.</summary>
     public void OnOpenButtonClick()
