@@ -65,5 +65,7 @@ public sealed class StatRegistryTests
         _ = (new DamageStats(7, 903), new DamageStats(-9, 904), new CooldownStats(50, 903));
         Assert.Equal((7f, -4f), (first.MaxValue, first.MinValue));
         Assert.Equal("PlayerService.Data.Stats.DamageStats", first.StatType);
+        // Every stat of a kind shares the one key rather than holding a copy of its own.
+        Assert.Same(first.StatType, new DamageStats(1, 905).StatType);
     }
 }

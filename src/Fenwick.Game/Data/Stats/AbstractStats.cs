@@ -19,7 +19,14 @@ public abstract class AbstractStats
     public float RoundedValue => RoundToStep(Value);
 
     public void RegisterType<T>(T stats)
-        where T : AbstractStats => StatType = TypePrefix + typeof(T).Name;
+        where T : AbstractStats => StatType = KeyOf<T>.Name;
+
+    /// <summary>Each kind's key, made once and shared: the catalogue's items hold tens of thousands of stats.</summary>
+    private static class KeyOf<T>
+        where T : AbstractStats
+    {
+        public static readonly string Name = TypePrefix + typeof(T).Name;
+    }
 
     public static float RoundToStep(float value) => MathF.Round(value / STATS_ROUND_AMOUNT) * STATS_ROUND_AMOUNT;
 
