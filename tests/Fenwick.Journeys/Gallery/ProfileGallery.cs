@@ -22,7 +22,7 @@ internal sealed class ProfileGallery : IGallery
                     var profiles = PlayerProfileSettings.Instance;
                     profiles.SetIdAndName("", "Centella", isAI: true);
                     profiles.CreateFakeProfile(Career(CountryCode.BR, wins: 31, losses: 22));
-                    WindowSettings.Instance.OpenWindow(WindowTypes.PlayerProfileWindow);
+                    WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.PlayerProfileWindow);
                 }
             ),
             Entry(

@@ -6,6 +6,8 @@ namespace Fenwick.Game.Menu.Profile;
 public sealed class PlayerProfileWindowWeaponItem : Component
 {
     private const float AttachmentHeight = 18;
+    private const float AttachmentGap = 2;
+    private const float PictureHeight = 36;
 
     private Label _weaponNameText = null!,
         _killText = null!,
@@ -26,12 +28,12 @@ public sealed class PlayerProfileWindowWeaponItem : Component
             var card = Ui.Card(
                 Palette.Rarity(0),
                 Ui.Row(
-                        // The fitted attachments stand small along the foot of the weapon's picture.
+                        // The fitted attachments stand small in a line of their own under the weapon's picture.
                         Ui.Stack(
-                                row._weaponImage = Ui.Picture(null, 100, 50).At(Anchor.Top),
-                                row._attachmentSlotParent = Ui.Row().Gap(2).Height(AttachmentHeight).At(Anchor.Bottom)
+                                row._weaponImage = Ui.Picture(null, 100, PictureHeight).At(Anchor.Top),
+                                row._attachmentSlotParent = Ui.Row().Gap(4).Height(AttachmentHeight).At(Anchor.Bottom)
                             )
-                            .Size(112, 56),
+                            .Size(112, PictureHeight + AttachmentGap + AttachmentHeight),
                         Ui.Column(
                                 row._weaponNameText = Ui.Heading("", TextSize.Body),
                                 row._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(prefix: null, size: 18)
