@@ -35,6 +35,24 @@ public sealed class LeagueAndPopupTests : GameTest
         );
     }
 
+    [Fact]
+    public void An_item_level_belongs_to_the_first_league_that_tops_out_at_it()
+    {
+        Load(MonetizationSettings.CreateAsset());
+        var settings = MonetizationSettings.Instance;
+        settings.LeagueData = new()
+        {
+            [LeagueTypes.League_0] = new() { maxItemLevel = 10 },
+            [LeagueTypes.League_1] = new() { maxItemLevel = 10 },
+            [LeagueTypes.League_2] = new() { maxItemLevel = 20 },
+        };
+        settings.LoadLMaxLevelLeagueDictionary();
+        Assert.Equal(
+            new Dictionary<int, LeagueTypes> { [10] = LeagueTypes.League_0, [20] = LeagueTypes.League_2 },
+            settings.ItemMaxLevelLeagueDictionary
+        );
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(50, true)]

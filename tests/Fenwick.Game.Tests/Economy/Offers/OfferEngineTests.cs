@@ -294,6 +294,89 @@ public sealed class OfferEngineTests : GameTest
     }
 
     [Fact]
+    public void The_document_moves_and_rewrites_every_predefined_offer_of_a_name_and_leaves_out_what_it_does_not_name()
+    {
+        LoadOffers(
+            new()
+            {
+                PlacementOverrideArray =
+                [
+                    new() { PopupName = "Twin", PlacementArray = [MonetizationPlacements.StoreExit] },
+                    new() { PopupName = "Nobody", PlacementArray = [MonetizationPlacements.MatchEnd] },
+                ],
+                OnboardOverrideArray = [new() { PopupName = "Twin", OnboardArray = [] }, new() { PopupName = "Other" }],
+            }
+        );
+        PopupDataHandler Predefined(string name) =>
+            new()
+            {
+                Name = name,
+                PopupData = new()
+                {
+                    PopupName = name,
+                    PlacementArray = [MonetizationPlacements.StoreEnter],
+                    OnBoardCheckBases = [new Never()],
+                },
+            };
+        Offers._predefinedOfferArray = [Predefined("Twin"), Predefined("Twin"), Predefined("Other")];
+        Offers.OverridePredefinedOfferPlacements();
+        Offers.OverridePredefinedOnboards();
+
+        var (twins, other) = (Offers._predefinedOfferArray[..2], Offers._predefinedOfferArray[2]);
+        Assert.Same(twins[0].PopupData.PlacementArray, twins[1].PopupData.PlacementArray);
+        Assert.Equal([MonetizationPlacements.StoreExit], twins[0].PopupData.PlacementArray);
+        Assert.All(twins, twin => Assert.True(twin.Show));
+        // An override that names no rules keeps the offer's own.
+        Assert.Equal([MonetizationPlacements.StoreEnter], other.PopupData.PlacementArray);
+        Assert.False(other.Show);
+    }
+
+    [Fact]
+    public void Caching_an_offer_again_replaces_it_and_each_cached_offer_that_can_no_longer_be_made_leaves_the_cache()
+    {
+        LoadAll();
+        OfferData Cached(string name, MonetizationOfferPopupTypes type) =>
+            new()
+            {
+                PopupName = name,
+                PopupType = type,
+                PlacementArray = [MonetizationPlacements.StoreEnter],
+                OnboardArray = [],
+            };
+        PlayfabDataManager.Build();
+        var key = Marrow_Library.PlayerPrefs.MonetizationOfferCache_Offer;
+        List<OfferData> Saved() => JsonHelper.Deserialize<List<OfferData>>(Prefs.Plain.GetString(key))!;
+        // Two in a row that no popup of theirs can show, as an older game may have kept them.
+        Prefs.Plain.SetString(
+            key,
+            JsonHelper.Serialize(
+                new List<OfferData>
+                {
+                    Cached("Gone", MonetizationOfferPopupTypes.NONE),
+                    Cached("AlsoGone", MonetizationOfferPopupTypes.NONE),
+                    Cached("Pack", MonetizationOfferPopupTypes.Classic_Bundle),
+                }
+            )
+        );
+        Offers.GenerateRuntimeOffers();
+        Step(3);
+        Assert.Equal(["Pack"], Saved().Select(offer => offer.PopupName));
+
+        var again = Cached("Pack", MonetizationOfferPopupTypes.Classic_Bundle);
+        again.PopupOrder = 7;
+        Offers.CacheOffer(again);
+        Assert.Equal([7], Offers.CachedOffers.Select(offer => offer.PopupOrder));
+        Assert.Equal([7], Saved().Select(offer => offer.PopupOrder));
+        var made = Assert.Single(Offers.AvailableRuntimeOffersFromCache);
+        Assert.Equal((7, 1), (made.PopupData.Order, Offers.AvailableRuntimeOffers.Count(offer => offer.Name == "Pack")));
+    }
+
+    private sealed class Never : OnBoardCheckBase
+    {
+        public override bool Show => false;
+    }
+
+    [Fact]
     public void A_document_action_runs_at_the_moment_it_names_and_only_while_its_rules_hold()
     {
         LoadOffers();
