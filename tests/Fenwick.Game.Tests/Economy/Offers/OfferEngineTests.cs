@@ -368,7 +368,10 @@ public sealed class OfferEngineTests : GameTest
         Assert.Equal([7], Offers.CachedOffers.Select(offer => offer.PopupOrder));
         Assert.Equal([7], Saved().Select(offer => offer.PopupOrder));
         var made = Assert.Single(Offers.AvailableRuntimeOffersFromCache);
-        Assert.Equal((7, 1), (made.PopupData.Order, Offers.AvailableRuntimeOffers.Count(offer => offer.Name == "Pack")));
+        Assert.Equal(
+            (7, 1),
+            (made.PopupData.Order, Offers.AvailableRuntimeOffers.Count(offer => offer.Name == "Pack"))
+        );
     }
 
     private sealed class Never : OnBoardCheckBase
