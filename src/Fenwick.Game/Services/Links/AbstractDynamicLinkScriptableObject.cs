@@ -3,23 +3,23 @@ namespace Fenwick.Game.Services.Links;
 /// <summary>One kind of link that players send each other: its template, its share text and what opening it does.</summary>
 public abstract class AbstractDynamicLinkScriptableObject : Asset
 {
-    public LocalizedStringMarrow Text { get; init; }
+    public LocalizedStringMarrow Text;
 
     /// <summary>Unique among the kinds; links carry it as "UniqueId".</summary>
-    public int ID { get; init; }
+    public int ID;
 
     /// <summary>The number drawn for the last link made of this kind.</summary>
     public virtual int GenerationId { get; set; }
 
-    public BrambleTextIcons PrefixIcon { get; init; } = BrambleTextIcons.None;
-    public BrambleTextIcons SuffixIcon { get; init; } = BrambleTextIcons.None;
-    public bool AddFlag { get; init; }
+    public BrambleTextIcons PrefixIcon = BrambleTextIcons.None;
+    public BrambleTextIcons SuffixIcon = BrambleTextIcons.None;
+    public bool AddFlag;
 
     /// <summary>The link, with bracket keys that the sender's values fill.</summary>
-    public string Link { get; init; } = "";
+    public string Link = "";
 
     /// <summary>The form that other platforms would open.</summary>
-    public string LinkIOS { get; init; } = "";
+    public string LinkIOS = "";
 
     /// <summary>Parameters come from another player's link: each kind checks what it reads.</summary>
     public abstract void OnOpenDynamicLink(IReadOnlyDictionary<string, string> parameters);

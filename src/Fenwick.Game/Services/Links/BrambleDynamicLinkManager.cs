@@ -17,11 +17,11 @@ public sealed partial class BrambleDynamicLinkManager : AbstractScriptableManage
     private const int FirstGenerationId = 10000;
     private const int LastGenerationId = 99998;
 
-    public AbstractDynamicLinkScriptableObject[] AllDynamicLinks { get; init; } = [];
-    public DynamicLinkLobbyInviteScriptableObject? DynamicLinkLobbyInvitation { get; init; }
+    public AbstractDynamicLinkScriptableObject[] AllDynamicLinks = [];
+    public DynamicLinkLobbyInviteScriptableObject? DynamicLinkLobbyInvitation;
 
     /// <summary>Received links wait while it does not show, as they would act over a match or a loading screen.</summary>
-    public OnBoardCheckBase? _isReadyToConvertLinkToDynamicScriptableObject { get; init; }
+    public OnBoardCheckBase? _isReadyToConvertLinkToDynamicScriptableObject;
 
     [RunTime]
     private List<string> _receivedDynamicLinks = [];

@@ -12,13 +12,13 @@ public sealed class DynamicLinkReferralScriptableObject : AbstractDynamicLinkScr
     public const LeagueTypes MAX_LEAGUE_FOR_REFERALLAR = LeagueTypes.League_2;
     private const string GiftGiven = "1";
 
-    public LocalizedStringMarrow _maxLegueForReferallarWarning { get; init; }
-    public LocalizedStringMarrow _alreadyRegisteredForReferral { get; init; }
+    public LocalizedStringMarrow _maxLegueForReferallarWarning;
+    public LocalizedStringMarrow _alreadyRegisteredForReferral;
 
     /// <summary>Holds "[DisplayName]", the friend's name.</summary>
-    public LocalizedStringMarrow _referralCompleted { get; init; }
+    public LocalizedStringMarrow _referralCompleted;
 
-    public Func<PopupDataHandler?> _referredRewardPopup { get; init; } = () => PopupSettings.Instance?.OneButtonPopup;
+    public Func<PopupDataHandler?> _referredRewardPopup = () => PopupSettings.Instance?.OneButtonPopup;
 
     private IDisposable? _leagueUps;
 

@@ -11,22 +11,22 @@ public sealed partial class BrambleNotificationManager : AbstractScriptableManag
     public const double MIN_INTERVAL_IN_SECONDS_BETWEEN_NOTIFICATIONS = 300.0;
     private const string LatestSendKey = "LatestSendNotificationToPlayer";
 
-    public NotificationScriptableObject[] AllNotificationScriptableObjects { get; init; } = [];
-    public NotificationScriptableObject[] AutoScheduleNotifications { get; init; } = [];
+    public NotificationScriptableObject[] AllNotificationScriptableObjects = [];
+    public NotificationScriptableObject[] AutoScheduleNotifications = [];
 
-    public NotificationScriptableObject? NotificationFriendOnline { get; init; }
-    public NotificationScriptableObject? NotificationYouHaveFriendRequest { get; init; }
-    public NotificationScriptableObject? NotificationYouHaveLobbyInvitation { get; init; }
-    public NotificationScriptableObject? NotificationAcceptedYourFriendInvitation { get; init; }
-    public NotificationScriptableObject? NotificationAcceptedYourReferral { get; init; }
-    public NotificationScriptableObject? NotificationAcceptedYourReferralAndReachedLeague { get; init; }
-    public NotificationScriptableObject? ClanXJoinedYourClan { get; init; }
-    public NotificationScriptableObject? ClanXPlayerInvitingYouToClan { get; init; }
-    public NotificationScriptableObject? ClanXWantsToJoinYourClan { get; init; }
-    public NotificationScriptableObject? ClanYouDemoted { get; init; }
-    public NotificationScriptableObject? ClanYouGetKickedFromClan { get; init; }
-    public NotificationScriptableObject? ClanYouHaveBeenAccepted { get; init; }
-    public NotificationScriptableObject? ClanYouPromoted { get; init; }
+    public NotificationScriptableObject? NotificationFriendOnline;
+    public NotificationScriptableObject? NotificationYouHaveFriendRequest;
+    public NotificationScriptableObject? NotificationYouHaveLobbyInvitation;
+    public NotificationScriptableObject? NotificationAcceptedYourFriendInvitation;
+    public NotificationScriptableObject? NotificationAcceptedYourReferral;
+    public NotificationScriptableObject? NotificationAcceptedYourReferralAndReachedLeague;
+    public NotificationScriptableObject? ClanXJoinedYourClan;
+    public NotificationScriptableObject? ClanXPlayerInvitingYouToClan;
+    public NotificationScriptableObject? ClanXWantsToJoinYourClan;
+    public NotificationScriptableObject? ClanYouDemoted;
+    public NotificationScriptableObject? ClanYouGetKickedFromClan;
+    public NotificationScriptableObject? ClanYouHaveBeenAccepted;
+    public NotificationScriptableObject? ClanYouPromoted;
 
     public static void ScheduleNotification(NotificationScriptableObject? asset, DateTime fireTime)
     {

@@ -13,31 +13,31 @@ public sealed class NotificationScriptableObject : Asset
     public const string DefaultTitle = "Fenwick";
     public const int NoId = -1;
 
-    public LocalizedStringMarrow Title { get; init; }
-    public LocalizedStringMarrow Description { get; init; }
-    public string SmallIcon { get; init; } = "icon_small";
-    public string LargeIcon { get; init; } = "icon_large";
-    public int BadgeId { get; init; }
-    public NotificationIconType IconType { get; init; } = NotificationIconType.OnlySmall;
-    public AssetRef<NotificationChannelScriptableObject>? Channel { get; init; }
+    public LocalizedStringMarrow Title;
+    public LocalizedStringMarrow Description;
+    public string SmallIcon = "icon_small";
+    public string LargeIcon = "icon_large";
+    public int BadgeId;
+    public NotificationIconType IconType = NotificationIconType.OnlySmall;
+    public AssetRef<NotificationChannelScriptableObject>? Channel;
 
     /// <summary>What the device gave the last instance scheduled; <see cref="NoId"/> while none is.</summary>
-    [field: RunTime]
-    public int Id { get; set; } = NoId;
+    [RunTime]
+    public int Id = NoId;
 
     /// <summary>Read by whoever schedules it: a reminder in test mode comes within the minute.</summary>
-    public bool TestMode { get; init; }
+    public bool TestMode;
 
     /// <summary>Fires when an instance of this notification arrives while the game runs.</summary>
-    [field: RunTime]
-    public Subject<Unit> OnNotificationReceived { get; } = new();
+    [RunTime]
+    public readonly Subject<Unit> OnNotificationReceived = new();
 
-    public bool AddFlag { get; init; }
-    public float AddHours { get; init; }
-    public BrambleTextIcons TitleIcon { get; init; } = BrambleTextIcons.None;
-    public BrambleTextIcons PrefixIcon { get; init; } = BrambleTextIcons.None;
-    public BrambleTextIcons SuffixIcon { get; init; } = BrambleTextIcons.None;
-    public Color Color { get; init; } = new(1f, 0.714f, 0.153f, 1);
+    public bool AddFlag;
+    public float AddHours;
+    public BrambleTextIcons TitleIcon = BrambleTextIcons.None;
+    public BrambleTextIcons PrefixIcon = BrambleTextIcons.None;
+    public BrambleTextIcons SuffixIcon = BrambleTextIcons.None;
+    public Color Color = new(1f, 0.714f, 0.153f, 1);
 
     public string IdForiOS => Name;
 
@@ -61,10 +61,10 @@ public sealed class NotificationScriptableObject : Asset
 /// <summary>A channel that the device groups notifications by, registered once in a run; its name is the asset's.</summary>
 public sealed class NotificationChannelScriptableObject : Asset
 {
-    public string Id { get; init; } = "";
-    public string Desription { get; init; } = "";
-    public NotificationImportance Importance { get; init; } = NotificationImportance.Default;
+    public string Id = "";
+    public string Desription = "";
+    public NotificationImportance Importance = NotificationImportance.Default;
 
-    [field: RunTime]
-    public bool Registered { get; set; }
+    [RunTime]
+    public bool Registered;
 }
