@@ -31,6 +31,23 @@ public sealed class ChestInfoPopupTests : ItemTest
         return Stage.FindAll<PopupRenderViewMonoChestInfo>().Single();
     }
 
+    [Fact]
+    public void The_row_of_what_a_chest_may_hold_comes_to_rest_card_by_card()
+    {
+        Own(Held("9"), Held("19"), Held("10"), Held("12"), Held("1"));
+        var popup = Open(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency, null);
+        var snapping = popup.GetInChildren<SpecialScroll>()!;
+        var cards = popup.GetAllInChildren<LeagueWindowItemCard>();
+        Assert.True(cards.Count > 1);
+        Assert.Equal(cards.Count, snapping.Buttons.Count);
+
+        var row = snapping.Get<ScrollView>()!;
+        snapping.MoveToTargetButtonNormal(snapping.Buttons[1]);
+        Runtime.StepFor(1.5f);
+        Assert.Equal(1f / (cards.Count - 1), row.HorizontalPosition, 3);
+        Assert.Same(snapping.Buttons[1], snapping.Centred);
+    }
+
     [Theory]
     [InlineData(CurrencyTypes.HardCurrency)]
     [InlineData(CurrencyTypes.None)]

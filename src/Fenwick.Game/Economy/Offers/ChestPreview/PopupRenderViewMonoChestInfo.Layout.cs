@@ -124,7 +124,9 @@ public sealed partial class PopupRenderViewMonoChestInfo
                         Ui.Caption("FW_ChestInfo/Items"),
                         Ui.ScrollRow()
                             .Size(BodyWidth, LeagueWindowItemCard.Height + 20)
-                            .With(scroll => view._itemContentsParent = scroll.Content.Gap(12)),
+                            .With(scroll => view._itemContentsParent = scroll.Content.Gap(12))
+                            // The row comes to rest card by card; the cards are its pages once they are filled in.
+                            .With(scroll => SpecialScroll.On(scroll)),
                         BuySection(view),
                         Ui.Row(
                                 (view._chestBuyButton = ChestInfoPopupBuyButton.Build())

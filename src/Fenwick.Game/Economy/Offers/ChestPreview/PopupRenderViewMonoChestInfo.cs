@@ -118,6 +118,7 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
         for (var index = possible.Length - 1; index >= 0; index--)
         {
             var card = Template.Under(_itemContentsParent.Transform, LeagueWindowItemCard.Build);
+            card.Object.Add<SpecialScrollButton>();
             card.Init(possible[index], enableShowInfoButton: false);
             _leagueWindowItemCards.Add(card);
         }
