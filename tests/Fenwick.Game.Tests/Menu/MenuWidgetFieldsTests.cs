@@ -33,6 +33,16 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(SimpleDragDrop), "_transformToMove")]
     [InlineData(typeof(FocusDifferentObject), "Target")]
     [InlineData(typeof(InventorySettings), "LoadingWeaponSprite")]
+    [InlineData(typeof(TabViewUIItem), "_activatedGameObject,_targetGameObject,_targetGameObjectArray")]
+    [InlineData(
+        typeof(LanguageToggleUIItem),
+        "_clickButton,_languageText,_languageCodeText,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction"
+    )]
+    [InlineData(typeof(UISelector), "selectables,selectedColor")]
+    [InlineData(
+        typeof(MainMenuCanvasView),
+        "_currencyPanel,_hardCurrencyPanel,_softCurrencyPanel,_dismantleTokenPanel"
+    )]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -304,4 +304,49 @@ public sealed class SmallWidgetTests : GameTest
         Step();
         Assert.Equal([("first", 42), ("second", 0)], heard);
     }
+
+    [Fact]
+    public void A_tab_shows_and_hides_its_page_and_the_pages_that_open_with_it()
+    {
+        var (first, second) = (Ui.Text(), Ui.Text());
+        var tab = TabViewUIItem.Build("Graphics", null, first, second);
+        var bare = TabViewUIItem.Build("Audio", null);
+        tab.ChangeActivity(true);
+        bare.ChangeActivity(true);
+        Assert.Equal((true, true, true, true), (tab.IsActive, first.Object.ActiveSelf, second.Object.ActiveSelf, bare.IsActive));
+        tab.ChangeActivity(false);
+        Assert.Equal((false, false, false), (tab.IsActive, first.Object.ActiveSelf, second.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_selector_colours_the_last_chosen_of_its_buttons_and_gives_the_others_their_own_colour_back()
+    {
+        var buttons = Ui.Repeat(3, _ => Ui.Button("Mode", null));
+        foreach (var button in buttons)
+            UISelectable.On(button.Object, Palette.Raised);
+        var row = Ui.Row([.. buttons]);
+        row.Object.Add(new UISelector { selectedColor = Palette.Action });
+        Color Colour(int index) => buttons[index].Object.Get<Image>()!.Color;
+        buttons[0].Click();
+        buttons[2].Click();
+        Assert.Equal((Palette.Raised, Palette.Raised, Palette.Action), (Colour(0), Colour(1), Colour(2)));
+    }
+
+    [Fact]
+    public void A_language_is_ticked_only_while_it_is_the_one_chosen_and_a_press_hands_over_its_name()
+    {
+        List<string> pressed = [];
+        var item = LanguageToggleUIItem.Build();
+        item.Initialize("Deutsch", "de", true, pressed.Add);
+        var tick = item.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Sprite == Icons.Check);
+        Assert.True(tick.Object.ActiveSelf);
+        item.ChangeIsOn("English");
+        Assert.False(tick.Object.ActiveSelf);
+        item.ChangeIsOn("deutsch");
+        Assert.False(item.IsOn);
+        item.Get<Button>()!.Click();
+        Assert.Equal(["Deutsch"], pressed);
+        Assert.True(tick.Object.ActiveSelf);
+        Assert.Equal(["Deutsch", "de"], item.GetAllInChildren<Label>().Select(label => label.Text));
+    }
 }

@@ -71,6 +71,27 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void Each_window_shows_the_balances_that_it_asks_for_and_scrap_only_where_it_is_spent()
+    {
+        var bar = TopBar.Instance;
+        (bool, bool, bool, bool) Shown() =>
+            (
+                bar.CurrencyPanel.Object.ActiveSelf,
+                bar.SoftCurrencyPanel.ActiveSelf,
+                bar.HardCurrencyPanel.ActiveSelf,
+                bar.DismantleTokenPanel.ActiveSelf
+            );
+        Assert.Equal((true, true, true, false), Shown());
+        var gift = Windows.GetWindowWithCloseOption<GiftWindow>();
+        (gift.SoftCurrencyActive, gift.DismantleTokenActive) = (false, true);
+        MainMenuCanvasView.Instance.ApplyWindowBaseChanged(gift);
+        Assert.Equal((true, false, true, true), Shown());
+        Windows.GetWindowWithCloseOption<SettingsWindow>();
+        Step(3);
+        Assert.False(Shown().Item1);
+    }
+
+    [Fact]
     public void Steps_inside_a_window_are_undone_before_it_is_left()
     {
         var window = Windows.GetWindowWithCloseOption<GiftWindow>();

@@ -130,7 +130,7 @@ public sealed class ModeWindow : WindowBase
         // Escape closes the overlay first, as its close button would.
         BackButton.On(_gameModeInfoOverlayCloseButton);
         // Once the modes are in, it finds them.
-        _parentTransform.Object.Add(new UISelector { SelectedColor = Palette.Action });
+        _parentTransform.Object.Add(new UISelector { selectedColor = Palette.Action });
         var shown = FromLobby ? GameModeSettings.Instance.SelectedGameMode : modes.FirstOrDefault();
         if (shown != null)
             SetGameModeInfoPanel(shown);

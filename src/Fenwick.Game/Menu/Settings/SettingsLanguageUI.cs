@@ -10,7 +10,16 @@ public sealed class SettingsLanguageUI : SettingsTab
             Rows(
                 tab._instantiatedToggleUIItemList = [
                     .. Loc.Languages.Select(code =>
-                        LanguageToggleUIItem.Build(Loc.NameOf(code), code, tab.OnClickLanguage)
+                        LanguageToggleUIItem
+                            .Build()
+                            .With(item =>
+                                item.Initialize(
+                                    Loc.NameOf(code),
+                                    code,
+                                    Loc.NameOf(code) == Loc.LanguageName,
+                                    tab.OnClickLanguage
+                                )
+                            )
                     ),
                 ]
             )

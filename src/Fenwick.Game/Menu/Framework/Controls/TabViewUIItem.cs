@@ -4,10 +4,12 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 public sealed class TabViewUIItem : Component
 {
     private SceneObject _activatedGameObject = null!;
+
+    // The page that the tab opens, where it has one, and any pages that open with it.
+    private SceneObject? _targetGameObject;
+    private SceneObject[] _targetGameObjectArray = [];
     private Action<int>? _onClickAction;
     private int _id;
-
-    public SceneObject[] Pages { get; set; } = [];
 
     /// <summary>What the tab hands its click, and whether it shows itself chosen.</summary>
     public int Id => _id;
@@ -16,7 +18,11 @@ public sealed class TabViewUIItem : Component
     public static TabViewUIItem Build(string text, Sprite? icon, params Component[] pages) =>
         Ui.Build<TabViewUIItem>(tab =>
         {
-            tab.Pages = [.. pages.Select(page => page.Object)];
+            if (pages is [var first, .. var further])
+                (tab._targetGameObject, tab._targetGameObjectArray) = (
+                    first.Object,
+                    [.. further.Select(page => page.Object)]
+                );
             var (picture, label) = (
                 icon is null ? null : Ui.Icon(icon, 28, Palette.Quiet),
                 Ui.Heading(text, TextSize.Body, Palette.Quiet)
@@ -44,11 +50,19 @@ public sealed class TabViewUIItem : Component
     public void ChangeActivity(bool active)
     {
         _activatedGameObject.SetActive(active);
-        foreach (var page in Pages)
-            if (page.Get<ChestPanelView>() is { } panel)
-                panel.Show(active);
-            else
-                page.SetActive(active);
+        if (_targetGameObject is not null)
+            ShowPage(_targetGameObject, active);
+        foreach (var page in _targetGameObjectArray)
+            ShowPage(page, active);
+    }
+
+    /// <summary>A chest panel comes and goes with its own motion; any other page is switched.</summary>
+    private static void ShowPage(SceneObject page, bool active)
+    {
+        if (page.Get<ChestPanelView>() is { } panel)
+            panel.Show(active);
+        else
+            page.SetActive(active);
     }
 
     public void OnClick() => _onClickAction?.Invoke(_id);

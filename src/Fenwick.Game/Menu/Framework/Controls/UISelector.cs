@@ -17,20 +17,23 @@ public interface ISelectable
 /// </summary>
 public sealed class UISelector : Component
 {
-    private List<ISelectable> _selectables = [];
+    private ISelectable[] selectables = [];
 
-    public Color SelectedColor { get; set; } = Palette.Info;
+    /// <summary>The colour of the chosen one, which its template sets.</summary>
+    public Color selectedColor = Palette.Info;
 
     public void SetSelected(ISelectable selectable)
     {
-        _selectables.ForEach(other => other.Clear());
-        selectable.Select(SelectedColor);
+        foreach (var other in selectables)
+            other.Clear();
+        selectable.Select(selectedColor);
     }
 
     protected override void OnCreate()
     {
-        _selectables = Object.GetAllInChildren<ISelectable>(includeInactive: true);
-        _selectables.ForEach(selectable => selectable.Initialize(this));
+        selectables = [.. Object.GetAllInChildren<ISelectable>(includeInactive: true)];
+        foreach (var selectable in selectables)
+            selectable.Initialize(this);
     }
 }
 

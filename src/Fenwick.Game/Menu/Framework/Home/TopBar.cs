@@ -25,6 +25,9 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         _softCurrencyTween;
 
     public UiRect CurrencyPanel => _currencyPanel;
+    public SceneObject HardCurrencyPanel => _hardPanel.Object;
+    public SceneObject SoftCurrencyPanel => _softPanel.Object;
+    public SceneObject DismantleTokenPanel => _dismantlePanel.Object;
     public UiRect HardCurrencyIcon => _hardCurrencyIcon;
     public UiRect SoftCurrencyIcon => _softCurrencyIcon;
 
@@ -75,14 +78,6 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
         chip.Holding(lit);
         chip.Object.Add(new TopPanelTabButton { _targetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
-    }
-
-    public void ShowPanelsOf(WindowBase window)
-    {
-        _currencyPanel.Hidden(!window.CurrencyActive);
-        _softPanel.Hidden(!window.SoftCurrencyActive);
-        _hardPanel.Hidden(!window.HardCurrencyActive);
-        _dismantlePanel.Hidden(!window.DismantleTokenActive);
     }
 
     public void HardWrite()

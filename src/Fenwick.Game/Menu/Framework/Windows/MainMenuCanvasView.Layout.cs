@@ -30,8 +30,19 @@ public sealed partial class MainMenuCanvasView
                     .Gap(24)
                     .Height(Ui.ControlHeight)
                     .At(Anchor.TopLeft, Ui.Margin, Top),
-                view._topBar = TopBar.Build(Top),
+                view.Hold(view._topBar = TopBar.Build(Top)),
                 view._topBarPopup = TopBarPopup.Build()
             )
         );
+
+    private TopBar Hold(TopBar bar)
+    {
+        (_currencyPanel, _hardCurrencyPanel, _softCurrencyPanel, _dismantleTokenPanel) = (
+            bar.CurrencyPanel.Object,
+            bar.HardCurrencyPanel,
+            bar.SoftCurrencyPanel,
+            bar.DismantleTokenPanel
+        );
+        return bar;
+    }
 }

@@ -10,6 +10,12 @@ public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenu
     private TopBar _topBar = null!;
     private TopBarPopup _topBarPopup = null!;
 
+    // The top bar's chips, which each window shows or hides as it asks.
+    private SceneObject _currencyPanel = null!,
+        _hardCurrencyPanel = null!,
+        _softCurrencyPanel = null!,
+        _dismantleTokenPanel = null!;
+
     public Canvas Canvas => _canvas ??= Get<Canvas>()!;
 
     /// <summary>The back button, which an inspection hides while it lasts.</summary>
@@ -23,7 +29,10 @@ public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenu
     public void ApplyWindowBaseChanged(WindowBase window)
     {
         _backButton.Hidden(!window.BackFunction || !window.BackButtonActivation);
-        _topBar.ShowPanelsOf(window);
+        _currencyPanel.SetActive(window.CurrencyActive);
+        _softCurrencyPanel.SetActive(window.SoftCurrencyActive);
+        _hardCurrencyPanel.SetActive(window.HardCurrencyActive);
+        _dismantleTokenPanel.SetActive(window.DismantleTokenActive);
         _topBarPopup.Hidden(!window.TopBarPopupActive);
         _infoWindowButton.Hidden(window.InfoPopup is null);
 
