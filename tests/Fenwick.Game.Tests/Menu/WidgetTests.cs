@@ -313,7 +313,10 @@ public sealed class SmallWidgetTests : GameTest
         var bare = TabViewUIItem.Build("Audio", null);
         tab.ChangeActivity(true);
         bare.ChangeActivity(true);
-        Assert.Equal((true, true, true, true), (tab.IsActive, first.Object.ActiveSelf, second.Object.ActiveSelf, bare.IsActive));
+        Assert.Equal(
+            (true, true, true, true),
+            (tab.IsActive, first.Object.ActiveSelf, second.Object.ActiveSelf, bare.IsActive)
+        );
         tab.ChangeActivity(false);
         Assert.Equal((false, false, false), (tab.IsActive, first.Object.ActiveSelf, second.Object.ActiveSelf));
     }
