@@ -27,8 +27,8 @@ public abstract class AbstractInboxCollectButton : Component
             button._collectButton = Ui.Button(
                     ButtonStyle.Action,
                     button.Collect,
-                    button._claimTextObject = Ui.Text("FW_InboxWindow/Collect", TextSize.Body, Palette.Ground),
-                    button._claimedTextObject = Ui.Text("FW_InboxWindow/Claimed", TextSize.Body, Palette.Ground)
+                    button._claimTextObject = Ui.Heading("FW_InboxWindow/Collect", TextSize.Body, Palette.Ground),
+                    button._claimedTextObject = Ui.Heading("FW_InboxWindow/Claimed", TextSize.Body, Palette.Ground)
                         .Hidden()
                 )
                 .Named("Collect")

@@ -55,7 +55,7 @@ public sealed class GroupLobbyPanel : Component
                                     ButtonStyle.Info,
                                     panel.OnTeamChange,
                                     (panel._teamChangeButtonImage = Ui.Icon(Icons.Refresh, 28, Palette.Ground)),
-                                    Ui.Text("FW_LobbyWindow/ChangeTeam", TextSize.Body, Palette.Ground)
+                                    Ui.Heading("FW_LobbyWindow/ChangeTeam", TextSize.Body, Palette.Ground)
                                 )
                                 .Named("Change team")
                         )
