@@ -8,7 +8,35 @@ public sealed class PopupData : IEquatable<PopupData>
 
     public MonetizationOfferPopupTypes MonetizationOfferPopupType = MonetizationOfferPopupTypes.NONE;
     public PopupType Type;
+    public MonetizationPlacements[]? PlacementArray;
+    public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
+    public MonetizationPlacements[]? OldPlacementArrayBeforePlacementUpdate;
+    public CurrencyTypes CurrencyType = CurrencyTypes.RealMoney;
+    public StoreCategory ShowroomStoreCategory = StoreCategory.Promotion;
+    public ValueTagTypes ValueTagType;
+
+    /// <summary>The place in the popup queue, lowest first.</summary>
+    public int Order;
+
+    /// <summary>The place among the offers of one placement.</summary>
+    public int MonetizationOfferPopupOrder;
     public string? PopupName;
+    public string? PopupGroupType;
+    public bool ShowOnlyOneFromGroup;
+    public string? AnalyticName;
+    public List<AnalyticParameter> ExtraParameters = [];
+    public List<AnalyticParameter> PersistantExtraParameters = [];
+    public string? IAPItemId;
+    public LocalizedStringMarrow Title;
+    public LocalizedStringMarrow Description;
+    public LocalizedStringMarrow PopupActionText;
+    public bool OpenStoreWindowFromShowroom = true;
+    public bool EnableGoingBackAfterPurchase = true;
+    public string? ShowroomSpriteAdressable;
+    public Sprite? ShowroomSprite;
+    public float ValueOfPack = 4;
+    public bool UseCustomBackgroundTintColor;
+    public Color BackgroundTintColor = Color.Black.WithAlpha(0.98f);
 
     /// <summary>Makes the view.</summary>
     public Func<PopupRenderViewMono>? Prefab;
@@ -18,59 +46,9 @@ public sealed class PopupData : IEquatable<PopupData>
 
     public Func<PopupRenderViewMono>? StorePrefab;
 
-    /// <summary>The place in the popup queue, lowest first.</summary>
-    public int Order;
-
-    /// <summary>The place among the offers of one placement.</summary>
-    public int MonetizationOfferPopupOrder;
-
-    /// <summary>The slot in the rotation of offers; -1 shows it whenever it is available.</summary>
-    public int OfferIndex = -1;
-    public MonetizationPlacements[]? PlacementArray;
-    public MonetizationPlacements[]? OldPlacementArrayBeforePlacementUpdate;
-    public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
-    public string? PopupGroupType;
-    public bool ShowOnlyOneFromGroup;
-    public OnBoardCheckBase?[]? OnBoardCheckBases;
-    public AbstractScriptableAction[] ScriptableActions = [];
-    public TimedOfferScriptableObject? TimedOfferScriptableObject;
-
-    /// <summary>The seconds after which a popup in the top bar closes; -1 keeps it open.</summary>
-    public float TopBarCloseDelay = -1;
-
-    public string? AnalyticName;
-    public List<AnalyticParameter> ExtraParameters = [];
-    public List<AnalyticParameter> PersistantExtraParameters = [];
-
-    public CurrencyTypes CurrencyType = CurrencyTypes.RealMoney;
-    public string? IAPItemId;
-    public string? NonSerializedIAPItemId;
-    public string? LiveEventOneTimePurchaseId;
-    public float ValueOfPack = 4;
-    public ValueTagTypes ValueTagType;
-    public bool EnableGoingBackAfterPurchase = true;
-    public string[]? OfferExtraDataArray;
-
-    public StoreCategory ShowroomStoreCategory = StoreCategory.Promotion;
-    public bool OpenStoreWindowFromShowroom = true;
-    public string? ShowroomSpriteAdressable;
-    public Sprite? ShowroomSprite;
-
-    public LocalizedStringMarrow Title;
-    public LocalizedStringMarrow Description;
-    public LocalizedStringMarrow PopupActionText;
-    public bool UseCustomBackgroundTintColor;
-    public Color BackgroundTintColor = Color.Black.WithAlpha(0.98f);
-    public string? ColorPresetName;
-    public CustomColor[]? CustomColorImageArray;
-    public CustomColor[]? CustomColorTextArray;
-    public Sprite? TileSprite;
-    public AudioComponent? PopupOfferSfx;
-    public AudioComponent? PopupOfferLoopMusic;
-
     /// <summary>What the popup is about. Every button's callback is given it.</summary>
     public object? ItemData;
-    public string? Extras;
+    public TimedOfferScriptableObject? TimedOfferScriptableObject;
 
     // These fill the slots of the view by index.
     public Sprite?[]? ImagesToFill;
@@ -79,7 +57,25 @@ public sealed class PopupData : IEquatable<PopupData>
     public LocalizedStringMarrow[]? LocalizedStrings;
     public string?[]? TextsToFill;
     public bool[]? Booleans;
+    public string? Extras;
+    public string[]? OfferExtraDataArray;
+    public string? NonSerializedIAPItemId;
+    public string? LiveEventOneTimePurchaseId;
     public Action<object?>?[]? ActionsToFill;
+    public string? ColorPresetName;
+    public CustomColor[]? CustomColorImageArray;
+    public CustomColor[]? CustomColorTextArray;
+    public Sprite? TileSprite;
+    public AudioComponent? PopupOfferSfx;
+    public AudioComponent? PopupOfferLoopMusic;
+    public OnBoardCheckBase?[]? OnBoardCheckBases;
+    public AbstractScriptableAction[] ScriptableActions = [];
+
+    /// <summary>The seconds after which a popup in the top bar closes; -1 keeps it open.</summary>
+    public float TopBarCloseDelay = -1;
+
+    /// <summary>The slot in the rotation of offers; -1 shows it whenever it is available.</summary>
+    public int OfferIndex = -1;
 
     public bool IsOffer => Type is PopupType.Offer or PopupType.CurrencyPurchaseStorePopup;
     public bool IsEventOffer => Type == PopupType.EventOffer;

@@ -9,8 +9,6 @@ public class PopupDataHandler : Asset, IShowroomData
     public bool Show => PopupData.Show;
     public bool HardShow => PopupData.HardShow;
 
-    public virtual Type DataClassType => GetType();
-
     /// <summary>For whoever tunes offers in a running game: whether this one shows now, and what each rule answers.</summary>
     public string ShowResult =>
         WindowSettings.IsReadyStatic
@@ -26,6 +24,9 @@ public class PopupDataHandler : Asset, IShowroomData
 
     private IEnumerable<OnBoardCheckBase> SetRules => PopupData.OnBoardCheckBases?.OfType<OnBoardCheckBase>() ?? [];
 
+    public override string ToString() =>
+        $"Name : {Name}. Popup name : {PopupData.PopupName}{string.Concat((PopupData.OnBoardCheckBases ?? []).Select(rule => $"\n{rule}"))}";
+
     /// <summary>A timed offer's countdown starts the first time the offer is seen, here or as a popup.</summary>
     public virtual Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab()
     {
@@ -33,9 +34,8 @@ public class PopupDataHandler : Asset, IShowroomData
         return PopupData.ShowroomPrefab;
     }
 
+    public virtual Type DataClassType => GetType();
+
     /// <summary>A copy that owns its record.</summary>
     public PopupDataHandler RuntimeCopy(string name) => new() { Name = name, PopupData = PopupData.ShallowCopy() };
-
-    public override string ToString() =>
-        $"Name : {Name}. Popup name : {PopupData.PopupName}{string.Concat((PopupData.OnBoardCheckBases ?? []).Select(rule => $"\n{rule}"))}";
 }
