@@ -157,6 +157,24 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Fact]
+    public void Each_item_keeps_the_last_upgrade_told_to_the_server_for_it()
+    {
+        LoadPlayer();
+        SetUpAccount(account => account.Wallet.Add("HC", 3_000));
+        LoadPlayer();
+
+        Assert.Equal(UpgradeResult.Success, Layer.Upgrade(Layer.Weapons[9], out _, instantUpgrade: true));
+        var first = Layer.AllUpgradeRequests[9];
+        Assert.Equal(UpgradeResult.Success, Layer.Upgrade(Layer.Weapons[9], out _, upgradeWithoutCurrency: true));
+        Play(20);
+
+        Assert.Equal([9], Layer.AllUpgradeRequests.Keys);
+        Assert.True(first.InstantUpgrade);
+        Assert.Equal((false, 0), (Layer.AllUpgradeRequests[9].InstantUpgrade, Layer.AllUpgradeRequests[9].Price));
+        TakeErrors();
+    }
+
+    [Fact]
     public void The_rating_is_held_in_its_bounds_and_its_recent_changes_weigh_the_newest_most()
     {
         LoadPlayer();

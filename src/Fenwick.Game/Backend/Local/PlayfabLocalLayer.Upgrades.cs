@@ -8,6 +8,9 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>The attribution tokens of a first day's upgrades, by their number.</summary>
     private static readonly Dictionary<int, string> UpgradeTokens = new() { [10] = "e6jn3s", [20] = "u4cv9b" };
 
+    /// <summary>The last upgrade told to the server for each item, by the item's id; kept as long as the layer.</summary>
+    public Dictionary<int, UpgradeRequest> AllUpgradeRequests = [];
+
     /// <summary>Unlocks an item or raises it by a level. A refusal changes nothing.</summary>
     /// <param name="upgraded">The item's new record, or the given one when nothing was upgraded.</param>
     /// <param name="upgradeWithoutCurrency">Takes nothing, as the reward for an ad.</param>
@@ -74,6 +77,7 @@ public sealed partial class PlayfabLocalLayer
     {
         if (request is not UpgradeRequest upgrade)
             return;
+        AllUpgradeRequests[upgrade.WeaponId] = upgrade;
         PlayfabStoreSettings.Instance.RequestUpgradeItem(
             upgrade.WeaponId,
             upgrade.Rarity.ToString(),
