@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Art.Tests;
 
 public sealed class ItemIconTests : IDisposable
@@ -75,6 +77,51 @@ public sealed class ItemIconTests : IDisposable
 
         Assert.NotNull(first.Texture);
         Assert.NotNull(second.Texture);
+    }
+
+    [Fact]
+    public void A_picture_painted_ahead_that_nobody_asks_for_is_let_go_with_the_rest_of_what_is_not_used()
+    {
+        var (icon, painted) = PaintUnasked();
+        for (var release = 0; release < 5; release++)
+        {
+            Runtime.Step();
+            AssetLibrary.ReleaseUnused();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(painted.IsAlive);
+        // Asked for after all, it is painted again.
+        Assert.NotNull(icon.Texture);
+    }
+
+    /// <summary>Starts an icon and steps until its painting has ended, without asking for it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (PaintedIcon Icon, WeakReference Painted) PaintUnasked()
+    {
+        // The icon keeps its recipe, so the recipe may hold its picture only weakly.
+        var painted = new WeakReference(null);
+        var icon = new PaintedIcon(
+            "unasked/1",
+            () =>
+                () =>
+                {
+                    var texture = new Texture(1, 1);
+                    painted.Target = texture;
+                    return texture;
+                }
+        );
+        icon.Start();
+        for (var frame = 0; frame < 1000 && !painted.IsAlive; frame++)
+        {
+            Runtime.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(painted.IsAlive);
+        Runtime.Step();
+        return (icon, painted);
     }
 
     private sealed class Window : IDrawingDevice

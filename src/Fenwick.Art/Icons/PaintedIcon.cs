@@ -11,6 +11,13 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
     private static readonly UsedCache<Texture> Painted = new();
     private static readonly Queue<PaintedIcon> Waiting = [];
 
+    /// <summary>
+    /// Those whose painting has begun and that nobody has asked for yet. A painting that ends unasked goes into the cache,
+    /// to be let go with the rest of what is not used, instead of lasting with its icon: a screen left before its pictures
+    /// show would otherwise keep them for as long as the game runs.
+    /// </summary>
+    private static readonly List<PaintedIcon> Painting = [];
+
     /// <summary>Null where the file kept could not be read, and the model is to be posed after all.</summary>
     private Task<Texture?>? _painting;
     private bool _isWaiting;
@@ -38,6 +45,9 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
 
     private static void PoseNext()
     {
+        for (var i = Painting.Count - 1; i >= 0; i--)
+            if (Painting[i].TryKeepPainted())
+                Painting.RemoveAt(i);
         while (Waiting.TryDequeue(out var icon))
         {
             icon._isWaiting = false;
@@ -56,10 +66,24 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
         {
             // Reading one costs the main thread nothing, so the next may begin in the same frame.
             _painting = Task.Run(() => IconCache.Read(path));
+            Painting.Add(this);
             return false;
         }
         var paint = pose();
         _painting = Task.Run(() => (Texture?)(path is null ? paint() : IconCache.Keep(path, paint())));
+        Painting.Add(this);
+        return true;
+    }
+
+    /// <summary>Hands a painting that has ended well to the cache; false while it goes on. One that failed waits to be asked for.</summary>
+    private bool TryKeepPainted()
+    {
+        if (_painting is not { IsCompleted: true } painting)
+            return _painting is null;
+        if (!painting.IsCompletedSuccessfully || painting.GetAwaiter().GetResult() is not { } done)
+            return true;
+        _painting = null;
+        Painted.Get(name, done, static (_, done) => done);
         return true;
     }
 
@@ -73,6 +97,7 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
         }
         var painting = _painting;
         _painting = null;
+        Painting.Remove(this);
         if (painting?.GetAwaiter().GetResult() is { } done)
             return done;
         return KeptPath is { } path ? IconCache.Read(path) ?? IconCache.Keep(path, pose()()) : pose()();
