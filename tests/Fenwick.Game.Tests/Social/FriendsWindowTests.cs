@@ -46,6 +46,11 @@ public sealed class FriendsWindowTests : MenuTest
         var field = window.GetInChildren<TextField>()!;
         field.Text = "MART";
         Assert.True(window.SearchShown);
+        var found = window.FriendSearch.GetInParent<ChestPanelView>()!;
+        Step(2);
+        Assert.InRange(found.Object.Group.Alpha, 0.01f, 0.99f);
+        Runtime.StepFor(0.3f);
+        Assert.Equal(1, found.Object.Group.Alpha);
         Assert.Equal(["Marta Quill"], window.FriendSearch.Rows.Select(met => met.Name));
         field.Text = "zz";
         Assert.False(window.SearchShown);

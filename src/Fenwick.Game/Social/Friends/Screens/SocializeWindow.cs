@@ -18,6 +18,7 @@ public sealed class SocializeWindow : WindowBase
     private FriendUIScrollView _friendList = null!;
     private FriendSearchUIScrollView _friendSearch = null!;
     private UiRect _searchPanel = null!;
+    private ChestPanelView _searchPanelView = null!;
     private UiRect _requestHeader = null!;
     private HeaderItem _requestCount = null!;
     private readonly List<PendingRequestItem> _requestItems = [];
@@ -142,6 +143,7 @@ public sealed class SocializeWindow : WindowBase
         _ChangeMenu((int)SocializeWindowPanelTypes.AddFriend);
         _addFriendButton.Interactable = true;
         _friendName.Changed.Add(_ => UpdateCurrentListForSearching());
+        _searchPanelView = _searchPanel.Object.Add<ChestPanelView>();
         _searchPanel.Object.SetActive(false);
     }
 
@@ -285,7 +287,8 @@ public sealed class SocializeWindow : WindowBase
                         && friends.FindFriend(met.PlayfabId) == null
                     )
                     .ToList();
-        _searchPanel.Object.SetActive(found.Count > 0);
+        // The names found swell in under the field as the first of them turns up.
+        _searchPanelView.Show(found.Count > 0);
         if (found.Count > 0)
             _friendSearch.UpdateData(found);
     }
