@@ -39,6 +39,13 @@ public sealed class MenuWidgetFieldsTests
         "_clickButton,_languageText,_languageCodeText,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction"
     )]
     [InlineData(typeof(UISelector), "selectables,selectedColor")]
+    [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
+    [InlineData(typeof(AbstractToggleUIController<,>), "_toggleGroup")]
+    [InlineData(typeof(SpecialScroll), "_centerOverrideSensivity")]
+    [InlineData(
+        typeof(TimedUIItem_DailyLoginStreak),
+        "_dailyMilestoneUIController,_dailyStreakMilestoneUIController,_monthlyMilestoneUIController"
+    )]
     [InlineData(
         typeof(MainMenuCanvasView),
         "_currencyPanel,_hardCurrencyPanel,_softCurrencyPanel,_dismantleTokenPanel"

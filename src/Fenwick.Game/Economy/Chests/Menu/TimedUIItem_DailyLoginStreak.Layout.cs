@@ -42,6 +42,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId);
             item._tracks = LoginStreakView.Build();
+            (
+                item._dailyMilestoneUIController,
+                item._dailyStreakMilestoneUIController,
+                item._monthlyMilestoneUIController
+            ) = (item._tracks.Daily, item._tracks.Streak, item._tracks.Monthly);
             return Ui.Column(
                     item._tracks,
                     Ui.Row(

@@ -19,6 +19,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private Label _dayText = null!;
     private Label? _streakText;
     private LoginStreakView? _tracks;
+
+    // The panel's three tracks, which stand in its view of the login's tracks.
+    private DailyLoginStreakMilestoneUIController? _dailyMilestoneUIController,
+        _dailyStreakMilestoneUIController;
+    private MilestoneUIController? _monthlyMilestoneUIController;
     private Button? _openButton;
     private SceneObject? _readyMark;
     private RoutineHandle _remainingTime;
@@ -153,18 +158,18 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         if (Streaks.IsStreakLost)
         {
             // The loss plays on the streak as it stood, which is then kept for its recovery and cleared.
-            _tracks?.Refresh();
-            _tracks?.Streak.ShowBreakStreakProcess();
+            InitTracks();
+            _dailyStreakMilestoneUIController?.ShowBreakStreakProcess();
             Streaks.LastStreakData = Record.DailyLoginStreakMilestoneData.Copy();
             Streaks.ResetStreakProgress();
         }
         else
         {
             Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLoginStreak);
-            _tracks?.Refresh();
+            InitTracks();
         }
-        _tracks?.Daily.InitDailyLoginItems();
-        _tracks?.Daily.GoCollectableItemTab();
+        _dailyMilestoneUIController?.InitDailyLoginItems();
+        _dailyMilestoneUIController?.GoCollectableItemTab();
         Streaks.SaveProgress(false);
         PlayfabLocalLayer.Instance.SendCustomDataInstant();
         RefreshUI();
@@ -218,7 +223,14 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
         _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", Record.DailyLoginStreakMilestoneData.CP));
         // While the streak's loss plays, its cells keep the lost streak.
-        if (_tracks is { } tracks && !tracks.Streak.IsBlocked)
-            tracks.Refresh();
+        if (_dailyStreakMilestoneUIController is { IsBlocked: false })
+            InitTracks();
+    }
+
+    private void InitTracks()
+    {
+        _monthlyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        _dailyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        _dailyStreakMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
     }
 }

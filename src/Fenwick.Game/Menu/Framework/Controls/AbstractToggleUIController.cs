@@ -3,8 +3,10 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>One entry of an <see cref="AbstractToggleUIController{ItemType, CustomUIItem}"/>. Its template puts a toggle on its object.</summary>
 public abstract class AbstractToggleUIItem<TValue> : Component
 {
+    private Toggle? _toggle;
+
     public TValue Data { get; private set; } = default!;
-    public Toggle Toggle => Get<Toggle>()!;
+    public Toggle Toggle => _toggle ??= Get<Toggle>()!;
 
     public void Initialize(TValue data, ToggleGroup group)
     {
@@ -21,6 +23,8 @@ public abstract class AbstractToggleUIItem<TValue> : Component
 public abstract class AbstractToggleUIController<ItemType, CustomUIItem> : Component
     where CustomUIItem : AbstractToggleUIItem<ItemType>
 {
+    private ToggleGroup _toggleGroup = null!;
+
     public ReactiveProperty<ItemType> OnSelectedToggleChanged { get; } = new(default!);
 
     protected List<CustomUIItem> Items { get; } = [];
@@ -33,12 +37,12 @@ public abstract class AbstractToggleUIController<ItemType, CustomUIItem> : Compo
 
     protected override void OnCreate()
     {
-        var group = Object.GetOrAdd<ToggleGroup>();
+        _toggleGroup = Object.GetOrAdd<ToggleGroup>();
         foreach (var value in GetItemList())
         {
             var item = BuildItem();
             this.Holding(item);
-            item.Initialize(value, group);
+            item.Initialize(value, _toggleGroup);
             Items.Add(item);
         }
         Items.Find(item => IsEqual(item, OnSelectedToggleChanged.Value))?.ChangeActivity(true);

@@ -6,7 +6,6 @@ namespace Fenwick.Game.Menu.Framework.Widgets;
 /// </summary>
 public sealed class SpecialScroll : Component
 {
-    private const float QuickMovePixels = 10;
     private const float CloseEnough = 0.001f;
 
     private string _onCentered = "event:/ui/tick";
@@ -14,6 +13,9 @@ public sealed class SpecialScroll : Component
     private SpecialScrollButton[] _specialScrollButtons = [];
     private ScrollView _scrollRect = null!;
     private float _lerpSpeed = 9;
+
+    /// <summary>How far, in pixels, a drag that ends on the page it began on must go to move one page on.</summary>
+    private float _centerOverrideSensivity = 10;
     private SpecialScrollButton? _startedItem;
     private Vector2 _dragStart;
     private SpecialScrollButton? _targetScrollButton;
@@ -110,7 +112,7 @@ public sealed class SpecialScroll : Component
     private void OnEndDrag()
     {
         var travel = Input.Pointer.X - _dragStart.X;
-        if (_dragging && _centerScrollButton == _startedItem && MathF.Abs(travel) > QuickMovePixels)
+        if (_dragging && _centerScrollButton == _startedItem && MathF.Abs(travel) > _centerOverrideSensivity)
         {
             Ui.Play(_onQuickMove);
             Centre(travel > 0 ? -1 : 1, move: true);
