@@ -6,11 +6,11 @@ public sealed class RoomJoinTests : SocialMenuTest
 {
     private static NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;
 
-    /// <summary>A private room says what is being waited for while it is opened, unless the player follows his party.</summary>
+    /// <summary>A private room is waited for behind the loading window, unless the player follows his party.</summary>
     [Theory]
-    [InlineData(true, "Opening the room")]
-    [InlineData(false, null)]
-    public void Opening_a_private_room_says_so_on_the_loading_window(bool isPrivate, string? shown)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opening_a_private_room_waits_behind_the_loading_window(bool isPrivate)
     {
         PlayerStatManager.Build();
         Connection.JoinOrCreateRoom(
@@ -24,10 +24,7 @@ public sealed class RoomJoinTests : SocialMenuTest
             }
         );
         var loading = WindowSettings.Instance.GetWindow<LoadingWindow>(forceCreate: false);
-        var isOpen = loading is { WindowState: WindowStates.Opened or WindowStates.Openning };
-        Assert.Equal(shown is not null, isOpen);
-        if (shown is not null)
-            Assert.Contains(shown, loading!.Object.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(isPrivate, loading is { WindowState: WindowStates.Opened or WindowStates.Openning });
         TakeErrors();
     }
 

@@ -155,6 +155,23 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void A_word_from_a_waiting_screen_puts_off_the_loading_windows_own_close_and_shows_nothing_of_its_own()
+    {
+        var loading = Windows.GetWindow<LoadingWindow>();
+        Runtime.StepFor(10);
+        loading.UpdateLoadingWindowData("FW_RoomConnection/ConnectingToServer", 45);
+        Runtime.StepFor(10);
+        Assert.Equal(WindowTypes.LoadingWindow, Top);
+        Assert.DoesNotContain(
+            loading.Object.GetAllInChildren<Label>(),
+            label => label.Text.Contains("45") || label.Text.Contains("Connecting")
+        );
+
+        Runtime.StepFor(5.5f);
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+    }
+
+    [Fact]
     public void A_long_queue_of_calls_locks_the_menu_until_it_has_drained()
     {
         DebugSettings.Instance.DebugSettingsData.PlayfabSyncLoadingEnabled = true;

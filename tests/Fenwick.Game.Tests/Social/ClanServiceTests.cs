@@ -235,7 +235,7 @@ public sealed class ClanServiceTests : BackendGameTest
     }
 
     [Fact]
-    public void Opening_a_clan_or_taking_up_its_invitation_says_on_the_loading_window_that_the_request_is_on_its_way()
+    public void Opening_a_clan_or_taking_up_its_invitation_waits_behind_the_loading_window()
     {
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
@@ -243,21 +243,15 @@ public sealed class ClanServiceTests : BackendGameTest
         var clan = PlayfabClanSettings.CreateClan("", id);
 
         Clans.ShowClanInfoPopup(clan);
-        Assert.Equal(Loc.Text("FW_UI/LoadingWindow/Processing"), LoadingText());
+        Assert.True(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         Settle();
         Runtime.StepFor(1.2f);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         Assert.NotNull(Stage.Find<ClanInfoPopupRenderViewMono>());
 
-        LoadingLabels().ForEach(label => label.Text = "");
         Clans.AcceptClanInvitation(clan);
-        Assert.Equal(Loc.Text("FW_UI/LoadingWindow/Processing"), LoadingText());
+        Assert.True(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         Settle();
-
-        static List<Label> LoadingLabels() =>
-            [.. WindowSettings.Instance.GetWindow<LoadingWindow>().Object.GetAllInChildren<Label>()];
-        static string? LoadingText() =>
-            LoadingLabels().Find(label => label.Text == Loc.Text("FW_UI/LoadingWindow/Processing"))?.Text;
     }
 
     private int Calls(string function) => Wire.Calls.Count(call => call.FunctionName == function);

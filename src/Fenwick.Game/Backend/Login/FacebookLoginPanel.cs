@@ -177,7 +177,10 @@ public sealed partial class FacebookLoginPanel : Component
 
     public void EDITOR_TEST_FACEBOOK_PlayfabError() => OnResultLoginFacebook(new(PlayfabError, "PlayfabError"));
 
-    internal static void ShowProcessing() => WindowSettings.Instance.GetWindow<LoadingWindow>();
+    internal static void ShowProcessing() =>
+        WindowSettings
+            .Instance.GetWindow<LoadingWindow>()
+            .UpdateLoadingWindowData(Loc.Text("FW_UI/LoadingWindow/Processing"), 50);
 
     protected override void OnCreate()
     {

@@ -85,7 +85,10 @@ public sealed class NetworkConnectionHandler : Component
             WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
             WindowSettings
                 .Instance.GetWindow<LoadingWindow>()
-                .UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/CreatingRoom"));
+                .UpdateLoadingWindowData(
+                    Loc.Text("FW_RoomConnection/CreatingRoom"),
+                    Marrow_Library.LoadingSettings.CreatingRoomPercentage
+                );
         }
         var runner = InitializeRunner();
         var modes = GameModeSettings.Instance;

@@ -41,7 +41,9 @@ public abstract class AbstractTimedUIItem<T> : Component
             _waitingCollection = Routine.Start(AfterOtherCollection(refresh), owner: this);
             return;
         }
-        WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+        WindowSettings
+            .Instance.GetWindow<LoadingWindow>()
+            .UpdateLoadingWindowData(Loc.Text("FW_UI/LoadingWindow/Processing"), 50);
         _Collect();
     }
 

@@ -10,6 +10,9 @@ public sealed class ChestInfoPopupBuyButton : Component
     private const float LoadingCloseDelay = 0.25f;
     private const string InsufficientCurrency = "Insufficent currency";
     public const string ErrorTitle = "FW_MainCanvas/NameChangePopupMessages/Error";
+    private const string ConnectingTerm = "FW_RoomConnection/ConnectingToServer";
+    private const float PurchaseSentPercentage = 45;
+    private const float PurchaseDonePercentage = 100;
 
     private Button _buyButton = null!;
     private Image _currencyIcon = null!;
@@ -169,7 +172,9 @@ public sealed class ChestInfoPopupBuyButton : Component
             _onSuccessEvent.Invoke();
             return;
         }
-        WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
+        WindowSettings
+            .Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false)
+            .UpdateLoadingWindowData(ConnectingTerm, PurchaseSentPercentage);
     }
 
     private void OnResultAdWatching(AdResultTypes result)
@@ -198,7 +203,9 @@ public sealed class ChestInfoPopupBuyButton : Component
 
     private void ExecuteFinalStage()
     {
-        WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
+        WindowSettings
+            .Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false)
+            .UpdateLoadingWindowData(ConnectingTerm, PurchaseDonePercentage);
         PlayfabDataManager.Instance.RequestLocalPlayerData(OnResultLocalPlayerData, OnErrorLocalPlayerData);
     }
 

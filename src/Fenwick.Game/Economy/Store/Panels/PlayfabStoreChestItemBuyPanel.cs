@@ -221,7 +221,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         else
             WindowSettings
                 .Instance.GetWindow<LoadingWindow>()
-                ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
+                ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"), 45);
     }
 
     private void OnResultPurchaseItem(List<ItemInstance> granted)
@@ -237,7 +237,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private void FinalStage()
     {
         if (WindowSettings.Instance.IsWindowExist<LoadingWindow>())
-            WindowSettings.Instance.GetWindow<LoadingWindow>()?.UpdateLoadingWindowData();
+            WindowSettings.Instance.GetWindow<LoadingWindow>()?.UpdateLoadingWindowData(percentage: 100);
         PlayfabDataManager.Instance.RequestLocalPlayerData(
             _ =>
             {

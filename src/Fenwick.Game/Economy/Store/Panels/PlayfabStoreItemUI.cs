@@ -51,7 +51,7 @@ public sealed partial class PlayfabStoreItemUI : Component
         );
         WindowSettings
             .Instance.GetWindow<LoadingWindow>()
-            ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
+            ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"), 45);
     }
 
     protected override void OnStart()
@@ -70,6 +70,8 @@ public sealed partial class PlayfabStoreItemUI : Component
         if (!this.Exists())
             return;
         _buyButton.Interactable = true;
+        if (WindowSettings.Instance.IsWindowExist<LoadingWindow>())
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(percentage: 95);
         PlayfabDataManager.Instance.RequestLocalPlayerData(
             _ =>
             {

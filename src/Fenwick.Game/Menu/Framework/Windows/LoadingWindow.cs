@@ -47,15 +47,15 @@ public sealed class LoadingWindow : WindowBase
             );
         });
 
-    /// <summary>Says that the wait goes on, which puts off the window's own closing.</summary>
-    public void UpdateLoadingWindowData() => StartSafeCheckToClose();
-
-    /// <summary>The same, saying what is being waited for.</summary>
-    public void UpdateLoadingWindowData(string text)
-    {
+    /// <summary>
+    /// Says that the wait goes on, which puts off the window's own closing. What is waited for and how far it has
+    /// come are the caller's account of its request: the window shows only its own wait and the queue's progress.
+    /// </summary>
+    public void UpdateLoadingWindowData(string? text = null, float percentage = 0, float additionalPercentage = 0) =>
         StartSafeCheckToClose();
-        _remainingSyncText.Text = text;
-    }
+
+    /// <summary>The manager's last word before the window goes; nothing is left to fill by then.</summary>
+    public void FillPercentage() { }
 
     public void StartSafeCheckToClose()
     {

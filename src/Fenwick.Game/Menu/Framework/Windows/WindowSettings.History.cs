@@ -88,8 +88,12 @@ public sealed partial class WindowSettings
         }
         if (window.DisableCloseOption)
             return;
-        if (window is LoadingWindow && delay != Immediately)
-            delay = LoadingWindowLingerSeconds;
+        if (window is LoadingWindow loading)
+        {
+            loading.FillPercentage();
+            if (delay != Immediately)
+                delay = LoadingWindowLingerSeconds;
+        }
         if (delay == 0)
         {
             RecordAndClose(window);

@@ -295,11 +295,11 @@ public sealed partial class PlayfabClanSettings
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
     }
 
-    /// <summary>The same, saying what the player waits for.</summary>
+    /// <summary>The same, saying what the player waits for, halfway through.</summary>
     private static void OpenLoading(string text)
     {
         if (WindowSettings.IsReadyStatic)
-            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(text);
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(text, 50);
     }
 
     private static void CloseLoading(float delay = 0)
