@@ -42,6 +42,7 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
     [InlineData(typeof(AbstractToggleUIController<,>), "_toggleGroup")]
     [InlineData(typeof(SpecialScroll), "_centerOverrideSensivity")]
+    [InlineData(typeof(CardGameView), "_cardGameZoneScrollViewUIControllerArray")]
     [InlineData(
         typeof(TimedUIItem_DailyLoginStreak),
         "_dailyMilestoneUIController,_dailyStreakMilestoneUIController,_monthlyMilestoneUIController"

@@ -19,7 +19,7 @@ public sealed partial class CardGameView
     private SceneObject _gameEndPanel = null!;
     private SceneObject _cardsParent = null!;
     private UiRect _winningsParent = null!;
-    private CardGameZoneScrollViewUIController _strip = null!;
+    private CardGameZoneScrollViewUIController[] _cardGameZoneScrollViewUIControllerArray = [];
     private SceneObject _super30Banner = null!;
     private SceneObject _super60Banner = null!;
     private const string DeathKey = "[DEATH]";
@@ -131,7 +131,7 @@ public sealed partial class CardGameView
     private UiRect Strip() =>
         Ui.Build<CardGameZoneScrollViewUIController>(strip =>
         {
-            _strip = strip;
+            _cardGameZoneScrollViewUIControllerArray = [.. _cardGameZoneScrollViewUIControllerArray, strip];
             return strip._scroller = Ui.ScrollRow(strip._cellsParent = Ui.Row().Gap(8).Pad(8)).Size(StripWidth, 96);
         }).Rect;
 

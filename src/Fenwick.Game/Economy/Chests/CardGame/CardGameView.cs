@@ -61,7 +61,8 @@ public sealed partial class CardGameView : Component
         foreach (var card in _cards)
             card.InitializeCardGameView(this);
         CardGameState = CardGameState.Start;
-        _strip.UpdateData(CardGameLevel + 1);
+        foreach (var strip in _cardGameZoneScrollViewUIControllerArray)
+            strip.UpdateData(CardGameLevel + 1);
         GetNewCards();
     }
 
@@ -76,7 +77,8 @@ public sealed partial class CardGameView : Component
         if (CardGameState == CardGameState.RewardCollected)
             return;
         CardGameLevel += 1;
-        _strip.SelectNextCell();
+        foreach (var strip in _cardGameZoneScrollViewUIControllerArray)
+            strip.SelectNextCell();
         if (CardGameLevel is 30 or 60)
         {
             _cardsParent.SetActive(false);
