@@ -77,11 +77,11 @@ public sealed partial class LoginStreakView
             return root;
         });
 
-    /// <summary>Thirty days, six to a row.</summary>
+    /// <summary>Thirty days, six to a row, lined up under their heading like the streak under its own.</summary>
     private static UiRect Page() =>
         Ui.Grid(new Vector2(MilestoneLoginStreakUIItem.DayWidth, MilestoneLoginStreakUIItem.DayHeight))
             .With(grid => grid.Get<GridLayout>()!.Columns = DailyLoginStreakMilestoneUIController.DAILY_REWARD_COLUMN)
-            .Align(Anchor.Top)
+            .Align(Anchor.TopLeft)
             .Hidden();
 
     private static void Track(DailyLoginStreakMilestoneUIController track) =>
