@@ -36,9 +36,11 @@ internal abstract partial class Journey
     /// Sits through the end of a match, leaves the podium, and returns when the player is at home, past the celebration of
     /// a new level unless told to stop there.
     /// </summary>
-    protected async Task ReturnFromMatch(bool stopAtLevelUp = false)
+    /// <param name="atRewards">The journey has already left the podium for the rewards.</param>
+    protected async Task ReturnFromMatch(bool stopAtLevelUp = false, bool atRewards = false)
     {
-        await ReachMatchRewards();
+        if (!atRewards)
+            await ReachMatchRewards();
         await CloseOffersUntil(() => CanClick("Continue"), MatchRewardWindow.ContinueSafetySeconds);
         await Click("Continue");
         // After an event match the event's window comes first, and back leads home from it. What the rewards still had

@@ -186,7 +186,19 @@ internal sealed class LeaguesJourney : Journey
             await Fight(() => IsMatchOver, within: MatchSeconds + 30);
         }
         Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
-        await ReturnFromMatch();
+        await ReachMatchRewards();
+        // The new league's pack follows its popup, in its colours.
+        var offer = await Get(
+            () => PopupWindow.Current?.CurrentPopupPanel as PopupMonetizationOfferLeagueUpRenderViewMono,
+            within: 60
+        );
+        Assert.Equal(LeagueTypes.League_1, offer.League);
+        await Until(() => CanClick("Close button"), within: 5);
+        CheckLayout();
+        Shot("league-up-offer");
+        await Click("Close button");
+        await Until(() => PopupWindow.Current?.CurrentPopupPanel != offer);
+        await ReturnFromMatch(atRewards: true);
         await Until(() => !NetworkConnectionHandler.Instance.IsInRoom && HomeOnTop, within: 30);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
@@ -58,6 +59,101 @@ internal sealed class MatchOffersJourney : Journey
             await Until(() => Popups?.CurrentPopupData != popup);
         }
         Assert.Equal(["After the chest", "Chest offer"], seen);
+
+        // A player with matches behind him meets the offers that wait for him, each once a day.
+        offers.RemoveAll(offer => offer.PopupData.PopupName is "After the chest" or "Chest offer" or "Never shown");
+        PlayfabLocalLayer.Instance.TotalRoundCount = SeasonedRounds;
+        await TheNextChestBringsSuppliesForAnAd(tile);
+        await TheArsenalLendsAGunForAnAd();
+        await LeavingAWeaponOffersAPackageOfLevels();
+    }
+
+    private const int SeasonedRounds = 12;
+
+    private static string? ShownOffer => Popups?.CurrentPopupData?.PopupName;
+
+    /// <summary>Once the free chest has charged again, its opening is followed by supplies for an ad, which the server gives.</summary>
+    private async Task TheNextChestBringsSuppliesForAnAd(TimedUIItem_StoreFreeChest tile)
+    {
+        await Until(() => IsAtHome && Popups is null, within: 30);
+        await SkipTime(TimeSpan.FromHours(25));
+        await Until(() => tile.IsAvaible, within: 30);
+        await Click(tile.OpenButton);
+        var chest = await Find<ChestRenderViewMono>();
+        await Until(() => chest.ChestState == ChestStates.EndResult, within: 20);
+        var deadline = Clock.UnscaledTime + 30;
+        while (ShownOffer != "AdSupplyDrop")
+        {
+            Assert.True(Clock.UnscaledTime < deadline, $"No supplies came after the chest.");
+            if (CanClick("Continue"))
+                await Click("Continue");
+            await Frames();
+        }
+        Assert.IsType<PopupMonetizationOfferRewardedRenderViewMono>(Popups!.CurrentPopupPanel);
+        await Until(() => CanClick("Watch and claim"), within: 5);
+        await Look("after-chest-ad-supplies");
+        var credits = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        await Click("Watch and claim");
+        await Until(() => TestAdPanel.Current is null, within: 15);
+        await Until(
+            () =>
+                PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] == credits + 1500
+                && PlayfabFunctionHandler.IsIdle,
+            within: 30
+        );
+        // The button rests once the day's supplies are taken.
+        Assert.False(CanClick("Watch and claim"));
+        var onServer = await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, account) => server.Inspect(account, player => player.Wallet["SC"])
+        );
+        Assert.Equal(credits + 1500, onServer);
+        await Until(() => Popups is null || CanClick("Close button"), within: 10);
+        if (Popups is not null)
+            await Click("Close button");
+        await Until(() => Popups is null, within: 10);
+        await GoHome();
+    }
+
+    /// <summary>The arsenal offers the strongest gun that can be rented, for an ad; the rent puts it in the player's hands.</summary>
+    private async Task TheArsenalLendsAGunForAnAd()
+    {
+        await Click("Arsenal");
+        await Until(() => ShownOffer == "RentRifle", within: 10);
+        var view = Assert.IsType<PopupMonetizationOfferRentRenderViewMono>(Popups!.CurrentPopupPanel);
+        var id = view.CurrentData.RuntimeIAPItemId!;
+        var weapon = int.Parse(id, CultureInfo.InvariantCulture);
+        Assert.DoesNotContain(weapon, PlayfabLocalLayer.Instance.EquippedWeapons.Values);
+        await Until(() => CanClick("Watch and rent"), within: 5);
+        await Look("arsenal-rent");
+        await Click("Watch and rent");
+        await Until(() => TestAdPanel.Current is null && ShownOffer != "RentRifle", within: 15);
+        Assert.True(RentingSystem.Instance.GetRentData(id).RentEnabled);
+        Assert.Contains(weapon, PlayfabLocalLayer.Instance.EquippedWeapons.Values);
+        await GoHome();
+    }
+
+    /// <summary>Leaving a weapon's window offers several of its levels at once, priced in gold.</summary>
+    private async Task LeavingAWeaponOffersAPackageOfLevels()
+    {
+        await Click("Arsenal");
+        await Until(() => WindowSettings.Instance.IsWindowExist<ArsenalWindow>());
+        await Click("Weapons");
+        var card = await Get(() =>
+            Stage.FindAll<AbstractArsenalCard<PlayerWeaponItem>>().Find(card => card.Item is { Level: > 0 })
+        );
+        await Click(card);
+        await Until(() => WindowSettings.Instance.IsWindowExist<ItemBuyUpgradeWindow>());
+        await Seconds(0.5f);
+        await Press(Key.Escape);
+        await Until(() => ShownOffer == "UpgradePackage", within: 10);
+        var view = Assert.IsType<PopupMonetizationOfferUpgradeRenderViewMono>(Popups!.CurrentPopupPanel);
+        await Until(() => CanClick("Close button"), within: 5);
+        await See("+5 Level");
+        await Look("upgrade-package");
+        Assert.True(view.TotalPrice > 0);
+        await Click("Close button");
+        await GoHome();
     }
 
     private static PopupDataHandler Offer(string title, MonetizationPlacements place, int order, bool isOffer) =>

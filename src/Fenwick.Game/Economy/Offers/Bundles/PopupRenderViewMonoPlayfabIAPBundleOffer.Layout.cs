@@ -35,7 +35,8 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
                             Ui.Row()
                                 .Gap(16)
                                 .Align(Anchor.Centre)
-                                .Height(PlayfabUIItem_All.Height)
+                                // Room for the cells' jump as they are revealed.
+                                .Height(PlayfabUIItem_All.Height + 2 * AbstractPlayfabUIItem.RevealJump)
                                 .Named("Items")
                                 .With(row => view._itemsParent = row.Transform),
                             purchase

@@ -63,7 +63,10 @@ public abstract class AbstractPlayfabUIItem : Component
             _frame.Enabled = enabled;
     }
 
-    public void StartAnimations() => Tween.PunchAnchored(Object.Rect, new(0, 12), 0.3f);
+    /// <summary>How far a cell jumps when it is revealed; a row that holds cells leaves this much room above and below.</summary>
+    public const float RevealJump = 12;
+
+    public void StartAnimations() => Tween.PunchAnchored(Object.Rect, new(0, RevealJump), 0.3f);
 
     protected override void OnEnable() => AdjustAnimator(_visibleAtStart);
 }
