@@ -187,6 +187,8 @@ internal sealed class LeaguesJourney : Journey
         }
         Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
         await ReachMatchRewards();
+        await Until(() => PopupWindow.Current?.CurrentPopupPanel is PopupRenderViewMonoLeagueUp, within: 60);
+        await Click("Continue");
         // The new league's pack follows its popup, in its colours.
         var offer = await Get(
             () => PopupWindow.Current?.CurrentPopupPanel as PopupMonetizationOfferLeagueUpRenderViewMono,

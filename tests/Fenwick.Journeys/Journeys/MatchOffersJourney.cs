@@ -126,6 +126,8 @@ internal sealed class MatchOffersJourney : Journey
         Assert.DoesNotContain(weapon, PlayfabLocalLayer.Instance.EquippedWeapons.Values);
         await Until(() => CanClick("Watch and rent"), within: 5);
         await Look("arsenal-rent");
+        // The ad network has the next ad ready some time after the last.
+        await Until(() => AdSettings.Instance.IsPlacementReady(Placements.WeaponRent), within: 60);
         await Click("Watch and rent");
         await Until(() => TestAdPanel.Current is null && ShownOffer != "RentRifle", within: 15);
         Assert.True(RentingSystem.Instance.GetRentData(id).RentEnabled);
