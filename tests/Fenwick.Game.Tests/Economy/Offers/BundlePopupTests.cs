@@ -38,6 +38,24 @@ public sealed class BundlePopupTests : ItemTest
         };
 
     [Fact]
+    public void A_bundles_cells_stay_inside_their_row_as_each_jumps_in()
+    {
+        LoadCatalog(Bundle("Trio", ["22", "28", "29"], new() { ["SC"] = 500 }));
+        var record = Record("Trio");
+        (record.Type, record.Prefab) = (PopupType.Offer, PopupRenderViewMonoPlayfabIAPBundleOffer.Build);
+        PopupWindow.Show(record);
+        List<string> overflows = [];
+        // The cells jump one after another, a quarter of a second apart, once the popup has opened.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step();
+            overflows.AddRange(LayoutCheck.Problems().Where(problem => problem.Contains("PlayfabUIItem")));
+        }
+        Assert.IsType<PopupRenderViewMonoPlayfabIAPBundleOffer>(PopupWindow.Current?.CurrentPopupPanel);
+        Assert.Empty(overflows);
+    }
+
+    [Fact]
     public void A_bundle_shows_each_item_once_with_its_count_and_its_currencies_each_in_a_cell()
     {
         LoadCatalog(Bundle("Repeats", ["22", "28", "22", "22"], new() { ["SC"] = 500 }));
