@@ -39,6 +39,7 @@ public sealed class MenuWidgetFieldsTests
         "_clickButton,_languageText,_languageCodeText,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction"
     )]
     [InlineData(typeof(UISelector), "selectables,selectedColor")]
+    [InlineData(typeof(ToggleUIItem), "_clickButton,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction")]
     [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
     [InlineData(typeof(AbstractToggleUIController<,>), "_toggleGroup")]
     [InlineData(typeof(SpecialScroll), "_centerOverrideSensivity")]

@@ -352,4 +352,18 @@ public sealed class SmallWidgetTests : GameTest
         Assert.True(tick.Object.ActiveSelf);
         Assert.Equal(["Deutsch", "de"], item.GetAllInChildren<Label>().Select(label => label.Text));
     }
+
+    [Fact]
+    public void A_named_switch_shows_what_it_is_given_and_a_press_on_its_row_or_switch_flips_it_and_says_so()
+    {
+        List<bool> heard = [];
+        var item = ToggleUIItem.Build("Aim assist");
+        item.Initialize(true, heard.Add);
+        Assert.Equal((true, true), (item.IsOn, item.Switch.IsOn));
+        item.Get<Button>()!.Click();
+        Assert.Equal((false, false), (item.IsOn, item.Switch.IsOn));
+        item.Switch.IsOn = true;
+        Assert.Equal([false, true], heard);
+        Assert.True(item.IsOn);
+    }
 }

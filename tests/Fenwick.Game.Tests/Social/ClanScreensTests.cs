@@ -286,10 +286,10 @@ public sealed class ClanScreensTests : GameTest
         demanding.RequiredLeaguePointIndex = 1;
         List<ClanData> all = [open, full, closed, invite, demanding];
 
-        browse._joinableClanList.Switch.SetSilently(true);
+        browse._joinableClanList.Initialize(true, _ => { });
         browse.OrderAndUpdateDataToScroll([.. all]);
         Assert.Equal([open, invite], browse.ShownClans.OrderBy(all.IndexOf));
-        browse._joinableClanList.Switch.SetSilently(false);
+        browse._joinableClanList.Initialize(false, _ => { });
         browse.OrderAndUpdateDataToScroll([.. all]);
         Assert.Equal(all.Count, browse.ShownClans.Count);
     }
