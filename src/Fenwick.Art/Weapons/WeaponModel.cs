@@ -51,6 +51,12 @@ public sealed class WeaponModel : Component
     }
 
     /// <summary>The weapon as one mesh, for when it only hangs on a body.</summary>
+    /// <summary>
+    /// A belt holster points a gun's muzzle down the leg. A case turns in it to lie with its face against the thigh and its
+    /// handle up, instead of jutting sideways from the hip.
+    /// </summary>
+    private static readonly Vector3 FlatOnTheThigh = new(0, -90, 90);
+
     internal static SceneObject BuildHolstered(WeaponDesign design)
     {
         var root = new SceneObject(design.Key);
@@ -64,6 +70,7 @@ public sealed class WeaponModel : Component
                 m =>
                 {
                     m.Coarse = true;
+                    using var turn = m.At(default, design.Carry == Carry.Device ? FlatOnTheThigh : default);
                     design.Body(m);
                     design.Magazine?.Invoke(m);
                     design.Slide?.Invoke(m);

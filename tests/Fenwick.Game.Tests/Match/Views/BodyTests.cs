@@ -111,6 +111,36 @@ public sealed class BodyTests : ViewTest
     }
 
     [Fact]
+    public void A_soldier_in_a_match_carries_his_medkit_flat_against_the_other_thigh_from_his_sidearm()
+    {
+        var record = Own(Held("65"), Held("49"), Held("9"), Held("19"), Held("57"));
+        record.SetEquippedCharacter(65);
+        var player = PlayerStatManager.Instance.Create(5, record, "p5", isAI: false, isClone: false)!;
+        player.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
+        player.ResetHealth();
+        var model = Embody(player);
+        Draw(player, Rifle);
+
+        var holsters = model.ThirdPersonViewHolderMono.HolsterRenderList;
+        var kit = Assert.IsType<HealingHolsterRenderViewMono>(
+            Assert.Single(holsters, holster => holster.HolsterTargetSkin!.WeaponData.ID == Medkit)
+        );
+        var side = Assert.Single(holsters, holster => holster.HolsterTargetSkin!.WeaponData.ID == Pistol);
+        Assert.Equal(player.PlayerId, kit.OwnerPlayerId);
+        Assert.NotSame(kit.Transform.Parent, side.Transform.Parent);
+        Assert.True(kit.Object.ActiveInHierarchy && kit.Transform.LocalScale.X > 0);
+
+        // How far the case reaches out from the hip, and how far up and down the leg.
+        var size = kit.Get<Fenwick.Art.Weapons.WeaponModel>()!.Bounds.Extents;
+        float Reach(Vector3 along) =>
+            Math.Abs(Vector3.Dot(kit.Transform.Right, along)) * size.X
+            + Math.Abs(Vector3.Dot(kit.Transform.Up, along)) * size.Y
+            + Math.Abs(Vector3.Dot(kit.Transform.Forward, along)) * size.Z;
+        var (outwards, upright) = (Reach(model.Transform.Right), Reach(model.Transform.Up));
+        Assert.True(outwards < 0.08f && outwards < upright / 1.4f, $"{outwards} out, {upright} up");
+    }
+
+    [Fact]
     public void A_respawn_during_the_fall_wins_over_the_dying_body()
     {
         var enemy = Join(2, PlayerTeam.BlueTeam);
