@@ -87,9 +87,11 @@ public sealed class SceneUtilityTests : GameTest
         Assert.True(fitter.Initialized);
         Assert.Equal(300, box.Width);
 
+        // The field's own padding comes on top of the text and the caret's room, so nothing typed is cut.
         field.Text = "A message long enough to want more room than three hundred";
-        Assert.Equal(field.Display.PreferredWidth + 10, box.Width);
-        Assert.True(box.Width > 300);
+        var area = field.Display.Rect.Parent!;
+        Assert.Equal(field.Display.PreferredWidth + 10, area.Width, 0.01f);
+        Assert.True(box.Width > area.Width && box.Width > 300);
         field.Text = "ok";
         Assert.Equal((300, height), (box.Width, box.Height));
 

@@ -397,6 +397,22 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_tag_field_starts_short_and_widens_with_the_tag_so_that_no_letter_is_cut()
+    {
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        var tag = create._clanTagInput;
+        Assert.NotNull(tag.Get<InputFieldContentSizeFitter>());
+        var empty = tag.Rect.Width;
+
+        tag.Text = "WWWWW";
+        create.Rect.LayOutNow();
+        Assert.True(tag.Rect.Width > empty);
+        Assert.True(tag.Display.Rect.Parent!.Width >= tag.Display.PreferredWidth);
+        Assert.True(create._clanNameInput.Rect.Width > tag.Rect.Width);
+    }
+
+    [Fact]
     public void The_icon_picker_marks_the_icon_that_the_create_panel_shows_and_only_that_one()
     {
         var create = ClanCreateWindowPanel.Build();

@@ -46,7 +46,14 @@ public sealed class InputFieldContentSizeFitter : Element
 
     private void OnValueChanged(string _)
     {
-        _size = new(Math.Max(_inputField.Display.PreferredWidth + CaretRoom, _minWidth), _rectTransform.Height);
+        _size = new(
+            Math.Max(_inputField.Display.PreferredWidth + InnerPadding() + CaretRoom, _minWidth),
+            _rectTransform.Height
+        );
         _rectTransform.Width = _size.X;
     }
+
+    /// <summary>What the field keeps between its edges and the area its text is written in, so the text is never cut.</summary>
+    private float InnerPadding() =>
+        _inputField.Display.Rect.Parent is { } area && area != _rectTransform ? _rectTransform.Width - area.Width : 0;
 }

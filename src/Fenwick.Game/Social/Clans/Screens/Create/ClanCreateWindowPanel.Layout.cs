@@ -4,6 +4,7 @@ public sealed partial class ClanCreateWindowPanel
 {
     private const int NameLimit = 20;
     private const int TagLimit = 5;
+    private const float TagWidth = 150;
     private const int DescriptionLimit = 160;
 
     public static ClanCreateWindowPanel Build() =>
@@ -20,12 +21,15 @@ public sealed partial class ClanCreateWindowPanel
                     panel._clanNameInput = Ui.Field("FW_Clan/Create/NamePlaceholder", NameLimit)
                 )
                 .Gap(8);
+            // The tag's field starts short and widens letter by letter, taking its room from the name's.
             var createTag = Ui.Column(
                     Ui.Caption("FW_Clan/Create/Tag"),
                     panel._clanTagInput = Ui.Field("FW_Clan/Create/TagPlaceholder", TagLimit)
+                        .With(field =>
+                            field.Object.Add(new InputFieldContentSizeFitter { _inputField = field, _minWidth = TagWidth })
+                        )
                 )
-                .Gap(8)
-                .Width(260);
+                .Gap(8);
             var editName = Ui.Row(
                     panel._clanTag = Ui.Heading("", TextSize.Title, Palette.Action),
                     panel._clanName = Ui.Heading("", TextSize.Title)

@@ -13,9 +13,9 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
 
     private SceneObject[] _createObjectArray = [];
     private SceneObject[] _editObjectArray = [];
-    private TextField _clanNameInput = null!,
-        _clanTagInput = null!,
-        _clanDescription = null!;
+    internal TextField _clanNameInput = null!,
+        _clanTagInput = null!;
+    private TextField _clanDescription = null!;
     private Label _clanName = null!,
         _clanTag = null!;
     internal Label _requiredTrophyText = null!;
