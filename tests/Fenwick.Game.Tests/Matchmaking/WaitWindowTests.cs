@@ -51,6 +51,30 @@ public sealed class WaitWindowTests : MenuTest
         Assert.All(TakeErrors(), error => Assert.StartsWith("Could not load 'map/", error, StringComparison.Ordinal));
     }
 
+    /// <summary>The lines of the mode's rules swell in one by one, and a line that another mode lacks goes when it is shown.</summary>
+    [Fact]
+    public void The_loading_screen_shows_the_rules_the_mode_has_each_swelling_in()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        Step(3);
+        var screen = RoomLoadingCanvas.Instance!;
+        TakeErrors();
+        var rules = screen.GetAllInChildren<ChestPanelView>(includeInactive: true);
+        Assert.Equal(4, rules.Count);
+        ChestPanelView[] Shown() => [.. rules.Where(rule => rule.Object.ActiveSelf)];
+        Assert.Equal(3, Shown().Length);
+        Assert.All(Shown(), rule => Assert.True(rule.Object.Group.Alpha < 1));
+        Step(30);
+        Assert.All(Shown(), rule => Assert.Equal(1, rule.Object.Group.Alpha, 0.01f));
+
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        screen.UpdatePanel();
+        Step(30);
+        Assert.Equal([rules[0]], Shown());
+        TakeErrors();
+    }
+
     /// <summary>
     /// The cancel button is decided on once an attempt, when the mode's wait for it is over: an attempt that could not be
     /// given up at that moment offers none, until the next attempt decides again.

@@ -129,12 +129,15 @@ public sealed partial class RoomLoadingCanvas
                 });
         });
 
+    /// <summary>A line of the mode's rules, which swells in when the mode has that rule.</summary>
     private static UiRect Rule(Sprite icon, out Label text) =>
         Ui.Row(Ui.Icon(icon, 40, Palette.Action), text = Ui.Text(size: TextSize.Heading))
             .Gap(24)
             .Pad(28, 12)
             .AtLeast(560)
-            .Back(Palette.HudGlass, Shapes.Chip);
+            .Back(Palette.HudGlass, Shapes.Chip)
+            .Hidden()
+            .With(rule => rule.Object.Add<ChestPanelView>());
 
     private static UiRect Tip(string title, Sprite icon, out Label text) =>
         Ui.Column(

@@ -251,7 +251,10 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// <summary>A rule that the mode has not shows no panel.</summary>
     private static void Show(UiRect panel, Label text, string? rule)
     {
-        panel.Object.SetActive(rule is not null);
+        // While the screen is hidden the panel starts from off, so that a rule the mode lacks stays off when it shows.
+        if (!panel.Object.ActiveInHierarchy)
+            panel.Object.SetActive(false);
+        panel.Object.Get<ChestPanelView>()!.Show(rule is not null);
         text.Text = rule ?? "";
     }
 }
