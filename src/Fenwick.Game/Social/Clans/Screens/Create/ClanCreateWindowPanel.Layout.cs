@@ -26,7 +26,9 @@ public sealed partial class ClanCreateWindowPanel
                     Ui.Caption("FW_Clan/Create/Tag"),
                     panel._clanTagInput = Ui.Field("FW_Clan/Create/TagPlaceholder", TagLimit)
                         .With(field =>
-                            field.Object.Add(new InputFieldContentSizeFitter { _inputField = field, _minWidth = TagWidth })
+                            field.Object.Add(
+                                new InputFieldContentSizeFitter { _inputField = field, _minWidth = TagWidth }
+                            )
                         )
                 )
                 .Gap(8);
