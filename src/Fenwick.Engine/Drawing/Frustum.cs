@@ -14,6 +14,12 @@ public readonly struct Frustum
         _z,
         _w;
 
+    /// <summary>
+    /// How far outside a side a box may reach and still count as touching it, so that a box reaching just inside a side is
+    /// never judged outside by the rounding of its sums, nor a large box outside where a smaller one within it touches.
+    /// </summary>
+    private static readonly Vector256<float> Slack = Vector256.Create(-1e-3f);
+
     public Frustum(Matrix4x4 worldToClip)
     {
         var m = worldToClip;
@@ -35,7 +41,7 @@ public readonly struct Frustum
             + Vector256.Abs(_x) * half.X
             + Vector256.Abs(_y) * half.Y
             + Vector256.Abs(_z) * half.Z;
-        return Vector256.LessThan(distance, Vector256<float>.Zero).ExtractMostSignificantBits() == 0;
+        return Vector256.LessThan(distance, Slack).ExtractMostSignificantBits() == 0;
     }
 
     /// <summary>One number of each side's plane: the clip space W plus and minus each of X, Y and Z.</summary>

@@ -50,42 +50,42 @@ public sealed class MeshClusterTests
         var ball = Ball(radius: 6, slices: 14, stacks: 9);
         var clusters = new MeshClusters(ball);
         var triangles = ball.Indices.Chunk(3).ToArray();
+        bool DrawsAllInView(float[] eye, float yaw, float pitch)
+        {
+            var at = new Vector3(eye[0], eye[1], eye[2]);
+            var toClip =
+                Matrix4x4.CreateLookToLeftHanded(
+                    at,
+                    Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward,
+                    Vector3.Up
+                ) * Lens;
+            var drawn = clusters
+                .Select(toClip, at, walls: null)
+                .ToArray()
+                .Chunk(3)
+                .Select(corners => (corners[0], corners[1], corners[2]))
+                .ToHashSet();
+            foreach (var triangle in triangles)
+            {
+                var (a, b, c) = (
+                    ball.Positions[triangle[0]],
+                    ball.Positions[triangle[1]],
+                    ball.Positions[triangle[2]]
+                );
+                var shown =
+                    Vector3.Dot(Vector3.Cross(b - a, c - a), at - a) > 0
+                    && InView(toClip, Bounds.Around([a, b, c]));
+                if (shown && !drawn.Contains((triangle[0], triangle[1], triangle[2])))
+                    return false;
+            }
+            return true;
+        }
+
+        // From the bottom of the ball, looking down along it, a run's triangles just reach into the view where the sums over
+        // its box round to just outside.
+        Assert.True(DrawsAllInView([0, -6, 0], 0, -149f / 17));
         Gen.Select(Gen.Float[-20, 20].Array[3], Gen.Float[0, 360], Gen.Float[-80, 80])
-            .Sample(
-                (eye, yaw, pitch) =>
-                {
-                    var at = new Vector3(eye[0], eye[1], eye[2]);
-                    var toClip =
-                        Matrix4x4.CreateLookToLeftHanded(
-                            at,
-                            Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward,
-                            Vector3.Up
-                        ) * Lens;
-                    var frustum = new Frustum(toClip);
-                    var drawn = clusters
-                        .Select(toClip, at, walls: null)
-                        .ToArray()
-                        .Chunk(3)
-                        .Select(corners => (corners[0], corners[1], corners[2]))
-                        .ToHashSet();
-                    foreach (var triangle in triangles)
-                    {
-                        var (a, b, c) = (
-                            ball.Positions[triangle[0]],
-                            ball.Positions[triangle[1]],
-                            ball.Positions[triangle[2]]
-                        );
-                        var shown =
-                            Vector3.Dot(Vector3.Cross(b - a, c - a), at - a) > 0
-                            && frustum.Touches(Bounds.Around([a, b, c]));
-                        if (shown && !drawn.Contains((triangle[0], triangle[1], triangle[2])))
-                            return false;
-                    }
-                    return true;
-                },
-                iter: 300,
-                threads: 1
-            );
+            .Sample(DrawsAllInView, iter: 300, threads: 1);
     }
 
     [Fact]
@@ -203,6 +203,34 @@ public sealed class MeshClusterTests
     }
 
     /// <summary>Flat faces all round, turned outwards, with every slope from the equator to the poles.</summary>
+    /// <summary>Whether some corner of the box lies inside each side of the view, worked out exactly enough to judge by.</summary>
+    private static bool InView(Matrix4x4 m, Bounds box)
+    {
+        var (min, max) = (box.Min, box.Max);
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(i => ((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z))
+            .Select(p =>
+                (
+                    X: (double)p.Item1 * m.M11 + (double)p.Item2 * m.M21 + (double)p.Item3 * m.M31 + m.M41,
+                    Y: (double)p.Item1 * m.M12 + (double)p.Item2 * m.M22 + (double)p.Item3 * m.M32 + m.M42,
+                    Z: (double)p.Item1 * m.M13 + (double)p.Item2 * m.M23 + (double)p.Item3 * m.M33 + m.M43,
+                    W: (double)p.Item1 * m.M14 + (double)p.Item2 * m.M24 + (double)p.Item3 * m.M34 + m.M44
+                )
+            )
+            .ToArray();
+        Func<(double X, double Y, double Z, double W), double>[] sides =
+        [
+            c => c.W + c.X,
+            c => c.W - c.X,
+            c => c.W + c.Y,
+            c => c.W - c.Y,
+            c => c.W + c.Z,
+            c => c.W - c.Z,
+        ];
+        return sides.All(side => corners.Any(corner => side(corner) >= 0));
+    }
+
     private static Mesh Ball(float radius, int slices, int stacks)
     {
         Vector3 Point(int slice, int stack)
