@@ -54,11 +54,8 @@ public sealed class MeshClusterTests
         {
             var at = new Vector3(eye[0], eye[1], eye[2]);
             var toClip =
-                Matrix4x4.CreateLookToLeftHanded(
-                    at,
-                    Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward,
-                    Vector3.Up
-                ) * Lens;
+                Matrix4x4.CreateLookToLeftHanded(at, Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward, Vector3.Up)
+                * Lens;
             var drawn = clusters
                 .Select(toClip, at, walls: null)
                 .ToArray()
@@ -67,14 +64,9 @@ public sealed class MeshClusterTests
                 .ToHashSet();
             foreach (var triangle in triangles)
             {
-                var (a, b, c) = (
-                    ball.Positions[triangle[0]],
-                    ball.Positions[triangle[1]],
-                    ball.Positions[triangle[2]]
-                );
+                var (a, b, c) = (ball.Positions[triangle[0]], ball.Positions[triangle[1]], ball.Positions[triangle[2]]);
                 var shown =
-                    Vector3.Dot(Vector3.Cross(b - a, c - a), at - a) > 0
-                    && InView(toClip, Bounds.Around([a, b, c]));
+                    Vector3.Dot(Vector3.Cross(b - a, c - a), at - a) > 0 && InView(toClip, Bounds.Around([a, b, c]));
                 if (shown && !drawn.Contains((triangle[0], triangle[1], triangle[2])))
                     return false;
             }
