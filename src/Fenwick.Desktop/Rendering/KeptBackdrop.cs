@@ -33,7 +33,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>Shows the kept frame again this often, in case the window lost what it showed.</summary>
     private const int FramesBetweenShowings = 30;
 
-    /// <summary>A frame that would draw again more than this share of the screen is busy, and is drawn whole.</summary>
+    /// <summary>A frame in which the world changed over more than this share of the screen is busy, and is drawn whole.</summary>
     private const double BusyShare = 2.0 / 3;
 
     /// <summary>A frame that changed more than this share of the screen is shown whole, which costs the window less than many boxes.</summary>
@@ -119,9 +119,11 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _interface.Compare(ui, width, height, _redrawn, _changed);
         _changedPages.Clear();
         _redrawnTargets.Clear();
-        // Where most of the screen changes, as while a window moves in, copying the kept picture only adds to drawing it
+        // Where most of the world changes, drawing it again over a copy of the kept picture only adds to drawing it
         // whole. What is kept stays, for the first frame that changes less, which draws the frame picture again whole.
-        if (!renew && _changed.Area > BusyShare * width * height)
+        // Where only the interface changes over most of the screen, as under a backdrop that turns or a window that
+        // moves in, the copy costs far less than the world it stands for, and the frame is drawn by what is kept.
+        if (!renew && seen.Changed.Within(width, height).Area > BusyShare * width * height)
         {
             (_stale, _shown) = (true, false);
             Parts.Clear();

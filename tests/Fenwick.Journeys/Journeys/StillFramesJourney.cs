@@ -6,7 +6,7 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>
 /// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, and
 /// shown only where they changed, are the frames that drawing them whole gives, with every model's picture drawn anew:
-/// at rest, while the soldier turns, in the arsenal, back home from it, in a chest's opening, in the store and on the
+/// at rest, while the soldier turns, in the arsenal, back home from it, under the daily spin's turning rays, in a chest's opening, in the store and on the
 /// player card. A window on screen is read back from the screen, as a player sees it.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
@@ -53,9 +53,15 @@ internal sealed class StillFramesJourney : Journey
         await Seconds(1);
         await Compare("arsenal", mustKeep: false);
         await GoHome();
-        // The window's leaving changed most of the screen, which was drawn whole meanwhile; home is kept again at once,
-        // from a frame picture drawn again whole.
+        // The window's leaving changed most of the screen, but not the hangar under it: home is kept again at once.
         await Compare("back home", mustKeep: true);
+
+        // The rays that turn behind the wheels change most of the screen, but none of the hangar under them.
+        await Click("Daily spin");
+        await Get(() => WindowSettings.Instance.GetCurrentWindow() as SpinWindow);
+        await Seconds(1);
+        await Compare("daily spin", mustKeep: true);
+        await GoHome();
 
         var tile = await Find<TimedUIItem_StoreFreeChest>();
         await Until(() => tile.IsAvaible, what: "a free chest to open");

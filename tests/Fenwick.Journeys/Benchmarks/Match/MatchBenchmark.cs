@@ -23,6 +23,9 @@ internal sealed partial class MatchBenchmark : IBenchmark
 
     private const double Megabyte = Kilobyte * Kilobyte;
 
+    /// <summary>The parts of the menu held to their share of a fight; the others are measured beside them, to be watched.</summary>
+    private static readonly string[] JudgedMenuParts = ["home", "arsenal", "chest"];
+
     public string Name => "match";
 
     public void Run(BenchReport report)
@@ -98,11 +101,14 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.Note($"{part}MedianMs", figures.MedianMs);
             report.Note($"{part}StepMs", figures.StepMs);
             report.Note($"{part}SlowestMs", figures.SlowestMs);
-            report.AtMost(
-                $"{part}OverFight",
-                figures.MedianMs / figures.EmptyWindowMs / fightOverEmpty,
-                MenuShareOfFight
-            );
+            if (JudgedMenuParts.Contains(part))
+                report.AtMost(
+                    $"{part}OverFight",
+                    figures.MedianMs / figures.EmptyWindowMs / fightOverEmpty,
+                    MenuShareOfFight
+                );
+            else
+                report.Note($"{part}OverFight", figures.MedianMs / figures.EmptyWindowMs / fightOverEmpty);
             // A menu in which little changes is shown in parts, which costs the window less than a whole frame: held
             // against an empty window shown in parts too, beside the figure that is judged.
             report.Note($"{part}OverFightInParts", figures.MedianMs / figures.EmptyPartsMs / fightOverEmpty);

@@ -16,7 +16,7 @@ internal sealed record MenuPart(
 
 internal sealed record MenuFigures(Dictionary<string, MenuPart> Parts, Dictionary<string, double> OpeningMs);
 
-/// <summary>Home, the arsenal with its model and a chest opening, each while it plays on; then every window and popup that home opens, for the first time.</summary>
+/// <summary>Home, the arsenal with its model, the daily spin's wheels and a chest opening, each while it plays on; then every window and popup that home opens, for the first time.</summary>
 internal sealed class MeasuredMenuJourney : Journey
 {
     private const int RestingFrames = 300;
@@ -43,6 +43,12 @@ internal sealed class MeasuredMenuJourney : Journey
         await Find<ArsenalCardController_Weapon>();
         await Seconds(1);
         await Rest("arsenal");
+        await GoHome();
+
+        await Click("Daily spin");
+        await Get(() => WindowSettings.Instance.GetCurrentWindow() as SpinWindow);
+        await Seconds(2);
+        await Rest("spin");
         await GoHome();
 
         await OpenAChest();
