@@ -64,4 +64,38 @@ public sealed class FriendsManagerTests : SocialMenuTest
 
         Assert.Contains(Loc.Text("FW_General/FriendRequest"), Toasts());
     }
+
+    private static PlayerFriendData Known(string name, FriendRequestStatus status)
+    {
+        var record = PlayerFriendData.Find(NewAccount());
+        (record.PlayerReferance.DisplayName, record.RequestStatu) = (name, status);
+        Friends.Friends.Add(record);
+        return record;
+    }
+
+    /// <summary>
+    /// A request that fails lets go of the pending record named after what was typed, but never of a friend;
+    /// being a friend is asked by display name, and only an approved one counts.
+    /// </summary>
+    [Fact]
+    public void A_failed_request_lets_go_of_the_pending_record_named_after_it_and_friends_are_known_by_name()
+    {
+        var (pending, friend) = (Known("PENDINGPLAYER1", FriendRequestStatus.Request), Known("FRIENDPLAYER01", FriendRequestStatus.Approve));
+        Friends.ApproveFriendTagOrRemoveFriend(friend.PlayfabId, true, friend);
+        Assert.True(Friends.IsApprovedFriend("FRIENDPLAYER01"));
+        Assert.False(Friends.IsApprovedFriend("PENDINGPLAYER1"));
+        Assert.False(Friends.IsApprovedFriend(friend.PlayfabId));
+        Assert.False(Friends.IsApprovedFriend(""));
+
+        Wire.Answer = (path, answer) => path == Routes.Function.Path ? null : answer;
+        var failed = 0;
+        Assert.True(Friends.SendFriendRequest("pendingplayer1", onError: () => failed++));
+        Assert.True(Friends.SendFriendRequest("friendplayer01", onError: () => failed++));
+        Wires.StepUntil(() => failed == 2);
+
+        Assert.DoesNotContain(pending, Friends.Friends);
+        Assert.Equal(FriendRequestStatus.Deny, pending.RequestStatu);
+        Assert.Contains(friend, Friends.Friends);
+        Assert.True(Friends.IsApprovedFriend("FRIENDPLAYER01"));
+    }
 }

@@ -48,7 +48,7 @@ public sealed class FriendsTests : BackendGameTest
         Receive(bee, MessageCommandTypes.FriendRequestApproved, "Bee");
         Assert.Equal(FriendRequestStatus.Approve, Friends.FindFriend(bee)!.RequestStatu);
         Assert.Equal("Bee", Friends.FindFriend(bee)!.Name);
-        Assert.True(Friends.IsApprovedFriend(bee));
+        Assert.True(Friends.IsApprovedFriend("Bee"));
     }
 
     [Fact]

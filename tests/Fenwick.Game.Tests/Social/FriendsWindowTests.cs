@@ -130,7 +130,10 @@ public sealed class FriendsWindowTests : MenuTest
     {
         var row = SocializeWindowFriendItem.Build();
         row.Object.SetActive(true);
-        row.UpdateContent(Friend("A1B2C3D4E5F60730", "Bee", request, status));
+        var friend = Friend("A1B2C3D4E5F60730", "Bee", request, status);
+        if (request == FriendRequestStatus.Approve)
+            PlayfabSocializeSettings.Instance.ApprovedFriendPlayfabIDList.Add(friend.PlayfabId);
+        row.UpdateContent(friend);
 
         Assert.Equal(state, row.CurrentState);
         Assert.Equal(waiting, row.ShowsWaiting);

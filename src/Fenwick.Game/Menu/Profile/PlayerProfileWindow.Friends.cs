@@ -6,7 +6,7 @@ public sealed partial class PlayerProfileWindow
     {
         var (profiles, friends) = (Profiles, PlayfabSocializeSettings.Instance);
         if (profiles.IsAI && profiles.TargetPlayerPlayfabId.Length <= BotIdLength)
-            AskBot(profiles.DisplayName);
+            ShowRequestSent(profiles.DisplayName);
         else
             friends.SendFriendRequest(
                 profiles.TargetPlayerPlayfabId,
@@ -51,6 +51,12 @@ public sealed partial class PlayerProfileWindow
         var asked = PlayfabSocializeSettings.Instance.FriendRequestSentAINames;
         if (!asked.Contains(name))
             asked.Add(name);
+        ShowRequestSent(name);
+    }
+
+    /// <summary>The message a sent request shows, made up for a bot.</summary>
+    private static void ShowRequestSent(string name)
+    {
         var sent = Loc.Text("FW_SocializeWindow/FriendRequestSent");
         SystemMessagePopUp.Show(
             Loc.Text("FW_SocializeWindow/AddFriend"),
@@ -103,7 +109,7 @@ public sealed partial class PlayerProfileWindow
     {
         var (profiles, friends) = (Profiles, PlayfabSocializeSettings.Instance);
         var (id, name) = (profiles.TargetPlayerPlayfabId, profiles.DisplayName);
-        var isFriend = id.Length > 0 && friends.IsApprovedFriend(id);
+        var isFriend = friends.IsApprovedFriend(name);
         var requestSent =
             id.Length > 0 && PlayerFriendData.Find(id).RequestStatu == FriendRequestStatus.SendedRequest
             || friends.FriendRequestSentAINames.Contains(name);

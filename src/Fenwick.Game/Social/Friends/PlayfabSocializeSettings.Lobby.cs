@@ -198,7 +198,7 @@ public sealed partial class PlayfabSocializeSettings
         var sender = PlayerFriendData.Find(invitation.SenderId);
         bool AbleToInvite() => sender.Statu.Value is FriendStatu.InLobby or FriendStatu.InGame;
         yield return Wait.Frame;
-        if (!AbleToInvite() && !IsApprovedFriend(sender.PlayfabId))
+        if (!AbleToInvite() && !IsApprovedFriend(sender.Name))
         {
             NetworkChatHandler.AddFriend(sender.PlayfabId);
             yield return Wait.Seconds(StatusWaitSeconds);

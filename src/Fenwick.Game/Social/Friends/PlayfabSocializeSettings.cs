@@ -67,11 +67,11 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         );
     }
 
-    public bool IsApprovedFriend(string playfabId) =>
-        _approvedFriendIdList.Contains(playfabId)
-        || Friends.Exists(friend =>
-            friend.PlayfabId == playfabId && friend.RequestStatu == FriendRequestStatus.Approve
-        );
+    /// <summary>Whether the known player of that display name is one whose friendship was approved.</summary>
+    public bool IsApprovedFriend(string displayName) =>
+        !string.IsNullOrEmpty(displayName)
+        && PlayerFriendData.FindWithDisplayName(displayName) is { } record
+        && _approvedFriendIdList.Contains(record.PlayfabId);
 
     public PlayerFriendData? FindFriend(string playfabId, string? displayName = null) =>
         Friends.Find(friend => friend.PlayfabId == playfabId)
@@ -173,7 +173,11 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             if (FriendRecords.FromEntry(entry) is not { } record)
                 continue;
             Friends.Add(record);
-            if (record.RequestStatu == FriendRequestStatus.Approve && !_approvedFriendIdList.Contains(record.PlayfabId))
+            if (
+                record.RequestStatu == FriendRequestStatus.Approve
+                && !IsApprovedFriend(record.Name)
+                && !_approvedFriendIdList.Contains(record.PlayfabId)
+            )
             {
                 _approvedFriendIdList.Add(record.PlayfabId);
                 NetworkChatHandler.AddFriend(record.PlayfabId);
@@ -316,13 +320,22 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             ? $"{name} {Loc.Text("FW_SocializeWindow/FriendRequestSent")}"
             : Loc.Text("FW_SocializeWindow/FriendRequestSent") + name;
 
-    private static void OnFriendRequestFailed(string id, Action? onError)
+    /// <summary>
+    /// A request that never reached the backend. A record that was named after what the player typed is
+    /// let go on the backend too; a friendship already approved is not ended by someone else's failed request.
+    /// </summary>
+    private void OnFriendRequestFailed(string id, Action? onError)
     {
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
         if (onError is not null)
             onError();
         else
             Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+        if (
+            PlayerFriendData.FindWithDisplayName(id) is { PlayfabId.Length: > 0 } named
+            && named.RequestStatu != FriendRequestStatus.Approve
+        )
+            ReplyFriendRequest(named.PlayfabId, false);
     }
 
     /// <summary>Accepts or declines a request, or ends a friendship; the list changes at once.</summary>

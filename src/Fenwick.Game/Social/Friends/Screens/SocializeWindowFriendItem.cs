@@ -282,7 +282,7 @@ public class SocializeWindowFriendItem : FriendUIItem
             return;
         var on =
             Details is { } friend
-            && PlayfabSocializeSettings.Instance.IsApprovedFriend(friend.PlayfabId)
+            && PlayfabSocializeSettings.Instance.IsApprovedFriend(friend.Name)
             && friend.Statu.Value != FriendStatu.Offline;
         _animator.SetFloat(h_online, on ? 1 : 0);
     }
