@@ -80,7 +80,10 @@ public sealed class FriendsManagerTests : SocialMenuTest
     [Fact]
     public void A_failed_request_lets_go_of_the_pending_record_named_after_it_and_friends_are_known_by_name()
     {
-        var (pending, friend) = (Known("PENDINGPLAYER1", FriendRequestStatus.Request), Known("FRIENDPLAYER01", FriendRequestStatus.Approve));
+        var (pending, friend) = (
+            Known("PENDINGPLAYER1", FriendRequestStatus.Request),
+            Known("FRIENDPLAYER01", FriendRequestStatus.Approve)
+        );
         Friends.ApproveFriendTagOrRemoveFriend(friend.PlayfabId, true, friend);
         Assert.True(Friends.IsApprovedFriend("FRIENDPLAYER01"));
         Assert.False(Friends.IsApprovedFriend("PENDINGPLAYER1"));
