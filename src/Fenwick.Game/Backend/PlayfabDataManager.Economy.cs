@@ -37,6 +37,7 @@ public sealed partial class PlayfabDataManager
                 ContentData = package,
                 ExecutionSettings.CatalogVersion,
                 PlayerId = string.IsNullOrEmpty(playerId) ? LocalPlayerPlayfabID : playerId,
+                UtcOffsetMinutes = (int)(Clock.Now - Clock.UtcNow).TotalMinutes,
             },
             result => result.Text,
             resultCallback,

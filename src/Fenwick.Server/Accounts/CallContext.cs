@@ -32,6 +32,13 @@ public sealed class CallContext(
 
     /// <summary>The version of the catalog that the call named.</summary>
     public string? CatalogVersion { get; set; }
+
+    /// <summary>How far the caller's own clock stands from UTC, as the game says, in minutes; kept within the world's zones.</summary>
+    public int UtcOffsetMinutes
+    {
+        get;
+        set => field = Math.Clamp(value, -14 * 60, 14 * 60);
+    }
     public ItemCatalog Catalog => content.Catalog(CatalogVersion);
 
     /// <summary>Any account, with no check of rights.</summary>

@@ -4,8 +4,11 @@ public sealed class OfferTests : IClassFixture<TestBackend>
 {
     private readonly TestPlayer _player;
 
+    private readonly TestBackend _server;
+
     public OfferTests(TestBackend server)
     {
+        _server = server;
         OfferFree(server, "Gem", "gem_gift");
         _player = server.NewPlayer();
     }
@@ -115,5 +118,47 @@ public sealed class OfferTests : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.Success, _player.Call(Collect("AdGift", "Gem", 1)));
         Assert.Equal(CloudAnswers.AlreadyClaimed, _player.Call(Collect("AdGift", "Gem", 1)));
         Assert.Equal((1, 0), (_player.Uses("Gem"), _player.Uses("Crate")));
+    }
+
+    private static CloudRequest CollectAt(string source, string itemId, int utcOffsetMinutes) =>
+        new()
+        {
+            FunctionName = "RequestCollectRewards",
+            FunctionParameter = new
+            {
+                CardGameId = source,
+                ContentData = new[] { new { ItemId = itemId, Count = 1 } },
+                UtcOffsetMinutes = utcOffsetMinutes,
+            },
+        };
+
+    /// <summary>Claims at hours after a midnight UTC, each in its zone, and what the server answers to each.</summary>
+    [Theory]
+    // Late one evening and early the next morning, two hours apart: two of the player's days.
+    [InlineData(60, 22, 60, 24, true)]
+    // Twenty hours apart on one calendar day of the player's.
+    [InlineData(-600, 10, -600, 30, false)]
+    // A zone moved east after a claim does not open a second claim on the day.
+    [InlineData(840, 10, -840, 11, false)]
+    // An offset past the world's zones counts as the farthest zone.
+    [InlineData(0, 1, 100_000, 2, false)]
+    public void An_offer_for_an_ad_is_claimed_once_on_each_of_the_players_days(
+        int firstOffset,
+        int firstHour,
+        int secondOffset,
+        int secondHour,
+        bool granted
+    )
+    {
+        var midnight = new DateTimeOffset(2031, 3, 1, 0, 0, 0, TimeSpan.Zero);
+        _server.Clock.Now = midnight.AddHours(firstHour);
+        var player = _server.NewPlayer();
+        Assert.Equal(CloudAnswers.Success, player.Call(CollectAt("AdGift", "Gem", firstOffset)));
+        _server.Clock.Now = midnight.AddHours(secondHour);
+        Assert.Equal(
+            granted ? CloudAnswers.Success : CloudAnswers.AlreadyClaimed,
+            player.Call(CollectAt("AdGift", "Gem", secondOffset))
+        );
+        Assert.Equal(granted ? 2 : 1, player.Uses("Gem"));
     }
 }

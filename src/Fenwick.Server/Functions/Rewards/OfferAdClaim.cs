@@ -1,13 +1,11 @@
 namespace Fenwick.Server.Functions.Rewards;
 
 /// <summary>
-/// The bundle of an offer that is given for an ad, under the offer's name: one of that bundle, once a day at
-/// most. Whether the ad was watched is the game's word.
+/// The bundle of an offer that is given for an ad, under the offer's name: one of that bundle, once on each of the
+/// player's calendar days, as the game counts its shows. Whether the ad was watched is the game's word.
 /// </summary>
 internal sealed class OfferAdClaim : RewardSource
 {
-    private static readonly TimeSpan Interval = TimeSpan.FromDays(1);
-
     protected override IReadOnlyList<string> Names => [];
 
     public override void Check(CallContext call, string name, IReadOnlyList<ContentLine> lines)
@@ -17,7 +15,7 @@ internal sealed class OfferAdClaim : RewardSource
             line is { Count: 1 } && line.ItemId == OfferDocument.RewardedBundle(call, name),
             CloudAnswers.NotAllowed
         );
-        Every(call, "Offer:" + name, Interval);
+        OncePerLocalDay(call, "Offer:" + name);
     }
 
     protected override bool Answers(CallContext call, string name) => OfferDocument.RewardedBundle(call, name) != null;

@@ -71,4 +71,23 @@ internal abstract class RewardSource
         last[name] = call.Now;
         data.Set(LastClaimsKey, WireJson.Write(last));
     }
+
+    /// <summary>
+    /// Lets a claim of this name through once on each of the caller's calendar days, the day that the game counts its shows
+    /// by, and notes it. The day only moves forward, so a caller who shifts its zone gains no second claim on a day.
+    /// </summary>
+    protected static void OncePerLocalDay(CallContext call, string name)
+    {
+        var data = call.Caller.Data;
+        var last = data.Read<Dictionary<string, DateTime>>(LastClaimsKey) ?? [];
+        var offset = TimeSpan.FromMinutes(call.UtcOffsetMinutes);
+        var today = (call.Now + offset).Date;
+        var claimedDay = last.TryGetValue(name, out var at) ? (at + offset).Date : DateTime.MinValue;
+        if (last.TryGetValue(name + ":Day", out var day) && day > claimedDay)
+            claimedDay = day;
+        Refusal.Unless(today > claimedDay, CloudAnswers.AlreadyClaimed);
+        last[name] = call.Now;
+        last[name + ":Day"] = today;
+        data.Set(LastClaimsKey, WireJson.Write(last));
+    }
 }

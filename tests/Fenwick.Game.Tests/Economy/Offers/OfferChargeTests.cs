@@ -143,4 +143,35 @@ public sealed class OfferChargeTests : BackendGameTest
         Assert.Equal(1, OnServer(account => account.Inventory.Count(nameof(ChestTypes.LegendaryChest))));
         TakeErrors();
     }
+
+    [Fact]
+    public void An_ad_offer_the_server_refuses_grants_nothing_on_the_device_and_one_it_grants_is_kept()
+    {
+        LoadPlayer();
+        var offer = Server
+            .Content.Title<MonetizationSettingsData>(Keys.TitleData.MonetizationSettings)!
+            .OfferArray.Single(data => data.PopupName == "AdSupplyDrop");
+        var data = new PopupData
+        {
+            PopupName = offer.PopupName,
+            AnalyticName = offer.AnalyticName,
+            IAPItemId = offer.BundleId,
+        };
+        var bundles = new List<string>();
+        using var watch = EventManager.Subscribe<EventProcessBundleOnLocal>(sent => bundles.Add(sent.ItemId));
+
+        for (var claim = 0; claim < 2; claim++)
+        {
+            var view = PopupMonetizationOfferRewardedRenderViewMono.Build();
+            view.PreInit(data);
+            view.Object.SetActive(true);
+            view.Init(data);
+            view.OnAdWatched(AdResultTypes.Finished);
+            Settle();
+        }
+
+        // The second claim falls on the same day, so the server refuses it and the device shows no second bundle.
+        Assert.Equal([offer.BundleId!], bundles);
+        TakeErrors();
+    }
 }

@@ -32,17 +32,29 @@ public sealed partial class PopupMonetizationOfferRewardedRenderViewMono : Abstr
             return;
         }
         PopupWindow.LatestCurrentPopupData = CurrentData;
-        var id = CurrentData.RuntimeIAPItemId ?? "";
+        var data = CurrentData;
+        var id = data.RuntimeIAPItemId ?? "";
+        var source = data.AnalyticName ?? id;
+        // The bundle is the server's to give: the player sees it only once the server has granted it.
         PlayfabDataManager.Instance.RequestCollectRewards(
-            CurrentData.AnalyticName ?? id,
-            [new PlayfabItemContent(id, 1)]
+            source,
+            [new PlayfabItemContent(id, 1)],
+            answer =>
+            {
+                if (answer != CloudAnswers.Success)
+                {
+                    Log.Warning($"The ad reward {source} was refused: {answer}");
+                    if (answer == CloudAnswers.AlreadyClaimed)
+                        SystemMessagePopUp.Show(data.Title, Loc.Text("FW_Offers/AdRewardTaken"));
+                    EventManager.Send(EventUpdatePopupCreator.Create());
+                    return;
+                }
+                EventManager.Send(EventProcessBundleOnLocal.Create(id));
+                EventManager.Send(EventSourceChange.Create(source, id, 1, ResourceEventItemTypes.RewardedVideo));
+                StoreSettings.Instance.OneTimePurchaseControl(id);
+                EventManager.Send(EventUpdatePopupCreator.Create());
+            }
         );
-        EventManager.Send(EventProcessBundleOnLocal.Create(id));
-        EventManager.Send(
-            EventSourceChange.Create(CurrentData.AnalyticName ?? id, id, 1, ResourceEventItemTypes.RewardedVideo)
-        );
-        StoreSettings.Instance.OneTimePurchaseControl(id);
-        EventManager.Send(EventUpdatePopupCreator.Create());
     }
 
     protected override void OnEnable()
