@@ -62,7 +62,9 @@ internal sealed class FunctionRunner(BackendCore backend)
             try
             {
                 call.CatalogVersion = (arguments["CatalogVersion"] as JValue)?.Value as string;
-                call.UtcOffsetMinutes = (arguments["UtcOffsetMinutes"] as JValue)?.Value is long minutes ? (int)Math.Clamp(minutes, int.MinValue, int.MaxValue) : 0;
+                call.UtcOffsetMinutes = (arguments["UtcOffsetMinutes"] as JValue)?.Value is long minutes
+                    ? (int)Math.Clamp(minutes, int.MinValue, int.MaxValue)
+                    : 0;
                 return WireJson.Write(function.Invoke(call, arguments));
             }
             catch (Refusal refusal)
