@@ -57,7 +57,6 @@ internal sealed class InterfaceLayer
         ReadOnlySpan<ScreenBox> batchBoxes = default
     )
     {
-        FreeEmptyPages();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.DepthTest);
@@ -189,20 +188,6 @@ internal sealed class InterfaceLayer
         foreach (var batch in list.Batches)
             if (batch.Paint.Page is { } page && page != last && Bind(last = page, noting: true))
                 changed.Add(page);
-    }
-
-    /// <summary>
-    /// Gives back the textures of the pages that hold nothing: a software driver keeps each in its own heap, and a page
-    /// that is filled again gets a new one.
-    /// </summary>
-    private void FreeEmptyPages()
-    {
-        foreach (var (page, sent) in _pages)
-            if (page.IsEmpty)
-            {
-                _gl.DeleteTexture(sent.Name);
-                _pages.Remove(page);
-            }
     }
 
     /// <summary>Answers whether the page was emptied since <see cref="SendPages"/> last noted it.</summary>

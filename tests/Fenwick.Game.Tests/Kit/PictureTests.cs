@@ -22,34 +22,6 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void A_page_left_unshown_is_emptied_and_what_it_held_comes_back_when_shown_again()
-    {
-        Ui.Screen(0, Ui.Picture(Sprite.FromTexture(Stripes()), 32, 16));
-        var page = Assert.Single(InterfacePainter.Paint().Batches.ToArray()).Paint.Page!;
-        for (var frame = 0; frame < 2 * AtlasPage.FramesUnshownBeforeRelease; frame++)
-            InterfacePainter.Paint();
-        Assert.False(page.IsEmpty);
-
-        try
-        {
-            InterfacePainter.Hidden = true;
-            for (var frame = 0; frame < AtlasPage.FramesUnshownBeforeRelease; frame++)
-                InterfacePainter.Paint();
-            Assert.False(page.IsEmpty);
-            InterfacePainter.Paint();
-            Assert.True(page.IsEmpty);
-        }
-        finally
-        {
-            InterfacePainter.Hidden = false;
-        }
-
-        var shown = InterfacePainter.Paint();
-        var again = Assert.Single(shown.Batches.ToArray()).Paint.Page!;
-        Assert.False(again.IsEmpty);
-    }
-
-    [Fact]
     public void A_picture_shown_smaller_is_averaged_down_and_keeps_the_colour_of_what_is_half_clear()
     {
         Ui.Screen(0, Ui.Picture(Sprite.FromTexture(Stripes()), 32, 16));

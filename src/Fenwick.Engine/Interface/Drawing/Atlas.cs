@@ -30,7 +30,6 @@ internal static class Atlas
     public const int LargestSide = 1024;
     public const int SubpixelSteps = 3;
     private const int PagesBeforeFlush = 3;
-
     private const int WholeFlag = 1 << 30;
 
     private static readonly List<AtlasPage> Pages = [];
@@ -46,14 +45,9 @@ internal static class Atlas
     /// <summary>Goes up whenever entries handed out earlier stop being valid.</summary>
     public static int Generation { get; private set; }
 
-    /// <summary>
-    /// Starts afresh once old sizes have piled up, and lets go of the pages that <paramref name="shown"/>, the last
-    /// frame, and those before it have long left unused. Only safe between frames.
-    /// </summary>
-    public static void Trim(InterfaceDrawList? shown = null)
+    /// <summary>Starts afresh once old sizes have piled up. Only safe between frames.</summary>
+    public static void Trim()
     {
-        if (shown is not null)
-            Release(shown);
         // A screen that needs this many pages by itself must not be rasterised again every frame.
         if (_justFlushed)
             _flushAbove = Math.Max(PagesBeforeFlush, _pagesInUse + 1);
@@ -64,30 +58,6 @@ internal static class Atlas
         Solids.Clear();
         Pages.ForEach(page => page.Clear());
         _pagesInUse = 0;
-        Generation++;
-    }
-
-    private static void Release(InterfaceDrawList shown)
-    {
-        foreach (var page in Pages)
-            page.Unshown++;
-        foreach (var batch in shown.Batches)
-            if (batch.Paint.Page is { } page)
-                page.Unshown = 0;
-        var released = false;
-        foreach (var page in Pages)
-            if (page.Unshown >= AtlasPage.FramesUnshownBeforeRelease && !page.IsEmpty)
-            {
-                foreach (var (key, entry) in Entries)
-                    if (entry.Page == page)
-                        Entries.Remove(key);
-                Solids.RemoveAll(solid => solid.Page == page);
-                page.Clear();
-                released = true;
-            }
-        if (!released)
-            return;
-        _pagesInUse = Pages.FindLastIndex(page => !page.IsEmpty) + 1;
         Generation++;
     }
 

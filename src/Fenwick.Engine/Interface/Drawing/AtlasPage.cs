@@ -3,17 +3,11 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>The pixels of one rectangle of a page.</summary>
 public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, byte[] Pixels);
 
-/// <summary>A square sheet of glyphs and icons: straight-alpha RGBA, top row first. Pages live as long as the process; the renderer frees the texture of one that is empty.</summary>
+/// <summary>A square sheet of glyphs and icons: straight-alpha RGBA, top row first. Pages live as long as the process.</summary>
 public sealed class AtlasPage
 {
     public const int Side = 2048;
     private const int Gap = 1;
-
-    /// <summary>
-    /// The frames in a row that a page may go unshown before what it holds is let go, and the renderer frees its
-    /// texture: a page left by the screens of the menu is of no use in a fight.
-    /// </summary>
-    public const int FramesUnshownBeforeRelease = 600;
 
     /// <summary>
     /// How far down each stretch of columns is taken, left to right. A picture goes where its bottom ends highest, so
@@ -31,16 +25,9 @@ public sealed class AtlasPage
     /// </summary>
     public int Emptied { get; private set; }
 
-    /// <summary>Whether the page holds no picture, so that the renderer needs no texture for it.</summary>
-    public bool IsEmpty => _taken is [{ Bottom: 0 }];
-
-    /// <summary>The frames in a row that drew nothing from the page.</summary>
-    internal int Unshown { get; set; }
-
     internal void Clear()
     {
         Emptied++;
-        Unshown = 0;
         _taken.Clear();
         _taken.Add((0, Side, 0));
         _added.Clear();

@@ -39,7 +39,7 @@ public static class InterfacePainter
     /// <summary>The list is reused by the next call.</summary>
     public static InterfaceDrawList Paint()
     {
-        Atlas.Trim(List);
+        Atlas.Trim();
         Canvas.LayOutAll();
         List.Clear();
         if (Hidden)
