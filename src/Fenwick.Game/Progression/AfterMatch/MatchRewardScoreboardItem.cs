@@ -7,7 +7,6 @@ namespace Fenwick.Game.Progression.AfterMatch;
 public sealed partial class MatchRewardScoreboardItem : PopulatedObjectBase<PlayerStats>
 {
     private const int BotIdLength = 3;
-    private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
 
     private Image _localPlayerIndicator = null!,
         _flagImage = null!;
@@ -87,29 +86,15 @@ public sealed partial class MatchRewardScoreboardItem : PopulatedObjectBase<Play
         if (player.IsAI && player.PlayfabData is not { PlayFabId.Length: > BotIdLength })
             friends.SendFriendRequestToBot(player.Name);
         else if (player.PlayfabData is { } account)
-            friends.SendFriendRequest(account.PlayFabId, OnFriendRequestSent, OnFriendRequestFailed, player.Name);
+            friends.SendFriendRequest(
+                account.PlayFabId,
+                OnFriendRequestSent,
+                ScoreBoardUIItem.OnSendFriendRequestError,
+                player.Name
+            );
     }
 
-    private void OnFriendRequestSent()
-    {
-        if (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
-            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
-        MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        SystemMessagePopUp.Show(
-            Loc.Text("FW_SocializeWindow/FriendRequestSent"),
-            Details?.Name.AsPlayerName() ?? "",
-            isPositive: true
-        );
-    }
-
-    private static void OnFriendRequestFailed()
-    {
-        MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        SystemMessagePopUp.Show(
-            Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
-            Loc.Text("FW_Info/ErrorOccured")
-        );
-    }
+    private void OnFriendRequestSent() => ScoreBoardUIItem.ShowFriendRequestSent(Details?.Name);
 
     /// <summary>A player is reported once from his row.</summary>
     public void HideReportIcon()

@@ -160,14 +160,17 @@ public sealed class ScoreBoardUIItem : Component
             friends.SendFriendRequest(_playfabID, OnSendFriendRequestResult, OnSendFriendRequestError, player.Name);
     }
 
-    public void OnSendFriendRequestResult()
+    public void OnSendFriendRequestResult() => ShowFriendRequestSent(Details?.Name);
+
+    /// <summary>Tells that a request went to the named player; the after-match rows tell it the same way.</summary>
+    public static void ShowFriendRequestSent(string? name)
     {
         if (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
         SystemMessagePopUp.Show(
             Loc.Text("FW_SocializeWindow/FriendRequestSent"),
-            Details?.Name.AsPlayerName() ?? "",
+            name?.AsPlayerName() ?? "",
             isPositive: true
         );
     }
