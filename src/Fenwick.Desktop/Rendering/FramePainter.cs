@@ -50,6 +50,9 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>What the pictures that keep a still frame take.</summary>
     public long KeptBytes => _kept.Bytes;
 
+    /// <summary>What the interface's pages of glyphs and pictures take.</summary>
+    public long PageBytes => _interface.Bytes;
+
     public void Draw(uint framebuffer, int width, int height)
     {
         Prepare(width, height);

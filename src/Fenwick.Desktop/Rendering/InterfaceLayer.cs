@@ -12,7 +12,8 @@ internal sealed class InterfaceLayer
     private readonly uint _program;
     private readonly int _screenSize,
         _coverage,
-        _pictureIsStraight;
+        _pictureIsStraight,
+        _pageStretch;
     private readonly VertexStream<InterfaceVertex> _stream;
 
     /// <summary>The two triangles of a plain backdrop over the whole screen.</summary>
@@ -20,7 +21,16 @@ internal sealed class InterfaceLayer
 
     /// <summary>Takes the nearest texel, for what looks the same either way.</summary>
     private readonly uint _sharp;
-    private readonly Dictionary<AtlasPage, (uint Name, int Emptied)> _pages = [];
+
+    /// <summary>Each page's texture, with the rows it holds: those down to the page's lowest picture, or a few more.</summary>
+    private readonly Dictionary<AtlasPage, (uint Name, int Emptied, int Rows)> _pages = [];
+
+    /// <summary>
+    /// Whether a page's texture starts with the rows that it needs and grows as pictures reach lower, its rows copied
+    /// by the driver; without that copy, a page takes all its rows at once. A software renderer clears all the memory of
+    /// a texture that it makes, so a page with a few lines of glyphs in it would otherwise hold 16 MB.
+    /// </summary>
+    private readonly bool _pagesGrow;
 
     /// <summary>Of the box being drawn: the triangles that reach into it, and their batches.</summary>
     private readonly List<InterfaceVertex> _within = [];
@@ -33,6 +43,8 @@ internal sealed class InterfaceLayer
         _screenSize = _gl.GetUniformLocation(_program, "screenSize");
         _coverage = _gl.GetUniformLocation(_program, "coverage");
         _pictureIsStraight = _gl.GetUniformLocation(_program, "pictureIsStraight");
+        _pageStretch = _gl.GetUniformLocation(_program, "pageStretch");
+        _pagesGrow = _gl.IsExtensionPresent("ARB_copy_image");
         _stream = new(
             gpu,
             (0, 2, VertexAttribPointerType.Float),
@@ -143,7 +155,8 @@ internal sealed class InterfaceLayer
         // Each change of state costs a software renderer more than the triangles of a small batch, so only changes are sent.
         InterfacePaint? bound = null;
         float coverage = -1,
-            straight = -1;
+            straight = -1,
+            stretch = -1;
         var sharp = false;
         foreach (var (paint, whole, wholeCount) in batches)
         {
@@ -157,6 +170,7 @@ internal sealed class InterfaceLayer
                     Bind(page);
                 else
                     _gpu.Bind(paint.Texture ?? Texture.White);
+                Set(_pageStretch, ref stretch, paint.Page is { } shown ? Stretch(_pages[shown].Rows) : 1);
             }
             bound = paint;
             if (sharp != paint.Sharp)
@@ -194,8 +208,11 @@ internal sealed class InterfaceLayer
     private bool Bind(AtlasPage page, bool noting = false)
     {
         _gl.ActiveTexture(TextureUnit.Texture0);
+        var rows = RowsFor(page.Rows);
         if (!_pages.TryGetValue(page, out var sent))
-            _pages[page] = sent = (GpuTexture.Allocate(_gl, AtlasPage.Side, AtlasPage.Side), page.Emptied);
+            _pages[page] = sent = (GpuTexture.Allocate(_gl, AtlasPage.Side, rows), page.Emptied, rows);
+        else if (sent.Rows < rows)
+            _pages[page] = sent = sent with { Name = Grown(sent.Name, sent.Rows, rows), Rows = rows };
         _gl.BindTexture(TextureTarget.Texture2D, sent.Name);
         while (page.TryTakeAdded(out var patch))
             GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
@@ -203,5 +220,47 @@ internal sealed class InterfaceLayer
             return false;
         _pages[page] = sent with { Emptied = page.Emptied };
         return true;
+    }
+
+    /// <summary>What the pages' textures take.</summary>
+    public long Bytes => _pages.Values.Sum(page => (long)AtlasPage.Side * page.Rows * Texture.BytesPerPixel);
+
+    /// <summary>The fewest rows to which the first and each later texture of a page is made.</summary>
+    private const int FewestRows = 256;
+
+    /// <summary>
+    /// What a page's texture holds for pictures that reach down to <paramref name="reached"/>: a power of two, so that
+    /// the stretch that maps the page's coordinates onto it is exact, and the picture is sampled as on a whole page.
+    /// </summary>
+    private int RowsFor(int reached) =>
+        _pagesGrow ? Math.Min(AtlasPage.Side, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(reached, FewestRows)))
+        : AtlasPage.Side;
+
+    /// <summary>The page's coordinates run from the top to the bottom of the whole page.</summary>
+    private static float Stretch(int rows) => AtlasPage.Side / (float)rows;
+
+    /// <summary>A texture of more rows, with the rows of the one it replaces, which is deleted; it is left bound.</summary>
+    private uint Grown(uint name, int rows, int moreRows)
+    {
+        var grown = GpuTexture.Allocate(_gl, AtlasPage.Side, moreRows);
+        _gl.CopyImageSubData(
+            name,
+            CopyImageSubDataTarget.Texture2D,
+            0,
+            0,
+            0,
+            0,
+            grown,
+            CopyImageSubDataTarget.Texture2D,
+            0,
+            0,
+            0,
+            0,
+            (uint)AtlasPage.Side,
+            (uint)rows,
+            1
+        );
+        _gl.DeleteTexture(name);
+        return grown;
     }
 }

@@ -82,7 +82,7 @@ public sealed class GameWindow : IDisposable
     public string RendererName => _gpu.Name;
 
     /// <summary>What the driver holds for the game's pictures, meshes and surfaces.</summary>
-    public long TextureAndMeshBytes => _gpu.ResidentBytes + _painter.KeptBytes;
+    public long TextureAndMeshBytes => _gpu.ResidentBytes + _painter.KeptBytes + _painter.PageBytes;
 
     /// <summary>
     /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between

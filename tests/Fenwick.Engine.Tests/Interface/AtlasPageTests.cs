@@ -23,6 +23,7 @@ public sealed class AtlasPageTests
             .. Enumerable.Range(0, 900).Select(_ => (rng.Next(6, 64), rng.Next(8, 70))),
         ];
         var taken = new bool[AtlasPage.Side, AtlasPage.Side];
+        var deepest = 0;
         foreach (var (width, height) in pictures)
         {
             var pixels = new byte[width * height * 4];
@@ -32,6 +33,9 @@ public sealed class AtlasPageTests
             Assert.Equal((x - 1, y - 1, width + 2, height + 2), (patch.X, patch.Y, patch.Width, patch.Height));
             Assert.InRange(patch.X, 0, AtlasPage.Side - patch.Width);
             Assert.InRange(patch.Y, 0, AtlasPage.Side - patch.Height);
+            // The renderer holds the page's rows down to there, and no further.
+            deepest = Math.Max(deepest, patch.Y + patch.Height);
+            Assert.Equal(deepest, page.Rows);
             for (var row = patch.Y; row < patch.Y + patch.Height; row++)
             for (var column = patch.X; column < patch.X + patch.Width; column++)
             {
@@ -146,8 +150,11 @@ public sealed class AtlasPageTests
         var whole = new byte[(AtlasPage.Side - 2) * (AtlasPage.Side - 2) * 4];
         Assert.True(page.TryAdd(whole, AtlasPage.Side - 2, AtlasPage.Side - 2, out _, out _));
         Assert.False(page.TryAdd(new byte[4], 1, 1, out _, out _));
+        Assert.Equal(AtlasPage.Side, page.Rows);
         page.Clear();
+        Assert.Equal(0, page.Rows);
         Assert.True(page.TryAdd(new byte[4], 1, 1, out var x, out var y));
         Assert.Equal((1, 1), (x, y));
+        Assert.Equal(3, page.Rows);
     }
 }

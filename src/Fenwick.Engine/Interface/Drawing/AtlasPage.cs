@@ -11,10 +11,17 @@ public sealed class AtlasPage
 
     /// <summary>
     /// How far down each stretch of columns is taken, left to right. A picture goes where its bottom ends highest, so
-    /// that a tall picture beside short glyphs leaves little empty: the renderer holds every page whole.
+    /// that a tall picture beside short glyphs leaves little empty: the renderer holds every page down to its lowest
+    /// picture.
     /// </summary>
     private readonly List<(int X, int Width, int Bottom)> _taken = [(0, Side, 0)];
     private readonly Queue<AtlasPatch> _added = [];
+
+    /// <summary>
+    /// How far down the page pictures reach: the rows below stay empty, so the renderer need not hold them until a
+    /// picture reaches them.
+    /// </summary>
+    public int Rows { get; private set; }
 
     /// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
     public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
@@ -28,6 +35,7 @@ public sealed class AtlasPage
     internal void Clear()
     {
         Emptied++;
+        Rows = 0;
         _taken.Clear();
         _taken.Add((0, Side, 0));
         _added.Clear();
@@ -73,6 +81,7 @@ public sealed class AtlasPage
         if (first < 0)
             return false;
         Take(first, x + width, lowest);
+        Rows = Math.Max(Rows, lowest);
         return true;
     }
 
