@@ -233,8 +233,9 @@ internal sealed class InterfaceLayer
     /// the stretch that maps the page's coordinates onto it is exact, and the picture is sampled as on a whole page.
     /// </summary>
     private int RowsFor(int reached) =>
-        _pagesGrow ? Math.Min(AtlasPage.Side, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(reached, FewestRows)))
-        : AtlasPage.Side;
+        _pagesGrow
+            ? Math.Min(AtlasPage.Side, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(reached, FewestRows)))
+            : AtlasPage.Side;
 
     /// <summary>The page's coordinates run from the top to the bottom of the whole page.</summary>
     private static float Stretch(int rows) => AtlasPage.Side / (float)rows;
