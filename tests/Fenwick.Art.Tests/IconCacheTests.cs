@@ -53,6 +53,29 @@ public sealed class IconCacheTests : IDisposable
         Assert.Equal(file == "kept" ? 1 : 2, _poses);
     }
 
+    /// <summary>
+    /// Once painted and kept, or read from the file, a picture may let go of its pixels, and has them read from the file
+    /// again when they are next wanted; one that could not be kept holds on to them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kept_picture_lets_go_of_its_pixels_and_reads_them_again_from_its_file(bool read)
+    {
+        var path = Path.Combine(_folder.FullName, "picture");
+        var painted = Texture.Paint(8, 4, (x, y) => new Color(x, y, 0.5f, 0.25f));
+        var picture = IconCache.Keep(path, painted);
+        if (read)
+            picture = IconCache.Read(path)!;
+        Assert.True(picture.LetGoOfPixels());
+        Assert.Equal(_painted.Pixels, picture.Pixels);
+
+        var unkept = IconCache.Keep(Path.Combine(path, "inside a file"), Texture.Paint(2, 2, (_, _) => Color.White));
+        var pixels = unkept.Pixels;
+        Assert.False(unkept.LetGoOfPixels());
+        Assert.Same(pixels, unkept.Pixels);
+    }
+
     /// <summary>A new icon each time, as a new start of the game makes.</summary>
     private PaintedIcon Icon(string path) =>
         new(

@@ -8,7 +8,7 @@ namespace Fenwick.Art.Icons;
 /// Icons painted before, kept on disk under a hash of their recipe and of the code that makes and paints the models, so
 /// that a later start shows them without building a model or painting it again. A file that cannot be read is painted over.
 /// </summary>
-internal static class IconCache
+public static class IconCache
 {
     private const string Folder = "icons";
     private const int HeaderBytes = 8;
@@ -46,8 +46,53 @@ internal static class IconCache
     /// <summary>The picture kept in the file, or one painted now and kept there.</summary>
     public static Texture Get(string path, Func<Texture> paint) => Read(path) ?? Keep(path, paint());
 
-    /// <summary>The picture kept in the file, or null where there is none or it cannot be read. Any thread may ask.</summary>
+    /// <summary>
+    /// The picture kept in the file, or null where there is none or it cannot be read. Any thread may ask. Once it is
+    /// shown, it lets go of its pixels and reads them from the file again if they are wanted.
+    /// </summary>
     public static Texture? Read(string path)
+    {
+        if (ReadPixels(path) is not var (width, height, pixels))
+            return null;
+        return new Texture(width, height, pixels)
+        {
+            Premultiplied = true,
+            Mipmaps = true,
+            ReadAgain = () => PixelsOf(path, width, height),
+        };
+    }
+
+    /// <summary>
+    /// Keeps a picture just painted in the file, and answers it; once the file holds it, the picture may let go of its
+    /// pixels as one read from there does. Any thread may keep one.
+    /// </summary>
+    public static Texture Keep(string path, Texture painted)
+    {
+        try
+        {
+            using var packed = new MemoryStream();
+            packed.Write(BitConverter.GetBytes(painted.Width));
+            packed.Write(BitConverter.GetBytes(painted.Height));
+            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                deflate.Write(painted.Pixels);
+            DataFolder.WriteAtomic(path, packed.ToArray());
+            var (width, height) = (painted.Width, painted.Height);
+            painted.ReadAgain = () => PixelsOf(path, width, height);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Kept or not, the picture is there to show.
+        }
+        return painted;
+    }
+
+    /// <summary>The pixels kept in the file for a picture of this size; null where the file no longer holds it.</summary>
+    private static byte[]? PixelsOf(string path, int width, int height) =>
+        ReadPixels(path) is var (readWidth, readHeight, pixels) && (readWidth, readHeight) == (width, height)
+            ? pixels
+            : null;
+
+    private static (int Width, int Height, byte[] Pixels)? ReadPixels(string path)
     {
         try
         {
@@ -62,30 +107,11 @@ internal static class IconCache
             var pixels = new byte[width * height * Texture.BytesPerPixel];
             using (var deflate = new DeflateStream(file, CompressionMode.Decompress))
                 deflate.ReadExactly(pixels);
-            return new Texture(width, height, pixels) { Premultiplied = true, Mipmaps = true };
+            return (width, height, pixels);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
         }
-    }
-
-    /// <summary>Keeps a picture just painted in the file, and answers it. Any thread may keep one.</summary>
-    public static Texture Keep(string path, Texture painted)
-    {
-        try
-        {
-            using var packed = new MemoryStream();
-            packed.Write(BitConverter.GetBytes(painted.Width));
-            packed.Write(BitConverter.GetBytes(painted.Height));
-            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-                deflate.Write(painted.Pixels);
-            DataFolder.WriteAtomic(path, packed.ToArray());
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Kept or not, the picture is there to show.
-        }
-        return painted;
     }
 }

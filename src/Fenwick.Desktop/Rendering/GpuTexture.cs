@@ -81,19 +81,22 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (_version == texture.Version)
             return;
         _version = texture.Version;
-        Write(_gl, texture.Pixels, 0, 0, texture.Width, texture.Height);
+        var pixels = texture.Pixels;
+        Write(_gl, pixels, 0, 0, texture.Width, texture.Height);
         if (texture.Mipmaps)
-            WriteMipmaps(texture);
+            WriteMipmaps(texture, pixels);
+        // The driver holds it now; a picture that can be read again is, should it be wanted once more.
+        texture.LetGoOfPixels();
     }
 
     /// <summary>
     /// Each level averages four pixels of the one above. Done here rather than by the driver, since a software renderer
     /// takes up to a tenth of a second over some sizes, which is a hitch when a picture first shows in a match.
     /// </summary>
-    private void WriteMipmaps(Texture texture)
+    private void WriteMipmaps(Texture texture, byte[] pixels)
     {
         var (width, height) = (texture.Width, texture.Height);
-        var above = texture.Pixels.AsSpan();
+        var above = pixels.AsSpan();
         for (var level = 1; width > 1 || height > 1; level++)
         {
             var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));

@@ -34,10 +34,44 @@ public class Texture : Asset
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>
+    /// Read again from <see cref="ReadAgain"/> after <see cref="LetGoOfPixels"/>; any thread may ask, and those that ask
+    /// at once may each read them.
+    /// </summary>
     public byte[] Pixels
     {
-        get => field ??= new byte[Width * Height * BytesPerPixel];
-        private init;
+        get => field ?? (field = PixelsAgain());
+        private set;
+    }
+
+    /// <summary>
+    /// Where the pixels can be had again once they are let go of, as a file that keeps the picture; null for a picture
+    /// whose pixels are all there is of it. Only a picture that nobody edits has one.
+    /// </summary>
+    public Func<byte[]?>? ReadAgain { get; set; }
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that can be read again, once the driver or the interface's atlas has what it
+    /// needs of them: most pictures are shown at one size for as long as they live, and keeping the pixels as well only
+    /// doubles them. The next that asks for them reads them again. False for a picture that cannot.
+    /// </summary>
+    public bool LetGoOfPixels()
+    {
+        if (ReadAgain is null)
+            return false;
+        Pixels = null!;
+        return true;
+    }
+
+    private byte[] PixelsAgain()
+    {
+        var length = Width * Height * BytesPerPixel;
+        if (ReadAgain?.Invoke() is { } read && read.Length == length)
+            return read;
+        if (ReadAgain is not null)
+            Log.Warning($"The picture '{Name}' could not be read again, and shows blank.");
+        return new byte[length];
     }
 
     /// <summary>Tiles instead of stretching its edge.</summary>

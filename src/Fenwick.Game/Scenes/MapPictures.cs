@@ -1,3 +1,5 @@
+using System.Text;
+using Fenwick.Art.Icons;
 using Fenwick.Art.Maps;
 
 namespace Fenwick.Game.Scenes;
@@ -26,9 +28,32 @@ public static class MapPictures
                 Sprite.FromTexture(
                     address,
                     new(width, height),
-                    () => picture ??= Photograph(map, new(width, height), aim)
+                    () => picture ??= Kept(address, map, width, height, aim)
                 )
         );
+    }
+
+    /// <summary>
+    /// The picture that an earlier photograph of the same map by the same code left in the cache, or one taken now and
+    /// kept there: a later start shows it without building the map, and once shown it lets go of its pixels.
+    /// </summary>
+    private static Texture? Kept(string address, string map, int width, int height, Action<GameMap, Camera> aim)
+    {
+        if (Display.Device is null)
+            return null;
+        using var key = IconCache.NewKey();
+        Span<byte> build = stackalloc byte[16];
+        typeof(MapPictures).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(build);
+        key.AppendData(build);
+        key.AppendData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{address}\n{map}\n{width}x{height}")));
+        var path = IconCache.PathOf(key);
+        if (IconCache.Read(path) is { } kept)
+        {
+            // As the photograph was: a picture for the screen, shown near its own size.
+            kept.Mipmaps = false;
+            return kept;
+        }
+        return Photograph(map, new(width, height), aim) is { } taken ? IconCache.Keep(path, taken) : null;
     }
 
     private static void FromWelcomeCamera(GameMap map, Camera camera)

@@ -65,6 +65,49 @@ public sealed class AtlasPageTests
     }
 
     /// <summary>
+    /// A picture that can be read again keeps its pixels while it is reduced at size after size, as when a window grows
+    /// in, and lets go of them once it has stood still a while; shown at another size, it is read again, once. One that
+    /// cannot be read again keeps them, and one whose reading fails shows blank.
+    /// </summary>
+    [Fact]
+    public void A_reduced_picture_that_can_be_read_again_lets_go_of_its_pixels_once_it_stands_still()
+    {
+        Runtime.Reset();
+        var kept = Texture.Paint(64, 32, (u, v) => new Color(u, v, 0.5f, 1)).Pixels;
+        var reads = 0;
+        var picture = new Texture(64, 32, [.. kept])
+        {
+            ReadAgain = () =>
+            {
+                reads++;
+                return [.. kept];
+            },
+        };
+        var alone = Texture.Paint(8, 8, (_, _) => Color.White);
+        var alonePixels = alone.Pixels;
+
+        Atlas.Reduced(picture, 32, 16);
+        Atlas.Reduced(alone, 4, 4);
+        Clock.Advance(1);
+        Atlas.Trim();
+        Assert.Equal(kept, picture.Pixels);
+        Assert.Equal(0, reads);
+
+        Clock.Advance(3);
+        Atlas.Trim();
+        Assert.Same(alonePixels, alone.Pixels);
+        Assert.False(alone.LetGoOfPixels());
+        var smaller = Atlas.Reduced(picture, 16, 8);
+        Assert.Equal((16, 8), (smaller.Width, smaller.Height));
+        Assert.Equal(kept, picture.Pixels);
+        Assert.Equal(1, reads);
+
+        picture.ReadAgain = () => null;
+        Assert.True(picture.LetGoOfPixels());
+        Assert.All(picture.Pixels, value => Assert.Equal(0, value));
+    }
+
+    /// <summary>
     /// A large vector picture is rasterised and made straight in bands on several cores, to the pixels it has on one: but
     /// for a level of dithering, only a few pixels of a slanted edge, whose coverage the rasteriser works out a little
     /// differently in a band of its own, differ at all, and by little.

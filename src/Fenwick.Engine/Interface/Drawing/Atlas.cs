@@ -45,9 +45,21 @@ internal static class Atlas
     /// <summary>Goes up whenever entries handed out earlier stop being valid.</summary>
     public static int Generation { get; private set; }
 
+    /// <summary>
+    /// Pictures that can be read again, reduced lately, and when. A picture that grows or shrinks as a window moves in is
+    /// reduced at each size it passes through, and keeps its pixels until it has stood still a while.
+    /// </summary>
+    private static readonly Dictionary<Texture, double> Reducing = [];
+
+    private const double StillSeconds = 2;
+
     /// <summary>Starts afresh once old sizes have piled up. Only safe between frames.</summary>
     public static void Trim()
     {
+        // The page holds what is shown; a picture that can be read again is, on the rare change of size.
+        foreach (var (texture, reduced) in Reducing)
+            if (Clock.PreciseUnscaledTime - reduced > StillSeconds && Reducing.Remove(texture))
+                texture.LetGoOfPixels();
         // A screen that needs this many pages by itself must not be rasterised again every frame.
         if (_justFlushed)
             _flushAbove = Math.Max(PagesBeforeFlush, _pagesInUse + 1);
@@ -286,6 +298,8 @@ internal static class Atlas
             return entry;
         var pixels = new byte[width * height * 4];
         Reduce(texture, pixels, width, height);
+        if (texture.ReadAgain is not null)
+            Reducing[texture] = Clock.PreciseUnscaledTime;
         return Entries[key] = Store(pixels, width, height);
     }
 
@@ -295,16 +309,17 @@ internal static class Atlas
     /// <summary>Writes premultiplied pixels, whichever kind the texture holds.</summary>
     private static void Reduce(Texture texture, byte[] target, int width, int height)
     {
+        // Taken once, since a picture that was let go of is read again when asked for them.
+        var source = texture.Pixels;
         if (texture.Width * texture.Height < PixelsToReduceApart)
             for (int y = 0; y < height; y++)
-                ReduceRow(texture, target, width, height, y);
+                ReduceRow(texture, source, target, width, height, y);
         else
-            Parallel.For(0, height, y => ReduceRow(texture, target, width, height, y));
+            Parallel.For(0, height, y => ReduceRow(texture, source, target, width, height, y));
     }
 
-    private static void ReduceRow(Texture texture, byte[] target, int width, int height, int y)
+    private static void ReduceRow(Texture texture, byte[] source, byte[] target, int width, int height, int y)
     {
-        var source = texture.Pixels;
         var (stepX, stepY) = (texture.Width / (float)width, texture.Height / (float)height);
         var (top, bottom) = (y * stepY, (y + 1) * stepY);
         for (int x = 0; x < width; x++)

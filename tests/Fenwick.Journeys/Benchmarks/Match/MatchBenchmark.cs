@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Fenwick.Journeys.Harness;
 using Newtonsoft.Json;
@@ -142,7 +141,9 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.Note("launchCompiledMethods", warm.HomeCompiled.All);
             report.Note("launchMainThreadCompiledMethods", warm.HomeCompiled.MainThread);
             report.Note("launchMainThreadCompilingSeconds", warm.HomeCompiled.MainThreadSeconds);
+            // The fight's own peak is judged; the whole run's, which the menus before it may reach, is shown beside it.
             report.AtMost("peakMegabytes", warm.PeakBytes / Megabyte, 320);
+            report.Note("runPeakMegabytes", warm.RunPeakBytes / Megabyte);
             report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
             foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))
                 report.Note($"{share}Megabytes", megabytes);
@@ -154,6 +155,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
             // of its own too, so that its peak is the most that embedding it can cost.
             var (alone, server) = PlayBesideServer(folder);
             report.Note("withoutServerMegabytes", alone.PeakBytes / Megabyte);
+            report.Note("withoutServerRunPeakMegabytes", alone.RunPeakBytes / Megabyte);
             report.Note("serverApartMegabytes", server / Megabyte);
         }
         finally
@@ -228,7 +230,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
                 throw new JourneyFailure($"The server did not start: {string.Join('\n', lines)}");
             Environment.SetEnvironmentVariable(PlayerProcess.ServerApartVariable, listening.Task.Result);
             var game = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
-            return (game, PeakOf(server.Id));
+            return (game, MemoryShares.PeakBytes($"/proc/{server.Id}/status"));
         }
         finally
         {
@@ -237,15 +239,6 @@ internal sealed partial class MatchBenchmark : IBenchmark
             server.WaitForExit();
         }
     }
-
-    /// <summary>The most that a process has held, as the kernel counts it.</summary>
-    private static double PeakOf(int process) =>
-        File.ReadLines($"/proc/{process}/status")
-            .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
-            .Select(line =>
-                double.Parse(line[6..].Trim().TrimEnd('B', 'k').Trim(), CultureInfo.InvariantCulture) * Kilobyte
-            )
-            .First();
 
     [GeneratedRegex(@"listening on (\S+) with")]
     private static partial Regex ListeningLine();

@@ -8,7 +8,11 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// <param name="HomeEmptyWindowMs">The empty window's frame just after home stood, the machine's yardstick for that launch.</param>
 /// <param name="OffersClosedSeconds">Until the start's offers are closed as soon as each lets the player.</param>
 /// <param name="HomeCompiled">What had been compiled until home stood.</param>
-/// <param name="PeakBytes">The most that the process held until the end of the fight, or until home without one.</param>
+/// <param name="PeakBytes">
+/// The most that the process held in the fight, from the press that enters it to its end; without a fight, or where the
+/// kernel does not let the count start anew, the most that it held since it started.
+/// </param>
+/// <param name="RunPeakBytes">The most that it held from its start until the end of the fight, the menu before it too.</param>
 /// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
 /// <param name="MenuShares">Where it lay after the visit to every window.</param>
@@ -20,6 +24,7 @@ internal sealed record LaunchFigures(
     double HomeCpuSeconds,
     CompiledFigures HomeCompiled,
     double PeakBytes,
+    double RunPeakBytes,
     double MenuBytes,
     Dictionary<string, double> Shares,
     Dictionary<string, double> MenuShares,
@@ -70,17 +75,22 @@ internal sealed class MeasuredLaunchJourney : Journey
         Dictionary<string, double> shares = [];
         Dictionary<string, double> menuShares = [];
         Dictionary<string, long> counts = [];
-        var (peak, menu) = (0L, 0L);
+        var (peak, runPeak, menu) = (0L, 0L, 0L);
         if (Argument == AndFight)
         {
+            // The menu before the fight holds more than the fight at times: its peak is kept aside, and the fight's
+            // counted from what the process holds as it goes in.
+            var menuPeak = MemoryShares.PeakBytes();
+            MemoryShares.ResetPeak();
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
+            // Read before a developer's tools take the heap, which costs memory of its own.
+            peak = MemoryShares.PeakBytes();
+            runPeak = Math.Max(menuPeak, peak);
             await Census("fight");
             shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
             (counts["fightThreads"], counts["fightCompiledMethods"]) = MemoryShares.Counts();
-            process.Refresh();
-            peak = process.PeakWorkingSet64;
             await GoHome();
             await VisitEveryWindow();
             await Census("menu");
@@ -89,9 +99,8 @@ internal sealed class MeasuredLaunchJourney : Journey
             menuShares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
             (counts["menuThreads"], counts["menuCompiledMethods"]) = MemoryShares.Counts();
         }
-        process.Refresh();
         if (peak == 0)
-            peak = process.PeakWorkingSet64;
+            peak = runPeak = MemoryShares.PeakBytes();
         Share(
             nameof(LaunchFigures),
             new LaunchFigures(
@@ -101,6 +110,7 @@ internal sealed class MeasuredLaunchJourney : Journey
                 cpu.TotalSeconds,
                 compiled,
                 peak,
+                runPeak,
                 menu,
                 shares,
                 menuShares,

@@ -46,6 +46,35 @@ internal static partial class MemoryShares
         return shares;
     }
 
+    /// <summary>
+    /// Starts the kernel's count of the most that this process has held anew from what it holds now, so that a later
+    /// <see cref="PeakBytes"/> says what the part since then peaked at. False where the kernel does not let it, and the
+    /// count then goes on from the start of the process.
+    /// </summary>
+    public static bool ResetPeak()
+    {
+        try
+        {
+            // Of the values that the file takes, 5 resets the high-water mark and leaves the pages' other marks alone.
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The most that the process has held, in bytes, since it started or since <see cref="ResetPeak"/>.</summary>
+    public static long PeakBytes() => PeakBytes("/proc/self/status");
+
+    /// <summary>The high-water mark that a process's status file gives, in bytes.</summary>
+    public static long PeakBytes(string status) =>
+        File.ReadLines(status)
+            .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Select(line => KilobytesIn(line) * 1024)
+            .First();
+
     /// <summary>The threads that the process runs, and the methods that the runtime has compiled so far, tuned ones too.</summary>
     public static (int Threads, long CompiledMethods) Counts() =>
         (Directory.GetDirectories("/proc/self/task").Length, JitInfo.GetCompiledMethodCount());
@@ -82,8 +111,12 @@ internal static partial class MemoryShares
         };
     }
 
+    /// <summary>The figure of a line such as <c>Rss:   1234 kB</c>.</summary>
     private static long KilobytesIn(string line) =>
-        long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+        long.Parse(
+            line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(),
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>The C heap's bytes in use, mapped blocks included, and the free bytes that its arenas keep; none off the C library that has them.</summary>
     private static (double Used, double Kept)? NativeHeapUse()
