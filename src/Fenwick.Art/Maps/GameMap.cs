@@ -74,6 +74,9 @@ public sealed class GameMap
             .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),
             (details, Material.Baked()),
         ];
+        // Only the window draws them, and it keeps their looks itself; what stays is their shape, for decals and far forms.
+        foreach (var (mesh, _) in _surfaces)
+            mesh.DrawnOnly = true;
         var toSun = plan.Scenery.ToSun;
         Scenery = plan.Scenery with
         {

@@ -288,6 +288,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     private void Upload(Mesh mesh)
     {
+        if (mesh.LooksLetGo)
+            Log.Error($"The mesh '{mesh.Name}' is sent to the driver again after its looks were let go of.");
         Dispose();
         (_version, _indexCount, _hasHull, _clusters, _clusterShape, _facing) = (
             mesh.Version,
@@ -320,19 +322,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             return;
         }
         var layout = Layout.Of(mesh);
-        var packed = ArrayPool<byte>.Shared.Rent(Math.Max(1, mesh.Positions.Length * layout.Stride));
+        var packed = Scratch<byte>.Rent(Math.Max(1, mesh.Positions.Length * layout.Stride));
         Pack(mesh, layout, packed);
-        var welded = ArrayPool<int>.Shared.Rent(Math.Max(1, mesh.Positions.Length));
+        var welded = Scratch<int>.Rent(Math.Max(1, mesh.Positions.Length));
         _firstOf = Weld(mesh.Positions, packed.AsSpan(0, mesh.Positions.Length * layout.Stride), layout.Stride, welded);
         _welded = _firstOf is null ? null : welded.AsSpan(0, mesh.Positions.Length).ToArray();
-        ArrayPool<int>.Shared.Return(welded);
+        Scratch<int>.Return(welded);
         var count = _firstOf?.Length ?? mesh.Positions.Length;
         Attach(
             VertexInput.Position,
             new Field(FillWelded<Vector3>(mesh.Positions), 3, VertexAttribPointerType.Float, false, sizeof(Vector3), 0)
         );
         AttachPacked(layout, packed.AsSpan(0, count * layout.Stride));
-        ArrayPool<byte>.Shared.Return(packed);
+        Scratch<byte>.Return(packed);
         if (MeshClusters.Suit(mesh))
         {
             // The runs are cut from the welded triangles, which lie where the mesh's own do.
@@ -363,6 +365,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         else
             FillWeldedIndices(mesh.Indices);
         _indexCount = (uint)mesh.Indices.Length;
+        mesh.LetGoOfLooks();
     }
 
     /// <summary>
@@ -432,10 +435,10 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         var count = positions.Length;
         var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * count));
-        var table = ArrayPool<int>.Shared.Rent(size);
+        var table = Scratch<int>.Rent(size);
         var slots = table.AsSpan(0, size);
         slots.Clear();
-        var firsts = ArrayPool<int>.Shared.Rent(Math.Max(1, count));
+        var firsts = Scratch<int>.Rent(Math.Max(1, count));
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
@@ -464,8 +467,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         for (var j = 0; j < kept; j++)
             packed.Slice(firsts[j] * stride, stride).CopyTo(packed.Slice(j * stride, stride));
         var firstOf = kept < count ? firsts.AsSpan(0, kept).ToArray() : null;
-        ArrayPool<int>.Shared.Return(firsts);
-        ArrayPool<int>.Shared.Return(table);
+        Scratch<int>.Return(firsts);
+        Scratch<int>.Return(table);
         return firstOf;
     }
 
@@ -492,12 +495,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             Bytes += values.Length * Unsafe.SizeOf<T>();
             return;
         }
-        var welded = ArrayPool<T>.Shared.Rent(_firstOf.Length);
+        var welded = Scratch<T>.Rent(_firstOf.Length);
         for (var i = 0; i < _firstOf.Length; i++)
             welded[i] = values[_firstOf[i]];
         gl.BufferData<T>(BufferTargetARB.ArrayBuffer, welded.AsSpan(0, _firstOf.Length), BufferUsageARB.StaticDraw);
         Bytes += _firstOf.Length * Unsafe.SizeOf<T>();
-        ArrayPool<T>.Shared.Return(welded);
+        Scratch<T>.Return(welded);
     }
 
     /// <summary>Fills the bound element buffer with indices into the mesh's own vertices, as indices into those uploaded.</summary>
@@ -508,11 +511,11 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             FillIndices(indices, BufferUsageARB.StaticDraw);
             return;
         }
-        var welded = ArrayPool<int>.Shared.Rent(Math.Max(1, indices.Length));
+        var welded = Scratch<int>.Rent(Math.Max(1, indices.Length));
         for (var i = 0; i < indices.Length; i++)
             welded[i] = _welded[indices[i]];
         FillIndices(welded.AsSpan(0, indices.Length), BufferUsageARB.StaticDraw);
-        ArrayPool<int>.Shared.Return(welded);
+        Scratch<int>.Return(welded);
     }
 
     private void AttachPacked(Layout layout, ReadOnlySpan<byte> bytes)
@@ -608,4 +611,24 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             .. Enumerable.Range(0, mesh.Positions.Length).Select(i => sums[CornerOf(i)] + new Vector3(0, 1e-5f, 0)),
         ];
     }
+}
+
+/// <summary>
+/// The room that sending a mesh takes while it is sent. Large rooms are made for the one mesh and let go with it: the
+/// shared pool would keep them for the rest of the game, and only a map's surfaces ask for them, once as it loads.
+/// </summary>
+internal static class Scratch<T>
+{
+    private const int PooledBytes = 128 * 1024;
+
+    public static T[] Rent(int length) =>
+        IsLarge(length) ? GC.AllocateUninitializedArray<T>(length) : ArrayPool<T>.Shared.Rent(length);
+
+    public static void Return(T[] room)
+    {
+        if (!IsLarge(room.Length))
+            ArrayPool<T>.Shared.Return(room);
+    }
+
+    private static bool IsLarge(int length) => (long)length * Unsafe.SizeOf<T>() > PooledBytes;
 }

@@ -47,6 +47,26 @@ public sealed class Mesh : Asset
     /// <summary>In metres, how wide the detail is that the far form leaves out.</summary>
     public float FarDetail { get; set; }
 
+    /// <summary>
+    /// Whether the driver's copy is all that is wanted of its looks: normals, colours, coordinates, team shares and glows,
+    /// which the window lets go of once it holds them. Its positions, triangles, bones and far form stay, for bounds,
+    /// decals and coarse forms. Only for a mesh that nothing edits, copies, paints on a spare core or batches by hand,
+    /// such as a map's surfaces.
+    /// </summary>
+    public bool DrawnOnly { get; set; }
+
+    /// <summary>True once its looks have been let go of, after which it can no longer be sent to a driver anew.</summary>
+    public bool LooksLetGo { get; private set; }
+
+    /// <summary>Lets go of what only the driver reads, for a mesh that is <see cref="DrawnOnly"/> and has been sent to it.</summary>
+    public void LetGoOfLooks()
+    {
+        if (!DrawnOnly)
+            return;
+        (Normals, Colors, Uvs, LightmapUvs, TeamShares, Glows) = (null, null, null, null, null, null);
+        LooksLetGo = true;
+    }
+
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);

@@ -144,6 +144,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
             // The fight's own peak is judged; the whole run's, which the menus before it may reach, is shown beside it.
             report.AtMost("peakMegabytes", warm.PeakBytes / Megabyte, 320);
             report.Note("runPeakMegabytes", warm.RunPeakBytes / Megabyte);
+            report.Note("fightStartMegabytes", warm.FightStartBytes / Megabyte);
             report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
             foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))
                 report.Note($"{share}Megabytes", megabytes);

@@ -13,6 +13,7 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// kernel does not let the count start anew, the most that it held since it started.
 /// </param>
 /// <param name="RunPeakBytes">The most that it held from its start until the end of the fight, the menu before it too.</param>
+/// <param name="FightStartBytes">What it held as it went into the fight, from which the fight's peak is counted.</param>
 /// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
 /// <param name="MenuShares">Where it lay after the visit to every window.</param>
@@ -25,6 +26,7 @@ internal sealed record LaunchFigures(
     CompiledFigures HomeCompiled,
     double PeakBytes,
     double RunPeakBytes,
+    double FightStartBytes,
     double MenuBytes,
     Dictionary<string, double> Shares,
     Dictionary<string, double> MenuShares,
@@ -75,13 +77,15 @@ internal sealed class MeasuredLaunchJourney : Journey
         Dictionary<string, double> shares = [];
         Dictionary<string, double> menuShares = [];
         Dictionary<string, long> counts = [];
-        var (peak, runPeak, menu) = (0L, 0L, 0L);
+        var (peak, runPeak, fightStart, menu) = (0L, 0L, 0L, 0L);
         if (Argument == AndFight)
         {
             // The menu before the fight holds more than the fight at times: its peak is kept aside, and the fight's
             // counted from what the process holds as it goes in.
             var menuPeak = MemoryShares.PeakBytes();
             MemoryShares.ResetPeak();
+            process.Refresh();
+            fightStart = process.WorkingSet64;
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
@@ -111,6 +115,7 @@ internal sealed class MeasuredLaunchJourney : Journey
                 compiled,
                 peak,
                 runPeak,
+                fightStart,
                 menu,
                 shares,
                 menuShares,
