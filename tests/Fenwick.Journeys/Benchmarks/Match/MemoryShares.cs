@@ -113,10 +113,7 @@ internal static partial class MemoryShares
 
     /// <summary>The figure of a line such as <c>Rss:   1234 kB</c>.</summary>
     private static long KilobytesIn(string line) =>
-        long.Parse(
-            line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(),
-            CultureInfo.InvariantCulture
-        );
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
 
     /// <summary>The C heap's bytes in use, mapped blocks included, and the free bytes that its arenas keep; none off the C library that has them.</summary>
     private static (double Used, double Kept)? NativeHeapUse()
