@@ -58,6 +58,39 @@ public static class InterfacePainter
         return List;
     }
 
+    /// <summary>
+    /// Builds the polygons of everything that a hidden part of the interface shows, as it is laid out now, and so
+    /// rasterises its glyphs and pictures: at most <paramref name="perFrame"/> graphics a frame, for a frame at rest to
+    /// take in turn, so that the first frame that shows it finds them made. Does nothing without a window, and stops
+    /// once the part shows, whose own frame then paints the rest.
+    /// </summary>
+    public static IEnumerable<Wait> PaintAhead(UiRect root, int perFrame)
+    {
+        if (Display.Device is null)
+            yield break;
+        root.LayOutNow();
+        var density = Canvas.Of(root.Transform)?.ScaleFactor ?? 1;
+        var graphics = new List<Graphic>();
+        Gather(root, graphics);
+        for (var at = 0; at < graphics.Count; at++)
+        {
+            if (at % perFrame == 0)
+                yield return Wait.Frame;
+            if (!root.Exists() || root.Object.ActiveInHierarchy)
+                yield break;
+            if (graphics[at] is { Enabled: true } graphic && graphic.Exists())
+                graphic.ShapeAt(density);
+        }
+
+        static void Gather(UiRect rect, List<Graphic> into)
+        {
+            if (rect.OwnGraphic is { } graphic)
+                into.Add(graphic);
+            foreach (var child in rect.Children)
+                Gather(child, into);
+        }
+    }
+
     private static float AlphaOf(UiRect rect) => rect.OwnGroup is { Enabled: true } group ? group.Alpha : 1;
 
     private static void Paint(UiRect rect, Inherited state)

@@ -9,6 +9,9 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     private const float SafeCheckSeconds = 2;
     private const float LongestTimeWithoutWindow = 5;
 
+    /// <summary>A few milliseconds of a frame at rest, so that painting a window ahead is no hitch of its own.</summary>
+    private const int GraphicsPaintedAheadAFrame = 40;
+
     /// <summary>The menu is up, at start and after every match.</summary>
     public static Subject<Unit> OnInitializedMainMenuAdditive = new();
 
@@ -215,13 +218,15 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     }
 
     /// <summary>
-    /// Builds a window that has not been, hidden, so that its first opening only opens it: for a menu at rest to do
-    /// ahead of a window that is heavy to build.
+    /// Builds a window that has not been, hidden, and then paints it over the next frames, so that its first opening
+    /// only opens it: for a menu at rest to do ahead of a window that is heavy to build.
     /// </summary>
     public void BuildAhead(WindowTypes type)
     {
-        if (FindLoaded(type) is null)
-            Load(type.ToString());
+        if (FindLoaded(type) is not null)
+            return;
+        var window = Load(type.ToString());
+        Routine.Start(InterfacePainter.PaintAhead(window.Rect, GraphicsPaintedAheadAFrame), owner: window);
     }
 
     private WindowBase? FindLoaded(WindowTypes type) =>
