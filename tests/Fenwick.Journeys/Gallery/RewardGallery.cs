@@ -77,6 +77,18 @@ internal sealed class RewardGallery : IGallery
                 0.6f
             ),
             Entry(
+                "menu/popups/missing-cards-chest-held",
+                () =>
+                {
+                    PlayfabLocalLayer.Instance.GetItem("EpicChest").RemainingUses = 2;
+                    ShowWith(
+                        PopupSettings.Instance.CharacterPointStorePopup,
+                        PlayfabLocalLayer.Instance.Characters[65]
+                    );
+                },
+                0.6f
+            ),
+            Entry(
                 "menu/popups/mission-reward",
                 () =>
                     ShowWith(

@@ -21,8 +21,15 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint
                     Ui.Row(Ui.Icon(Icons.Chest, 48, Palette.Premium), view._chestCount = Ui.Number("", TextSize.Title))
                         .Gap(12)
                         .Align(Anchor.Centre),
-                    Ui.Button("FW_Insufficient/GetChests", null, ButtonStyle.Plain, Icons.Store)
-                        .AsObject(out view._openOfferPopupButton)
+                    Ui.Button("FW_Insufficient/GetChests", view.OpenChestStore, ButtonStyle.Plain, Icons.Store)
+                        .AsObject(out view._openOfferPopupButton),
+                    Ui.Button("FW_Chests/Open", null, ButtonStyle.Plain, Icons.Chest)
+                        .Named("Open epic chest button")
+                        .With(button =>
+                            view._chestOpenButton = button.Object.Add<ChestOpenButton>(opener =>
+                                opener.chestType = ChestTypes.EpicChest
+                            )
+                        )
                 )
                 .Gap(16)
                 .Align(Anchor.Centre);

@@ -9,6 +9,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint : Popup
     private Label _title = null!;
     private Label _chestCount = null!;
     private SceneObject _openOfferPopupButton = null!;
+    private ChestOpenButton _chestOpenButton = null!;
     private Image? _characterRender;
     private SceneObject[] _directCharacterCardSellingObjectArray = [];
     private BuyWithCurrencyButton _buyWithCurrencyButton = null!;
@@ -38,6 +39,15 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint : Popup
         var chests = PlayfabLocalLayer.Instance.GetItem(EpicChest).RemainingUses ?? 0;
         _chestCount.Text = $"x{chests}";
         _openOfferPopupButton.SetActive(chests < 1);
+        // The chests counted here open from here; the chest's screen closes the popup once its cards are enough.
+        _chestOpenButton.Object.SetActive(chests >= 1);
+    }
+
+    /// <summary>With no epic chest to open, the store's chests are where more are to be had.</summary>
+    public void OpenChestStore()
+    {
+        ClosePopup();
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
     }
 
     /// <summary>An unlocked character is one of his own card uses.</summary>
