@@ -13,6 +13,7 @@ public static class ItemArt
             return;
         AssetLibrary.RegisterTemplate("dummy", DummyModel.Build);
         AssetLibrary.RegisterTemplate("tutorial/arrow", GuideArrow.Build);
+        AssetLibrary.RegisterTemplate("chest/key", Props.ChestKey.Build);
         AssetLibrary.Register("material/team/own", () => TeamMaterial(OwnTeam));
         AssetLibrary.Register("material/team/enemy", () => TeamMaterial(EnemyTeam));
         AssetLibrary.Register("material/outline/enemy", () => Material.Outline(EnemyTeam));

@@ -24,6 +24,8 @@ internal sealed class ChestGallery : IGallery
     public IEnumerable<GalleryEntry> Entries =>
         [
             Entry("menu/chests/closed", () => Open(Known), 0.9f),
+            Entry("menu/chests/locked", () => Open(Known, ChestTypes.EpicChest), 0.02f),
+            Entry("menu/chests/locked-key-flying", () => Open(Known, ChestTypes.EpicChest), 0.3f),
             Entry("menu/chests/new-item", () => Open([new("Currency_SC", 55), new("2", 4)]), 3.4f),
             Entry("menu/chests/content", () => Open(Known), 3.4f),
             Entry("menu/chests/content-full", () => Open(Full), 3.4f),
@@ -81,11 +83,11 @@ internal sealed class ChestGallery : IGallery
             }
         );
 
-    private static void Open(PlayfabItemContent[] lines)
+    private static void Open(PlayfabItemContent[] lines, ChestTypes chest = ChestTypes.CommonChest)
     {
         LoadTimedItems(collected: false);
         ChestControllerSettings.Instance.OpenChest(
-            new UnlockChestResult { ChestId = ChestTypes.CommonChest, ChestContent = lines },
+            new UnlockChestResult { ChestId = chest, ChestContent = lines },
             _ => { }
         );
     }

@@ -11,6 +11,18 @@ public sealed partial class ChestRenderViewMono
 
     private static AnimatorGraph? _graph;
 
+    // A locked chest's key hovers by it, and flies into the lock as the chest's animation begins; it is gone into the
+    // lock before the first kick. Distances are metres of the key's booth, whose height shows 1.6 m.
+    private const float KeyBoothScale = 1.5f;
+    private const float KeyTurnsAt = 0.08f;
+    private const float KeyFlight = 0.35f;
+    private static readonly Vector3 KeyRest = new(0.24f, 0.36f, -0.2f);
+
+    /// <summary>Where the chest's picture has its lock, a little below its middle.</summary>
+    private static readonly Vector3 Lock = new(0, -0.01f, 0);
+
+    private static AnimatorGraph? _keyGraph;
+
     public static ChestRenderViewMono Build() =>
         Ui.Build<ChestRenderViewMono>(view =>
         {
@@ -22,7 +34,8 @@ public sealed partial class ChestRenderViewMono
                 ChestTopBar.Build().At(Anchor.TopRight, Ui.Margin, 32),
                 Ui.Stack(
                         Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow).Size(ChestSize * 1.7f),
-                        view._chestIcon = Ui.Icon(Icons.Chest, ChestSize)
+                        view._chestIcon = Ui.Icon(Icons.Chest, ChestSize),
+                        Ui.Stack().Size(ChestSize * KeyBoothScale).Named("Key").With(booth => KeyIn(view, booth))
                     )
                     .Named("Chest")
                     .Size(ChestSize)
@@ -92,6 +105,7 @@ public sealed partial class ChestRenderViewMono
                 )
                 .State(
                     new AnimationClip("Unlock", UnlockSeconds)
+                        .Event<ChestRenderViewMono>("Key", KeyTurnsAt, view => view.TurnKey())
                         .Position("Chest", _ => new Vector3(0, 40, 0))
                         .Euler("Chest", time => new Vector3(0, 0, Shake(time)))
                         .Scale("Chest", Swell)
@@ -120,6 +134,34 @@ public sealed partial class ChestRenderViewMono
                 )
                 .Any("Unlock", 0, When.Trigger(UnlockTrigger))
                 .Any("Final", 0, When.Trigger(FinalTrigger))
+        );
+
+    private static void KeyIn(ChestRenderViewMono view, UiRect booth)
+    {
+        var stand = booth.Object.Add<CanvasModel>().Stand;
+        var target = stand.Object.Child("Lock", Lock).Transform;
+        var key = AssetLibrary.Instantiate("chest/key", stand);
+        var animator = key.Add<Animator>(hover => hover.Controller = KeyGraph);
+        view._key = key.Add<Follower>(follower =>
+            (follower._animator, follower._target, follower._me, follower._key, follower._timeToGo) = (
+                animator,
+                target,
+                key.Transform,
+                key.GetInChildren<MeshRenderer>()!,
+                KeyFlight
+            )
+        );
+        key.SetActive(false);
+    }
+
+    /// <summary>The key bobs beside the chest, its bit towards the lock, and turns a little as it waits.</summary>
+    private static AnimatorGraph KeyGraph =>
+        _keyGraph ??= new AnimatorGraph("Chest key").Layer(layer =>
+            layer.State(
+                new AnimationClip("Hover", 2, loop: true)
+                    .Position("", time => KeyRest + new Vector3(0, 0.025f * MathF.Sin(time * MathF.PI), 0))
+                    .Euler("", time => new Vector3(30, -90 + 14 * MathF.Sin(time * MathF.PI), 0))
+            )
         );
 
     /// <summary>Two kicks that grow, a held breath, then the burst.</summary>

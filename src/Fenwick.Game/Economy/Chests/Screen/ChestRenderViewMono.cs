@@ -33,6 +33,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private Image _openRemainingChestIcon = null!;
     private Label _openRemainingChestAmountText = null!;
     private Image _chestIcon = null!;
+    private Follower _key = null!;
 
     private ChestRenderViewDataScriptableObject? _chestRenderView;
     private UnlockChestResult? _unlockChestResult;
@@ -77,6 +78,9 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         (_chestRenderView, _unlockChestResult) = (chestRenderViewData, unlockChestResult);
         _vibration._chestType = unlockChestResult.ChestId;
         _chestIcon.Color = ContentIcons.ChestColour(unlockChestResult.ChestId.ToString());
+        // Shown afresh for each chest, which puts the key back beside the lock.
+        _key.Object.SetActive(false);
+        _key.Object.SetActive(chestRenderViewData._chestAnimationType == ChestAnimationType.Open_Locked);
         if (TimedItemsSettings.IsLoaded)
             _currentTimedItemData = unlockChestResult.ChestId switch
             {
@@ -119,6 +123,16 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     }
 
     public void OnClickSkipToEnd() { }
+
+    /// <summary>The key of a locked chest flies into its lock.</summary>
+    public void TurnKey()
+    {
+        if (_key.Object.ActiveInHierarchy)
+            _key._StartFollowing();
+    }
+
+    /// <summary>The key that flies to a locked chest's lock before it opens.</summary>
+    public Follower Key => _key;
 
     public void OnClickContinue()
     {
