@@ -44,6 +44,7 @@ public sealed partial class MapScene
         scene.AddObjectives();
         scene.AddLessons();
         scene.AddRecording();
+        scene.AddCover();
 
         // Wakes last, and starts the mode.
         scene.Add<MapInitializer>(map =>

@@ -102,6 +102,29 @@ public sealed class SceneUtilityTests : GameTest
     }
 
     [Fact]
+    public void Objects_that_wake_within_two_frames_go_together_and_a_later_one_waits_two_frames_of_its_own()
+    {
+        SceneObject Covering(string name)
+        {
+            var cover = new SceneObject(name);
+            cover.Add<DestroyGameObjectOnAwake>();
+            return cover;
+        }
+        var first = Covering("cover");
+        Step();
+        var second = Covering("flash");
+        Step();
+        Assert.False(first.Exists());
+        Assert.False(second.Exists());
+
+        var later = Covering("later");
+        Step();
+        Assert.True(later.Exists());
+        Step();
+        Assert.False(later.Exists());
+    }
+
+    [Fact]
     public void Objects_wait_for_the_map_and_then_come_on_a_frame_apart()
     {
         GameConfig.MapLoaded = false;
