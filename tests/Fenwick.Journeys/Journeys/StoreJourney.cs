@@ -123,12 +123,7 @@ internal sealed class StoreJourney : Journey
     private async Task TheOffersPageSellsItsCrate()
     {
         await Click("Promotion tab");
-        var crate = await Get(() =>
-            Stage.Find<PopupRenderViewMonoPlayfabIAPBundleOfferInitializer>()?._target
-                is { InstantiatedBundleItems.Count: 2 } view
-                ? view
-                : null
-        );
+        var crate = await Bundle("store_supply_crate", cells: 2);
         await Look("supply-crate");
         var smokes = PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0;
         await Click(crate.GetInChildren<BrambleIAPButton>()!);
@@ -142,9 +137,40 @@ internal sealed class StoreJourney : Journey
         );
         // The chests in it open as they arrive.
         await ContinueUntil(() => CanClick("Chests tab"));
+        await TheOffersPageSellsAWeaponSet();
         await TheOffersPageFeaturesASpray();
         await Click("Chests tab");
     }
+
+    /// <summary>Beside the crate, a set of a rifle and a pistol, both the player's once bought.</summary>
+    private async Task TheOffersPageSellsAWeaponSet()
+    {
+        var bundle = await Bundle("store_kestrel_set", cells: 2);
+        await Look("weapon-set");
+        await Click(bundle.GetInChildren<BrambleIAPButton>()!);
+        await See("Test purchase: no money is taken");
+        await Click("Buy");
+        await Until(
+            () =>
+                PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(2)?.Level == 1
+                && PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(4)?.Level == 1
+                && PlayfabFunctionHandler.IsIdle,
+            within: 30
+        );
+        await ContinueUntil(() => CanClick("Chests tab"));
+    }
+
+    private Task<PopupRenderViewMonoPlayfabIAPBundleOffer> Bundle(string productId, int cells) =>
+        Get(() =>
+            Stage
+                .FindAll<PopupRenderViewMonoPlayfabIAPBundleOfferInitializer>()
+                .FirstOrDefault(page => page._iapProductId == productId)
+                ?._target
+                is { } view
+            && view.InstantiatedBundleItems.Count == cells
+                ? view
+                : null
+        );
 
     /// <summary>The featured spray shows the picture that its catalog entry links to, which the server keeps.</summary>
     private async Task TheOffersPageFeaturesASpray()

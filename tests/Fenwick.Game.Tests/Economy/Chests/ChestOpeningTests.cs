@@ -9,7 +9,11 @@ public sealed class ChestOpeningTests : ItemTest
         {
             ChestContentData = new()
             {
-                ChestContentDictionary = { [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ChestContentDictionary =
+                {
+                    [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1),
+                    [ChestTypes.EpicChest] = new(0, 0, 55, 55, [], 0, 1),
+                },
                 ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
             },
         };
@@ -51,6 +55,58 @@ public sealed class ChestOpeningTests : ItemTest
         button.Click();
         Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
         Assert.Equal(ChestTypes.CommonChest, ChestControllerSettings.Instance.CurrentChestType);
+    }
+
+    [Fact]
+    public void A_chest_button_opens_nothing_while_no_chest_of_its_kind_is_held()
+    {
+        PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses = 0;
+        var button = Ui.Button("Open").With(made => made.Object.Add<ChestOpenButton>());
+        button.Click();
+        Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+        Assert.False(ChestControllerSettings.Instance.IsChestOpenning);
+    }
+
+    [Fact]
+    public void A_locked_chests_key_flies_into_its_lock_before_the_first_kick_and_a_plain_chest_shows_none()
+    {
+        PlayfabLocalLayer.Instance.GetItem("EpicChest").RemainingUses = 1;
+        var chests = StoreChestSettings.Instance;
+        chests.OpenChest(ChestTypes.EpicChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        var key = ChestControllerSettings.Instance.CurrentChest!.Key;
+        Assert.True(key.Object.ActiveInHierarchy);
+        Assert.True(key._key.Enabled);
+
+        Runtime.StepFor(0.48f);
+        Assert.Equal(key._target.Position, key._me.Position);
+        Assert.False(key._key.Enabled);
+
+        ChestControllerSettings.Instance.EndChest();
+        chests.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        key = ChestControllerSettings.Instance.CurrentChest!.Key;
+        Assert.False(key.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_character_cards_popup_opens_an_epic_chest_only_while_one_is_held()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        var popup = PopupSettings.Instance.CharacterPointStorePopup!.PopupData;
+        popup.ItemData = PlayfabLocalLayer.Instance.Characters[65];
+        PopupWindow.Show(popup);
+        Step(2);
+        var view = Stage.FindAll<PopupRenderViewMonoInsufficentCharacterPoint>().Single(shown => !shown.IsDestroyed);
+        var opener = view.GetInChildren<ChestOpenButton>(includeInactive: true)!;
+        Assert.False(opener.Object.ActiveInHierarchy);
+
+        PlayfabLocalLayer.Instance.GetItem("EpicChest").RemainingUses = 1;
+        view.UpdateChestParent();
+        Assert.True(opener.Object.ActiveInHierarchy);
+        opener.Get<Button>()!.Click();
+        Assert.Equal(ChestTypes.EpicChest, ChestControllerSettings.Instance.CurrentChestType);
+        Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("EpicChest").RemainingUses);
     }
 
     [Fact]

@@ -90,6 +90,19 @@ public sealed class StorePurchaseTests : BackendGameTest
         Assert.Equal((1, gold + 100), (completed, Gold));
     }
 
+    [Fact]
+    public void The_stores_weapon_set_unlocks_both_its_weapons_and_the_next_load_agrees()
+    {
+        TestStore.Instance.Purchase("store_kestrel_set");
+        TestStorePanel.Current!.Buy();
+        PlayUntilAnswered();
+        Assert.Equal((1, 1), (Layer.Weapons[2].Level, Layer.Weapons[4].Level));
+
+        LoadPlayer();
+        TakeErrors();
+        Assert.Equal((1, 1), (Layer.Weapons[2].Level, Layer.Weapons[4].Level));
+    }
+
     [Theory]
     [InlineData("offer_currency_hc_3", "1,200", "FW_Currency/HardCurrency")]
     [InlineData("offer_currency_sc_2", "30,000", "FW_Currency/SoftCurrency")]

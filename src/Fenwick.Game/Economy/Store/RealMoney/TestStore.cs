@@ -4,7 +4,7 @@ using static Fenwick.Game.Backend.CloudScript;
 namespace Fenwick.Game.Economy.Store.RealMoney;
 
 [ReadsCustomData(
-    ["CurrencyPack", "Subscription", "Bundle", "BattlePass"],
+    ["CurrencyPack", "Subscription", "Bundle", "WeaponBundle", "BattlePass"],
     "PriceUSD",
     "SubscriptionDays",
     "CurrencyIAPFreeAmountPercentage"

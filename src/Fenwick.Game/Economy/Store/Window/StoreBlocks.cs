@@ -24,6 +24,10 @@ public static class StoreBlocks
                     "store_supply_crate",
                     "FW_Offers/SupplyCrate/Title"
                 ),
+                PopupRenderViewMonoPlayfabIAPBundleOffer.BuildForPage(
+                    "store_kestrel_set",
+                    "FW_Offers/WeaponBundle/Title"
+                ),
                 PlayfabStoreItemUI.Build(FeaturedItem, CurrencyTypes.SoftCurrency, Icons.Spray, 2)
             ),
             Block(
