@@ -147,17 +147,25 @@ internal sealed class StoreJourney : Journey
     {
         var bundle = await Bundle("store_kestrel_set", cells: 2);
         await Look("weapon-set");
+        List<string> unlocked = [];
+        using var shows = EventManager.Subscribe<EventOverlayRewardShow>(shown =>
+        {
+            if (shown is { RewardScreenisShowing: true, RewardItemContent.ItemId: var id })
+                unlocked.Add(id);
+        });
         await Click(bundle.GetInChildren<BrambleIAPButton>()!);
         await See("Test purchase: no money is taken");
         await Click("Buy");
-        await Until(
-            () =>
-                PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(2)?.Level == 1
-                && PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(4)?.Level == 1
-                && PlayfabFunctionHandler.IsIdle,
-            within: 30
+        // Each weapon steps forward on its own before the store comes back.
+        await ContinueUntil(() =>
+            unlocked.Contains("2") && unlocked.Contains("4")
+            && !UITranscationSettings.Instance.IsShowingRewardBusy
+            && CanClick("Chests tab")
         );
-        await ContinueUntil(() => CanClick("Chests tab"));
+        Assert.Equal(
+            (1, 1),
+            (PlayfabLocalLayer.Instance.Weapons[2].Level, PlayfabLocalLayer.Instance.Weapons[4].Level)
+        );
     }
 
     private Task<PopupRenderViewMonoPlayfabIAPBundleOffer> Bundle(string productId, int cells) =>

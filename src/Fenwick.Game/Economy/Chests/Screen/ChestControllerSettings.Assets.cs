@@ -12,8 +12,10 @@ public sealed partial class ChestControllerSettings
                     .Select(type => new ChestRenderViewDataScriptableObject
                     {
                         chestType = type,
-                        _chestAnimationType =
-                            type >= ChestTypes.EpicChest ? ChestAnimationType.Open_Locked : ChestAnimationType.Open,
+                        // The grander chests are locked, and open with a key; what a reward shows as a chest is not.
+                        _chestAnimationType = type is >= ChestTypes.EpicChest and <= ChestTypes.MythicChest
+                            ? ChestAnimationType.Open_Locked
+                            : ChestAnimationType.Open,
                     }),
             ],
             _chestItemViewPrefabs =

@@ -35,7 +35,11 @@ public sealed partial class ChestRenderViewMono
                 Ui.Stack(
                         Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow).Size(ChestSize * 1.7f),
                         view._chestIcon = Ui.Icon(Icons.Chest, ChestSize),
-                        Ui.Stack().Size(ChestSize * KeyBoothScale).Named("Key").With(booth => KeyIn(view, booth))
+                        view._keyBooth = Ui.Stack()
+                            .Size(ChestSize * KeyBoothScale)
+                            .Named("Key")
+                            .With(booth => KeyIn(view, booth))
+                            .Hidden()
                     )
                     .Named("Chest")
                     .Size(ChestSize)
@@ -151,7 +155,6 @@ public sealed partial class ChestRenderViewMono
                 KeyFlight
             )
         );
-        key.SetActive(false);
     }
 
     /// <summary>The key bobs beside the chest, its bit towards the lock, and turns a little as it waits.</summary>

@@ -35,6 +35,9 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private Image _chestIcon = null!;
     private Follower _key = null!;
 
+    /// <summary>Where the key is drawn; it is shown for a locked chest only, and its camera with it.</summary>
+    private UiRect _keyBooth = null!;
+
     private ChestRenderViewDataScriptableObject? _chestRenderView;
     private UnlockChestResult? _unlockChestResult;
     private List<PlayfabItemContent> _contents = [];
@@ -79,8 +82,8 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         _vibration._chestType = unlockChestResult.ChestId;
         _chestIcon.Color = ContentIcons.ChestColour(unlockChestResult.ChestId.ToString());
         // Shown afresh for each chest, which puts the key back beside the lock.
-        _key.Object.SetActive(false);
-        _key.Object.SetActive(chestRenderViewData._chestAnimationType == ChestAnimationType.Open_Locked);
+        _keyBooth.Object.SetActive(false);
+        _keyBooth.Object.SetActive(chestRenderViewData._chestAnimationType == ChestAnimationType.Open_Locked);
         if (TimedItemsSettings.IsLoaded)
             _currentTimedItemData = unlockChestResult.ChestId switch
             {
