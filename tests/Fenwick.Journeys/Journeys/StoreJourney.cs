@@ -158,7 +158,8 @@ internal sealed class StoreJourney : Journey
         await Click("Buy");
         // Each weapon steps forward on its own before the store comes back.
         await ContinueUntil(() =>
-            unlocked.Contains("2") && unlocked.Contains("4")
+            unlocked.Contains("2")
+            && unlocked.Contains("4")
             && !UITranscationSettings.Instance.IsShowingRewardBusy
             && CanClick("Chests tab")
         );
