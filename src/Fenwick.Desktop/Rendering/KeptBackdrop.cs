@@ -39,6 +39,9 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>A frame that changed more than this share of the screen is shown whole, which costs the window less than many boxes.</summary>
     private const double ShownInPartsShare = 1.0 / 2;
 
+    /// <summary>The one box round all that changed is shown while it is at most this many times what changed.</summary>
+    private const double BoundsOverChanged = 2;
+
     private readonly InterfaceChanges _interface = new();
     private readonly HashSet<AtlasPage> _changedPages = [];
     private readonly ScreenBoxes _changed = new();
@@ -148,28 +151,49 @@ internal sealed class KeptBackdrop(Gpu gpu)
             gl.Disable(EnableCap.ScissorTest);
         }
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
-        // in case the window lost some of it. Each box that the window is handed costs it a wait for the driver and a
-        // round trip to the server, which come to more than the pixels between the boxes; so it gets one round them all.
+        // in case the window lost some of it.
         Parts.Clear();
-        var shown = _changed.Bounds;
         if (
             ShowsParts
             && _shown
             && !_changed.IsEmpty
             && ++_framesInParts < FramesBetweenShowings
-            && shown.Area <= ShownInPartsShare * width * height
+            && ChooseShown(_changed, width, height, Parts)
         )
-        {
-            _frame!.CopyColourTo(framebuffer, shown);
-            Parts.Add(shown);
-        }
+            for (var i = 0; i < Parts.Count; i++)
+                _frame!.CopyColourTo(framebuffer, Parts[i]);
         else
         {
+            Parts.Clear();
             _framesInParts = 0;
             _frame!.StretchOver(framebuffer, width, height);
         }
         (_shown, _framesUnshown) = (true, 0);
         return KeptFrame.Drawn;
+    }
+
+    /// <summary>
+    /// Chooses the boxes to hand the window for a frame that changed within <paramref name="changed"/>, and answers
+    /// false where the frame is better shown whole. Each box that the window is handed costs it a round trip to the
+    /// server, which comes to more than the pixels between boxes that lie close; so it gets one round them all, unless
+    /// that one would reach over much of the screen that did not change, as when the soldier in the middle and a
+    /// button in a corner change together: then it gets each box by itself.
+    /// </summary>
+    internal static bool ChooseShown(ScreenBoxes changed, int width, int height, ScreenBoxes into)
+    {
+        into.Clear();
+        var screen = (long)width * height;
+        var bounds = changed.Bounds.Within(width, height);
+        if (bounds.Area <= ShownInPartsShare * screen && bounds.Area <= BoundsOverChanged * changed.Area)
+        {
+            into.Add(bounds);
+            return true;
+        }
+        if (changed.Area > ShownInPartsShare * screen)
+            return false;
+        for (var i = 0; i < changed.Count; i++)
+            into.Add(changed[i].Within(width, height));
+        return true;
     }
 
     /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>
