@@ -41,6 +41,10 @@ internal static class JourneyCommand
             DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
         };
         var window = new Option<bool>("--window") { Description = "Show it, in real time" };
+        var uncapped = new Option<bool>("--uncapped")
+        {
+            Description = "With a window, draw each frame as soon as the one before is shown",
+        };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Save its screenshots in this folder" };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var keepGoing = new Option<bool>("--keep-going")
@@ -59,6 +63,7 @@ internal static class JourneyCommand
             all,
             jobs,
             window,
+            uncapped,
             shots,
             seed,
             keepGoing,
@@ -73,7 +78,8 @@ internal static class JourneyCommand
                 line.GetValue(shots)?.FullName,
                 line.GetValue(seed),
                 line.GetValue(keepGoing),
-                line.GetValue(with)!
+                line.GetValue(with)!,
+                line.GetValue(uncapped)
             );
             if (line.GetValue(list))
             {
@@ -97,8 +103,9 @@ internal static class JourneyCommand
     {
         var lines = new ConcurrentQueue<string>();
         string[] shots = options.Shots is null ? [] : ["--shots", options.Shots];
+        string[] window = [.. options.Window ? ["--window"] : Array.Empty<string>(), .. options.Uncapped ? ["--uncapped"] : Array.Empty<string>()];
         using var process = Subprocess.Start(
-            ["journey", name, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture), .. shots],
+            ["journey", name, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture), .. window, .. shots],
             lines.Enqueue
         );
         process.WaitForExit();
