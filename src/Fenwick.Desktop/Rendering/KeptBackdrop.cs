@@ -241,7 +241,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
             return;
         _kept?.Dispose();
         _frame?.Dispose();
-        _kept = new Surface(gpu.Gl, width, height, 1);
-        _frame = new Surface(gpu.Gl, width, height, 1);
+        // The frame picture is copied onto the window in each frame, and the kept one into it.
+        _kept = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
+        _frame = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
     }
 }

@@ -9,12 +9,13 @@ internal sealed class Surface : IDisposable
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _resolved;
 
-    public Surface(GL gl, int width, int height, int samples)
+    /// <param name="layout">How its picture's pixels are laid out: as the window's are, a software renderer copies it onto the window as it stands.</param>
+    public Surface(GL gl, int width, int height, int samples, PixelFormat layout = PixelFormat.Rgba)
     {
         (_gl, Width, Height, Samples) = (gl, width, height, samples);
         // A render texture can be met for the first time in the middle of a pass.
         var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        Picture = GpuTexture.Allocate(gl, width, height);
+        Picture = GpuTexture.Allocate(gl, width, height, layout: layout);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer = _resolved = gl.GenFramebuffer());
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
