@@ -103,7 +103,11 @@ internal static class JourneyCommand
     {
         var lines = new ConcurrentQueue<string>();
         string[] shots = options.Shots is null ? [] : ["--shots", options.Shots];
-        string[] window = [.. options.Window ? ["--window"] : Array.Empty<string>(), .. options.Uncapped ? ["--uncapped"] : Array.Empty<string>()];
+        string[] window =
+        [
+            .. options.Window ? ["--window"] : Array.Empty<string>(),
+            .. options.Uncapped ? ["--uncapped"] : Array.Empty<string>(),
+        ];
         using var process = Subprocess.Start(
             ["journey", name, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture), .. window, .. shots],
             lines.Enqueue
