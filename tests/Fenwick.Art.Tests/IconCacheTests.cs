@@ -70,7 +70,7 @@ public sealed class IconCacheTests : IDisposable
         Assert.True(picture.LetGoOfPixels());
         Assert.Equal(_painted.Pixels, picture.Pixels);
 
-        var unkept = IconCache.Keep(Path.Combine(path, "inside a file"), Texture.Paint(2, 2, (_, _) => Color.White));
+        var unkept = IconCache.Keep(Path.Combine(path, "inside a file"), new Texture(2, 2));
         var pixels = unkept.Pixels;
         Assert.False(unkept.LetGoOfPixels());
         Assert.Same(pixels, unkept.Pixels);

@@ -46,8 +46,8 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// Where the pixels can be had again once they are let go of, as a file that keeps the picture; null for a picture
-    /// whose pixels are all there is of it. Only a picture that nobody edits has one.
+    /// Where the pixels can be had again once they are let go of, as a file that keeps the picture or the recipe that
+    /// painted it; null for a picture whose pixels are all there is of it. Only a picture that nobody edits has one.
     /// </summary>
     public Func<byte[]?>? ReadAgain { get; set; }
 
@@ -106,14 +106,37 @@ public class Texture : Asset
         }
     }
 
-    /// <summary>Asks for the colour at the middle of each pixel, in coordinates from 0 to 1.</summary>
+    /// <summary>
+    /// Asks for the colour at the middle of each pixel, in coordinates from 0 to 1. The picture can be painted again, so
+    /// once shown it lets go of its pixels: <paramref name="colorAt"/> must answer the same each time, on any thread.
+    /// </summary>
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt, bool tiling = false)
     {
-        var texture = new Texture(width, height) { Repeat = tiling, Mipmaps = tiling };
+        var texture = new Texture(width, height, Painted(width, height, colorAt))
+        {
+            Repeat = tiling,
+            Mipmaps = tiling,
+        };
+        texture.ReadAgain = () => Painted(width, height, colorAt);
+        return texture;
+    }
+
+    private static byte[] Painted(int width, int height, Func<float, float, Color> colorAt)
+    {
+        var pixels = new byte[width * height * BytesPerPixel];
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
-            texture[x, y] = colorAt((x + 0.5f) / width, (y + 0.5f) / height);
-        return texture;
+        {
+            var color = colorAt((x + 0.5f) / width, (y + 0.5f) / height);
+            var pixel = pixels.AsSpan((y * width + x) * BytesPerPixel, BytesPerPixel);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (
+                ToByte(color.R),
+                ToByte(color.G),
+                ToByte(color.B),
+                ToByte(color.A)
+            );
+        }
+        return pixels;
     }
 
     /// <summary>Call after editing the pixels of a texture that may have been drawn already.</summary>

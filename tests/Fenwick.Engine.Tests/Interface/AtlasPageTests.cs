@@ -67,7 +67,7 @@ public sealed class AtlasPageTests
     /// <summary>
     /// A picture that can be read again keeps its pixels while it is reduced at size after size, as when a window grows
     /// in, and lets go of them once it has stood still a while; shown at another size, it is read again, once. One that
-    /// cannot be read again keeps them, and one whose reading fails shows blank.
+    /// cannot be read again keeps them, a painted one is painted again, and one whose reading fails shows blank.
     /// </summary>
     [Fact]
     public void A_reduced_picture_that_can_be_read_again_lets_go_of_its_pixels_once_it_stands_still()
@@ -83,8 +83,8 @@ public sealed class AtlasPageTests
                 return [.. kept];
             },
         };
-        var alone = Texture.Paint(8, 8, (_, _) => Color.White);
-        var alonePixels = alone.Pixels;
+        var alonePixels = Texture.Paint(8, 8, (_, _) => Color.White).Pixels;
+        var alone = new Texture(8, 8, alonePixels);
 
         Atlas.Reduced(picture, 32, 16);
         Atlas.Reduced(alone, 4, 4);
@@ -101,6 +101,11 @@ public sealed class AtlasPageTests
         Assert.Equal((16, 8), (smaller.Width, smaller.Height));
         Assert.Equal(kept, picture.Pixels);
         Assert.Equal(1, reads);
+
+        // A painted picture is painted again.
+        var painted = Texture.Paint(64, 32, (u, v) => new Color(u, v, 0.5f, 1));
+        Assert.True(painted.LetGoOfPixels());
+        Assert.Equal(kept, painted.Pixels);
 
         picture.ReadAgain = () => null;
         Assert.True(picture.LetGoOfPixels());
