@@ -112,11 +112,7 @@ public class Texture : Asset
     /// </summary>
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt, bool tiling = false)
     {
-        var texture = new Texture(width, height, Painted(width, height, colorAt))
-        {
-            Repeat = tiling,
-            Mipmaps = tiling,
-        };
+        var texture = new Texture(width, height, Painted(width, height, colorAt)) { Repeat = tiling, Mipmaps = tiling };
         texture.ReadAgain = () => Painted(width, height, colorAt);
         return texture;
     }
