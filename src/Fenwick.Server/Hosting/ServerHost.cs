@@ -169,8 +169,10 @@ public sealed class ServerHost : IAsyncDisposable
             .Services.AddSingleton(logs)
             .AddSingleton(chat)
             .AddSingleton<IHostLifetime, OwnedLifetime>()
-            .AddRoutingCore()
-            .AddResponseCompression();
+            .AddRoutingCore();
+        // Over loopback, compressing only costs time, and the game would carry the compressors for nothing.
+        if (!options.Embedded)
+            builder.Services.AddResponseCompression();
         var hub = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
         // Whatever the hub itself sends to a group or to all reaches them on every instance.
         if (options.Redis is { Length: > 0 } redis)

@@ -12,47 +12,54 @@ internal sealed class RoomDirectory(BackendCore backend)
     /// <summary>Longer than any match, so that a room's name is let go of once it is surely over.</summary>
     private const int KeptSeconds = 6 * 60 * 60;
 
-    private static readonly LuaScript Claim = LuaScript.Prepare(
-        """
-        local held = redis.call('GET', @key)
-        if held then
-            local instance = string.match(held, '^[^|]*')
-            if instance == @instance or redis.call('EXISTS', @marks .. instance) == 1 then
-                redis.call('EXPIRE', @key, @kept)
-                return held
-            end
-        end
-        redis.call('SET', @key, @ours, 'EX', @kept)
-        return @ours
-        """
-    );
-
     public void Map(ApiPipeline api) =>
         api.Json(Routes.RoomRelay, (_, request) => Task.FromResult(WireJson.Write(Find(request.Room))));
 
     public RoomRelayResult Find(string room)
     {
         var own = new RoomRelayResult { RelayHost = backend.Options.RelayHost, RelayPort = backend.RelayPort };
-        if (backend.Redis is not { } redis)
-            return own;
-        Refusal.Unless(room.Length is > 0 and <= RelayLimits.MaxNameLength);
-        var held = (string)
-            redis.Db.ScriptEvaluate(
-                Claim,
-                new
-                {
-                    key = redis.Key($"room:{room}"),
-                    instance = redis.Instance,
-                    marks = redis.Key("instance:").ToString(),
-                    kept = KeptSeconds,
-                    ours = $"{redis.Instance}|{own.RelayHost}|{own.RelayPort}",
-                }
-            )!;
-        var parts = held.Split('|');
-        return new RoomRelayResult
+        return backend.Redis is { } redis ? Shared.Find(redis, room, own) : own;
+    }
+
+    /// <summary>Apart, so that an instance alone never loads the Redis client.</summary>
+    private static class Shared
+    {
+        private static readonly LuaScript Claim = LuaScript.Prepare(
+            """
+            local held = redis.call('GET', @key)
+            if held then
+                local instance = string.match(held, '^[^|]*')
+                if instance == @instance or redis.call('EXISTS', @marks .. instance) == 1 then
+                    redis.call('EXPIRE', @key, @kept)
+                    return held
+                end
+            end
+            redis.call('SET', @key, @ours, 'EX', @kept)
+            return @ours
+            """
+        );
+
+        public static RoomRelayResult Find(RedisLink redis, string room, RoomRelayResult own)
         {
-            RelayHost = parts[1].Length == 0 ? null : parts[1],
-            RelayPort = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture),
-        };
+            Refusal.Unless(room.Length is > 0 and <= RelayLimits.MaxNameLength);
+            var held = (string)
+                redis.Db.ScriptEvaluate(
+                    Claim,
+                    new
+                    {
+                        key = redis.Key($"room:{room}"),
+                        instance = redis.Instance,
+                        marks = redis.Key("instance:").ToString(),
+                        kept = KeptSeconds,
+                        ours = $"{redis.Instance}|{own.RelayHost}|{own.RelayPort}",
+                    }
+                )!;
+            var parts = held.Split('|');
+            return new RoomRelayResult
+            {
+                RelayHost = parts[1].Length == 0 ? null : parts[1],
+                RelayPort = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture),
+            };
+        }
     }
 }
