@@ -44,6 +44,7 @@ internal static class Program
                     $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
                 );
             CodeWarmUp.ForLaunch(profile.Folder);
+            AssemblyViews.KeepReleasing();
             using var log = new LogFile(profile.LogFolder);
             try
             {

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Fenwick.Desktop.Launch;
+
+namespace Fenwick.Journeys.Launching;
+
+public sealed class AssemblyViewTests
+{
+    /// <summary>Only a shared view that cannot be written may be let go of: a private page may hold what the runtime wrote.</summary>
+    [Theory]
+    [InlineData("7f9c4fc00000-7f9c502b7000 r--s 00000000 fe:00 6523573  /app/Fenwick.Game.dll", true)]
+    [InlineData("7fa8575d0000-7fa857b10000 r-xp 00000000 fe:00 6523573  /app/Fenwick.Game.dll", false)]
+    [InlineData("7fa857b2f000-7fa857c9c000 rw-p 0053f000 fe:00 6523573  /app/Fenwick.Game.dll", false)]
+    [InlineData("7fa8575c0000-7fa8575c1000 r--p 00000000 fe:00 6523573  /app/Fenwick.Game.dll", false)]
+    [InlineData("7fa6202e7000-7fa6202e8000 rw-s 042ca000 00:01 36600  /memfd:doublemapper (deleted)", false)]
+    [InlineData("7fb217240000-7fb217241000 r--s 00000000 fe:00 1234  /usr/lib/libfont.so", false)]
+    [InlineData("7fb217240000-7fb217241000 r--s 00000000 00:00 0", false)]
+    public void Only_read_only_shared_views_of_assemblies_are_let_go_of(string line, bool chosen)
+    {
+        var view = AssemblyViews.SharedReadOnlyView(line);
+        Assert.Equal(chosen, view is not null);
+        if (view is var (start, length))
+            Assert.Equal((0x7f9c4fc00000L, 0x7f9c502b7000L - 0x7f9c4fc00000L), ((long)start, (long)length));
+    }
+
+    [Fact]
+    public void Letting_go_leaves_the_views_with_few_pages_and_the_process_running()
+    {
+        var before = ViewKilobytes();
+        AssemblyViews.Release();
+        var after = ViewKilobytes();
+        Assert.True(before > 0, "This process reads its assemblies' metadata through such views too.");
+        Assert.True(after <= before / 4, $"{after} kB stayed of {before} kB.");
+        // What was let go of is read again from the file as it is needed.
+        Assert.NotEmpty(typeof(AssemblyViewTests).Assembly.GetTypes());
+    }
+
+    private static long ViewKilobytes()
+    {
+        var (sum, counted) = (0L, false);
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                counted = AssemblyViews.SharedReadOnlyView(line) is not null;
+            else if (counted && line.StartsWith("Rss:", StringComparison.Ordinal))
+                sum += long.Parse(line[4..].Trim().TrimEnd('B', 'k').Trim(), CultureInfo.InvariantCulture);
+        return sum;
+    }
+}
