@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
@@ -113,7 +114,7 @@ public sealed class ServerHost : IAsyncDisposable
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
         var database = Task.Run(() => Database.Open(options));
         var redis = options.Redis is { Length: > 0 } shared ? RedisLink.Connect(shared) : null;
-        var chat = new ChatService(clock, redis == null ? null : new SharedChat(redis));
+        var chat = redis == null ? new ChatService(clock) : SharedChatOver(redis, clock);
         var web = BuildWeb(options, logs, chat);
 
         var backend = new BackendCore(options, await database, await content, clock, logs.CreateLogger("Backend"))
@@ -147,6 +148,10 @@ public sealed class ServerHost : IAsyncDisposable
             );
         }
     }
+
+    /// <summary>Apart, so that a server alone never loads the Redis client, which the shared chat's own fields need.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ChatService SharedChatOver(RedisLink redis, TimeProvider clock) => new(clock, new SharedChat(redis));
 
     [SuppressMessage("Reliability", "CA2000", Justification = "The web server holds the certificate while it runs.")]
     private static WebApplication BuildWeb(ServerOptions options, ILoggerFactory logs, ChatService chat)
