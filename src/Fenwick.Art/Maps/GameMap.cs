@@ -58,6 +58,7 @@ public sealed class GameMap
         if (plan.Details.FarForm(details.Indices, DetailsFarDetail) is var (corners, middles))
             (details.FarCorners, details.FarMiddles, details.FarDetail) = (corners, middles, DetailsFarDetail);
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);
+        var kept = true;
         if (
             cache.Read() is not [var lightmap, var detailLight, var navigation]
             || NavMesh.FromBytes(navigation) is not { } walkable
@@ -65,13 +66,18 @@ public sealed class GameMap
         {
             var baker = new LightBaker(plan, _occluders);
             (lightmap, detailLight, walkable) = (baker.Bake(atlas), baker.Bake(details), BakeNavigation());
-            cache.Write(lightmap, detailLight, walkable.ToBytes());
+            kept = cache.Write(lightmap, detailLight, walkable.ToBytes());
         }
         Navigation = walkable;
         LightBaker.Apply(details, detailLight);
+        // Once the window holds the light, the file does for any later reading.
+        var light = new Texture(LightAtlas.Width, atlas.Height, lightmap)
+        {
+            ReadAgain = kept ? cache.Again(0, lightmap) : null,
+        };
         _surfaces =
         [
-            .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),
+            .. BlockMesher.Build(atlas, light),
             (details, Material.Baked()),
         ];
         // Only the window draws them, and it keeps their looks itself; what stays is their shape, for decals and far forms.

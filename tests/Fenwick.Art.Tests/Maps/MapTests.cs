@@ -146,6 +146,32 @@ public sealed class MapTests
         Assert.NotEqual(baked, File.ReadAllBytes(DataFolder.PathOf("Tut.bake")));
     }
 
+    /// <summary>
+    /// Once the window holds a map's light, its pixels may go: they are read again from the bake's file, and only while
+    /// that file still holds the very same light.
+    /// </summary>
+    [Fact]
+    public void A_map_light_that_was_let_go_of_is_read_again_from_its_bake()
+    {
+        var file = DataFolder.PathOf("Hangar.bake");
+        var stand = new GameMap("Hangar", DataFolder.Root).Build();
+        var light = stand.GetAllInChildren<MeshRenderer>().Select(surface => surface.Material.Lightmap).First(
+            lightmap => lightmap is not null
+        )!;
+        var pixels = light.Pixels.ToArray();
+
+        Assert.True(light.LetGoOfPixels());
+        Assert.Equal(pixels, light.Pixels);
+        var baked = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, [.. baked[..^8], .. baked[^8..].Select(value => (byte)~value)]);
+        Assert.True(light.LetGoOfPixels());
+        Assert.Equal(pixels, light.Pixels);
+        File.WriteAllBytes(file, [.. baked[..100], (byte)~baked[100], .. baked[101..]]);
+        Assert.True(light.LetGoOfPixels());
+        Assert.DoesNotContain(light.Pixels, value => value != 0);
+        stand.DestroyNow();
+    }
+
     [Fact]
     public void A_map_is_shared_while_it_is_the_last_loaded_and_let_go_with_all_its_art_once_the_next_stands()
     {

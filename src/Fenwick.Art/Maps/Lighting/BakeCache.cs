@@ -21,9 +21,15 @@ internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
         {
             return null;
         }
-        const int SealSize = SHA256.HashSizeInBytes;
         if (file.Length < SealSize || !Seal(file.AsSpan(SealSize)).SequenceEqual(file[..SealSize]))
             return null;
+        return Sections(file);
+    }
+
+    private const int SealSize = SHA256.HashSizeInBytes;
+
+    private static List<byte[]> Sections(byte[] file)
+    {
         using var reader = new BinaryReader(new MemoryStream(file, SealSize, file.Length - SealSize));
         List<byte[]> sections = [];
         while (reader.BaseStream.Position < reader.BaseStream.Length)
@@ -31,7 +37,35 @@ internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
         return sections;
     }
 
-    public void Write(params byte[][] sections)
+    /// <summary>
+    /// Reads one section of the file again, for a picture that let go of what it was made from: null unless the file
+    /// still holds those very bytes. It keeps only their hash, not the plan that the seal needs.
+    /// </summary>
+    public Func<byte[]?> Again(int section, byte[] bytes)
+    {
+        var (file, sum) = (path, SHA256.HashData(bytes));
+        return () =>
+        {
+            try
+            {
+                var read = File.ReadAllBytes(file);
+                return read.Length >= SealSize
+                    && Sections(read) is { } sections
+                    && sections.Count > section
+                    && SHA256.HashData(sections[section]).AsSpan().SequenceEqual(sum)
+                    ? sections[section]
+                    : null;
+            }
+            catch (Exception exception)
+                when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return null;
+            }
+        };
+    }
+
+    /// <summary>False where the file could not be written, and so holds none of it.</summary>
+    public bool Write(params byte[][] sections)
     {
         using var body = new MemoryStream();
         using var writer = new BinaryWriter(body);
@@ -44,10 +78,12 @@ internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
         try
         {
             DataFolder.WriteAtomic(path, [.. Seal(bytes), .. bytes]);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not cache {path}: {exception.Message}");
+            return false;
         }
     }
 
