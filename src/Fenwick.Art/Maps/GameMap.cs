@@ -75,11 +75,7 @@ public sealed class GameMap
         {
             ReadAgain = kept ? cache.Again(0, lightmap) : null,
         };
-        _surfaces =
-        [
-            .. BlockMesher.Build(atlas, light),
-            (details, Material.Baked()),
-        ];
+        _surfaces = [.. BlockMesher.Build(atlas, light), (details, Material.Baked())];
         // Only the window draws them, and it keeps their looks itself; what stays is their shape, for decals and far forms.
         foreach (var (mesh, _) in _surfaces)
             mesh.DrawnOnly = true;

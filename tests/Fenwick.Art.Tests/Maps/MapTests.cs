@@ -155,9 +155,10 @@ public sealed class MapTests
     {
         var file = DataFolder.PathOf("Hangar.bake");
         var stand = new GameMap("Hangar", DataFolder.Root).Build();
-        var light = stand.GetAllInChildren<MeshRenderer>().Select(surface => surface.Material.Lightmap).First(
-            lightmap => lightmap is not null
-        )!;
+        var light = stand
+            .GetAllInChildren<MeshRenderer>()
+            .Select(surface => surface.Material.Lightmap)
+            .First(lightmap => lightmap is not null)!;
         var pixels = light.Pixels.ToArray();
 
         Assert.True(light.LetGoOfPixels());

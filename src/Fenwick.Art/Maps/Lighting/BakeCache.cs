@@ -49,7 +49,8 @@ internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
             try
             {
                 var read = File.ReadAllBytes(file);
-                return read.Length >= SealSize
+                return
+                    read.Length >= SealSize
                     && Sections(read) is { } sections
                     && sections.Count > section
                     && SHA256.HashData(sections[section]).AsSpan().SequenceEqual(sum)
