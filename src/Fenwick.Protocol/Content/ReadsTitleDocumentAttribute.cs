@@ -1,3 +1,8 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
 namespace Fenwick.Protocol.Content;
 
 /// <summary>
@@ -12,4 +17,55 @@ public sealed class ReadsTitleDocumentAttribute(string key, Type type) : Attribu
     public Type Type { get; } = type;
 
     public bool Declares(string key) => KeyPattern.Matches(Key, key);
+
+    /// <summary>
+    /// What the types of the assembly declare. The types that carry the mark are found in the assembly's metadata, so
+    /// that only they are loaded, instead of every type of the assembly, and whatever their fields need, for a search.
+    /// </summary>
+    public static ReadsTitleDocumentAttribute[] DeclaredIn(Assembly assembly)
+    {
+        var types = assembly.Location is { Length: > 0 } file ? MarkedTypes(assembly, file) : assembly.GetTypes();
+        return [.. types.SelectMany(type => type.GetCustomAttributes<ReadsTitleDocumentAttribute>(inherit: false))];
+    }
+
+    private static IEnumerable<Type> MarkedTypes(Assembly assembly, string file)
+    {
+        using var image = new PEReader(File.OpenRead(file));
+        var metadata = image.GetMetadataReader();
+        var marked = new SortedSet<int>();
+        foreach (var handle in metadata.CustomAttributes)
+        {
+            var attribute = metadata.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind == HandleKind.TypeDefinition && IsThisMark(metadata, attribute.Constructor))
+                marked.Add(MetadataTokens.GetToken(attribute.Parent));
+        }
+        return [.. marked.Select(assembly.ManifestModule.ResolveType)];
+    }
+
+    private static bool IsThisMark(MetadataReader metadata, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
+        {
+            HandleKind.MemberReference => metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => metadata
+                .GetMethodDefinition((MethodDefinitionHandle)constructor)
+                .GetDeclaringType(),
+            _ => default(EntityHandle),
+        };
+        var (name, space) = type.Kind switch
+        {
+            HandleKind.TypeReference => (
+                metadata.GetTypeReference((TypeReferenceHandle)type).Name,
+                metadata.GetTypeReference((TypeReferenceHandle)type).Namespace
+            ),
+            HandleKind.TypeDefinition => (
+                metadata.GetTypeDefinition((TypeDefinitionHandle)type).Name,
+                metadata.GetTypeDefinition((TypeDefinitionHandle)type).Namespace
+            ),
+            _ => (default, default),
+        };
+        return !name.IsNil
+            && metadata.StringComparer.Equals(name, nameof(ReadsTitleDocumentAttribute))
+            && metadata.StringComparer.Equals(space, typeof(ReadsTitleDocumentAttribute).Namespace!);
+    }
 }

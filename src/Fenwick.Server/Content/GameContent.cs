@@ -12,13 +12,9 @@ public sealed class GameContent
     private static readonly JsonMergeSettings Overlay = new() { MergeArrayHandling = MergeArrayHandling.Merge };
 
     // The documents that the server reads whole, as the code that reads them declares.
-    private static readonly ReadsTitleDocumentAttribute[] ReadWhole =
-    [
-        .. typeof(GameContent)
-            .Assembly.GetTypes()
-            .SelectMany(type => type.GetCustomAttributes(typeof(ReadsTitleDocumentAttribute), inherit: false))
-            .Cast<ReadsTitleDocumentAttribute>(),
-    ];
+    private static readonly ReadsTitleDocumentAttribute[] ReadWhole = ReadsTitleDocumentAttribute.DeclaredIn(
+        typeof(GameContent).Assembly
+    );
 
     private static readonly JsonSerializer Strict = JsonSerializer.Create(StrictSettings());
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Fenwick.Server.Content;
 using Xunit.Abstractions;
 
 namespace Fenwick.Game.Tests.Content;
@@ -21,6 +23,22 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
             .. Registry.AllPerkData.Select(perk => $"perk_{perk.Id}"),
             .. Registry.AllSprayData.Select(spray => $"spray_{spray.Id}"),
         ];
+
+    /// <summary>The game and the server find the documents that their types read in the metadata, as a search of every type would.</summary>
+    [Theory]
+    [InlineData(typeof(PlayfabDataManager))]
+    [InlineData(typeof(GameContent))]
+    public void What_the_types_read_is_found_without_loading_every_type(Type anchor)
+    {
+        static string[] Named(IEnumerable<ReadsTitleDocumentAttribute> declared) =>
+            [.. declared.Select(reads => $"{reads.Key} as {reads.Type.FullName}").Order(StringComparer.Ordinal)];
+
+        var searched = Named(
+            anchor.Assembly.GetTypes().SelectMany(type => type.GetCustomAttributes<ReadsTitleDocumentAttribute>(false))
+        );
+        Assert.NotEmpty(searched);
+        Assert.Equal(searched, Named(ReadsTitleDocumentAttribute.DeclaredIn(anchor.Assembly)));
+    }
 
     [Fact]
     public void The_shipped_content_passes_every_check()

@@ -11,12 +11,7 @@ public sealed class TitleDocuments
 {
     /// <summary>Every document that some code of the game reads, and as what.</summary>
     private static readonly Lazy<ReadsTitleDocumentAttribute[]> Declared = new(() =>
-        [
-            .. typeof(TitleDocuments)
-                .Assembly.GetTypes()
-                .SelectMany(type => type.GetCustomAttributes(typeof(ReadsTitleDocumentAttribute), inherit: false))
-                .Cast<ReadsTitleDocumentAttribute>(),
-        ]
+        ReadsTitleDocumentAttribute.DeclaredIn(typeof(TitleDocuments).Assembly)
     );
 
     private readonly ConcurrentDictionary<(string Key, Type Type), object> _read = new();
@@ -38,8 +33,8 @@ public sealed class TitleDocuments
     public static TitleDocuments Read(TitleDataResult title) => new(title);
 
     /// <summary>
-    /// Looks up what the game reads, on a spare core, while the window opens and the player logs in: a search of every
-    /// type of the game, which the answer would otherwise wait for.
+    /// Looks up what the game reads, on a spare core, while the window opens and the player logs in: a
+    /// reading of the game's metadata, which the answer would otherwise wait for.
     /// </summary>
     public static void LearnAhead() => Task.Run(() => Declared.Value);
 
