@@ -66,6 +66,8 @@ public static class Runtime
         Quitting = null;
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Log.Guard(handler);
+        // The last frame's preferences are still on their way to the disk.
+        Prefs.Settle();
     }
 
     public static void Step(float seconds = 1 / 60f)
@@ -149,7 +151,7 @@ public static class Runtime
             case FramePhase.EndOfFrame:
                 Routine.RunEndOfFrame();
                 Stage.FlushDestroyed();
-                Prefs.FlushAll();
+                Prefs.FlushAllBeside();
                 break;
         }
         Phases[(int)phase].Invoke();

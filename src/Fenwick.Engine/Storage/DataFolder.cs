@@ -37,6 +37,8 @@ public static class DataFolder
     /// <summary>Deletes every preference and save file of the profile.</summary>
     public static void Wipe()
     {
+        // A write still on its way would bring a file back.
+        Prefs.Settle();
         Directory.Delete(Root, recursive: true);
         Prefs.ForgetAll();
     }
@@ -91,6 +93,7 @@ public static class DataFolder
 
     private static void DeleteTemporary()
     {
+        Prefs.Settle();
         if (Directory.Exists(_temporary))
             Directory.Delete(_temporary, recursive: true);
         _temporary = null;

@@ -5,7 +5,11 @@ using Newtonsoft.Json;
 
 namespace Fenwick.Engine.Storage;
 
-/// <summary>A typed key-value store. Changes reach the disk at the end of the frame, or on <see cref="Save"/>.</summary>
+/// <summary>
+/// A typed key-value store. Changes leave for the disk at the end of the frame and are written beside it, since a busy
+/// disk can take a tenth of a second to confirm a write; <see cref="Save"/> writes them at once. Whatever reads the
+/// file, forgets the values or empties the folder first waits for what is on its way.
+/// </summary>
 public sealed class Prefs
 {
     private const int NonceSize = 12,
@@ -15,6 +19,11 @@ public sealed class Prefs
     private readonly bool _enciphered;
     private Dictionary<string, string>? _values;
     private bool _changed;
+
+    /// <summary>The newest bytes on their way to the disk, and where they go; written under <see cref="_disk"/>.</summary>
+    private (string Path, byte[] Bytes)? _unwritten;
+    private readonly Lock _unwrittenLock = new();
+    private readonly Lock _disk = new();
 
     private Prefs(string file, bool enciphered) => (_file, _enciphered) = (file, enciphered);
 
@@ -58,19 +67,20 @@ public sealed class Prefs
         _changed = true;
     }
 
+    /// <summary>Writes the changes now, after whatever was on its way.</summary>
     public void Save()
     {
         if (!_changed)
+        {
+            WriteUnwritten();
             return;
-        _changed = false;
-        var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Values, Formatting.Indented));
-        try
-        {
-            DataFolder.WriteAtomic(FilePath, _enciphered ? Encipher(bytes) : bytes);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        var (path, bytes) = Changes();
+        lock (_disk)
         {
-            Log.Exception(exception, $"Could not save {_file}");
+            // Older than these, and never to be written after them.
+            TakeUnwritten();
+            Write(path, bytes);
         }
     }
 
@@ -80,10 +90,80 @@ public sealed class Prefs
         Enciphered.Save();
     }
 
+    /// <summary>The end of a frame: its changes are written on a thread of the pool, the newest only where several wait.</summary>
+    internal static void FlushAllBeside()
+    {
+        Plain.SaveBeside();
+        Enciphered.SaveBeside();
+    }
+
+    /// <summary>Waits for what is on its way to the disk.</summary>
+    internal static void Settle()
+    {
+        Plain.WriteUnwritten();
+        Enciphered.WriteUnwritten();
+    }
+
     internal static void ForgetAll()
     {
+        Settle();
         Plain._values = Enciphered._values = null;
         Plain._changed = Enciphered._changed = false;
+    }
+
+    private void SaveBeside()
+    {
+        if (!_changed)
+            return;
+        var changes = Changes();
+        bool idle;
+        lock (_unwrittenLock)
+        {
+            idle = _unwritten is null;
+            _unwritten = changes;
+        }
+        // A write already waiting takes these with it.
+        if (idle)
+            ThreadPool.QueueUserWorkItem(static prefs => prefs.WriteUnwritten(), this, preferLocal: false);
+    }
+
+    private (string Path, byte[] Bytes) Changes()
+    {
+        _changed = false;
+        var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Values, Formatting.Indented));
+        return (FilePath, _enciphered ? Encipher(bytes) : bytes);
+    }
+
+    private (string Path, byte[] Bytes)? TakeUnwritten()
+    {
+        lock (_unwrittenLock)
+        {
+            var taken = _unwritten;
+            _unwritten = null;
+            return taken;
+        }
+    }
+
+    private void WriteUnwritten()
+    {
+        lock (_disk)
+        {
+            if (TakeUnwritten() is var (path, bytes))
+                Write(path, bytes);
+        }
+    }
+
+    private void Write(string path, byte[] bytes)
+    {
+        try
+        {
+            DataFolder.WriteAtomic(path, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Told on the main thread, where whoever listens to the log expects it.
+            Runtime.Post(() => Log.Exception(exception, $"Could not save {_file}"));
+        }
     }
 
     private T Get<T>(string key, T fallback)
@@ -92,6 +172,7 @@ public sealed class Prefs
 
     private Dictionary<string, string> Read()
     {
+        WriteUnwritten();
         var path = FilePath;
         if (!File.Exists(path))
             return [];

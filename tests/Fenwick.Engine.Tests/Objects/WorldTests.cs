@@ -291,6 +291,28 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_written_beside_the_frame_land_in_order_and_a_wipe_keeps_none_of_them()
+    {
+        var path = DataFolder.PathOf("preferences.json");
+        for (var volume = 1; volume <= 20; volume++)
+        {
+            Prefs.Plain.SetInt("volume", volume);
+            Runtime.Step();
+        }
+        Prefs.Plain.SetInt("volume", 21);
+        Prefs.Plain.Save();
+        Runtime.Step();
+        DataFolder.Use(DataFolder.Root, DataFolder.Private);
+        Assert.Equal(21, Prefs.Plain.GetInt("volume"));
+
+        Prefs.Plain.SetInt("volume", 22);
+        Runtime.Step();
+        DataFolder.Wipe();
+        Assert.False(File.Exists(path));
+        Assert.Equal(0, Prefs.Plain.GetInt("volume"));
+    }
+
+    [Fact]
     public void A_copied_asset_has_its_own_lists_and_fresh_run_time_state()
     {
         var asset = new Table { Rows = [1], Uses = 3 };
