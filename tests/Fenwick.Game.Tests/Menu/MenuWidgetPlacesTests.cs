@@ -36,6 +36,22 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         Assert.Equal(1, hint.Object.Group.Alpha);
     }
 
+    /// <summary>A new player's home, locks and all, at the size a player's window starts with and at full height.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Homes_entries_fit_between_the_player_card_and_quit_without_scrolling(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Step(3);
+        UiRect Named(string name) => Stage.FindAll<UiRect>().Single(rect => rect.Object.Name == name);
+        var (settings, quit) = (Named("FW_Settings/Title button"), Named("FW_Menu/Quit button"));
+        var column = settings.Object.GetInParent<ScrollView>()!;
+        Assert.Equal(0, column.MaxOffset.Y);
+        Assert.True(Pointer.CanReach(settings));
+        Assert.True(column.Rect.OnScreen.Y >= quit.OnScreen.YMax, $"{column.Rect.OnScreen} runs into {quit.OnScreen}");
+    }
+
     [Fact]
     public void Premium_names_the_subscribers_weapons_and_skin_as_the_catalog_names_them()
     {

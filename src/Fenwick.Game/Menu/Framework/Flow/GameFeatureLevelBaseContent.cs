@@ -4,6 +4,7 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 public sealed class GameFeatureLevelBaseContent : Component
 {
     private const string LockTerm = "FW_Requirements/FeatureLock/";
+    private const float DefaultLockHeight = 76;
 
     private GameFeatures _gameFeature;
     private bool _isFeatureAvailable;
@@ -16,10 +17,12 @@ public sealed class GameFeatureLevelBaseContent : Component
     private bool _isLockInfoActive;
     private int _lockInfoActiveFrame;
 
+    /// <param name="lockHeight">The lock stands in the entry's place, and is as tall as the entry.</param>
     public static GameFeatureLevelBaseContent Build(
         GameFeatures feature,
         Component unlocked,
-        bool isFeatureAvailable = true
+        bool isFeatureAvailable = true,
+        float lockHeight = DefaultLockHeight
     ) =>
         Ui.Build<GameFeatureLevelBaseContent>(gate =>
         {
@@ -37,7 +40,7 @@ public sealed class GameFeatureLevelBaseContent : Component
                             )
                             .Gap(20)
                             .Pad(24, 0)
-                            .Height(76)
+                            .Height(lockHeight)
                             .Back(Palette.Well)
                             .Clickable(gate.ShowLockInfo),
                     gate._lockInfo = Ui.Tile(gate._lockInfoText = Ui.Paragraph(size: TextSize.Small).Grow()).Hidden()

@@ -4,10 +4,12 @@ public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
 
-    // Eleven entries fit between the player card and Quit on a 16:9 screen; more scroll.
-    private const float EntryHeight = 58;
-    private const float EntryGap = 6;
-    private const float EntriesHeight = 700;
+    // Every entry fits between the player card and Quit on a 16:9 screen, the window a player starts with; a lock's note
+    // that opens below its entry makes them scroll.
+    private const int EntryCount = 13;
+    private const float EntryHeight = 48;
+    private const float EntryGap = 4;
+    private const float EntriesHeight = EntryCount * EntryHeight + (EntryCount - 1) * EntryGap;
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
     private const float PlayBreathSpeed = 0.7f;
@@ -93,7 +95,8 @@ public sealed partial class MainMenuWindow
                         Icons.Missions,
                         () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
                         dots: RedDotSettings.MissionCategories
-                    )
+                    ),
+                    lockHeight: EntryHeight
                 ),
                 // A spin a day: the dot comes back each day until the entry has been pressed.
                 Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow))
@@ -106,7 +109,8 @@ public sealed partial class MainMenuWindow
                         Icons.Friends,
                         OpenSocializeWindowPanel.Open,
                         dots: RedDotMainCategory.FriendRequest
-                    )
+                    ),
+                    lockHeight: EntryHeight
                 ),
                 Entry(
                         "FW_Clan/Title",
@@ -127,7 +131,8 @@ public sealed partial class MainMenuWindow
                         "FW_Leaderboard/Title",
                         Icons.Leaderboard,
                         () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)
-                    )
+                    ),
+                    lockHeight: EntryHeight
                 ),
                 Entry("FW_GlobalChat/Title", Icons.Chat, () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
