@@ -51,6 +51,38 @@ public sealed class FriendsTests : BackendGameTest
         Assert.True(Friends.IsApprovedFriend("Bee"));
     }
 
+    /// <summary>
+    /// Another player's profile asks him from its add-friend button or from his name plate; either way one request
+    /// leaves, and both ways go with it.
+    /// </summary>
+    [Theory]
+    [InlineData("Send friend request")]
+    [InlineData("FW_SocializeWindow/AddFriend button")]
+    public void A_profile_asks_a_player_once_from_either_of_its_add_friend_controls(string control)
+    {
+        LoadPlayer();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var bee = NewAccount("Bee");
+        PlayerProfileSettings.Instance.SetIdAndName(bee, "Bee", isAI: false);
+        PlayerProfileSettings.Instance.RequestPlayerProfile(bee);
+        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        Settle();
+        Runtime.StepFor(1);
+        var profile = WindowSettings.Instance.GetWindow<PlayerProfileWindow>()!;
+        Button Find(string name) => profile.GetAllInChildren<Button>().Single(button => button.Object.Name == name);
+        var (plate, button) = (Find("Send friend request"), Find("FW_SocializeWindow/AddFriend button"));
+        Assert.True(plate.Object.ActiveInHierarchy && button.Object.ActiveInHierarchy);
+
+        Find(control).Click();
+        Settle();
+        Runtime.StepFor(1);
+        Assert.Single(Wire.Calls, call => call.FunctionName == CloudScript.FunctionNames.SendFriendRequestToRemote);
+        Assert.False(plate.Object.ActiveInHierarchy || button.Object.ActiveInHierarchy);
+        Assert.Equal(FriendRequestStatus.SendedRequest, PlayerFriendData.Find(bee).RequestStatu);
+        Assert.Empty(Friends.FriendRequestSentAINames);
+    }
+
     [Fact]
     public void The_friends_list_is_read_at_the_first_menu_after_the_tutorials_and_once()
     {

@@ -14,7 +14,14 @@ public sealed partial class PlayerProfileWindow
                 ShowRequestError,
                 profiles.DisplayName
             );
-        _addFriendButton.Object.SetActive(false);
+        ShowAddFriend(false);
+    }
+
+    /// <summary>Both ways of asking show and go together, so that a request is never asked for twice.</summary>
+    private void ShowAddFriend(bool shown)
+    {
+        _addFriendButton.Object.SetActive(shown);
+        _sendFriendRequestButton.Object.SetActive(shown);
     }
 
     private static void ShowRequestError() =>
@@ -30,7 +37,7 @@ public sealed partial class PlayerProfileWindow
         if (profiles.IsFakeData)
         {
             AskBot(profiles.DisplayName);
-            _addFriendButton.Object.SetActive(false);
+            ShowAddFriend(false);
             _friendRequestSentPanel.SetActive(true);
             return;
         }
@@ -41,7 +48,7 @@ public sealed partial class PlayerProfileWindow
             )
         )
             return;
-        _addFriendButton.Object.SetActive(false);
+        ShowAddFriend(false);
         _friendRequestSentPanel.SetActive(true);
     }
 
@@ -81,7 +88,7 @@ public sealed partial class PlayerProfileWindow
                 PlayfabSocializeSettings.Instance.ReplyFriendRequest(id, false);
                 _removeFriendButton.Object.SetActive(false);
                 _alreadyYourFriendPanel.SetActive(false);
-                _addFriendButton.Object.SetActive(true);
+                ShowAddFriend(true);
             },
         ];
         PopupWindow.Show(question);
@@ -114,7 +121,7 @@ public sealed partial class PlayerProfileWindow
             id.Length > 0 && PlayerFriendData.Find(id).RequestStatu == FriendRequestStatus.SendedRequest
             || friends.FriendRequestSentAINames.Contains(name);
         var social = friends.IsEnabled;
-        _addFriendButton.Object.SetActive(social && !isFriend && !requestSent);
+        ShowAddFriend(social && !isFriend && !requestSent);
         _removeFriendButton.Object.SetActive(social && isFriend);
         _alreadyYourFriendPanel.SetActive(social && isFriend);
         _friendRequestSentPanel.SetActive(social && requestSent);

@@ -17,6 +17,7 @@ public sealed partial class PlayerProfileWindow
     private Button _leagueWindowButton = null!,
         _flagButton = null!,
         _addFriendButton = null!,
+        _sendFriendRequestButton = null!,
         _removeFriendButton = null!,
         _unblockButton = null!,
         _shareButton = null!,
@@ -117,7 +118,15 @@ public sealed partial class PlayerProfileWindow
                         Ui.IconButton(Icons.Edit, null, ButtonStyle.Quiet, 48)
                             .Named("Name edit button")
                             .With(edit => PopupOpenButton.On(edit, PlayerNameChange.Popup))
-                            .AsObject(out _nameEditButton)
+                            .AsObject(out _nameEditButton),
+                        // Another player's name plate asks him at once, as a row of the scoreboard does.
+                        _sendFriendRequestButton = Ui.IconButton(
+                                Icons.AddFriend,
+                                _SendFriendRequest,
+                                ButtonStyle.Quiet,
+                                48
+                            )
+                            .Named("Send friend request")
                     )
                     .Gap(20),
                 Ui.Row(

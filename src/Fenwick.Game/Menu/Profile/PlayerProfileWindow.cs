@@ -322,7 +322,13 @@ public sealed partial class PlayerProfileWindow : WindowBase
     }
 
     private IEnumerable<SceneObject> FriendControls =>
-        [_addFriendButton.Object, _removeFriendButton.Object, _alreadyYourFriendPanel, _friendRequestSentPanel];
+        [
+            _addFriendButton.Object,
+            _sendFriendRequestButton.Object,
+            _removeFriendButton.Object,
+            _alreadyYourFriendPanel,
+            _friendRequestSentPanel,
+        ];
 
     private void WriteStatistics(PlayerProfileData record)
     {
