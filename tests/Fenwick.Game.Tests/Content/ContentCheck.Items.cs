@@ -25,6 +25,8 @@ public sealed partial class ContentCheck
         }
         if (!Readers.Contains(value.GetType().Assembly))
             return;
+        if (value is OfferData offer)
+            CheckOfferBundle(file, entry, offer, path);
         var members = value
             .GetType()
             .GetProperties(BindingFlags.Public | BindingFlags.Instance)
@@ -44,6 +46,32 @@ public sealed partial class ContentCheck
             else if (named is string id && !IsItem(id, marked))
                 Problems.Add($"{file}: {entry} names \"{id}\" at \"{at}\", which is no catalog item nor currency.");
         }
+    }
+
+    /// <summary>Offers whose popup shows the contents of the bundle that they sell, which are nothing but a bundle's.</summary>
+    private static readonly MonetizationOfferPopupTypes[] ShowingTheirBundle =
+    [
+        MonetizationOfferPopupTypes.Classic_Bundle,
+        MonetizationOfferPopupTypes.Classic_UnlockMask,
+        MonetizationOfferPopupTypes.Classic_Bundle_League_Up,
+        MonetizationOfferPopupTypes.Classic_Bundle_Rewarded,
+        MonetizationOfferPopupTypes.Classic_Bundle_Currency,
+        MonetizationOfferPopupTypes.Classic_Bundle_Single,
+        MonetizationOfferPopupTypes.Classic_Bundle_Timed,
+        MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single,
+    ];
+
+    /// <summary>A popup that shows a bundle's contents would show an empty showcase for anything but a bundle.</summary>
+    private void CheckOfferBundle(string file, string entry, OfferData offer, string path)
+    {
+        if (!ShowingTheirBundle.Contains(offer.PopupType))
+            return;
+        var bundle = offer.BundleId ?? "";
+        if (!_items.TryGetValue(bundle, out var item) || item.Item.Bundle is null)
+            Problems.Add(
+                $"{file}: {entry} sells \"{bundle}\" at \"{path}.BundleId\" in a popup of {offer.PopupType}, which shows a"
+                    + " bundle's contents, and it is no bundle."
+            );
     }
 
     private bool IsItem(string id, CatalogItemIdAttribute marked) =>

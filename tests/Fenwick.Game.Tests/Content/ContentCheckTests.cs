@@ -86,6 +86,13 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
         "\"v0.700_MonetisationSettings_1\"",
         "nothing reads"
     )]
+    [InlineData(
+        "title/offers.json",
+        "\"BundleId\": \"starter_pack\"",
+        "\"BundleId\": \"2\"",
+        "\"v0.700_MonetizationSettings_1\"",
+        "\"2\" at \"OfferArray[3].BundleId\""
+    )]
     [InlineData("news/welcome.json", "\"Body\"", "\"Bdy\"", "news", "Bdy")]
     [InlineData("bindings.json", "\"invertMouseY\"", "\"invertMouse\"", "key bindings", "invertMouse")]
     [InlineData("bindings.json", "\"Crouch\": [", "\"Couch\": [", "key bindings", "\"Couch\"")]

@@ -21,7 +21,11 @@ internal sealed class OfferGallery : IGallery
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "starter_pack", ["League_3"]),
                 0.6f
             ),
-            Entry("menu/offers/unlock", () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockMask, "2"), 0.6f),
+            Entry(
+                "menu/offers/unlock",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockMask, "starter_pack"),
+                0.6f
+            ),
             Entry(
                 "menu/offers/for-an-ad",
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_Rewarded, "offer_daily_pack"),
