@@ -176,6 +176,45 @@ public sealed class TimedItemTests : ItemTest
         Assert.False(entry.CollectButton.Interactable);
         Assert.False(entry.PlayButton.Object.ActiveSelf);
     }
+
+    /// <summary>With no ticket, the entry sells an express one; a player short of gems is offered the gems he lacks.</summary>
+    [Theory]
+    [InlineData(39, false)]
+    [InlineData(40, true)]
+    public void Without_a_ticket_the_card_game_sells_an_express_one_or_offers_the_gems_that_it_costs(
+        int gems,
+        bool buys
+    )
+    {
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held(Keys.ItemId.FreeCardGame, uses: 0));
+        var ticket = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame)!;
+        ticket.TitleData = Item(24, 1, 1, Now).TitleData;
+        ticket.TitleData!.CatalogItemId = Keys.ItemId.FreeCardGame;
+        (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = Now }, new());
+        Gems(gems);
+        var entry = TimedUIItem_CardGame.Build();
+        Step(2);
+        Button Named(string name) =>
+            entry.GetAllInChildren<Button>(includeInactive: true).Single(b => b.Object.Name == name);
+        var (buy, express) = (Named("Buy " + Keys.ItemId.ExpressTicketCardGame), Named("Card game express"));
+        Assert.True(buy.Object.ActiveInHierarchy);
+        Assert.False(express.Object.ActiveInHierarchy);
+
+        buy.Click();
+        Step(2);
+        Assert.Equal(
+            buys ? 1 : 0,
+            PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.ExpressTicketCardGame).RemainingUses ?? 0
+        );
+        Assert.Equal(buys ? 0 : gems, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.Equal(buys, express.Object.ActiveInHierarchy);
+        Assert.Equal(!buys, buy.Object.ActiveInHierarchy);
+        var shortage = PopupWindow.Current?.CurrentPopupData?.ItemData as PriceAndCurrency?;
+        Assert.Equal(buys ? null : new PriceAndCurrency(CurrencyTypes.HardCurrency, 40), shortage);
+    }
 }
 
 public sealed class TimedItemCollectionTests : BackendGameTest

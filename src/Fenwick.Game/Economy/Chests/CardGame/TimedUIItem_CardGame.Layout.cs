@@ -4,6 +4,7 @@ public sealed partial class TimedUIItem_CardGame
 {
     private const float StatusWidth = 180;
     private const float StatusHeight = 28;
+    private const float ActionWidth = 160;
 
     public static TimedUIItem_CardGame Build() =>
         Ui.Build<TimedUIItem_CardGame>(item =>
@@ -31,9 +32,17 @@ public sealed partial class TimedUIItem_CardGame
                             item._collectButton = Ui.Button("FW_Chests/Collect", null, ButtonStyle.Action)
                                 .Named("Card game collect"),
                             item._playButton = Ui.Button("FW_CardGame/Play", null, ButtonStyle.Action)
-                                .Named("Card game play")
+                                .Named("Card game play"),
+                            // An express ticket skips the ladder's first levels.
+                            item._expressButton = Ui.Button("FW_CardGame/Play", null, ButtonStyle.Action, Icons.Skip)
+                                .Named("Card game express"),
+                            item.buyPanel = PlayfabStoreItemBuyPanel.BuildButton(
+                                Keys.ItemId.ExpressTicketCardGame,
+                                CurrencyTypes.HardCurrency,
+                                Icons.Skip
+                            )
                         )
-                        .Width(150)
+                        .Width(ActionWidth)
                 )
                 .Gap(20)
                 .Pad(24, 12)

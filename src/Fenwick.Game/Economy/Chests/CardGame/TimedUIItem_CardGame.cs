@@ -10,6 +10,10 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
 
     private Button _collectButton = null!;
     private Button _playButton = null!;
+    private Button _expressButton = null!;
+
+    /// <summary>Sells an express ticket, which starts a game further up the ladder, while no ticket is held.</summary>
+    private PlayfabStoreItemBuyPanel buyPanel = null!;
     private SceneObject _timerParent = null!;
     private SceneObject _isFreeParent = null!;
     private SceneObject _openCallToAction = null!;
@@ -24,6 +28,8 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
     public Button PlayButton => _playButton;
 
     private int Tickets => PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.FreeCardGame).RemainingUses ?? 0;
+    private int ExpressTickets =>
+        PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.ExpressTicketCardGame).RemainingUses ?? 0;
 
     public override void OnResultCollectItem(int count)
     {
@@ -43,11 +49,15 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
 
     public void _OpenCardGameWithExpressTicket() => Open(Keys.ItemId.ExpressTicketCardGame);
 
-    public void _OpenStorePopup() =>
+    /// <summary>The express ticket costs more than the player holds: the popup offers the currency that it lacks.</summary>
+    public void _OpenStorePopup()
+    {
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.CardGame, ItemType.None);
         StoreSettings.Instance.OpenInsufficientCurrencyPopup(
-            new PriceAndCurrency(CurrencyTypes.HardCurrency, 0),
+            new PriceAndCurrency(buyPanel.CurrencyType, buyPanel.Price),
             new AnalyticParameter("ItemName", "CardGame")
         );
+    }
 
     public void Test() => UITranscationSettings.Instance.ShowTranscation(() => { });
 
@@ -56,6 +66,11 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
         base.OnCreate();
         _collectButton.Clicked.Add(Collect);
         _playButton.Clicked.Add(_OpenCardGame);
+        _expressButton.Clicked.Add(_OpenCardGameWithExpressTicket);
+        // The ticket is the player's as soon as it is paid for, and a shortage is this tile's to explain.
+        (buyPanel.OnlyRaiseEvent, buyPanel.InstantSuccessAction) = (true, true);
+        buyPanel.OnInsufficientCurrency.Add(_OpenStorePopup);
+        buyPanel.OnSuccess.Add(Refresh);
         _chestOpened = EventManager.Subscribe<EventChestInitialize>(_ => Refresh());
     }
 
@@ -93,12 +108,14 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
     private void Refresh()
     {
         var waiting = CanCollect;
-        var tickets = Tickets;
+        var (tickets, express, idle) = (Tickets, ExpressTickets, !waiting && !_collecting);
         _collectButton.Object.SetActive(waiting || _collecting);
         _collectButton.Interactable = waiting && !_collecting;
         _isFreeParent.SetActive(waiting);
         _openCallToAction.SetActive(waiting);
-        _playButton.Object.SetActive(tickets > 0 && !waiting && !_collecting);
+        _playButton.Object.SetActive(tickets > 0 && idle);
+        _expressButton.Object.SetActive(tickets == 0 && express > 0 && idle);
+        buyPanel.Object.SetActive(tickets == 0 && express == 0 && idle);
         _timerParent.SetActive(tickets == 0 && !waiting && _showTimer);
         _ticketText.Object.SetActive(!_timerParent.ActiveSelf);
         _ticketText.Text = Loc.Text("FW_CardGame/Tickets", ("count", tickets));

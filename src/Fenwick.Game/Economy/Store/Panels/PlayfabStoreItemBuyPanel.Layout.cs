@@ -57,4 +57,34 @@ public sealed partial class PlayfabStoreItemBuyPanel
             panel._currencyImages = [icon];
             return card;
         });
+
+    /// <summary>Only the button, with a mark of what it buys, for a tile that shows what the item is for.</summary>
+    public static PlayfabStoreItemBuyPanel BuildButton(string itemId, CurrencyTypes currency, Sprite mark) =>
+        Ui.Build<PlayfabStoreItemBuyPanel>(panel =>
+        {
+            (panel._itemId, panel._currencyType) = (itemId, currency);
+            var ink = Palette.On(Palette.Action);
+            Image icon;
+            panel._buyButton = Ui.Button(
+                    ButtonStyle.Action,
+                    null,
+                    Ui.Icon(mark, 24, ink),
+                    Ui.Row(Ui.Icon(Icons.Play, 26, ink), Ui.Heading("FW_StoreWindow/ForAnAd", TextSize.Body, ink))
+                        .Gap(8)
+                        .Hidden()
+                        .AsObject(out panel._adMark),
+                    icon = Ui.Icon(Icons.Coin, 24),
+                    panel._priceText = Ui.Number("0", TextSize.Body, ink)
+                )
+                .Named($"Buy {itemId}");
+            panel._currencyImages = [icon];
+            return Ui.Stack(
+                panel._buyButton,
+                Ui.Badge("", Palette.Good)
+                    .With(badge => panel._remainingUsageCountText = badge.Label)
+                    .At(Anchor.TopRight, 0, 0)
+                    .Hidden()
+                    .AsObject(out panel._remainingUsageExistParent)
+            );
+        });
 }

@@ -31,6 +31,7 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
     private int _leftLevelControls;
 
     public int Price { get; private set; }
+    public CurrencyTypes CurrencyType => _currencyType;
 
     /// <summary>On an error, only the events are raised: the owner decides what the player sees.</summary>
     public bool OnlyRaiseEvent
