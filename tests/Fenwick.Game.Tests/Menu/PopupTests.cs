@@ -93,6 +93,38 @@ public sealed class PopupTests : MenuTest
         Assert.Equal(DisconnectReason.None, GameConfig.CurrentDisconnectReason);
     }
 
+    /// <summary>Whatever a popup covers, such as the reward window's Continue under a league's offer, waits until it goes.</summary>
+    [Fact]
+    public void A_button_under_a_popup_takes_neither_a_click_nor_escape_until_the_popup_closes()
+    {
+        var pressed = 0;
+        var button = BackButton.On(Ui.Button("FW_Rewards/Continue", () => pressed++));
+        // Above the windows, as the reward window is over home, and below the popups.
+        Ui.Screen((int)CanvasTypes.AlwaysTopBar, button.Rect.At(Anchor.Centre));
+        Step(2);
+        var middle = button.Rect.WorldPoint(Anchor.Centre);
+        void Press(Key key)
+        {
+            Input.FeedPointer(middle);
+            Input.FeedKey(key, down: true);
+            Step();
+            Input.FeedKey(key, down: false);
+            Step();
+        }
+
+        PopupWindow.Show(Popup("cover"));
+        for (var frame = 0; frame < 3; frame++)
+            Press(Key.MouseLeft);
+        Assert.Equal(0, pressed);
+        Press(Key.Escape);
+        Assert.Equal(0, pressed);
+
+        PopupWindow._CloseWindowDirectly();
+        Runtime.StepFor(1);
+        Press(Key.MouseLeft);
+        Assert.Equal(1, pressed);
+    }
+
     private static PopupData Popup(string name, int order = 0) =>
         new()
         {
