@@ -12,11 +12,11 @@ namespace Fenwick.Desktop.Launch;
 internal static partial class AssemblyViews
 {
     private const int DontNeed = 4;
-    private static readonly TimeSpan Every = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
     private static Timer? _releasing;
 
-    /// <summary>Lets the views' pages go now and every few seconds, on the thread pool.</summary>
+    /// <summary>Lets the views' pages go now and every two seconds, on the thread pool: a match that loads reads much there.</summary>
     public static void KeepReleasing()
     {
         if (OperatingSystem.IsLinux())
