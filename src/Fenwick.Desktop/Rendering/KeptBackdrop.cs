@@ -36,11 +36,11 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>A frame in which the world changed over more than this share of the screen is busy, and is drawn whole.</summary>
     private const double BusyShare = 2.0 / 3;
 
-    /// <summary>A frame that changed more than this share of the screen is shown whole, which costs the window less than many boxes.</summary>
-    private const double ShownInPartsShare = 1.0 / 2;
-
-    /// <summary>The one box round all that changed is shown while it is at most this many times what changed.</summary>
-    private const double BoundsOverChanged = 2;
+    /// <summary>
+    /// A frame whose changes reach over more than this share of the screen is shown whole. Below it, one box costs the
+    /// window less: at home, a box round the soldier and the buttons that play beside him, three quarters of the screen.
+    /// </summary>
+    private const double ShownInPartsShare = 0.9;
 
     private readonly InterfaceChanges _interface = new();
     private readonly HashSet<AtlasPage> _changedPages = [];
@@ -153,18 +153,14 @@ internal sealed class KeptBackdrop(Gpu gpu)
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
         // in case the window lost some of it.
         Parts.Clear();
-        if (
-            ShowsParts
-            && _shown
-            && !_changed.IsEmpty
-            && ++_framesInParts < FramesBetweenShowings
-            && ChooseShown(_changed, width, height, Parts)
-        )
-            for (var i = 0; i < Parts.Count; i++)
-                _frame!.CopyColourTo(framebuffer, Parts[i]);
+        var shown = ShownBox(_changed, width, height);
+        if (ShowsParts && _shown && !shown.IsEmpty && ++_framesInParts < FramesBetweenShowings)
+        {
+            _frame!.CopyColourTo(framebuffer, shown);
+            Parts.Add(shown);
+        }
         else
         {
-            Parts.Clear();
             _framesInParts = 0;
             _frame!.StretchOver(framebuffer, width, height);
         }
@@ -173,27 +169,15 @@ internal sealed class KeptBackdrop(Gpu gpu)
     }
 
     /// <summary>
-    /// Chooses the boxes to hand the window for a frame that changed within <paramref name="changed"/>, and answers
-    /// false where the frame is better shown whole. Each box that the window is handed costs it a round trip to the
-    /// server, which comes to more than the pixels between boxes that lie close; so it gets one round them all, unless
-    /// that one would reach over much of the screen that did not change, as when the soldier in the middle and a
-    /// button in a corner change together: then it gets each box by itself.
+    /// The box to hand the window for a frame that changed within <paramref name="changed"/>, or an empty one where the
+    /// frame is better shown whole. Each box that the window is handed costs it a round trip to the server, which comes
+    /// to more than the pixels between boxes, even between the soldier in the middle and a button in a corner; so it
+    /// gets one round them all.
     /// </summary>
-    internal static bool ChooseShown(ScreenBoxes changed, int width, int height, ScreenBoxes into)
+    internal static ScreenBox ShownBox(ScreenBoxes changed, int width, int height)
     {
-        into.Clear();
-        var screen = (long)width * height;
         var bounds = changed.Bounds.Within(width, height);
-        if (bounds.Area <= ShownInPartsShare * screen && bounds.Area <= BoundsOverChanged * changed.Area)
-        {
-            into.Add(bounds);
-            return true;
-        }
-        if (changed.Area > ShownInPartsShare * screen)
-            return false;
-        for (var i = 0; i < changed.Count; i++)
-            into.Add(changed[i].Within(width, height));
-        return true;
+        return bounds.Area <= ShownInPartsShare * width * height ? bounds : ScreenBox.Empty;
     }
 
     /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>

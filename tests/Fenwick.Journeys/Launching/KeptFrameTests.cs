@@ -138,31 +138,19 @@ public sealed class KeptFrameTests
     }
 
     [Theory]
-    // Beside each other: one box round them.
     [InlineData(new[] { 488, 107, 768, 589, 800, 300, 850, 340 }, new[] { 488, 107, 850, 589 })]
-    // The soldier in the middle and two buttons far apart: each by itself, not the screen between them.
-    [InlineData(
-        new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 },
-        new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 }
-    )]
-    // More than half the screen: whole.
-    [InlineData(new[] { 0, 0, 1000, 600 }, null)]
+    // The soldier in the middle and two buttons far apart: still one box round them, and not the whole screen.
+    [InlineData(new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 }, new[] { 47, 30, 1250, 589 })]
+    // Nearly all of the screen: whole.
+    [InlineData(new[] { 0, 0, 1280, 300, 10, 400, 1270, 700 }, new int[0])]
     // Reaching off the screen: only what lies on it.
     [InlineData(new[] { 1200, -20, 1300, 40 }, new[] { 1200, 0, 1280, 40 })]
-    public void The_window_is_shown_the_box_round_what_changed_or_each_box_where_that_one_would_be_mostly_unchanged(
-        int[] changed,
-        int[]? shown
-    )
+    public void The_window_is_shown_the_box_round_what_changed_unless_it_covers_nearly_all(int[] changed, int[] shown)
     {
         var boxes = new ScreenBoxes();
         foreach (var box in Boxes(changed))
             boxes.Add(box);
-        var chosen = new ScreenBoxes();
-        Assert.Equal(shown is not null, KeptBackdrop.ChooseShown(boxes, Width, Height, chosen));
-        Assert.Equal(
-            Boxes(shown ?? []).OrderBy(box => (box.Left, box.Bottom)),
-            Enumerable.Range(0, chosen.Count).Select(i => chosen[i]).OrderBy(box => (box.Left, box.Bottom))
-        );
+        Assert.Equal(Boxes(shown).SingleOrDefault(), KeptBackdrop.ShownBox(boxes, Width, Height));
     }
 
     private static IEnumerable<ScreenBox> Boxes(int[] corners) =>
