@@ -120,6 +120,13 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
                 return kept == KeptFrame.Drawn;
             }
         }
+        else if (forScreen && ui.HidesScreen(width, height))
+        {
+            gpu.LeaveOutWorld();
+            var kept = _kept.DrawCovered(_interface, ui, framebuffer, width, height);
+            Sweep();
+            return kept == KeptFrame.Drawn;
+        }
         else if (forScreen)
             _kept.LetGo();
         if (ui.HidesScreen(width, height))

@@ -93,13 +93,28 @@ internal sealed class InterfaceLayer
         }
         // A software renderer shades every vertex it is sent before the scissor leaves a triangle out, and most of a
         // screen's triangles lie in one or two batches that reach across it; so a box is sent only what reaches into it.
+        // A plain backdrop over the whole screen is cleared in each box instead, as it is over the whole screen.
+        var cover = list.PlainCover(width, height);
+        if (cover is var (r, g, b))
+            _gl.ClearColor(r / 255f, g / 255f, b / 255f, 1);
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
-            Within(list.Vertices, list.Batches, batchBoxes, box, height, _within, _withinBatches);
+            Within(
+                list.Vertices,
+                list.Batches,
+                batchBoxes,
+                box,
+                height,
+                _within,
+                _withinBatches,
+                from: cover is null ? 0 : PlainCoverVertices
+            );
+            _gl.Scissor(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
+            if (cover is not null)
+                _gl.Clear(ClearBufferMask.ColorBufferBit);
             if (_withinBatches.Count == 0)
                 continue;
-            _gl.Scissor(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
             _stream.Fill(CollectionsMarshal.AsSpan(_within));
             DrawBatches(CollectionsMarshal.AsSpan(_withinBatches));
         }
@@ -107,7 +122,7 @@ internal sealed class InterfaceLayer
 
     /// <summary>
     /// Gathers the triangles that reach into a box, in their order and batch by batch, skipping the batches that lie
-    /// outside it as a whole where their boxes are known.
+    /// outside it as a whole where their boxes are known, and the vertices before <paramref name="from"/>.
     /// </summary>
     internal static void Within(
         ReadOnlySpan<InterfaceVertex> vertices,
@@ -116,7 +131,8 @@ internal sealed class InterfaceLayer
         ScreenBox box,
         int height,
         List<InterfaceVertex> into,
-        List<InterfaceBatch> intoBatches
+        List<InterfaceBatch> intoBatches,
+        int from = 0
     )
     {
         into.Clear();
@@ -130,7 +146,7 @@ internal sealed class InterfaceLayer
             if (batchBoxes.Length == batches.Length && !batchBoxes[b].Overlaps(box))
                 continue;
             var start = into.Count;
-            for (var at = first; at + 3 <= first + count; at += 3)
+            for (var at = Math.Max(first, from); at + 3 <= first + count; at += 3)
             {
                 var (a, c, d) = (vertices[at], vertices[at + 1], vertices[at + 2]);
                 if (

@@ -20,7 +20,8 @@ internal enum KeptFrame
 /// same for a while stays drawn in a picture of its own, with its depth, and a frame then only draws again where
 /// something changed, into a whole picture of the screen that it keeps too: the rest of the world over a copy of the kept
 /// one, and the interface over that. A frame in which nothing changed is not drawn at all, and where the window can show
-/// a frame in parts, one in which little changed hands it only the box round what did.
+/// a frame in parts, one in which little changed hands it only the box round what did. Where the interface hides the
+/// world, as a screen with a plain backdrop does, only the frame picture is kept, and only the interface is drawn again.
 /// </summary>
 internal sealed class KeptBackdrop(Gpu gpu)
 {
@@ -51,6 +52,9 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _frame;
     private bool _valid,
         _shown;
+
+    /// <summary>Whether the frame picture holds the last frame of an interface that hid the world, and the comparer its list.</summary>
+    private bool _covering;
 
     /// <summary>Whether a busy frame was drawn whole since the frame picture was last drawn.</summary>
     private bool _stale;
@@ -87,6 +91,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
             LetGo();
             return KeptFrame.NotKept;
         }
+        if (_covering)
+            LetGo();
         var whole = ScreenBox.Whole(width, height);
         _changed.Clear();
         var renew =
@@ -115,13 +121,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         else
             _changed.Add(seen.Changed);
         _framesWhole = 0;
-        layer.SendPages(ui, _changedPages);
-        _redrawn ??= paint =>
-            (paint.Page is { } page && _changedPages.Contains(page))
-            || (paint.Texture is RenderTexture target && _redrawnTargets.Contains(target));
-        _interface.Compare(ui, width, height, _redrawn, _changed);
-        _changedPages.Clear();
-        _redrawnTargets.Clear();
+        Compare(layer, ui, width, height);
         // Where most of the world changes, drawing it again over a copy of the kept picture only adds to drawing it
         // whole. What is kept stays, for the first frame that changes less, which draws the frame picture again whole.
         // Where only the interface changes over most of the screen, as under a backdrop that turns or a window that
@@ -150,6 +150,54 @@ internal sealed class KeptBackdrop(Gpu gpu)
             layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
             gl.Disable(EnableCap.ScissorTest);
         }
+        Show(framebuffer, width, height);
+        return KeptFrame.Drawn;
+    }
+
+    /// <summary>
+    /// Draws a frame whose interface hides the world by the frame picture that it keeps: the interface again only where
+    /// it changed, and nothing at all where nothing did.
+    /// </summary>
+    public KeptFrame DrawCovered(InterfaceLayer layer, InterfaceDrawList ui, uint framebuffer, int width, int height)
+    {
+        if (!_covering || _frame is null || (_frame.Width, _frame.Height) != (width, height))
+        {
+            // Whatever the frame picture held, the comparer starts afresh and so draws it whole.
+            LetGo();
+            AllocateFrame(width, height);
+            _covering = true;
+        }
+        _framesWhole = 0;
+        _changed.Clear();
+        Compare(layer, ui, width, height);
+        if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
+            return KeptFrame.Shown;
+        if (!_changed.IsEmpty)
+        {
+            var gl = gpu.Gl;
+            gl.Enable(EnableCap.ScissorTest);
+            layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        Show(framebuffer, width, height);
+        return KeptFrame.Drawn;
+    }
+
+    /// <summary>Adds to the changed boxes where the interface differs from the one the frame picture shows.</summary>
+    private void Compare(InterfaceLayer layer, InterfaceDrawList ui, int width, int height)
+    {
+        layer.SendPages(ui, _changedPages);
+        _redrawn ??= paint =>
+            (paint.Page is { } page && _changedPages.Contains(page))
+            || (paint.Texture is RenderTexture target && _redrawnTargets.Contains(target));
+        _interface.Compare(ui, width, height, _redrawn, _changed);
+        _changedPages.Clear();
+        _redrawnTargets.Clear();
+    }
+
+    /// <summary>Hands the frame picture to the window: only the box round what changed, where that is worth it.</summary>
+    private void Show(uint framebuffer, int width, int height)
+    {
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
         // in case the window lost some of it.
         Parts.Clear();
@@ -165,7 +213,6 @@ internal sealed class KeptBackdrop(Gpu gpu)
             _frame!.StretchOver(framebuffer, width, height);
         }
         (_shown, _framesUnshown) = (true, 0);
-        return KeptFrame.Drawn;
     }
 
     /// <summary>
@@ -183,16 +230,16 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>
     public void LetGo()
     {
-        if (_valid)
+        if (_valid || _covering)
             _interface.Forget();
-        (_valid, _shown, _stale) = (false, false, false);
+        (_valid, _shown, _stale, _covering) = (false, false, false, false);
         Parts.Clear();
         _changedPages.Clear();
         _redrawnTargets.Clear();
-        if (++_framesWhole < FramesBeforeLettingGo || _kept is null)
+        if (++_framesWhole < FramesBeforeLettingGo || (_kept is null && _frame is null))
             return;
-        _kept.Dispose();
-        _frame!.Dispose();
+        _kept?.Dispose();
+        _frame?.Dispose();
         (_kept, _frame) = (null, null);
     }
 
@@ -221,12 +268,20 @@ internal sealed class KeptBackdrop(Gpu gpu)
 
     private void Allocate(int width, int height)
     {
+        AllocateFrame(width, height);
         if (_kept is not null && (_kept.Width, _kept.Height) == (width, height))
             return;
         _kept?.Dispose();
-        _frame?.Dispose();
         // The frame picture is copied onto the window in each frame, and the kept one into it.
         _kept = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
+    }
+
+    /// <summary>Only the frame picture, for an interface that hides the world.</summary>
+    private void AllocateFrame(int width, int height)
+    {
+        if (_frame is not null && (_frame.Width, _frame.Height) == (width, height))
+            return;
+        _frame?.Dispose();
         _frame = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
     }
 }

@@ -5,6 +5,13 @@ public sealed class IdleMotion : Component
 {
     private const float PulseRate = 5;
 
+    /// <summary>
+    /// Below this many degrees a second a turn is shown in steps, this many a second: a slow turn moves so little
+    /// between them that the eye sees it smooth, and each frame between costs only what else changed.
+    /// </summary>
+    private const float SlowTurn = 30,
+        SlowTurnSteps = 20;
+
     private float _time;
 
     /// <summary>Degrees a second, clockwise.</summary>
@@ -17,7 +24,10 @@ public sealed class IdleMotion : Component
     {
         _time += Clock.UnscaledDelta;
         if (Spin != 0)
-            Transform.LocalRotation = Quaternion.Euler(0, 0, -Spin * _time % 360);
+        {
+            var shown = Math.Abs(Spin) < SlowTurn ? MathF.Floor(_time * SlowTurnSteps) / SlowTurnSteps : _time;
+            Transform.LocalRotation = Quaternion.Euler(0, 0, -Spin * shown % 360);
+        }
         if (Pulse != 0)
             Transform.LocalScale = new(1 + Pulse * MathF.Sin(_time * PulseRate));
     }

@@ -55,7 +55,8 @@ public static class Shapes
             128,
             "<radialGradient id='g'><stop stop-color='#fff'/><stop offset='.35' stop-color='#fff' stop-opacity='.5'/><stop offset='.7' stop-color='#fff' stop-opacity='.12'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
         )
-        .Soft();
+        .Soft()
+        .ShownWithin(RoundCorners(128, 65));
 
     /// <summary>Clear in the middle and solid in the corners.</summary>
     public static readonly Sprite Vignette = Svg(
@@ -84,14 +85,78 @@ public static class Shapes
 
     /// <summary>A sunburst, to turn slowly behind a reward.</summary>
     public static readonly Sprite Rays = Svg(
-        128,
-        "<radialGradient id='g' gradientUnits='userSpaceOnUse' cx='64' cy='64' r='64'><stop stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>"
-            + string.Concat(
-                Enumerable
-                    .Range(0, 12)
-                    .Select(ray => $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 30} 64 64)'/>")
-            )
-    );
+            128,
+            "<radialGradient id='g' gradientUnits='userSpaceOnUse' cx='64' cy='64' r='64'><stop stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>"
+                + string.Concat(
+                    Enumerable
+                        .Range(0, 12)
+                        .Select(ray =>
+                            $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 30} 64 64)'/>"
+                        )
+                )
+        )
+        .ShownWithin(RayPieces());
+
+    /// <summary>
+    /// A square less the corners that lie wholly outside a circle in its middle, where a round light has faded out: two
+    /// halves of an octagon that share the corners of the diagonal between them.
+    /// </summary>
+    private static Vector2[][] RoundCorners(float side, float radius)
+    {
+        // The lines that touch the circle at half a right angle meet the square's edges this near to its corners.
+        var (near, far) = (side - radius * MathF.Sqrt(2), radius * MathF.Sqrt(2));
+        Vector2[] octagon =
+        [
+            new(near, 0),
+            new(far, 0),
+            new(side, near),
+            new(side, far),
+            new(far, side),
+            new(near, side),
+            new(0, far),
+            new(0, near),
+        ];
+        return [octagon[..5], [octagon[4], octagon[5], octagon[6], octagon[7], octagon[0]]];
+    }
+
+    /// <summary>
+    /// Each of the sunburst's twelve rays, with a unit's margin for its smoothed edges, out to where its light has faded;
+    /// near the middle, where the margins would overlap, two rays part along the line halfway between them, so that no
+    /// pixel is drawn twice. Neighbours share the corners on that line.
+    /// </summary>
+    private static Vector2[][] RayPieces()
+    {
+        const int Count = 12;
+        const float Middle = 64,
+            Length = 64,
+            HalfWidthPerUnit = 8f / 64,
+            Margin = 1.01f;
+        var half = MathF.PI / Count;
+        Vector2 Along(float angle, float distance) =>
+            new Vector2(Middle) + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
+        // Where a ray's widened edge meets the line halfway to its neighbour.
+        var meeting = Margin / (MathF.Tan(half) - HalfWidthPerUnit) / MathF.Cos(half);
+        var parting = Enumerable.Range(0, Count).Select(ray => Along((2 * ray + 1) * half, meeting)).ToArray();
+        return
+        [
+            .. Enumerable
+                .Range(0, Count)
+                .Select(ray =>
+                {
+                    var angle = 2 * ray * half;
+                    var side = new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * (Length * HalfWidthPerUnit + Margin);
+                    var tip = Along(angle, Length);
+                    return new[]
+                    {
+                        new Vector2(Middle),
+                        parting[(ray + Count - 1) % Count],
+                        tip - side,
+                        tip + side,
+                        parting[ray],
+                    };
+                }),
+        ];
+    }
 
     /// <summary>Diagonal stripes, to give a card or a banner some grain.</summary>
     public static readonly Sprite Stripes = Svg(

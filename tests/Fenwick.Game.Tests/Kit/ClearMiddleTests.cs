@@ -50,6 +50,78 @@ public sealed class ClearMiddleTests
         Assert.InRange(leftOut, 0.85f * inCircle, inCircle);
     }
 
+    /// <summary>
+    /// A sunburst sends only its rays, each pixel at most once and with the part of the picture that one rectangle
+    /// would show there, and covers every ray with the margin of its smoothed edges.
+    /// </summary>
+    [Fact]
+    public void A_sunburst_covers_its_rays_once_each_and_leaves_out_what_lies_between_them()
+    {
+        const float Side = 900 * Height / 1080f;
+        Ui.Screen(0, Ui.Box(Palette.Action, Shapes.Rays).Size(900).At(Anchor.Centre));
+        var vertices = InterfacePainter.Paint().Vertices.ToArray();
+        var corner = new Vector2(Width - Side, Height - Side) / 2;
+        var (uvMin, uvMax) = (
+            new Vector2(vertices.Min(v => v.U), vertices.Min(v => v.V)),
+            new Vector2(vertices.Max(v => v.U), vertices.Max(v => v.V))
+        );
+        foreach (var v in vertices)
+        {
+            var share = (new Vector2(v.X, v.Y) - corner) / Side;
+            Assert.Equal(uvMin.X + share.X * (uvMax.X - uvMin.X), v.U, 1e-4f);
+            Assert.Equal(uvMin.Y + share.Y * (uvMax.Y - uvMin.Y), v.V, 1e-4f);
+        }
+
+        int covered = 0,
+            samples = 0;
+        var perUnit = Side / Shapes.Rays.Size.X;
+        for (float y = corner.Y + 0.37f; y < corner.Y + Side; y += 3)
+        for (float x = corner.X + 0.61f; x < corner.X + Side; x += 3)
+        {
+            var point = new Vector2(x, y);
+            int covering = 0;
+            for (int i = 0; i < vertices.Length; i += 3)
+                covering += Inside(point, vertices[i], vertices[i + 1], vertices[i + 2]) ? 1 : 0;
+            Assert.InRange(covering, 0, 1);
+            // Within most of a unit of a ray, in the picture's own units from its middle, where its light still shows.
+            var fromMiddle = (point - new Vector2(Width, Height) / 2) / perUnit;
+            var turn = MathF.Atan2(fromMiddle.X, -fromMiddle.Y);
+            var nearest = MathF.Round(turn / (MathF.Tau / 12)) * (MathF.Tau / 12) - turn;
+            var (along, across) = (
+                fromMiddle.Length() * MathF.Cos(nearest),
+                Math.Abs(fromMiddle.Length() * MathF.Sin(nearest))
+            );
+            if (along < 62 && across <= along / 8 + 0.8f)
+                Assert.Equal(1, covering);
+            (covered, samples) = (covered + covering, samples + 1);
+        }
+        Assert.InRange(covered, 0.3f * samples, 0.5f * samples);
+    }
+
+    /// <summary>A round glow sends nothing for the corners outside its circle, and covers the circle once.</summary>
+    [Fact]
+    public void A_glow_leaves_out_its_corners()
+    {
+        const float Side = 600;
+        Ui.Screen(0, Ui.Box(Palette.Action, Shapes.Glow).Size(Side * 1080 / Height).At(Anchor.Centre));
+        var vertices = InterfacePainter.Paint().Vertices.ToArray();
+        int covered = 0,
+            samples = 0;
+        for (float y = (Height - Side) / 2 + 0.37f; y < (Height + Side) / 2; y += 4)
+        for (float x = (Width - Side) / 2 + 0.61f; x < (Width + Side) / 2; x += 4)
+        {
+            var point = new Vector2(x, y);
+            int covering = 0;
+            for (int i = 0; i < vertices.Length; i += 3)
+                covering += Inside(point, vertices[i], vertices[i + 1], vertices[i + 2]) ? 1 : 0;
+            var fromMiddle = (point - new Vector2(Width, Height) / 2).Length() / Side * Shapes.Glow.Size.X;
+            Assert.Equal(fromMiddle < 64.5f ? 1 : covering, covering);
+            Assert.InRange(covering, 0, 1);
+            (covered, samples) = (covered + covering, samples + 1);
+        }
+        Assert.InRange(covered, 0.8f * samples, 0.86f * samples);
+    }
+
     private static bool Inside(Vector2 point, InterfaceVertex a, InterfaceVertex b, InterfaceVertex c)
     {
         float Side(InterfaceVertex from, InterfaceVertex to) =>

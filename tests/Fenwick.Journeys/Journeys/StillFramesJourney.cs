@@ -6,8 +6,9 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>
 /// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, and
 /// shown only where they changed, are the frames that drawing them whole gives, with every model's picture drawn anew:
-/// at rest, while the soldier turns, in the arsenal, back home from it, under the daily spin's turning rays, in a chest's opening, in the store and on the
-/// player card. A window on screen is read back from the screen, as a player sees it.
+/// at rest, while the soldier turns, in the arsenal, back home from it, under the daily spin's turning rays, in a
+/// chest's opening over its own plain backdrop, in the store and on the player card. A window on screen is read back
+/// from the screen, as a player sees it.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
 {
@@ -67,10 +68,11 @@ internal sealed class StillFramesJourney : Journey
         await Until(() => tile.IsAvaible, what: "a free chest to open");
         await Click(tile.OpenButton);
         var chest = await Find<ChestRenderViewMono>();
+        // Its plain backdrop hides the hangar: only the frame is kept, and drawn again where the chest and the rays move.
         await Seconds(0.5f);
-        await Compare("chest opening", mustKeep: false);
+        await Compare("chest opening", mustKeep: true);
         await Until(() => chest.ChestState == ChestStates.EndResult);
-        await Compare("chest opened", mustKeep: false);
+        await Compare("chest opened", mustKeep: true);
         await GoHome();
 
         await Opening("Store");

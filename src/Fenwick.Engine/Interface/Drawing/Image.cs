@@ -182,6 +182,8 @@ public sealed class Image : Graphic
                 AddSliced(from, to);
             else if (sprite.ClearRadius > 0)
                 AddAroundMiddle(from, to, sprite.ClearRadius);
+            else if (sprite.Pieces is { } pieces && FadeSides == 0)
+                AddPieces(from, to, pieces);
             else if (FadeSides > 0)
                 AddFadingSides(from, to);
             else
@@ -250,6 +252,27 @@ public sealed class Image : Graphic
             {
                 float angle = MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b));
                 return angle < 0 ? angle + MathF.Tau : angle;
+            }
+        }
+
+        // Only where the picture is not clear, as a sunburst's rays: each pixel between them would cost a software
+        // renderer a blend.
+        void AddPieces(Vector2 from, Vector2 to, IReadOnlyList<Vector2[]> pieces)
+        {
+            Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
+            foreach (var piece in pieces)
+            {
+                for (int i = 0; i < piece.Length; i++)
+                {
+                    var share = piece[i] / sprite.Size;
+                    var position = from + share * (to - from);
+                    var uv = new Vector2(
+                        uvMin.X + share.X * (uvMax.X - uvMin.X),
+                        uvMax.Y - share.Y * (uvMax.Y - uvMin.Y)
+                    );
+                    corners[i] = new(position, uv, ShadeAt(position));
+                }
+                AddFilled(shape, paint, corners, piece.Length, min, max, even);
             }
         }
 

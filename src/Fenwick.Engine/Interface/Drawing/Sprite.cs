@@ -110,6 +110,26 @@ public sealed class Sprite
         return this;
     }
 
+    /// <summary>
+    /// The convex pieces, in its own units from the bottom left, outside which the picture is wholly clear, so that an
+    /// image need not cover the rest; none where nothing is known to be clear. Pieces that meet share their corners.
+    /// </summary>
+    public IReadOnlyList<Vector2[]>? Pieces { get; private set; }
+
+    /// <summary>At most six corners to a piece, so that one cut by a fill and by a clipping rectangle still fits a polygon.</summary>
+    public const int MostPieceCorners = 6;
+
+    public Sprite ShownWithin(IReadOnlyList<Vector2[]> pieces)
+    {
+        if (pieces.Any(piece => piece.Length is < 3 or > MostPieceCorners))
+            throw new ArgumentException(
+                $"A piece of {Name} has fewer than three or more than six corners.",
+                nameof(pieces)
+            );
+        Pieces = pieces;
+        return this;
+    }
+
     public override string ToString() => Name;
 
     internal void Draw(SKCanvas canvas) => _draw?.Invoke(canvas);
