@@ -9,7 +9,9 @@ namespace Fenwick.Server.Chat;
 /// </summary>
 internal sealed class SharedChat(RedisLink redis)
 {
-    private static readonly RedisChannel Events = RedisLink.Channel("chat:events");
+    // Not a field: a static field of a Redis struct would load the Redis client with this type, which the chat's own
+    // code names also where no Redis is used.
+    private static RedisChannel Events => RedisLink.Channel("chat:events");
 
     // The presence of an account is only its holder's to clear, since a newer connection may have taken its place. The
     // holder forgets that it held it either way.
