@@ -27,21 +27,24 @@ public sealed class AssemblyViewTests
     {
         var before = ViewKilobytes();
         AssemblyViews.Release();
-        var after = ViewKilobytes();
-        Assert.True(before > 0, "This process reads its assemblies' metadata through such views too.");
-        Assert.True(after <= before / 4, $"{after} kB stayed of {before} kB.");
+        // Only the views that were there before: another test may load an assembly meanwhile.
+        var after = ViewKilobytes().Where(view => before.ContainsKey(view.Key)).Sum(view => view.Value);
+        Assert.True(before.Values.Sum() > 0, "This process reads its assemblies' metadata through such views too.");
+        Assert.True(after <= before.Values.Sum() / 4, $"{after} kB stayed of {before.Values.Sum()} kB.");
         // What was let go of is read again from the file as it is needed.
         Assert.NotEmpty(typeof(AssemblyViewTests).Assembly.GetTypes());
     }
 
-    private static long ViewKilobytes()
+    /// <summary>What each view holds, by the line that names it.</summary>
+    private static Dictionary<string, long> ViewKilobytes()
     {
-        var (sum, counted) = (0L, false);
+        var held = new Dictionary<string, long>();
+        string? view = null;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
             if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
-                counted = AssemblyViews.SharedReadOnlyView(line) is not null;
-            else if (counted && line.StartsWith("Rss:", StringComparison.Ordinal))
-                sum += long.Parse(line[4..].Trim().TrimEnd('B', 'k').Trim(), CultureInfo.InvariantCulture);
-        return sum;
+                view = AssemblyViews.SharedReadOnlyView(line) is null ? null : line;
+            else if (view != null && line.StartsWith("Rss:", StringComparison.Ordinal))
+                held[view] = long.Parse(line[4..].Trim().TrimEnd('B', 'k').Trim(), CultureInfo.InvariantCulture);
+        return held;
     }
 }
