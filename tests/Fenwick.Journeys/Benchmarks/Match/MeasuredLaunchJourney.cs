@@ -83,6 +83,8 @@ internal sealed class MeasuredLaunchJourney : Journey
             // The menu before the fight holds more than the fight at times: its peak is kept aside, and the fight's
             // counted from what the process holds as it goes in.
             var menuPeak = MemoryShares.PeakBytes();
+            // Before the fight's count starts, so that what a developer's tools cost here stays out of it.
+            await Census("home");
             MemoryShares.ResetPeak();
             process.Refresh();
             fightStart = process.WorkingSet64;
