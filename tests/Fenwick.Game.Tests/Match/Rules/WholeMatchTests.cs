@@ -33,6 +33,28 @@ public sealed class WholeMatchTests : RoomTest
         Assert.Contains(new(enemy.PlayerId, 0, 0, race.KillLimit), data.NetworkPlayerDataList);
     }
 
+    /// <summary>
+    /// The map comes in under a cover of its own for two frames, over everything that the map draws but under the
+    /// loading screen, which stays whole over it instead of giving way to a bare screen.
+    /// </summary>
+    [Fact]
+    public void A_map_comes_in_under_its_cover_and_the_loading_screen_stays_over_both()
+    {
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Connection.JoinOrCreateRoom(Room);
+        Canvas? Cover() => Stage.FindAll<Canvas>().FirstOrDefault(canvas => canvas.Object.Name == "Cover");
+        Until(() => Cover() is not null);
+        var (cover, loading) = (Cover()!, RoomLoadingCanvas.Instance!.Get<Canvas>()!);
+        Assert.True(loading.Object.ActiveInHierarchy);
+        Assert.True(loading.SortOrder > cover.SortOrder);
+        var drawn = Stage.FindAll<Canvas>().Where(canvas => canvas != cover && canvas != loading).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, canvas => Assert.True(canvas.SortOrder < cover.SortOrder, canvas.Object.Name));
+        Exchange(2);
+        Assert.False(cover.Exists());
+    }
+
     [Fact]
     public void A_death_in_the_frame_that_ends_the_match_is_counted_when_the_match_is_settled()
     {
