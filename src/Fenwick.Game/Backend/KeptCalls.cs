@@ -48,11 +48,13 @@ public static class KeptCalls
                 or FunctionNames.RequestUpdateSeasonalMissions
             );
 
+    /// <summary>Written at once, not with the frame's other preferences, which may still be on their way when the process is killed.</summary>
     private static void Write(List<CloudRequest> calls)
     {
         if (calls.Count == 0)
             Prefs.Plain.DeleteKey(Key);
         else
             Prefs.Plain.SetString(Key, WireJson.Write(calls));
+        Prefs.Plain.Save();
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class PlayfabDataManager
             return;
         _requestConsumeItemDic[itemId] = _requestConsumeItemDic.GetValueOrDefault(itemId) + count;
         Prefs.Plain.SetString(KeptConsumptionsKey, JsonHelper.Serialize(_requestConsumeItemDic));
+        // A use already taken from the local layer is on the disk before anything else can end the process.
+        Prefs.Plain.Save();
     }
 
     /// <summary>Sends the consumptions that were kept back.</summary>
@@ -44,6 +46,8 @@ public sealed partial class PlayfabDataManager
         }
         _requestConsumeItemDic.Clear();
         Prefs.Plain.DeleteKey(KeptConsumptionsKey);
+        // The calls above are kept on the disk already: so is the end of what held them, or a restart would send them twice.
+        Prefs.Plain.Save();
     }
 
     /// <summary>Reports the sprays and perks that have been used since the last report.</summary>

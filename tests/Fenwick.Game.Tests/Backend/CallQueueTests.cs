@@ -111,6 +111,20 @@ public sealed class CallQueueTests : BackendGameTest
     }
 
     [Fact]
+    public void A_kept_call_is_on_the_disk_as_soon_as_it_is_kept_and_as_soon_as_it_is_let_go()
+    {
+        string OnDisk() => File.Exists(Prefs.Plain.FilePath) ? File.ReadAllText(Prefs.Plain.FilePath) : "";
+        Wire.Answer = (_, _) => null;
+        Spend(100);
+        // Nothing waits for the frame's end: a process killed now still finds the call at its next start.
+        Assert.Contains("RequestSpendCurrency", OnDisk());
+
+        KeptCalls.Remove(Assert.Single(KeptCalls.Read()));
+        Assert.DoesNotContain("RequestSpendCurrency", OnDisk());
+        TakeErrors();
+    }
+
+    [Fact]
     public void What_a_run_leaves_unanswered_is_sent_by_the_next_once_and_in_order()
     {
         Wire.Answer = (_, _) => null;
