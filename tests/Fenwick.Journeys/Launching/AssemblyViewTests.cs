@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 using Fenwick.Desktop.Launch;
 
 namespace Fenwick.Journeys.Launching;
@@ -23,16 +24,49 @@ public sealed class AssemblyViewTests
     }
 
     [Fact]
-    public void Letting_go_leaves_the_views_with_few_pages_and_the_process_running()
+    public void Letting_go_leaves_a_view_with_few_pages_and_what_it_shows_unchanged()
     {
-        var before = ViewKilobytes();
-        AssemblyViews.Release();
-        // Only the views that were there before: another test may load an assembly meanwhile.
-        var after = ViewKilobytes().Where(view => before.ContainsKey(view.Key)).Sum(view => view.Value);
-        Assert.True(before.Values.Sum() > 0, "This process reads its assemblies' metadata through such views too.");
-        Assert.True(after <= before.Values.Sum() / 4, $"{after} kB stayed of {before.Values.Sum()} kB.");
-        // What was let go of is read again from the file as it is needed.
-        Assert.NotEmpty(typeof(AssemblyViewTests).Assembly.GetTypes());
+        // A view of a file of its own, which no other test reads meanwhile, as the runtime views an assembly.
+        var file = Path.Combine(Path.GetTempPath(), $"views-{Guid.NewGuid():N}.dll");
+        var bytes = new byte[4 << 20];
+        new Random(7).NextBytes(bytes);
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            using var mapped = MemoryMappedFile.CreateFromFile(
+                file,
+                FileMode.Open,
+                null,
+                0,
+                MemoryMappedFileAccess.Read
+            );
+            using var view = mapped.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            long Sum()
+            {
+                long sum = 0;
+                for (var at = 0; at < bytes.Length; at += 4096)
+                    sum += view.ReadByte(at);
+                return sum;
+            }
+            var read = Sum();
+            var before = ViewKilobytes()
+                .Where(held => held.Key.EndsWith(file, StringComparison.Ordinal))
+                .Sum(held => held.Value);
+            Assert.True(before >= 3 << 10, $"The view holds {before} kB once read.");
+
+            AssemblyViews.Release();
+
+            var after = ViewKilobytes()
+                .Where(held => held.Key.EndsWith(file, StringComparison.Ordinal))
+                .Sum(held => held.Value);
+            Assert.True(after <= before / 4, $"{after} kB stayed of {before} kB.");
+            // What was let go of is read again from the file as it is needed.
+            Assert.Equal(read, Sum());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     /// <summary>What each view holds, by the line that names it.</summary>
