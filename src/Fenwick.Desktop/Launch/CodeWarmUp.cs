@@ -96,7 +96,24 @@ internal static class CodeWarmUp
         }
     }
 
-    private static void Prepare(Type type, HashSet<Type> seen)
+    /// <summary>What the game's code calls of a collection that it keeps: the rest of each one's many members it never runs.</summary>
+    private static readonly HashSet<string> HeldMembers =
+    [
+        ".ctor",
+        "Add",
+        "get_Item",
+        "set_Item",
+        "TryGetValue",
+        "ContainsKey",
+        "Remove",
+        "Clear",
+        "get_Count",
+        "GetEnumerator",
+        "MoveNext",
+        "get_Current",
+    ];
+
+    private static void Prepare(Type type, HashSet<Type> seen, bool held = false)
     {
         if (type.IsSubclassOf(typeof(Delegate)) || !seen.Add(type))
             return;
@@ -104,7 +121,10 @@ internal static class CodeWarmUp
             ? type.GenericTypeArguments.Select(argument => argument.TypeHandle).ToArray()
             : null;
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            if (method is { IsAbstract: false, ContainsGenericParameters: false })
+            if (
+                method is { IsAbstract: false, ContainsGenericParameters: false }
+                && (!held || HeldMembers.Contains(method.Name))
+            )
             {
                 // The runtime gives a sealed virtual (every interface method that a class implements, an iterator's
                 // MoveNext) no entry of its own until something asks for its address, and until then this does nothing.
@@ -116,11 +136,11 @@ internal static class CodeWarmUp
         foreach (var field in type.GetFields(Declared))
             if (
                 field.FieldType
-                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } held
-                && !held.GenericTypeArguments.Any(argument =>
+                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } kept
+                && !kept.GenericTypeArguments.Any(argument =>
                     argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
                 )
             )
-                Prepare(held, seen);
+                Prepare(kept, seen, held: true);
     }
 }
