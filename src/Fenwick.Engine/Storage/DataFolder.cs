@@ -44,10 +44,13 @@ public static class DataFolder
     }
 
     /// <summary>Replaces a file so that a crash leaves either the old bytes or the new.</summary>
+    private static long _drafts;
+
     public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes)
     {
         Ensure(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        // A draft of its own for each write: two threads writing one file would otherwise move each other's away.
+        var draft = $"{path}.{Environment.ProcessId}.{Interlocked.Increment(ref _drafts)}.tmp";
         using (var file = File.Create(draft))
         {
             file.Write(bytes);

@@ -275,6 +275,16 @@ public sealed class WorldTests : IDisposable
         Assert.True(Input.WasPressed(Key.Q));
     }
 
+    [Fact]
+    public void Writes_of_one_file_from_several_threads_at_once_each_land_whole()
+    {
+        var path = DataFolder.PathOf("drafts.txt");
+        var written = Enumerable.Range(0, 64).Select(i => new string((char)('a' + i % 26), 4096 + i)).ToArray();
+        Parallel.ForEach(written, text => DataFolder.WriteAtomic(path, text));
+        Assert.Contains(File.ReadAllText(path), written);
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!).Where(file => file.Contains("drafts")));
+    }
+
     [Theory, InlineData(false, "preferences.json"), InlineData(true, "preferences.bin")]
     public void Preferences_last_and_a_corrupt_file_is_set_aside(bool enciphered, string file)
     {
