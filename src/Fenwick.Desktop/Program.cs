@@ -45,6 +45,7 @@ internal static class Program
                 );
             CodeWarmUp.ForLaunch(profile.Folder);
             AssemblyViews.KeepReleasing();
+            CompilerCode.KeepReleasing();
             using var log = new LogFile(profile.LogFolder);
             try
             {

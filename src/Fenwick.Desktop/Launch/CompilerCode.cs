@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Fenwick.Desktop.Launch;
+
+/// <summary>
+/// A software renderer compiles each shader it meets with a compiler library of its own, whose code is larger than the
+/// rest of the driver together. Every page of that code that a compile ran through stays counted as the process's own,
+/// some fifty megabytes, although the driver compiles only now and then: at the warm-up, as a map loads, as a new kind of
+/// picture first shows. Those pages are the library file's, unchanged, and still in the system's cache: letting them go
+/// costs nothing, and the next compile finds them there again.
+/// </summary>
+internal static partial class CompilerCode
+{
+    private const int DontNeed = 4;
+    private const string Library = "libLLVM";
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
+
+    private static Timer? _releasing;
+
+    /// <summary>Lets the compiler's pages go every two seconds, on the thread pool: the first compile is yet to come.</summary>
+    public static void KeepReleasing()
+    {
+        if (OperatingSystem.IsLinux())
+            _releasing ??= new Timer(_ => Log.Guard(() => Release()), null, Every, Every);
+    }
+
+    /// <summary>Lets go of the code of each library whose file name starts with <paramref name="library"/>.</summary>
+    internal static void Release(string library = Library)
+    {
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+            if (CodeOf(line, library) is var (start, length))
+                _ = Advise(start, length, DontNeed);
+    }
+
+    /// <summary>
+    /// The range of a line of the map, "start-end perms offset device inode path", where it holds code that can be
+    /// neither written nor shared of a library whose file name starts with <paramref name="library"/>. Code that cannot
+    /// be written is the file's as it is; the library's other private pages hold what the loader wrote there.
+    /// </summary>
+    internal static (nint Start, nint Length)? CodeOf(string line, string library)
+    {
+        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        if (
+            fields.Length < 6
+            || fields[1] != "r-xp"
+            || !Path.GetFileName(fields[5].Trim()).StartsWith(library, StringComparison.Ordinal)
+            || fields[0].Split('-') is not [var from, var to]
+            || !long.TryParse(from, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start)
+            || !long.TryParse(to, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end)
+            || end <= start
+        )
+            return null;
+        return ((nint)start, (nint)(end - start));
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint address, nint length, int advice);
+}
