@@ -11,7 +11,10 @@ public sealed partial class CompilerCodeTests
     [InlineData("7f3a40a00000-7f3a43d9c000 r-xp 00a00000 fe:00 1839  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", true)]
     [InlineData("7f3a43d9c000-7f3a44598000 r--p 03f9c000 fe:00 1839  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", false)]
     [InlineData("7f3a44598000-7f3a445a8000 rw-p 04798000 fe:00 1839  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", false)]
-    [InlineData("7f3a3f000000-7f3a3f5b4000 r-xp 00180000 fe:00 2211  /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", false)]
+    [InlineData(
+        "7f3a3f000000-7f3a3f5b4000 r-xp 00180000 fe:00 2211  /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so",
+        false
+    )]
     [InlineData("7f3a3f000000-7f3a3f5b4000 r-xs 00000000 00:01 36600  /memfd:doublemapper (deleted)", false)]
     [InlineData("7f3a3f000000-7f3a3f5b4000 r-xp 00000000 00:00 0", false)]
     public void Only_the_code_of_the_compiler_library_is_let_go_of(string line, bool chosen)
