@@ -162,9 +162,13 @@ internal sealed class KeptBackdrop(Gpu gpu)
     {
         if (!_covering || _frame is null || (_frame.Width, _frame.Height) != (width, height))
         {
-            // Whatever the frame picture held, the comparer starts afresh and so draws it whole.
+            // Whatever the frame picture held, the comparer starts afresh and so draws it whole. The world's picture
+            // is drawn anew when the world shows again, and the interface needs no depth: neither is held meanwhile,
+            // as under the loading screen of a match, while the match loads.
             LetGo();
-            AllocateFrame(width, height);
+            _kept?.Dispose();
+            _kept = null;
+            AllocateFrame(width, height, depth: false);
             _covering = true;
         }
         _framesWhole = 0;
@@ -268,7 +272,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
 
     private void Allocate(int width, int height)
     {
-        AllocateFrame(width, height);
+        AllocateFrame(width, height, depth: true);
         if (_kept is not null && (_kept.Width, _kept.Height) == (width, height))
             return;
         _kept?.Dispose();
@@ -276,12 +280,12 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _kept = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
     }
 
-    /// <summary>Only the frame picture, for an interface that hides the world.</summary>
-    private void AllocateFrame(int width, int height)
+    /// <summary>Only the frame picture; without depth for an interface that hides the world.</summary>
+    private void AllocateFrame(int width, int height, bool depth)
     {
-        if (_frame is not null && (_frame.Width, _frame.Height) == (width, height))
+        if (_frame is not null && (_frame.Width, _frame.Height, _frame.HasDepth) == (width, height, depth))
             return;
         _frame?.Dispose();
-        _frame = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
+        _frame = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra, depth);
     }
 }

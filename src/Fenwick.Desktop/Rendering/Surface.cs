@@ -10,9 +10,10 @@ internal sealed class Surface : IDisposable
     private readonly uint _resolved;
 
     /// <param name="layout">How its picture's pixels are laid out: as the window's are, a software renderer copies it onto the window as it stands.</param>
-    public Surface(GL gl, int width, int height, int samples, PixelFormat layout = PixelFormat.Rgba)
+    /// <param name="depth">Without, for what is drawn in order and never hidden, as the interface is: a software renderer holds each pixel of a depth buffer from the start.</param>
+    public Surface(GL gl, int width, int height, int samples, PixelFormat layout = PixelFormat.Rgba, bool depth = true)
     {
-        (_gl, Width, Height, Samples) = (gl, width, height, samples);
+        (_gl, Width, Height, Samples, HasDepth) = (gl, width, height, samples, depth);
         // A render texture can be met for the first time in the middle of a pass.
         var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         Picture = GpuTexture.Allocate(gl, width, height, layout: layout);
@@ -31,16 +32,18 @@ internal sealed class Surface : IDisposable
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer = gl.GenFramebuffer());
             Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         }
-        Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        if (depth)
+            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, current);
     }
 
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+    public bool HasDepth { get; }
 
     /// <summary>Its picture, and its colour samples and depth, of four bytes each.</summary>
-    public long Bytes => (long)Width * Height * 4 * (1 + (Samples > 1 ? 2 * Samples : 1));
+    public long Bytes => (long)Width * Height * 4 * (1 + (Samples > 1 ? Samples : 0) + (HasDepth ? Math.Max(1, Samples) : 0));
 
     /// <summary>What to draw into.</summary>
     public uint Framebuffer { get; }
