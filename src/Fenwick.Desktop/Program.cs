@@ -46,6 +46,7 @@ internal static class Program
             CodeWarmUp.ForLaunch(profile.Folder);
             AssemblyViews.KeepReleasing();
             CompilerCode.KeepReleasing();
+            NativeHeap.KeepTrimming();
             using var log = new LogFile(profile.LogFolder);
             try
             {

@@ -27,6 +27,12 @@ internal static partial class NativeHeap
     /// <summary>Free room at the end of an arena beyond this goes back to the system; the allocator's own bound grows with the one above.</summary>
     private const int KeptAtEnd = 1 << 20;
 
+    /// <summary>Freed blocks that the arenas keep beyond this are handed back to the system at the next look.</summary>
+    private const long KeptFreeBytes = 4 << 20;
+
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
+    private static Timer? _trimming;
+
     public static void Limit()
     {
         if (!OperatingSystem.IsLinux())
@@ -42,6 +48,57 @@ internal static partial class NativeHeap
             // Another C library, which keeps its heap its own way.
         }
     }
+
+    /// <summary>
+    /// Looks every two seconds, on the thread pool, at what the arenas keep of the blocks freed in them, and hands back
+    /// the whole pages among them once they add up. The bound above only ever gives back the end of an arena, and a block
+    /// still in use there keeps everything freed beneath it: the driver's buffers of a warm-up or of a match let go, the
+    /// icons' drawing, the windows closed. Another C library keeps its heap its own way.
+    /// </summary>
+    public static void KeepTrimming()
+    {
+        if (OperatingSystem.IsLinux())
+            _trimming ??= new Timer(_ => Log.Guard(() => Trim()), null, Every, Every);
+    }
+
+    /// <summary>Hands back the whole free pages of every arena where they come to more than <paramref name="above"/>; answers whether it did.</summary>
+    internal static bool Trim(long above = KeptFreeBytes)
+    {
+        try
+        {
+            if ((long)HeapInfo().Free <= above)
+                return false;
+            _ = TrimAll(0);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _trimming?.Dispose();
+            return false;
+        }
+    }
+
+    /// <summary>What the C heap holds, as its arenas count it.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal readonly struct Totals
+    {
+        public readonly nuint Arena;
+        public readonly nuint OrdinaryBlocks;
+        public readonly nuint SmallBlocks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint Mapped;
+        public readonly nuint MostMapped;
+        public readonly nuint SmallFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint Releasable;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    internal static partial Totals HeapInfo();
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimAll(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int setting, int value);

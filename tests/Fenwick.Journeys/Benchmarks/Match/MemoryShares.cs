@@ -38,6 +38,10 @@ internal static partial class MemoryShares
         shares["managedYoungLive"] = collector.GenerationInfo[0].SizeAfterBytes / Megabyte;
         shares["managedLargeLive"] =
             (collector.GenerationInfo[3].SizeAfterBytes + collector.GenerationInfo[4].SizeAfterBytes) / Megabyte;
+        // Of the C heap in use: what the picture library keeps of what it drew, blurred and shaped, for another draw.
+        shares["pictureCaches"] =
+            (SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() + SkiaSharp.SKGraphics.GetFontCacheUsed())
+            / Megabyte;
         if (NativeHeapUse() is var (used, kept))
         {
             shares["nativeHeapInUse"] = used / Megabyte;
