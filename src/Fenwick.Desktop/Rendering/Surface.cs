@@ -43,7 +43,8 @@ internal sealed class Surface : IDisposable
     public bool HasDepth { get; }
 
     /// <summary>Its picture, and its colour samples and depth, of four bytes each.</summary>
-    public long Bytes => (long)Width * Height * 4 * (1 + (Samples > 1 ? Samples : 0) + (HasDepth ? Math.Max(1, Samples) : 0));
+    public long Bytes =>
+        (long)Width * Height * 4 * (1 + (Samples > 1 ? Samples : 0) + (HasDepth ? Math.Max(1, Samples) : 0));
 
     /// <summary>What to draw into.</summary>
     public uint Framebuffer { get; }
