@@ -151,8 +151,10 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 
     private void Sweep()
     {
-        if (++_frames % FramesBetweenSweeps == 0)
-            gpu.FreeUnused();
+        if (++_frames % FramesBetweenSweeps != 0)
+            return;
+        gpu.FreeUnused();
+        _interface.FreeEmptied();
     }
 
     /// <summary>

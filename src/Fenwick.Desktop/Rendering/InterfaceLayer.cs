@@ -225,8 +225,18 @@ internal sealed class InterfaceLayer
     {
         _gl.ActiveTexture(TextureUnit.Texture0);
         var rows = RowsFor(page.Rows);
-        if (!_pages.TryGetValue(page, out var sent))
-            _pages[page] = sent = (GpuTexture.Allocate(_gl, AtlasPage.Side, rows), page.Emptied, rows);
+        var known = _pages.TryGetValue(page, out var sent);
+        // A page emptied since holds none of what its texture shows, which may well have been more than it now needs.
+        if (!known || sent.Name == 0 || sent.Emptied != page.Emptied && rows < sent.Rows)
+        {
+            if (known && sent.Name != 0)
+                _gl.DeleteTexture(sent.Name);
+            _pages[page] = sent = (
+                GpuTexture.Allocate(_gl, AtlasPage.Side, rows),
+                known ? sent.Emptied : page.Emptied,
+                rows
+            );
+        }
         else if (sent.Rows < rows)
             _pages[page] = sent = sent with { Name = Grown(sent.Name, sent.Rows, rows), Rows = rows };
         _gl.BindTexture(TextureTarget.Texture2D, sent.Name);
@@ -236,6 +246,21 @@ internal sealed class InterfaceLayer
             return false;
         _pages[page] = sent with { Emptied = page.Emptied };
         return true;
+    }
+
+    /// <summary>
+    /// Lets go of the textures of the pages that were emptied and have taken nothing since; such a page is not drawn
+    /// from, and gets a texture again once it is. What it last noted stays, so that a frame kept from before still
+    /// learns that it was emptied.
+    /// </summary>
+    public void FreeEmptied()
+    {
+        foreach (var (page, sent) in _pages)
+            if (sent.Name != 0 && page.Rows == 0 && sent.Emptied != page.Emptied)
+            {
+                _gl.DeleteTexture(sent.Name);
+                _pages[page] = sent with { Name = 0, Rows = 0 };
+            }
     }
 
     /// <summary>What the pages' textures take.</summary>

@@ -191,6 +191,39 @@ public sealed class AtlasPageTests
         Assert.Equal(onOneCore, pixels);
     }
 
+    /// <summary>
+    /// Asked as screens close, the pages start afresh only once they would hold more than they did just after their last
+    /// fresh start, counted as the renderer holds them: a little more text within the same rows keeps them.
+    /// </summary>
+    [Fact]
+    public void The_pages_start_afresh_when_asked_only_once_they_have_grown_since_the_last_time()
+    {
+        Atlas.Trim();
+        // However full the pages were, four pictures that each want a page of their own start them afresh.
+        for (var i = 0; i < 4; i++)
+            Atlas.Reduced(Texture.Paint(1024, 1024, (_, _) => Color.White), 1024, 1024);
+        Atlas.StartAfreshIfGrown();
+        Atlas.Trim();
+        var fresh = Atlas.Generation;
+        var shown = Atlas.Reduced(Texture.Paint(64, 64, (_, _) => Color.White), 64, 64);
+        Assert.Equal((1, 1), ((int)(shown.UvMin.X * AtlasPage.Side), (int)(shown.UvMin.Y * AtlasPage.Side)));
+        Atlas.Trim();
+
+        Atlas.StartAfreshIfGrown();
+        Atlas.Trim();
+        Atlas.Reduced(Texture.Paint(48, 48, (_, _) => Color.White), 48, 48);
+        Atlas.StartAfreshIfGrown();
+        Atlas.Trim();
+        Assert.Equal(fresh, Atlas.Generation);
+
+        Atlas.Reduced(Texture.Paint(600, 600, (_, _) => Color.White), 600, 600);
+        Atlas.StartAfreshIfGrown();
+        Atlas.Trim();
+        Assert.Equal(fresh + 1, Atlas.Generation);
+        var again = Atlas.Reduced(Texture.Paint(32, 32, (_, _) => Color.White), 32, 32);
+        Assert.Equal(34, again.Page.Rows);
+    }
+
     [Fact]
     public void A_full_page_refuses_a_picture_until_it_is_cleared()
     {

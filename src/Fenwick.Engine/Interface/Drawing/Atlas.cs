@@ -40,6 +40,11 @@ internal static class Atlas
     private static int _pagesInUse;
     private static int _flushAbove = PagesBeforeFlush;
     private static bool _justFlushed;
+    private static bool _startAfresh;
+
+    /// <summary>What the pages took just after they were last started afresh, once a frame had drawn from them again.</summary>
+    private static int _heldAfresh;
+    private static bool _countAfresh;
     private static byte[] _laidOut = [];
 
     /// <summary>Goes up whenever entries handed out earlier stop being valid.</summary>
@@ -63,14 +68,41 @@ internal static class Atlas
         // A screen that needs this many pages by itself must not be rasterised again every frame.
         if (_justFlushed)
             _flushAbove = Math.Max(PagesBeforeFlush, _pagesInUse + 1);
-        _justFlushed = _pagesInUse > _flushAbove;
+        if (_countAfresh)
+            (_heldAfresh, _countAfresh) = (Held, false);
+        _justFlushed = _pagesInUse > _flushAbove || _startAfresh;
+        _startAfresh = false;
         if (!_justFlushed)
             return;
+        _countAfresh = true;
         Entries.Clear();
         Solids.Clear();
         Pages.ForEach(page => page.Clear());
         _pagesInUse = 0;
         Generation++;
+    }
+
+    /// <summary>The fewest rows of a page that the renderer holds.</summary>
+    private const int FewestRowsHeld = 256;
+
+    /// <summary>
+    /// The rows that the renderer holds of the pages in use: of each, those down to its lowest picture, rounded up to a
+    /// power of two, as it grows its copy.
+    /// </summary>
+    private static int Held =>
+        Pages
+            .Take(_pagesInUse)
+            .Sum(page => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(page.Rows, FewestRowsHeld)));
+
+    /// <summary>
+    /// Starts the pages afresh at the next frame if the renderer holds more of them than it did just after they last
+    /// were: what screens that have closed since rasterised then goes, and only what is still shown comes back. The
+    /// renderer's copy of a page shrinks to what it then holds.
+    /// </summary>
+    public static void StartAfreshIfGrown()
+    {
+        if (!_countAfresh && Held > _heldAfresh)
+            _startAfresh = true;
     }
 
     public static AtlasEntry Picture(Sprite sprite, int width, int height)

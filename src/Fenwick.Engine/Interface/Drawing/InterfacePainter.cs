@@ -91,6 +91,13 @@ public static class InterfacePainter
         }
     }
 
+    /// <summary>
+    /// For a moment when screens have closed: the glyphs and pictures that they alone showed stop taking the atlas's
+    /// pages, and so the renderer's memory, if they had made it hold more. What is still shown is rasterised again in
+    /// the next frame.
+    /// </summary>
+    public static void StartAtlasAfreshIfGrown() => Atlas.StartAfreshIfGrown();
+
     private static float AlphaOf(UiRect rect) => rect.OwnGroup is { Enabled: true } group ? group.Alpha : 1;
 
     private static void Paint(UiRect rect, Inherited state)

@@ -8,6 +8,8 @@ public sealed partial class MainMenuWindow : WindowBase
     private PlayerInfoBar _playerInfoBar = null!;
     private ProgressBar _leagueProgress = null!;
 
+    private bool _openedBefore;
+
     private const float PaintAheadSeconds = 1;
     private const float BuildAheadSeconds = 2;
 
@@ -46,6 +48,10 @@ public sealed partial class MainMenuWindow : WindowBase
         if (targetWindowState != WindowStates.Opened)
             return;
         InventorySettings.Instance.LatestViewedItemId = "";
+        // Back from a window: the glyphs and pictures that it alone showed need not hold the atlas's pages any longer.
+        if (_openedBefore)
+            InterfacePainter.StartAtlasAfreshIfGrown();
+        _openedBefore = true;
         // The bar stepped aside as home, or a window over it, began to open.
         _playerInfoBar.Object.SetActive(true);
         ShowPlayer();
