@@ -124,6 +124,7 @@ internal sealed class StoreJourney : Journey
     {
         await Click("Promotion tab");
         var crate = await Bundle("store_supply_crate", cells: 2);
+        await BringIntoView(crate, "supply crate");
         await Look("supply-crate");
         var smokes = PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0;
         await Click(crate.GetInChildren<BrambleIAPButton>()!);
@@ -146,6 +147,7 @@ internal sealed class StoreJourney : Journey
     private async Task TheOffersPageSellsAWeaponSet()
     {
         var bundle = await Bundle("store_kestrel_set", cells: 2);
+        await BringIntoView(bundle, "Kestrel Set");
         await Look("weapon-set");
         List<string> unlocked = [];
         using var shows = EventManager.Subscribe<EventOverlayRewardShow>(shown =>
@@ -180,6 +182,29 @@ internal sealed class StoreJourney : Journey
                 ? view
                 : null
         );
+
+    /// <summary>
+    /// Turns the wheel over the offers' row, as a player does, until the card stands wholly in view at 1280x720 with its
+    /// price uncovered.
+    /// </summary>
+    private async Task BringIntoView(Component card, string what)
+    {
+        var row = card.GetInParent<ScrollView>()!;
+        await PointAt(row.Rect.WorldPoint(Anchor.Centre));
+        for (var notch = 0; notch < 40 && !WhollyIn(row.Rect, card.Rect); notch++)
+        {
+            var (middle, centre) = (card.Rect.WorldPoint(Anchor.Centre), row.Rect.WorldPoint(Anchor.Centre));
+            await Wheel(0.5f * MathF.Sign(centre.X - middle.X));
+            await Seconds(0.2f);
+        }
+        Assert.True(WhollyIn(row.Rect, card.Rect), $"The {what} never comes wholly into view.");
+        var buy = card.GetInChildren<BrambleIAPButton>()!;
+        await Until(() => Pointer.CanReach(buy.Rect), within: 20);
+    }
+
+    private static bool WhollyIn(UiRect row, UiRect card) =>
+        row.ContainsScreenPoint(card.WorldPoint(Anchor.TopLeft))
+        && row.ContainsScreenPoint(card.WorldPoint(Anchor.BottomRight));
 
     /// <summary>The featured spray shows the picture that its catalog entry links to, which the server keeps.</summary>
     private async Task TheOffersPageFeaturesASpray()
