@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Fenwick.Engine.Loop;
 
 /// <summary>The operating systems that a build may run on.</summary>
@@ -19,4 +21,10 @@ public static class Platforms
         : OperatingSystem.IsAndroid() ? RuntimePlatform.Android
         : OperatingSystem.IsIOS() ? RuntimePlatform.Ios
         : RuntimePlatform.Linux;
+
+    /// <summary>
+    /// Whether the machine has a network connection up, apart from its own loopback: without one, no server beyond the
+    /// machine can be reached. A test sets what it asks of the machine.
+    /// </summary>
+    public static Func<bool> InternetReachable { get; set; } = NetworkInterface.GetIsNetworkAvailable;
 }

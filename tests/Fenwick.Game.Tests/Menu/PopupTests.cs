@@ -93,6 +93,32 @@ public sealed class PopupTests : MenuTest
         Assert.Equal(DisconnectReason.None, GameConfig.CurrentDisconnectReason);
     }
 
+    /// <summary>A machine with no network up is reported as such, not as a connection that dropped.</summary>
+    [Theory]
+    [InlineData(true, "popup_internet_connection")]
+    [InlineData(false, "popup_not_reachable_internet")]
+    public void The_connection_popup_is_reported_by_whether_the_machine_has_a_network(bool reachable, string reported)
+    {
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(2);
+        List<string> names = [];
+        var asked = Platforms.InternetReachable;
+        using var reports = MessageBroker.Subscribe<EventNoConnectionForAnalytics>(notice =>
+            names.Add(notice.ConnectionPopupName)
+        );
+        try
+        {
+            Platforms.InternetReachable = () => reachable;
+            MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
+            MainMenuFlowSettings.Instance.DestroyNoConnectionPopup();
+        }
+        finally
+        {
+            Platforms.InternetReachable = asked;
+        }
+        Assert.Equal([reported, reported], names);
+    }
+
     /// <summary>Whatever a popup covers, such as the reward window's Continue under a league's offer, waits until it goes.</summary>
     [Fact]
     public void A_button_under_a_popup_takes_neither_a_click_nor_escape_until_the_popup_closes()

@@ -50,10 +50,13 @@ public sealed partial class MainMenuFlowSettings
         ReportConnectionPopup(PopupRenderViewMonoInternetConnection.HasServerProblem, []);
     }
 
+    /// <summary>A machine without a network is told apart from a server that does not answer and a connection that dropped.</summary>
     private static void ReportConnectionPopup(bool serverProblem, List<AnalyticParameter> parameters) =>
         MessageBroker.Publish(
             new EventNoConnectionForAnalytics(
-                serverProblem ? "popup_server_connection" : "popup_internet_connection",
+                !Platforms.InternetReachable() ? "popup_not_reachable_internet"
+                    : serverProblem ? "popup_server_connection"
+                    : "popup_internet_connection",
                 [.. parameters]
             )
         );
