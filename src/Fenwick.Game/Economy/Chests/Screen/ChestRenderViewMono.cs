@@ -152,7 +152,11 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _openRemainingChestButton.Interactable = false;
         ChestControllerSettings.Instance.OneMoreChestOpenning = true;
-        StoreChestSettings.Instance.OpenChest(shown.ChestId, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        StoreChestSettings.Instance.OpenChest(
+            shown.ChestId,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            _ => UITranscationSettings.Instance.OnClassicRewardShowOverlayClosed()
+        );
     }
 
     public void OnClickWatchAds()

@@ -204,7 +204,7 @@ public sealed partial class UITranscationSettings
             OpenChest(next);
             return;
         }
-        Template.Under(Transform, _uiOverlayClassicRewardShow).Init(next, OnClassicRewardClosed);
+        Template.Under(Transform, _uiOverlayClassicRewardShow).Init(next, OnClassicRewardShowOverlayClosed);
     }
 
     /// <summary>A pack of currency sold for real money bundles its amount without being a bundle of the catalog's.</summary>
@@ -225,17 +225,18 @@ public sealed partial class UITranscationSettings
         if (!Enum.TryParse<ChestTypes>(line.ItemId, out var chest) || chest == ChestTypes.NONE)
         {
             Log.Warning($"No chest opens for the reward {line.ItemId}; it is left out.");
-            OnClassicRewardClosed();
+            OnClassicRewardShowOverlayClosed();
             return;
         }
         StoreChestSettings.Instance.OpenChest(
             chest,
             StoreChestSettings.TutorialChestOverrideTypes.None,
-            _ => OnClassicRewardClosed()
+            _ => OnClassicRewardShowOverlayClosed()
         );
     }
 
-    private void OnClassicRewardClosed()
+    /// <summary>The close of whatever the classic queue showed: the queue goes on, and the completion stored with it runs once.</summary>
+    public void OnClassicRewardShowOverlayClosed()
     {
         _isShowingClassicOverlay = false;
         DequeueClassicReward();
