@@ -78,7 +78,11 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     /// <summary>The slots whose weapon is remembered on this device.</summary>
     public List<SlotTypes> EquipableWeaponTypes { get; init; } = [];
     public List<SlotTypes> ProfileWindowWeaponTypes { get; init; } = [];
-    public int MaximumPerkCountInMatch { get; init; } = 3;
+
+    /// <summary>How many perks a player may take into a match; the loadout's perk entries hold to it.</summary>
+    public int _maxiumumPerkCountInMatch = 3;
+
+    public int MaximumPerkCountInMatch => _maxiumumPerkCountInMatch;
 
     /// <summary>The local player's items by their id as text.</summary>
     public Dictionary<string, IUpgradableItem> UpgradableItemDictionary { get; } = [];

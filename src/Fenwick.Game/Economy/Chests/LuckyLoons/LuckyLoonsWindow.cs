@@ -19,6 +19,9 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     public float _fadeInTime = 0.5f;
     public AudioComponent _squareSpinEventAnimationWaitForStart = AudioComponent.Of("music/lucky-board-wait");
 
+    /// <summary>The music of offer popups, which gives way to the board's own when the window opens.</summary>
+    public AudioComponent[] _popupOfferMusicArray = [];
+
     public LuckyLoonsUIControllerMono LuckyLoonsUIControllerMono => _luckyLoonsUIControllerMono;
 
     /// <summary>Set while the popup that converts the retired tokens is open.</summary>
@@ -34,6 +37,8 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     /// <summary>The board opens afresh each time the window does.</summary>
     protected override void OnEnable()
     {
+        foreach (var music in _popupOfferMusicArray)
+            SoundSettings.Instance.StopSound(music);
         SoundSettings.Instance.ChangeSnapshot(null);
         SoundSettings.Instance.StopMainMenuMusic();
         PlayWaitingMusic();
