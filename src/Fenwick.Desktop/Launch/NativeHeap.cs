@@ -27,8 +27,11 @@ internal static partial class NativeHeap
     /// <summary>Free room at the end of an arena beyond this goes back to the system; the allocator's own bound grows with the one above.</summary>
     private const int KeptAtEnd = 1 << 20;
 
-    /// <summary>Freed blocks that the arenas keep beyond this are handed back to the system at the next look.</summary>
+    /// <summary>Once this much more has been freed than the arenas kept free at their emptiest since the last hand-back, the pages go back.</summary>
     private const long KeptFreeBytes = 4 << 20;
+
+    /// <summary>The least that the arenas kept free since the last hand-back: what was freed and taken again since costs nothing.</summary>
+    private static long _leastFree;
 
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
     private static Timer? _trimming;
@@ -61,14 +64,22 @@ internal static partial class NativeHeap
             _trimming ??= new Timer(_ => Log.Guard(() => Trim()), null, Every, Every);
     }
 
-    /// <summary>Hands back the whole free pages of every arena where they come to more than <paramref name="above"/>; answers whether it did.</summary>
+    /// <summary>
+    /// Hands back the whole free pages of every arena once more than <paramref name="above"/> was freed beyond what
+    /// they kept free at their emptiest since the last time, and answers whether it did. Pages handed back are
+    /// zeroed by the system when they are taken again, so what was handed back and taken again is not handed back
+    /// at each look.
+    /// </summary>
     internal static bool Trim(long above = KeptFreeBytes)
     {
         try
         {
-            if ((long)HeapInfo().Free <= above)
+            var free = (long)HeapInfo().Free;
+            _leastFree = Math.Min(_leastFree, free);
+            if (free - _leastFree <= above)
                 return false;
             _ = TrimAll(0);
+            _leastFree = free;
             return true;
         }
         catch (EntryPointNotFoundException)
