@@ -12,6 +12,12 @@ internal sealed class SunShares
 
     private readonly ConditionalWeakTable<Component, StrongBox<Eased>> _last = [];
 
+    /// <summary>
+    /// A token for each map's answer, which a model remembers in its place: the answer holds the whole map, and a model
+    /// that outlives its match, as a pooled weapon does, would keep that map for as long as the menu runs.
+    /// </summary>
+    private readonly ConditionalWeakTable<Func<Vector3, float>, object> _tokens = [];
+
     public float Of(Component owner, Vector3 point, Scenery scenery)
     {
         if (scenery.SunAt is not { } sunAt)
@@ -20,8 +26,9 @@ internal sealed class SunShares
         var (share, time, askedOf, asked, sun) = last.Value;
         if (time == Clock.PreciseTime)
             return share;
-        if (askedOf != sunAt || asked != point)
-            (askedOf, asked, sun) = (sunAt, point, sunAt(point));
+        var token = _tokens.GetValue(sunAt, static _ => new object());
+        if (askedOf != token || asked != point)
+            (askedOf, asked, sun) = (token, point, sunAt(point));
         last.Value = new(
             Num.MoveTowards(share, sun, (float)Math.Min(1, (Clock.PreciseTime - time) / SecondsToChange)),
             Clock.PreciseTime,
@@ -36,7 +43,7 @@ internal sealed class SunShares
     private readonly record struct Eased(
         float Share,
         double Time,
-        Func<Vector3, float>? AskedOf,
+        object? AskedOf,
         Vector3 Asked,
         float Sun
     );

@@ -182,14 +182,18 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         Object.Destroy();
     }
 
-    /// <summary>An icon takes two frames to paint, which would otherwise be lost at each weapon's first kill.</summary>
+    /// <summary>
+    /// An icon takes two frames to paint, which would otherwise be lost at each weapon's first kill. Once painted it is
+    /// kept on the disk, and reading it from there at the first kill takes a fraction of a frame: its pixels are let go at
+    /// once, before the collection that ends the loading, instead of lying unseen through the match.
+    /// </summary>
     private static void PaintWeaponIcons()
     {
         if (Display.Device is null)
             return;
         foreach (var player in PlayerStatManager.Instance?.PlayerStatList ?? [])
         foreach (var weapon in player.Inventory.PlayerWeaponItemList)
-            _ = AssetLibrary.Find<Sprite>(weapon.WeaponData.AdressableIcon)?.Texture;
+            AssetLibrary.Find<Sprite>(weapon.WeaponData.AdressableIcon)?.Texture?.LetGoOfPixels();
     }
 
     private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);
