@@ -40,11 +40,5 @@ internal sealed class SunShares
     }
 
     /// <summary>The share of a model's sun at a time, and the map's answer for the point it was last asked of.</summary>
-    private readonly record struct Eased(
-        float Share,
-        double Time,
-        object? AskedOf,
-        Vector3 Asked,
-        float Sun
-    );
+    private readonly record struct Eased(float Share, double Time, object? AskedOf, Vector3 Asked, float Sun);
 }
