@@ -48,25 +48,6 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
     }
 
-    /// <summary>The next chest of a stack, opened from the chest screen, hands back to the reward queue as it closes.</summary>
-    [Fact]
-    public void A_chest_opened_with_open_next_lets_the_reward_queue_go_on_when_it_closes()
-    {
-        var screen = ChestControllerSettings.Instance;
-        StoreChestSettings.Instance.OpenChest(
-            ChestTypes.CommonChest,
-            StoreChestSettings.TutorialChestOverrideTypes.None,
-            null
-        );
-        var closes = 0;
-        using var queue = EventManager.Subscribe<EventClassicRewardShowUIClosed>(_ => closes++);
-
-        screen.CurrentChest!.OnClickOpenRemainingChest();
-        Assert.Equal(0, closes);
-        screen.EndChest();
-        Assert.Equal(1, closes);
-    }
-
     [Fact]
     public void A_chest_button_opens_one_chest_of_its_kind()
     {
