@@ -41,8 +41,7 @@ internal abstract partial class Journey
     {
         if (!atRewards)
             await ReachMatchRewards();
-        await CloseOffersUntil(() => CanClick("Continue"), MatchRewardWindow.ContinueSafetySeconds);
-        await Click("Continue");
+        await ClickPastOffers("Continue", MatchRewardWindow.ContinueSafetySeconds);
         // After an event match the event's window comes first, and back leads home from it. What the rewards still had
         // to show, such as a reward that came in late, has a Continue of its own, and then the rewards' is pressed again.
         for (var presses = 1; ; presses++)
@@ -53,7 +52,7 @@ internal abstract partial class Journey
             if (IsAtHome || WindowSettings.Instance.IsWindowExist(WindowTypes.EventWindow))
                 break;
             Assert.True(presses < 5, $"Continue never led home. {DescribeScreen()}");
-            await Click("Continue");
+            await ClickPastOffers("Continue", ClickPatience);
         }
         for (var tries = 0; !IsAtHome; tries++)
         {
@@ -86,8 +85,7 @@ internal abstract partial class Journey
     {
         const int OfferPatienceFrames = 120;
         // Home may greet the player with an offer of its own before he reaches the button.
-        await CloseOffersUntil(() => CanClick("Play button"), ClickPatience);
-        await Click("Play button");
+        await ClickPastOffers("Play button", ClickPatience);
         for (var frame = 0; frame < OfferPatienceFrames; frame++)
         {
             if (MatchMakingSettings.Instance.MatchMakingEnabled || IsPlaying || !IsAtHome)
@@ -121,10 +119,20 @@ internal abstract partial class Journey
         }
     }
 
+    /// <summary>
+    /// Clicks the control with that text once no offer covers it, closing each offer that comes over it first, also one
+    /// that comes while the pointer is on its way to it.
+    /// </summary>
+    protected async Task ClickPastOffers(string text, float within)
+    {
+        var deadline = Clock.UnscaledTime + within;
+        do await CloseOffersUntil(() => CanClick(text), Math.Max(0, deadline - Clock.UnscaledTime));
+        while (!await ClickUnless(text, () => PopupWindow.Current?.CurrentPopupData is { IsOffer: true }));
+    }
+
     protected async Task PassLevelUp()
     {
-        await CloseOffersUntil(() => CanClick("Continue"), ClickPatience);
-        await Click("Continue");
+        await ClickPastOffers("Continue", ClickPatience);
         await Until(() => !WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow));
     }
 

@@ -79,12 +79,29 @@ internal abstract partial class Journey
     private static string DescribeScreen() =>
         $"The screen shows: {string.Join(" | ", LayoutCheck.VisibleLabels().Select(label => label.PlainText))}";
 
-    private async Task ClickOneOf(Func<IEnumerable<UiRect>> candidates, float within, string what)
+    /// <summary>Clicks the control with that text, unless <paramref name="giveWay"/> comes true first; answers whether it clicked.</summary>
+    private Task<bool> ClickUnless(string text, Func<bool> giveWay) =>
+        ClickOneOf(() => Named(text), ClickPatience, $"\"{text}\"", giveWay);
+
+    private async Task<bool> ClickOneOf(
+        Func<IEnumerable<UiRect>> candidates,
+        float within,
+        string what,
+        Func<bool>? giveWay = null
+    )
     {
         Vector2? point = null;
         var obstacle = "";
-        await Until(IsUnderPointer, within, () => $"{what} to be clickable{obstacle}. {DescribeScreen()}");
+        var gaveWay = false;
+        await Until(
+            () => IsUnderPointer() || (gaveWay = giveWay?.Invoke() == true),
+            within,
+            () => $"{what} to be clickable{obstacle}. {DescribeScreen()}"
+        );
+        if (gaveWay)
+            return false;
         await Press(Key.MouseLeft);
+        return true;
 
         bool IsUnderPointer()
         {
@@ -112,7 +129,12 @@ internal abstract partial class Journey
         if (target.GetInParent<ScrollView>() is not { } view || view.Rect.ContainsScreenPoint(middle))
             return;
         var centre = view.Rect.WorldPoint(Anchor.Centre);
-        Input.FeedPointer(centre);
+        // Towards the target's end of the view, where a list nested in the view's middle does not take the wheel.
+        var (corner, across) = (view.Rect.WorldPoint(Anchor.BottomLeft), view.Rect.WorldPoint(Anchor.TopRight));
+        var inset = Vector2.Abs(across - corner) * 0.05f;
+        Input.FeedPointer(
+            Vector2.Clamp(middle, Vector2.Min(corner, across) + inset, Vector2.Max(corner, across) - inset)
+        );
         Input.FeedWheel(0.25f * MathF.Sign(view.Vertical ? middle.Y - centre.Y : centre.X - middle.X));
     }
 }

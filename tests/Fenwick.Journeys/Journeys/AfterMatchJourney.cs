@@ -164,8 +164,7 @@ internal sealed class AfterMatchJourney : Journey
         await ReachMatchRewards();
         Assert.Equal(finished + 1, SeasonsFinishedMatches());
         // A new level may bring its pack over the rewards: a player closes it first.
-        await CloseOffersUntil(() => CanClick("Play again"), within: MatchRewardWindow.ContinueSafetySeconds + 10);
-        await Click("Play again");
+        await ClickPastOffers("Play again", within: MatchRewardWindow.ContinueSafetySeconds + 10);
         await Until(() => IsPlaying, within: 40);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
     }

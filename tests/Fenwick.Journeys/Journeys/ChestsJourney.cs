@@ -230,8 +230,7 @@ internal sealed class ChestsJourney : Journey
         // The question that closing an expensive ad's offer asks has no sound yet.
         ExpectError("There is no sound at 'event:/ui/warning'");
         // The chests opened before may have brought their offers over home.
-        await CloseOffersUntil(() => CanClick("Play"), within: 20);
-        await Click("Play");
+        await ClickPastOffers("Play", within: 20);
         // Offers for the match may come first, which a player closes to play on.
         for (var frame = 0; frame < MatchPatienceFrames && !IsPlaying; frame++)
         {
