@@ -116,10 +116,14 @@ internal sealed class SoakJourney : Journey
         await (IsMatchOver ? ReturnFromMatch() : GoHome());
     }
 
-    /// <summary>Buys a weapon that the player lacks, if the arsenal still sells one, upgrades the rifle, and collects what the chest strip holds.</summary>
+    /// <summary>
+    /// Buys a weapon that the player lacks, if the arsenal still sells one, upgrades the rifle, and opens the free chest
+    /// if it is ready again; the visit to every window has collected what the chest strip held.
+    /// </summary>
     private async Task BuyUpgradeAndCollect()
     {
-        await Click("Arsenal");
+        // The offers that follow a match come over home.
+        await ClickPastOffers("Arsenal", within: 30);
         var list = await Find<ArsenalCardController_Weapon>();
         await Until(() => list.Cards.Count > 0);
         // Some of what the player lacks is sold only in a higher league; the first that is on sale is bought.
@@ -137,6 +141,7 @@ internal sealed class SoakJourney : Journey
                 await Until(() => UITranscationSettings.Instance.IsShowingRewardBusy);
                 await Click("Continue");
                 await Until(() => !UITranscationSettings.Instance.IsShowingRewardBusy);
+                Note($"bought weapon {id}");
             }
             await Press(Key.Escape);
             list = await Find<ArsenalCardController_Weapon>();
@@ -153,15 +158,18 @@ internal sealed class SoakJourney : Journey
             await Click("Buy button");
             await Until(() => Player.GetPlayerWeaponData(Rifle)!.Level > level);
             await Until(() => !GameConfig.VFXBusy);
+            Note($"upgraded the rifle to level {level + 1}");
         }
         await GoHome();
 
         var tile = await Find<TimedUIItem_StoreFreeChest>();
+        await CloseOffersUntil(() => HomeOnTop, within: 30);
         if (tile.IsAvaible)
         {
             await Click(tile.OpenButton);
             var chest = await Find<ChestRenderViewMono>();
             await Until(() => chest.ChestState == ChestStates.EndResult);
+            Note("collected the free chest");
         }
         await GoHome();
     }
