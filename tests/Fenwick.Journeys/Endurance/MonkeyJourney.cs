@@ -79,6 +79,19 @@ internal sealed class MonkeyJourney : Journey
     {
         _chance = new Random(Host.Setup.Options.Seed);
         var end = 60 * (Argument is "" ? DefaultMinutes : int.Parse(Argument, CultureInfo.InvariantCulture));
+        // What the monkey has had in front of it, window by window and popup by popup, is told at the end.
+        SortedSet<string> windows = [],
+            popups = [];
+        using var watch = EveryFrame(() =>
+        {
+            if (!WindowSettings.IsReadyStatic)
+                return;
+            foreach (var window in WindowSettings.Instance.WindowList)
+                if (window.WindowState == WindowStates.Opened)
+                    windows.Add(window.WindowType.ToString());
+            if (PopupWindow.Current?.CurrentPopupPanel is { } panel)
+                popups.Add(panel.GetType().Name);
+        });
         await ReachHome();
         await VisitEveryWindow();
         for (var bout = Host.Setup.Options.Seed; Clock.UnscaledTime < end; bout++)
@@ -112,6 +125,11 @@ internal sealed class MonkeyJourney : Journey
             await ComeHome();
             Note($"{seconds} s of {mode} ended {place}; home with {Stage.ObjectCount} objects");
         }
+        Note($"Windows reached: {string.Join(", ", windows)}");
+        Note(
+            $"Windows never reached: {string.Join(", ", Enum.GetNames<WindowTypes>().Skip(1).Where(name => !windows.Contains(name)))}"
+        );
+        Note($"Popups reached: {string.Join(", ", popups)}");
     }
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_chance.Next(choices.Count)];
