@@ -136,6 +136,9 @@ internal sealed partial class MatchBenchmark : IBenchmark
                 EmptyWindow.Median([.. launches.Select(launch => launch.HomeEmptyWindowMs)])
             );
             report.AtMost("launchSeconds", EmptyWindow.Median([.. launches.Select(launch => launch.HomeSeconds)]), 3);
+            // Each beside the median, so that a spread shows.
+            for (var launch = 0; launch < launches.Length; launch++)
+                report.Note($"launch{launch + 1}Seconds", launches[launch].HomeSeconds);
             report.Note("offersClosedSeconds", warm.OffersClosedSeconds);
             report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
             report.Note("launchCompiledMethods", warm.HomeCompiled.All);
