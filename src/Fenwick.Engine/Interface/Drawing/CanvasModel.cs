@@ -48,18 +48,40 @@ public sealed class CanvasModel : Element
         base.OnDisable();
         if (_booth.Exists())
             _booth!.SetActive(false);
+        LetGoOfPicture();
     }
 
     protected override void OnAfterLayout()
     {
         var canvas = Canvas.Of(Transform);
-        var size = Vector2.Max(Vector2.One, Vector2.Round(Rect.Size * (canvas?.ScaleFactor ?? 1)));
+        if (canvas is not { IsShown: true } || !Rect.OnScreen.Overlaps(Screen.SafeArea))
+        {
+            // A picture with several samples a pixel takes megabytes, and one out of sight is drawn anew as it shows.
+            LetGoOfPicture();
+            return;
+        }
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Rect.Size * canvas.ScaleFactor));
         if (Camera.Target is null || Camera.PixelSize != size)
         {
             Camera.Target?.Free();
             Object.GetOrAdd<Image>().Texture = Camera.Target = new RenderTexture((int)size.X, (int)size.Y);
         }
-        Camera.Enabled = canvas is { IsShown: true } && Rect.OnScreen.Overlaps(Screen.SafeArea);
+        Camera.Enabled = true;
+    }
+
+    private void LetGoOfPicture()
+    {
+        // Without a booth there is no camera either, and none is made for this.
+        if (_booth is null)
+            return;
+        Camera.Enabled = false;
+        if (Camera.Target is not { } target)
+            return;
+        // Nor is the picture shown meanwhile, which would make the driver hold it again.
+        if (Object.Get<Image>() is { } image && image.Texture == target)
+            image.Texture = null;
+        target.Free();
+        Camera.Target = null;
     }
 
     private SceneObject OpenBooth()
