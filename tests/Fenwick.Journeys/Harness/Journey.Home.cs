@@ -17,6 +17,8 @@ internal abstract partial class Journey
         string[] exits =
         [
             CardGameView.LeaveButtonName,
+            // A grand prize won stands over the card game's way out until it is claimed.
+            CardGameView.ClaimButtonName,
             "Give up",
             "Leave",
             "Leave match",

@@ -9,6 +9,9 @@ public sealed partial class CardGameView
     /// <summary>The name of each question's button that ends the game, whether it gives up or collects.</summary>
     public const string LeaveButtonName = "Leave the card game";
 
+    /// <summary>The name of the prize panel's button, the only way on once a grand prize stands won.</summary>
+    public const string ClaimButtonName = "Claim the card game's prize";
+
     private Button _collectButton = null!;
     private Button _reviveAdButton = null!;
     private Button _reviveButton = null!;
@@ -243,7 +246,7 @@ public sealed partial class CardGameView
                         .Gap(10)
                         .Align(Anchor.Centre)
                         .AsObject(out _youAlreadyHaveTextObject),
-                    Ui.Actions(_claimButton = Ui.Button("FW_CardGame/Claim", null, ButtonStyle.Action))
+                    Ui.Actions(_claimButton = Ui.Button("FW_CardGame/Claim", null, ButtonStyle.Action).Named(ClaimButtonName))
                 )
             )
             .Hidden()
