@@ -246,7 +246,9 @@ public sealed partial class CardGameView
                         .Gap(10)
                         .Align(Anchor.Centre)
                         .AsObject(out _youAlreadyHaveTextObject),
-                    Ui.Actions(_claimButton = Ui.Button("FW_CardGame/Claim", null, ButtonStyle.Action).Named(ClaimButtonName))
+                    Ui.Actions(
+                        _claimButton = Ui.Button("FW_CardGame/Claim", null, ButtonStyle.Action).Named(ClaimButtonName)
+                    )
                 )
             )
             .Hidden()
