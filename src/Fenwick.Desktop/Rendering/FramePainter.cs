@@ -44,6 +44,16 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>Of the last frame sent for the screen: the boxes that the window needs to show; empty when it is to show the frame whole.</summary>
     public ScreenBoxes ShownParts => _kept.Parts;
 
+    /// <summary>What holds the boxes of <see cref="ShownParts"/>.</summary>
+    public uint ShownFrom => _kept.PartsFrom;
+
+    /// <summary>Puts the last frame kept on the screen whole, for a window that could not show its boxes.</summary>
+    public void ShowKeptWhole(uint framebuffer, int width, int height)
+    {
+        if (_kept.Holds)
+            _kept.ShowOn(framebuffer, width, height);
+    }
+
     /// <summary>For a window that has shown something else since the last frame: the next is shown whole.</summary>
     public void Unshown() => _kept.Unshown();
 

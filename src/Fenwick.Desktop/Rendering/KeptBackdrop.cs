@@ -20,7 +20,7 @@ internal enum KeptFrame
 /// same for a while stays drawn in a picture of its own, with its depth, and a frame then only draws again where
 /// something changed, into a whole picture of the screen that it keeps too: the rest of the world over a copy of the kept
 /// one, and the interface over that. A frame in which nothing changed is not drawn at all, and where the window can show
-/// a frame in parts, one in which little changed hands it only the box round what did. Where the interface hides the
+/// a frame in parts, one in which little changed hands it only the boxes that did. Where the interface hides the
 /// world, as a screen with a plain backdrop does, only the frame picture is kept, and only the interface is drawn again.
 /// </summary>
 internal sealed class KeptBackdrop(Gpu gpu)
@@ -37,10 +37,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>A frame in which the world changed over more than this share of the screen is busy, and is drawn whole.</summary>
     private const double BusyShare = 2.0 / 3;
 
-    /// <summary>
-    /// A frame whose changes reach over more than this share of the screen is shown whole. Below it, one box costs the
-    /// window less: at home, a box round the soldier and the buttons that play beside him, three quarters of the screen.
-    /// </summary>
+    /// <summary>A frame whose changes cover more than this share of the screen is shown whole.</summary>
     private const double ShownInPartsShare = 0.9;
 
     private readonly InterfaceChanges _interface = new();
@@ -67,9 +64,12 @@ internal sealed class KeptBackdrop(Gpu gpu)
 
     /// <summary>
     /// Of the last frame drawn for the screen: the boxes of it that differ from the frame the window shows, and that are
-    /// all it needs to show; empty when the window is to show it whole.
+    /// all it needs to show, each by itself, from <see cref="PartsFrom"/>; empty when the window is to show it whole.
     /// </summary>
     public ScreenBoxes Parts { get; } = new();
+
+    /// <summary>The picture that holds the frame whose boxes <see cref="Parts"/> are.</summary>
+    public uint PartsFrom => _frame?.Framebuffer ?? 0;
 
     /// <summary>For the interface: the pictures that cameras drew into in this frame.</summary>
     public void Redrew(RenderTexture target) => _redrawnTargets.Add(target);
@@ -199,19 +199,15 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _redrawnTargets.Clear();
     }
 
-    /// <summary>Hands the frame picture to the window: only the box round what changed, where that is worth it.</summary>
+    /// <summary>Hands the frame picture to the window: only the boxes that changed, where that is worth it.</summary>
     private void Show(uint framebuffer, int width, int height)
     {
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
         // in case the window lost some of it.
         Parts.Clear();
-        var shown = ShownBox(_changed, width, height);
-        if (ShowsParts && _shown && !shown.IsEmpty && ++_framesInParts < FramesBetweenShowings)
-        {
-            _frame!.CopyColourTo(framebuffer, shown);
-            Parts.Add(shown);
-        }
-        else
+        if (ShowsParts && _shown && ++_framesInParts < FramesBetweenShowings)
+            ShownParts(_changed, width, height, Parts);
+        if (Parts.IsEmpty)
         {
             _framesInParts = 0;
             _frame!.StretchOver(framebuffer, width, height);
@@ -220,15 +216,17 @@ internal sealed class KeptBackdrop(Gpu gpu)
     }
 
     /// <summary>
-    /// The box to hand the window for a frame that changed within <paramref name="changed"/>, or an empty one where the
-    /// frame is better shown whole. Each box that the window is handed costs it a round trip to the server, which comes
-    /// to more than the pixels between boxes, even between the soldier in the middle and a button in a corner; so it
-    /// gets one round them all.
+    /// The boxes to hand the window for a frame that changed within <paramref name="changed"/>, each by itself and at
+    /// the cost of its own pixels alone, so that the soldier in the middle and a button in a corner cost no more than
+    /// they cover; none where the frame is better shown whole.
     /// </summary>
-    internal static ScreenBox ShownBox(ScreenBoxes changed, int width, int height)
+    internal static void ShownParts(ScreenBoxes changed, int width, int height, ScreenBoxes shown)
     {
-        var bounds = changed.Bounds.Within(width, height);
-        return bounds.Area <= ShownInPartsShare * width * height ? bounds : ScreenBox.Empty;
+        shown.Clear();
+        for (var i = 0; i < changed.Count; i++)
+            shown.Add(changed[i].Within(width, height));
+        if (shown.Area > ShownInPartsShare * width * height)
+            shown.Clear();
     }
 
     /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>

@@ -30,18 +30,6 @@ internal sealed class ScreenBoxes
         }
     }
 
-    /// <summary>The one box round them all.</summary>
-    public ScreenBox Bounds
-    {
-        get
-        {
-            var bounds = ScreenBox.Empty;
-            for (var i = 0; i < Count; i++)
-                bounds = bounds.Union(_boxes[i]);
-            return bounds;
-        }
-    }
-
     public void Clear() => Count = 0;
 
     public void Add(ScreenBox box)

@@ -51,11 +51,15 @@ public sealed class GameWindow : IDisposable
     private readonly FramePainter _painter;
     private readonly InputPump _input = new();
 
-    /// <summary>Where the window can show a frame in parts, as a software renderer gains by.</summary>
+    /// <summary>Where the window can read back what the screen shows.</summary>
     private readonly GlxWindow? _glx;
 
-    /// <summary>Of the frame submitted: the boxes to show, or none to show it whole.</summary>
+    /// <summary>Where the window can show a frame in parts, as a software renderer gains by.</summary>
+    private readonly SharedFrame? _shared;
+
+    /// <summary>Of the frame submitted: the boxes to show, or none to show it whole, and the picture that holds them.</summary>
     private readonly ScreenBoxes _parts = new();
+    private uint _partsFrom;
     private bool _fullScreen;
     private bool _submitted;
 
@@ -64,7 +68,8 @@ public sealed class GameWindow : IDisposable
         _gpu = new Gpu();
         Display.Device = _painter = new FramePainter(_gpu);
         _glx = _gpu.IsSoftware ? GlxWindow.Find() : null;
-        _painter.ShowsParts = _glx is not null;
+        _shared = _glx is not null ? SharedFrame.Open(_gpu.Gl, _glx.Display) : null;
+        _painter.ShowsParts = _shared is not null;
         Display.Capture = Capture;
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Input.KeyLabel = KeyLabels.Of;
@@ -208,6 +213,7 @@ public sealed class GameWindow : IDisposable
     {
         _parts.Clear();
         _parts.Add(_painter.ShownParts);
+        _partsFrom = _painter.ShownFrom;
     }
 
     /// <summary>Waits for the frame last submitted and shows it. Does nothing when none is waiting.</summary>
@@ -216,15 +222,21 @@ public sealed class GameWindow : IDisposable
         if (!_submitted)
             return;
         _submitted = false;
-        if (_parts.IsEmpty)
+        if (!_parts.IsEmpty && _shared!.Show(_partsFrom, _parts, Screen.Width, Screen.Height))
         {
-            Raylib.SwapScreenBuffer();
+            _parts.Clear();
             return;
         }
-        // The driver may still be sending the frame on a thread of its own, which the boxes must wait for.
-        _gpu.Gl.Finish();
-        _glx!.Show(_parts);
-        _parts.Clear();
+        if (!_parts.IsEmpty)
+        {
+            // The boxes came from a frame that the window's own buffer does not hold.
+            if (_partsFrom != 0)
+                _painter.ShowKeptWhole(framebuffer: 0, Screen.Width, Screen.Height);
+            _parts.Clear();
+            _painter.ShowsParts = _shared!.Works;
+        }
+        _shared?.BeforeWhole();
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>
@@ -240,10 +252,11 @@ public sealed class GameWindow : IDisposable
         _gpu.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
         _gpu.Gl.Flush();
         _parts.Clear();
-        if (inParts && _glx is not null)
+        if (inParts && _shared is not null)
         {
             var (width, height) = (Screen.Width, Screen.Height);
             _parts.Add(new ScreenBox(width / 4, height / 4, width * 3 / 4, height * 3 / 4));
+            _partsFrom = 0;
         }
         _painter.Unshown();
         _submitted = true;
@@ -251,7 +264,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Whether a frame in which little changed is shown in parts.</summary>
-    public bool ShowsParts => _glx is not null;
+    public bool ShowsParts => _shared is not null;
 
     /// <summary>Has the driver compile the usual shaders now, so that a first shot or explosion causes no hitch. Call it in an empty world.</summary>
     public void WarmUp()
@@ -284,6 +297,7 @@ public sealed class GameWindow : IDisposable
         Show();
         var shown = new byte[Screen.Width * Screen.Height * Texture.BytesPerPixel];
         var corner = Raylib.GetWindowPosition();
+        _shared?.BeforeWhole();
         var fromScreen =
             _glx is not null
             && !Raylib.IsWindowHidden()
@@ -306,6 +320,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _shared?.Dispose();
         Display.Device = null;
         Display.Capture = null;
         Input.SystemClipboard = null;

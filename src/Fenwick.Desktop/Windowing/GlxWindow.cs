@@ -4,13 +4,11 @@ using Fenwick.Desktop.Rendering;
 namespace Fenwick.Desktop.Windowing;
 
 /// <summary>
-/// What the X server and its OpenGL driver offer the window beyond the window library: showing only some boxes of the
-/// frame drawn, where a software renderer would otherwise hand the server every pixel of every frame, and reading back
-/// what the screen shows.
+/// What the X server offers the window beyond the window library: its connection, and reading back what the screen
+/// shows.
 /// </summary>
 internal sealed unsafe class GlxWindow
 {
-    private const string ShowsBoxesExtension = "GLX_MESA_copy_sub_buffer";
     private const int ZPixmap = 2;
 
     /// <summary>In the server's picture of a pixel, four bytes: blue, green, red and one unused.</summary>
@@ -22,8 +20,6 @@ internal sealed unsafe class GlxWindow
     private const int ImageBitsPerPixelAt = 48;
 
     private readonly nint _display;
-    private readonly delegate* unmanaged<nint> _currentDrawable;
-    private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _showBox;
     private readonly delegate* unmanaged<nint, nint> _rootWindow;
     private readonly delegate* unmanaged<nint, int, int> _sync;
     private readonly delegate* unmanaged<nint, nint, int, int, uint, uint, nuint, int, nint> _getImage;
@@ -32,11 +28,9 @@ internal sealed unsafe class GlxWindow
     private readonly delegate* unmanaged<nint, int, int> _screenHeight;
     private readonly int _screen;
 
-    private GlxWindow(nint gl, nint x11, nint display, nint showBox)
+    private GlxWindow(nint x11, nint display)
     {
         _display = display;
-        _showBox = (delegate* unmanaged<nint, nint, int, int, int, int, void>)showBox;
-        _currentDrawable = (delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDrawable");
         _rootWindow = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
         _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
         _getImage = (delegate* unmanaged<nint, nint, int, int, uint, uint, nuint, int, nint>)
@@ -47,7 +41,7 @@ internal sealed unsafe class GlxWindow
         _screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(display);
     }
 
-    /// <summary>For the context current on this thread; null where it is not the X server's or the driver cannot show boxes.</summary>
+    /// <summary>For the context current on this thread; null where it is not the X server's.</summary>
     public static GlxWindow? Find()
     {
         if (
@@ -55,35 +49,14 @@ internal sealed unsafe class GlxWindow
             || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
             || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
             || !NativeLibrary.TryGetExport(gl, "glXGetCurrentDisplay", out var currentDisplay)
-            || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var queryExtensions)
-            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var find)
         )
             return null;
         var display = ((delegate* unmanaged<nint>)currentDisplay)();
-        if (display == 0)
-            return null;
-        var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(display);
-        var extensions = Marshal.PtrToStringAnsi(
-            ((delegate* unmanaged<nint, int, nint>)queryExtensions)(display, screen)
-        );
-        if (extensions is null || !extensions.Split(' ').Contains(ShowsBoxesExtension))
-            return null;
-        nint showBox;
-        fixed (byte* name = "glXCopySubBufferMESA\0"u8)
-            showBox = ((delegate* unmanaged<byte*, nint>)find)(name);
-        return showBox == 0 ? null : new GlxWindow(gl, x11, display, showBox);
+        return display == 0 ? null : new GlxWindow(x11, display);
     }
 
-    /// <summary>Puts these boxes of the frame drawn on the window, and leaves the rest of it as it was.</summary>
-    public void Show(ScreenBoxes boxes)
-    {
-        var drawable = _currentDrawable();
-        for (var i = 0; i < boxes.Count; i++)
-        {
-            var box = boxes[i];
-            _showBox(_display, drawable, box.Left, box.Bottom, box.Width, box.Height);
-        }
-    }
+    /// <summary>The window library's connection to the server.</summary>
+    public nint Display => _display;
 
     /// <summary>
     /// Reads what the screen shows where the window lies, bottom row first, in the channels of a texture; false where

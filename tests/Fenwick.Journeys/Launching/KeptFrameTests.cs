@@ -127,30 +127,28 @@ public sealed class KeptFrameTests
         Assert.Equal(new InterfaceBatch(Plain, 0, 6), Assert.Single(within));
     }
 
-    [Fact]
-    public void The_window_is_shown_the_one_box_round_every_change()
-    {
-        var boxes = new ScreenBoxes();
-        Assert.True(boxes.Bounds.IsEmpty);
-        boxes.Add(new ScreenBox(488, 107, 768, 589));
-        boxes.Add(new ScreenBox(47, 381, 71, 409));
-        Assert.Equal(new ScreenBox(47, 107, 768, 589), boxes.Bounds);
-    }
-
     [Theory]
-    [InlineData(new[] { 488, 107, 768, 589, 800, 300, 850, 340 }, new[] { 488, 107, 850, 589 })]
-    // The soldier in the middle and two buttons far apart: still one box round them, and not the whole screen.
-    [InlineData(new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 }, new[] { 47, 30, 1250, 589 })]
+    [InlineData(new[] { 488, 107, 768, 589, 800, 300, 850, 340 }, new[] { 488, 107, 768, 589, 800, 300, 850, 340 })]
+    // The soldier in the middle and two buttons far apart: each by itself, and nothing between them.
+    [InlineData(
+        new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 },
+        new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 }
+    )]
     // Nearly all of the screen: whole.
     [InlineData(new[] { 0, 0, 1280, 300, 10, 400, 1270, 700 }, new int[0])]
     // Reaching off the screen: only what lies on it.
     [InlineData(new[] { 1200, -20, 1300, 40 }, new[] { 1200, 0, 1280, 40 })]
-    public void The_window_is_shown_the_box_round_what_changed_unless_it_covers_nearly_all(int[] changed, int[] shown)
+    public void The_window_is_shown_each_box_that_changed_unless_they_cover_nearly_all(int[] changed, int[] shown)
     {
         var boxes = new ScreenBoxes();
         foreach (var box in Boxes(changed))
             boxes.Add(box);
-        Assert.Equal(Boxes(shown).SingleOrDefault(), KeptBackdrop.ShownBox(boxes, Width, Height));
+        var parts = new ScreenBoxes();
+        KeptBackdrop.ShownParts(boxes, Width, Height, parts);
+        Assert.Equal(
+            Boxes(shown).OrderBy(box => (box.Left, box.Bottom)),
+            Enumerable.Range(0, parts.Count).Select(i => parts[i]).OrderBy(box => (box.Left, box.Bottom))
+        );
     }
 
     private static IEnumerable<ScreenBox> Boxes(int[] corners) =>
