@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Fenwick.Game.Scenes;
@@ -81,12 +84,8 @@ internal static class CodeWarmUp
             typeof(Jitter2.World),
         ];
         var types = anchors
-            .SelectMany(anchor => anchor.Assembly.GetTypes())
-            .Where(type =>
-                !type.ContainsGenericParameters
-                && !type.IsSubclassOf(typeof(Delegate))
-                && namespaces.Any((type.Namespace ?? "").StartsWith)
-            );
+            .SelectMany(anchor => TypesIn(anchor.Assembly, namespaces))
+            .Where(type => !type.IsSubclassOf(typeof(Delegate)));
         foreach (var type in types)
         {
             Prepare(type, seen);
@@ -113,10 +112,56 @@ internal static class CodeWarmUp
         "get_Current",
     ];
 
+    /// <summary>
+    /// The types of the assembly that lie in the namespaces, found in its metadata so that only they are loaded rather
+    /// than every type that it has.
+    /// </summary>
+    private static IEnumerable<Type> TypesIn(Assembly assembly, string[] namespaces)
+    {
+        if (assembly.Location is not { Length: > 0 } file)
+            return assembly
+                .GetTypes()
+                .Where(type => !type.ContainsGenericParameters && namespaces.Any((type.Namespace ?? "").StartsWith));
+        using var image = new PEReader(File.OpenRead(file));
+        var metadata = image.GetMetadataReader();
+        var tokens = new List<int>();
+        foreach (var handle in metadata.TypeDefinitions)
+        {
+            var definition = metadata.GetTypeDefinition(handle);
+            if (definition.GetGenericParameters().Count > 0)
+                continue;
+            var outer = definition;
+            while (outer.GetDeclaringType() is { IsNil: false } declaring)
+                outer = metadata.GetTypeDefinition(declaring);
+            var space = metadata.GetString(outer.Namespace);
+            if (space.Length > 0 && namespaces.Any(space.StartsWith))
+                tokens.Add(MetadataTokens.GetToken(handle));
+        }
+        return [.. tokens.Select(assembly.ManifestModule.ResolveType)];
+    }
+
     private static void Prepare(Type type, HashSet<Type> seen, bool held = false)
     {
         if (type.IsSubclassOf(typeof(Delegate)) || !seen.Add(type))
             return;
+        PrepareMembers(type, held);
+        // The views of its keys and values that a kept collection keeps in turn are reached only through members left out.
+        if (held)
+            return;
+        // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
+        foreach (var field in type.GetFields(Declared))
+            if (
+                field.FieldType
+                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } kept
+                && !kept.GenericTypeArguments.Any(argument =>
+                    argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
+                )
+            )
+                Prepare(kept, seen, held: true);
+    }
+
+    private static void PrepareMembers(Type type, bool held)
+    {
         var instantiation = type.IsConstructedGenericType
             ? type.GenericTypeArguments.Select(argument => argument.TypeHandle).ToArray()
             : null;
@@ -132,15 +177,5 @@ internal static class CodeWarmUp
                     method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
-        // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
-        foreach (var field in type.GetFields(Declared))
-            if (
-                field.FieldType
-                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } kept
-                && !kept.GenericTypeArguments.Any(argument =>
-                    argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
-                )
-            )
-                Prepare(kept, seen, held: true);
     }
 }
