@@ -8,6 +8,12 @@ namespace Fenwick.Desktop.Launch;
 /// beside the image that it runs for as long as the process lives. Every page that it once read there stays counted as
 /// the process's own, a third of what its assemblies hold: the reading of a launch and of a first match, long done.
 /// Letting those pages go costs nothing: they are the file's, still in the system's cache, and a later read finds them there.
+/// <para>
+/// So it is with the code of the images that the process runs, of assemblies and native libraries alike: most of what
+/// a launch ran there it never runs again. A private page of such an image may hold what was written to it as it was
+/// loaded, though, which the file does not have; so only an image none of whose pages was ever written is let go of,
+/// and only once it has stood so for a whole round, long after its loading.
+/// </para>
 /// </summary>
 internal static partial class AssemblyViews
 {
@@ -16,6 +22,11 @@ internal static partial class AssemblyViews
 
     private static Timer? _releasing;
 
+    /// <summary>The unwritten images of the last round, by their line in the map.</summary>
+    private static HashSet<string> _unwritten = [];
+
+    private static readonly Lock Releasing = new();
+
     /// <summary>Lets the views' pages go now and every two seconds, on the thread pool: a match that loads reads much there.</summary>
     public static void KeepReleasing()
     {
@@ -23,30 +34,96 @@ internal static partial class AssemblyViews
             _releasing ??= new Timer(_ => Log.Guard(Release), null, TimeSpan.Zero, Every);
     }
 
-    /// <summary>Only shared views that cannot be written: what they show is the file itself, so nothing is lost.</summary>
+    /// <summary>
+    /// Only shared views that cannot be written, whose pages are the file itself, and images that cannot be written
+    /// and of which no page was written since the last round, so that nothing is lost.
+    /// </summary>
     public static void Release()
     {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-            if (SharedReadOnlyView(line) is var (start, length))
-                _ = Advise(start, length, DontNeed);
+        if (!Releasing.TryEnter())
+            return;
+        try
+        {
+            var unwritten = new HashSet<string>();
+            string? mapping = null;
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+                if (MappingOf(line) is { } next)
+                {
+                    mapping = next;
+                    if (SharedReadOnlyView(line) is var (start, length))
+                        _ = Advise(start, length, DontNeed);
+                }
+                else if (mapping is not null && line.StartsWith("Anonymous:", StringComparison.Ordinal))
+                {
+                    if (UnwrittenImage(mapping, KilobytesIn(line)) is var (start, length))
+                    {
+                        unwritten.Add(mapping);
+                        if (_unwritten.Contains(mapping))
+                            _ = Advise(start, length, DontNeed);
+                    }
+                    mapping = null;
+                }
+            _unwritten = unwritten;
+        }
+        finally
+        {
+            Releasing.Exit();
+        }
     }
 
     /// <summary>A line of the map reads "start-end perms offset device inode path".</summary>
-    internal static (nint Start, nint Length)? SharedReadOnlyView(string line)
+    internal static (nint Start, nint Length)? SharedReadOnlyView(string line) =>
+        Parse(line) is ({ } range, "r--s", var path) && path.EndsWith(".dll", StringComparison.Ordinal) ? range : null;
+
+    /// <summary>
+    /// A private mapping of an assembly's or a library's file that can only be read or run, with
+    /// <paramref name="anonymousKilobytes"/> of its pages written since it was mapped.
+    /// </summary>
+    internal static (nint Start, nint Length)? UnwrittenImage(string line, long anonymousKilobytes) =>
+        anonymousKilobytes == 0
+        && Parse(line) is ({ } range, "r-xp" or "r--p", var path)
+        && path.StartsWith('/')
+        && !path.EndsWith("(deleted)", StringComparison.Ordinal)
+        && (
+            path.EndsWith(".dll", StringComparison.Ordinal)
+            || Path.GetFileName(path).Contains(".so", StringComparison.Ordinal)
+        )
+            ? range
+            : null;
+
+    private static ((nint Start, nint Length)? Range, string Permissions, string Path) Parse(string line)
     {
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         if (
             fields.Length < 6
-            || fields[1] != "r--s"
-            || !fields[5].EndsWith(".dll", StringComparison.Ordinal)
             || fields[0].Split('-') is not [var from, var to]
             || !long.TryParse(from, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start)
             || !long.TryParse(to, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end)
             || end <= start
         )
-            return null;
-        return ((nint)start, (nint)(end - start));
+            return (null, "", "");
+        return (((nint)start, (nint)(end - start)), fields[1], fields[5].Trim());
     }
+
+    /// <summary>The line that starts a mapping's block in the detailed map, or null for one of its figures.</summary>
+    private static string? MappingOf(string line) =>
+        line.Length > 0
+        && char.IsAsciiHexDigit(line[0])
+        && line.IndexOf('-') is > 0 and var dash
+        && line.AsSpan(0, dash).ContainsAnyExcept("0123456789abcdef") is false
+            ? line
+            : null;
+
+    /// <summary>The figure of a line such as <c>Anonymous:   12 kB</c>.</summary>
+    private static long KilobytesIn(string line) =>
+        long.TryParse(
+            line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(),
+            NumberStyles.None,
+            CultureInfo.InvariantCulture,
+            out var kilobytes
+        )
+            ? kilobytes
+            : long.MaxValue;
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint address, nint length, int advice);
