@@ -71,6 +71,15 @@ internal sealed class MonkeyJourney : Journey
         new('W', 300),
     ];
 
+    /// <summary>
+    /// The ways from home to the windows that open from another window and that the bouts seldom reach, each a row of
+    /// what to press.
+    /// </summary>
+    private static readonly string[][] InnerDoors =
+    [
+        ["Settings", "Controls", "Arrange"],
+    ];
+
     private Random _chance = null!;
 
     public override string Name => "monkey";
@@ -94,6 +103,7 @@ internal sealed class MonkeyJourney : Journey
         });
         await ReachHome();
         await VisitEveryWindow();
+        await VisitInnerWindows();
         for (var bout = Host.Setup.Options.Seed; Clock.UnscaledTime < end; bout++)
         {
             var mode = PlayableModes[bout % PlayableModes.Length];
@@ -130,6 +140,31 @@ internal sealed class MonkeyJourney : Journey
             $"Windows never reached: {string.Join(", ", Enum.GetNames<WindowTypes>().Skip(1).Where(name => !windows.Contains(name)))}"
         );
         Note($"Popups reached: {string.Join(", ", popups)}");
+    }
+
+    /// <summary>Presses each row of <see cref="InnerDoors"/> in turn, as far as it goes, and goes home after each.</summary>
+    private async Task VisitInnerWindows()
+    {
+        const float StepPatience = 10;
+        foreach (var doors in InnerDoors)
+        {
+            var way = string.Join(" > ", doors);
+            var missing = "";
+            foreach (var door in doors)
+            {
+                var deadline = Clock.UnscaledTime + StepPatience;
+                await Until(() => CanClick(door) || Clock.UnscaledTime > deadline, what: door);
+                if (!CanClick(door))
+                {
+                    missing = door;
+                    break;
+                }
+                await Click(door);
+            }
+            await Frames(30);
+            Note(missing == "" ? $"{way} opened {InFront()}" : $"{way} has no {missing}");
+            await GoHome();
+        }
     }
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_chance.Next(choices.Count)];
