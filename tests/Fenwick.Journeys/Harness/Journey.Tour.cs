@@ -57,9 +57,9 @@ internal abstract partial class Journey
 
     /// <summary>
     /// Goes through each door of home that is there, and back home after each. <paramref name="opened"/> is told each
-    /// door, and how it opened.
+    /// door, and how it opened; <paramref name="before"/>, if given, runs at home just before each door is pressed.
     /// </summary>
-    protected async Task VisitEveryWindow(Action<string, DoorOpening>? opened = null)
+    protected async Task VisitEveryWindow(Action<string, DoorOpening>? opened = null, Func<Task>? before = null)
     {
         foreach (var door in HomeDoors)
         {
@@ -71,6 +71,8 @@ internal abstract partial class Journey
                 Note($"{door} is not there");
                 continue;
             }
+            if (before is not null)
+                await before();
             if (await Opening(door) is { } opening)
             {
                 Note($"{door} opened {opening.Front}");
@@ -88,6 +90,8 @@ internal abstract partial class Journey
                 Note($"{door} waits");
                 continue;
             }
+            if (before is not null)
+                await before();
             if (await Opening(door, () => Click(button, what: door)) is { } opening)
             {
                 Note($"{door} opened {opening.Front}");

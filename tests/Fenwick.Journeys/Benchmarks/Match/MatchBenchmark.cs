@@ -113,7 +113,11 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.Note($"{part}OverFightInParts", figures.MedianMs / figures.EmptyPartsMs / fightOverEmpty);
         }
         foreach (var (door, ms) in menu.OpeningMs)
-            report.AtMost($"opening{string.Concat(door.Split(' ').Select(Capitalised))}Ms", ms, OpeningMs);
+        {
+            var name = $"opening{string.Concat(door.Split(' ').Select(Capitalised))}";
+            report.Note($"{name}EmptyWindowMs", menu.OpeningEmptyWindowMs.GetValueOrDefault(door, double.NaN));
+            report.AtMost($"{name}Ms", ms, OpeningMs);
+        }
     }
 
     private static string Capitalised(string word) =>

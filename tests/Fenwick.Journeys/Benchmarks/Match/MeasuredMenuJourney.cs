@@ -14,7 +14,12 @@ internal sealed record MenuPart(
     double SlowestMs
 );
 
-internal sealed record MenuFigures(Dictionary<string, MenuPart> Parts, Dictionary<string, double> OpeningMs);
+/// <param name="OpeningEmptyWindowMs">For each opening, the empty window taken at home just before it.</param>
+internal sealed record MenuFigures(
+    Dictionary<string, MenuPart> Parts,
+    Dictionary<string, double> OpeningMs,
+    Dictionary<string, double> OpeningEmptyWindowMs
+);
 
 /// <summary>Home, the arsenal with its model, the daily spin's wheels and a chest opening, each while it plays on; then every window and popup that home opens, for the first time.</summary>
 internal sealed class MeasuredMenuJourney : Journey
@@ -23,6 +28,12 @@ internal sealed class MeasuredMenuJourney : Journey
 
     private readonly Dictionary<string, MenuPart> _parts = [];
     private readonly Dictionary<string, double> _openings = [];
+    private readonly Dictionary<string, double> _openingReferences = [];
+
+    /// <summary>Frames after an empty window's, for home to be shown whole again before a door is pressed.</summary>
+    private const int AfterReferenceFrames = 5;
+
+    private double _reference = double.NaN;
 
     public override string Name => "measured-menu";
     public override bool IsListed => false;
@@ -39,6 +50,7 @@ internal sealed class MeasuredMenuJourney : Journey
         await Seconds(2);
         await Rest("home");
 
+        await TakeReference();
         Opened("Arsenal", await Opening("Arsenal"));
         await Find<ArsenalCardController_Weapon>();
         await Seconds(1);
@@ -52,8 +64,8 @@ internal sealed class MeasuredMenuJourney : Journey
         await GoHome();
 
         await OpenAChest();
-        await VisitEveryWindow((door, opening) => Opened(door, opening));
-        Share(nameof(MenuFigures), new MenuFigures(_parts, _openings));
+        await VisitEveryWindow((door, opening) => Opened(door, opening), TakeReference);
+        Share(nameof(MenuFigures), new MenuFigures(_parts, _openings, _openingReferences));
     }
 
     /// <summary>Only the first opening of each counts, which is the one that builds what it shows.</summary>
@@ -61,9 +73,17 @@ internal sealed class MeasuredMenuJourney : Journey
     {
         if (opening is not { } first || !_openings.TryAdd(door, first.SlowestMs))
             return;
+        _openingReferences[door] = _reference;
         Note(
-            $"{door}: its slowest frame {first.SlowestMs:F1} ms, of which {first.StepMs:F1} stepping and {first.CompilingMs:F1} compiling"
+            $"{door}: its slowest frame {first.SlowestMs:F1} ms, of which {first.StepMs:F1} stepping and {first.CompilingMs:F1} compiling, beside an empty window of {_reference:F1} ms"
         );
+    }
+
+    /// <summary>The machine as it is just before a door is pressed, for the opening to be set beside.</summary>
+    private async Task TakeReference()
+    {
+        _reference = EmptyWindow.MedianMs(Window);
+        await Frames(AfterReferenceFrames);
     }
 
     private async Task Rest(string part)
@@ -98,6 +118,7 @@ internal sealed class MeasuredMenuJourney : Journey
             await Click(tile.OpenButton);
             var chest = await Find<ChestRenderViewMono>();
             _openings["Free chest"] = frames.Max(frame => frame.Milliseconds);
+            _openingReferences["Free chest"] = reference;
             await Until(() => chest.ChestState == ChestStates.EndResult);
         }
         _parts["chest"] = Part(reference, inParts, frames);
