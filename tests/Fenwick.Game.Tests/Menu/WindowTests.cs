@@ -247,6 +247,59 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void Home_at_rest_builds_the_slow_windows_hidden_one_at_a_time_never_under_a_popup_and_opens_them()
+    {
+        WindowTypes[] ahead =
+        [
+            WindowTypes.BattlePassWindow,
+            WindowTypes.ClanWindow,
+            WindowTypes.SettingsWindow,
+            WindowTypes.InboxWindow,
+            WindowTypes.PlayerProfileWindow,
+        ];
+        // Only with a window: without one nothing is shown, and home builds nothing ahead.
+        Display.Device = new NoDrawing();
+        try
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Step(3);
+            PopupWindow.Show(new PopupData { PopupName = "notice", Prefab = PopupRenderViewMono.BuildOneButton });
+            Runtime.StepFor(6);
+            Assert.DoesNotContain(Windows.WindowList, window => ahead.Contains(window.WindowType));
+
+            PopupWindow._CloseWindowDirectly();
+            for (var frame = 0; frame < 150 && !Windows.WindowList.Exists(window => ahead.Contains(window.WindowType)); frame++)
+                Step();
+            Assert.Single(Windows.WindowList, window => ahead.Contains(window.WindowType));
+            Runtime.StepFor(6);
+            var built = ahead.Select(type => Assert.Single(Windows.WindowList, window => window.WindowType == type));
+            Assert.All(built, window => Assert.False(window.Object.ActiveInHierarchy));
+            Assert.IsType<MainMenuWindow>(Windows.GetCurrentWindow());
+
+            var clan = Windows.WindowList.Single(window => window is ClanWindow);
+            WindowButton._OpenWindow(WindowTypes.ClanWindow);
+            for (var frame = 0; frame < 120 && !clan.IsVisible; frame++)
+                Step();
+            // The one built ahead is the one that opens, whatever popup of its own it shows over itself.
+            Assert.True(clan.IsVisible);
+            Assert.Single(Windows.WindowList, window => window is ClanWindow);
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    private sealed class NoDrawing : IDrawingDevice
+    {
+        public void Render(Camera camera) { }
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) { }
+    }
+
+    [Fact]
     public void Each_return_from_a_match_signals_once_and_leaves_no_windows_behind()
     {
         var signals = 0;

@@ -58,6 +58,29 @@ public sealed class ChestOpeningTests : ItemTest
     }
 
     [Fact]
+    public void A_chest_screen_built_ahead_stays_hidden_and_nobodys_until_the_first_chest_opens_on_it()
+    {
+        var screen = ChestControllerSettings.Instance;
+        MainMenuSceneAllMono.Build();
+        screen.BuildAhead(graphicsPerFrame: 40);
+        screen.BuildAhead(graphicsPerFrame: 40);
+        Step(2);
+        var ahead = Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+        Assert.False(ahead.Object.ActiveInHierarchy);
+        Assert.Null(screen.CurrentChest);
+        Assert.False(screen.IsShowing);
+
+        StoreChestSettings.Instance.OpenChest(
+            ChestTypes.CommonChest,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            null
+        );
+        Assert.Same(ahead, screen.CurrentChest);
+        Assert.True(ahead.Object.ActiveSelf);
+        Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_chest_button_opens_nothing_while_no_chest_of_its_kind_is_held()
     {
         PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses = 0;

@@ -7,6 +7,9 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 public sealed partial class ChestControllerSettings : AbstractScriptableManager<ChestControllerSettings>
 {
     private ChestRenderViewMono? _instantiatedChest;
+
+    /// <summary>A chest screen made ahead, hidden, for the first chest to show on; it is no chest's screen until then.</summary>
+    private ChestRenderViewMono? _builtAhead;
     private CardGameView? _instantiatedCardGameView;
     private UnlockChestResult? _lastUnlockChestResult;
     private Action<UnlockChestResult>? _lastChestClosedAction;
@@ -38,12 +41,30 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         IsChestOpenning = true;
         RunPendingClosedAction();
         (_lastUnlockChestResult, _lastChestClosedAction) = (unlockChestResult, chestClosed);
+        if (!_instantiatedChest.Exists() && _builtAhead.Exists())
+            (_instantiatedChest, _builtAhead) = (_builtAhead, null);
         if (!_instantiatedChest.Exists())
         {
             _instantiatedChest = Template.Under(MainMenuSceneAllMono.Build().Transform, ChestRenderViewMono.Build);
             _instantiatedChest.Object.SetActive(false);
         }
         UITranscationSettings.Instance.ShowTranscation(OnOpeningTransition);
+    }
+
+    /// <summary>
+    /// Makes the chest screen that the first chest will show, hidden, and paints it over the next frames, so that the
+    /// first chest only opens it: for a menu at rest to do ahead, as the screen is heavy to build and its rays large to
+    /// paint. Nothing of it runs until a chest shows on it.
+    /// </summary>
+    public void BuildAhead(int graphicsPerFrame)
+    {
+        if (_instantiatedChest.Exists() || _builtAhead.Exists())
+            return;
+        var screen = _builtAhead = Template.Under(
+            MainMenuSceneAllMono.Build().Transform,
+            () => ChestRenderViewMono.Build().Hidden()
+        );
+        Routine.Start(InterfacePainter.PaintAhead(screen.Rect, graphicsPerFrame), owner: screen);
     }
 
     /// <summary>Starts a card game over the hidden menu, paid with one ticket of that id.</summary>

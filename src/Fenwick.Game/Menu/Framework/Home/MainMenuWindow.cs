@@ -13,6 +13,22 @@ public sealed partial class MainMenuWindow : WindowBase
     private const float PaintAheadSeconds = 1;
     private const float BuildAheadSeconds = 2;
 
+    /// <summary>Between two screens built ahead, for the first to be painted ahead over the frames between.</summary>
+    private const float BetweenBuildsSeconds = 1;
+
+    /// <summary>
+    /// The windows that home builds ahead while it rests, after the store and the chest screen, the slowest to build
+    /// first: each first opening then only opens what is made.
+    /// </summary>
+    private static readonly WindowTypes[] WindowsBuiltAhead =
+    [
+        WindowTypes.BattlePassWindow,
+        WindowTypes.ClanWindow,
+        WindowTypes.SettingsWindow,
+        WindowTypes.InboxWindow,
+        WindowTypes.PlayerProfileWindow,
+    ];
+
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
     public static void _OpenSubscriptionPopup()
@@ -59,13 +75,54 @@ public sealed partial class MainMenuWindow : WindowBase
         // Once home has settled, what the player's card opens on is painted on a spare core, and the store is built.
         Routine.After(PaintAheadSeconds, PlayerProfileWindow.PaintLoadoutAhead, owner: this);
         Routine.After(BuildAheadSeconds, BuildStoreAhead, owner: this);
+        // Without a window nothing is shown, and so nothing needs to be ready to show.
+        if (!_buildingAhead && Display.Device is not null)
+            Routine.Start(BuildAheadWhileResting(), owner: this);
     }
+
+    private bool _buildingAhead;
 
     private static void BuildStoreAhead()
     {
         if (WindowSettings.IsReadyStatic)
             WindowSettings.Instance.BuildAhead(WindowTypes.StoreWindow);
     }
+
+    /// <summary>
+    /// After the store, one at a time while nothing stands over home: the chest screen that the free chest at its foot
+    /// opens, then <see cref="WindowsBuiltAhead"/>. A screen built already is passed over.
+    /// </summary>
+    private IEnumerable<Wait> BuildAheadWhileResting()
+    {
+        _buildingAhead = true;
+        Action[] builds =
+        [
+            () =>
+            {
+                // The screen lies under the menu's root, which is not made only for it.
+                if (ChestControllerSettings.IsLoaded && MainMenuSceneAllMono.IsLoaded)
+                    ChestControllerSettings.Instance.BuildAhead(WindowSettings.GraphicsPaintedAheadAFrame);
+            },
+            .. WindowsBuiltAhead.Select(type => (Action)(() => WindowSettings.Instance.BuildAhead(type))),
+        ];
+        yield return Wait.Seconds(BuildAheadSeconds);
+        foreach (var build in builds)
+        {
+            yield return Wait.Seconds(BetweenBuildsSeconds);
+            while (!IsResting)
+                yield return Wait.Seconds(BetweenBuildsSeconds);
+            build();
+        }
+        _buildingAhead = false;
+    }
+
+    /// <summary>Home alone on the screen, with no popup, chest or search over it.</summary>
+    private bool IsResting =>
+        WindowSettings.IsReadyStatic
+        && WindowSettings.Instance.GetCurrentWindow() == this
+        && PopupWindow.Current is null
+        && !(ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.IsShowing)
+        && MatchMakingSettings.Instance is not { MatchMakingEnabled: true };
 
     /// <summary>A level that a match has raised is celebrated once the player is home and the menu has settled.</summary>
     private void CelebrateLevel()

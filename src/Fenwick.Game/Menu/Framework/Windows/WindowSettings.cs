@@ -10,7 +10,7 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     private const float LongestTimeWithoutWindow = 5;
 
     /// <summary>A few milliseconds of a frame at rest, so that painting a window ahead is no hitch of its own.</summary>
-    private const int GraphicsPaintedAheadAFrame = 40;
+    public const int GraphicsPaintedAheadAFrame = 40;
 
     /// <summary>The menu is up, at start and after every match.</summary>
     public static Subject<Unit> OnInitializedMainMenuAdditive = new();
