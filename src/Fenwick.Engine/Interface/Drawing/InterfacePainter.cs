@@ -98,6 +98,23 @@ public static class InterfacePainter
     /// </summary>
     public static void StartAtlasAfreshIfGrown() => Atlas.StartAfreshIfGrown();
 
+    /// <summary>Whether a rectangle, taken a pixel or two larger for the rounding of its corners, reaches into the clip.</summary>
+    private static bool Reaches(Rect area, Matrix3x2 matrix, in Inherited state)
+    {
+        const float Slack = 2;
+        var (a, b) = (Vector2.Transform(area.Min, matrix), Vector2.Transform(area.Max, matrix));
+        var (c, d) = (
+            Vector2.Transform(new(area.Min.X, area.Max.Y), matrix),
+            Vector2.Transform(new(area.Max.X, area.Min.Y), matrix)
+        );
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(Slack);
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(Slack);
+        return max.X > state.ClipMin.X
+            && max.Y > state.ClipMin.Y
+            && min.X < state.ClipMax.X
+            && min.Y < state.ClipMax.Y;
+    }
+
     private static float AlphaOf(UiRect rect) => rect.OwnGroup is { Enabled: true } group ? group.Alpha : 1;
 
     private static void Paint(UiRect rect, Inherited state)
@@ -136,6 +153,15 @@ public static class InterfacePainter
         bool upright = matrix.M12 == 0 && matrix.M21 == 0 && Math.Abs(zoom - 1) < 0.001f;
         if (upright)
             matrix.Translation = Vector2.Round(matrix.Translation);
+        // A picture lies within its rectangle, so one wholly outside what shows is neither made nor drawn: the pictures
+        // of a long row are made as they come into view, not all in the frame that first shows the row. One never made
+        // has what it shows started on a spare core meanwhile, where that can be done.
+        if (graphic is Image image && !Reaches(graphic.Rect.Local, matrix, state))
+        {
+            if (image.Builds == 0)
+                image.Sprite?.Prepare();
+            return;
+        }
         var shape = graphic.ShapeAt(
             state.Density
                 * (
