@@ -268,7 +268,11 @@ public sealed class WindowTests : MenuTest
             Assert.DoesNotContain(Windows.WindowList, window => ahead.Contains(window.WindowType));
 
             PopupWindow._CloseWindowDirectly();
-            for (var frame = 0; frame < 150 && !Windows.WindowList.Exists(window => ahead.Contains(window.WindowType)); frame++)
+            for (
+                var frame = 0;
+                frame < 150 && !Windows.WindowList.Exists(window => ahead.Contains(window.WindowType));
+                frame++
+            )
                 Step();
             Assert.Single(Windows.WindowList, window => ahead.Contains(window.WindowType));
             Runtime.StepFor(6);

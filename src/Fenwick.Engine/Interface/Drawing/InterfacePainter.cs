@@ -109,10 +109,7 @@ public static class InterfacePainter
         );
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(Slack);
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(Slack);
-        return max.X > state.ClipMin.X
-            && max.Y > state.ClipMin.Y
-            && min.X < state.ClipMax.X
-            && min.Y < state.ClipMax.Y;
+        return max.X > state.ClipMin.X && max.Y > state.ClipMin.Y && min.X < state.ClipMax.X && min.Y < state.ClipMax.Y;
     }
 
     private static float AlphaOf(UiRect rect) => rect.OwnGroup is { Enabled: true } group ? group.Alpha : 1;
