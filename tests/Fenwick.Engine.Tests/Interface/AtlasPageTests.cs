@@ -192,11 +192,11 @@ public sealed class AtlasPageTests
     }
 
     /// <summary>
-    /// Asked as screens close, the pages start afresh only once they would hold more than they did just after their last
-    /// fresh start, counted as the renderer holds them: a little more text within the same rows keeps them.
+    /// Asked as screens close, the pages start afresh only once the renderer would hold a whole page more of them than
+    /// just after their last fresh start: a few more pictures within the rows it holds, or a page's worth less, keep them.
     /// </summary>
     [Fact]
-    public void The_pages_start_afresh_when_asked_only_once_they_have_grown_since_the_last_time()
+    public void The_pages_start_afresh_when_asked_only_once_they_have_grown_by_a_page_since_the_last_time()
     {
         Atlas.Trim();
         // However full the pages were, four pictures that each want a page of their own start them afresh.
@@ -209,15 +209,16 @@ public sealed class AtlasPageTests
         Assert.Equal((1, 1), ((int)(shown.UvMin.X * AtlasPage.Side), (int)(shown.UvMin.Y * AtlasPage.Side)));
         Atlas.Trim();
 
-        Atlas.StartAfreshIfGrown();
-        Atlas.Trim();
+        Assert.False(Atlas.StartAfreshIfGrown());
         Atlas.Reduced(Texture.Paint(48, 48, (_, _) => Color.White), 48, 48);
-        Atlas.StartAfreshIfGrown();
+        Atlas.Reduced(Texture.Paint(600, 600, (_, _) => Color.White), 600, 600);
+        Assert.False(Atlas.StartAfreshIfGrown());
         Atlas.Trim();
         Assert.Equal(fresh, Atlas.Generation);
 
-        Atlas.Reduced(Texture.Paint(600, 600, (_, _) => Color.White), 600, 600);
-        Atlas.StartAfreshIfGrown();
+        Atlas.Reduced(Texture.Paint(1024, 1024, (_, _) => Color.White), 1024, 1024);
+        Atlas.Reduced(Texture.Paint(1024, 1024, (_, _) => Color.White), 1024, 1024);
+        Assert.True(Atlas.StartAfreshIfGrown());
         Atlas.Trim();
         Assert.Equal(fresh + 1, Atlas.Generation);
         var again = Atlas.Reduced(Texture.Paint(32, 32, (_, _) => Color.White), 32, 32);

@@ -95,14 +95,16 @@ internal static class Atlas
             .Sum(page => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(page.Rows, FewestRowsHeld)));
 
     /// <summary>
-    /// Starts the pages afresh at the next frame if the renderer holds more of them than it did just after they last
-    /// were: what screens that have closed since rasterised then goes, and only what is still shown comes back. The
-    /// renderer's copy of a page shrinks to what it then holds.
+    /// Starts the pages afresh at the next frame if the renderer holds a whole page more of them than it did just after
+    /// they last were: what screens that have closed since rasterised then goes, and only what is still shown comes back,
+    /// while a screen opened again soon after finds its own still there. The renderer's copy of a page shrinks to what it
+    /// then holds. Answers whether the pages start afresh.
     /// </summary>
-    public static void StartAfreshIfGrown()
+    public static bool StartAfreshIfGrown()
     {
-        if (!_countAfresh && Held > _heldAfresh)
+        if (!_countAfresh && Held - _heldAfresh >= AtlasPage.Side)
             _startAfresh = true;
+        return _startAfresh;
     }
 
     public static AtlasEntry Picture(Sprite sprite, int width, int height)

@@ -93,10 +93,10 @@ public static class InterfacePainter
 
     /// <summary>
     /// For a moment when screens have closed: the glyphs and pictures that they alone showed stop taking the atlas's
-    /// pages, and so the renderer's memory, if they had made it hold more. What is still shown is rasterised again in
-    /// the next frame.
+    /// pages, and so the renderer's memory, if they had made it hold a page more. What is still shown is rasterised
+    /// again in the next frame. Answers whether it will be, so that what was painted ahead can be painted again.
     /// </summary>
-    public static void StartAtlasAfreshIfGrown() => Atlas.StartAfreshIfGrown();
+    public static bool StartAtlasAfreshIfGrown() => Atlas.StartAfreshIfGrown();
 
     /// <summary>Whether a rectangle, taken a pixel or two larger for the rounding of its corners, reaches into the clip.</summary>
     private static bool Reaches(Rect area, Matrix3x2 matrix, in Inherited state)

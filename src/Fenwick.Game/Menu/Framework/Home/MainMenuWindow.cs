@@ -64,9 +64,10 @@ public sealed partial class MainMenuWindow : WindowBase
         if (targetWindowState != WindowStates.Opened)
             return;
         InventorySettings.Instance.LatestViewedItemId = "";
-        // Back from a window: the glyphs and pictures that it alone showed need not hold the atlas's pages any longer.
-        if (_openedBefore)
-            InterfacePainter.StartAtlasAfreshIfGrown();
+        // Back from a window: the glyphs and pictures that it alone showed need not hold the atlas's pages any longer;
+        // the store built ahead is painted ahead again at once, before the player can reach it.
+        if (_openedBefore && InterfacePainter.StartAtlasAfreshIfGrown())
+            WindowSettings.Instance.PaintAheadAgain(WindowTypes.StoreWindow);
         _openedBefore = true;
         // The bar stepped aside as home, or a window over it, began to open.
         _playerInfoBar.Object.SetActive(true);

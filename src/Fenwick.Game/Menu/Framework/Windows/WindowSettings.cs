@@ -12,6 +12,8 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     /// <summary>A few milliseconds of a frame at rest, so that painting a window ahead is no hitch of its own.</summary>
     public const int GraphicsPaintedAheadAFrame = 40;
 
+    private const string PaintingAheadTag = "Painting ahead";
+
     /// <summary>The menu is up, at start and after every match.</summary>
     public static Subject<Unit> OnInitializedMainMenuAdditive = new();
 
@@ -225,8 +227,24 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     {
         if (FindLoaded(type) is not null)
             return;
-        var window = Load(type.ToString());
-        Routine.Start(InterfacePainter.PaintAhead(window.Rect, GraphicsPaintedAheadAFrame), owner: window);
+        PaintAhead(Load(type.ToString()));
+    }
+
+    /// <summary>Paints a window built ahead and still hidden again, for an atlas that has started afresh since.</summary>
+    public void PaintAheadAgain(WindowTypes type)
+    {
+        if (FindLoaded(type) is { Object.ActiveSelf: false } window)
+            PaintAhead(window);
+    }
+
+    private static void PaintAhead(WindowBase window)
+    {
+        Routine.StopOwnedBy(window, PaintingAheadTag);
+        Routine.Start(
+            InterfacePainter.PaintAhead(window.Rect, GraphicsPaintedAheadAFrame),
+            owner: window,
+            tag: PaintingAheadTag
+        );
     }
 
     private WindowBase? FindLoaded(WindowTypes type) =>
