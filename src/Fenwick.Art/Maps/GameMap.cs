@@ -33,9 +33,13 @@ public sealed class GameMap
     /// </summary>
     private const float DetailsFarDetail = 0.1f;
 
-    /// <summary>How many scenes of it stand, and the sky and navigation that were current before the first.</summary>
+    /// <summary>
+    /// How many scenes of it stand, and the sky and navigation that were current before the first. Those are held weakly:
+    /// the sky of the map before answers from that map, which a match would otherwise keep, with all that the window
+    /// holds of it, long after its last scene went; once nothing else holds it, there is nothing of it to go back to.
+    /// </summary>
     private int _standing;
-    private (Scenery Scenery, NavMesh? Navigation) _before;
+    private (WeakReference<Scenery> Scenery, WeakReference<NavMesh>? Navigation)? _before;
 
     private readonly IReadOnlyList<Block> _blocks;
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
@@ -164,7 +168,7 @@ public sealed class GameMap
                     );
             AddColliders(root);
             if (_standing++ == 0)
-                _before = (Scenery.Current, NavMesh.Current);
+                _before = (new(Scenery.Current), NavMesh.Current is { } navigation ? new(navigation) : null);
             (Scenery.Current, NavMesh.Current) = (Scenery, Navigation);
             root.Add<StandingMap>(standing => standing.Map = this);
             return root;
@@ -172,21 +176,21 @@ public sealed class GameMap
 
     /// <summary>
     /// Once the last of its scenes is cleared away while its sky is still the current one, as a match's is when the
-    /// players leave it, the sky and navigation go back to those before it and the map is no longer held for a next
-    /// load. A scene stood up only to take a picture hands its sky back itself, and the map stays held for the match
-    /// that is likely to follow.
+    /// players leave it, the sky and navigation go back to those before it, or to none where nothing holds them any more,
+    /// and the map is no longer held for a next load. A scene stood up only to take a picture hands its sky back itself,
+    /// and the map stays held for the match that is likely to follow.
     /// </summary>
     internal void Cleared()
     {
         if (--_standing > 0)
             return;
         var before = _before;
-        _before = default;
+        _before = null;
         if (!ReferenceEquals(Scenery.Current, Scenery))
             return;
-        Scenery.Current = before.Scenery;
+        Scenery.Current = before?.Scenery.TryGetTarget(out var sky) == true ? sky : new Scenery();
         if (NavMesh.Current == Navigation)
-            NavMesh.Current = before.Navigation;
+            NavMesh.Current = before?.Navigation?.TryGetTarget(out var navigation) == true ? navigation : null;
         if (_last == this)
             _last = null;
     }

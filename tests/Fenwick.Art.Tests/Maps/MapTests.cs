@@ -197,6 +197,32 @@ public sealed class MapTests
         Assert.Empty(played.Where(held => held.IsAlive).Select(held => held.Target!.GetType().Name));
     }
 
+    /// <summary>As a match's map is: loaded and stood while the menu's still stands, which goes once the match is up.</summary>
+    [Fact]
+    public void A_map_that_stood_as_the_next_came_in_is_let_go_while_the_next_stands_and_the_next_then_hands_back_a_plain_sky()
+    {
+        var (before, next) = StandOver("Hangar", "Tut");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(before.Where(held => held.IsAlive).Select(held => held.Target!.GetType().Name));
+        next.DestroyNow();
+        Assert.Null(Scenery.Current.SunAt);
+        Assert.Null(NavMesh.Current);
+    }
+
+    /// <summary>Stands the first map, stands the second over it, takes the first down; answers the first weakly and the second's scene.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (List<WeakReference> First, SceneObject Second) StandOver(string first, string second)
+    {
+        var map = GameMap.Load(first);
+        var set = map.Build();
+        var over = GameMap.Load(second).Build();
+        List<WeakReference> held = [new(map), new(map.Navigation), new(map.Scenery)];
+        set.DestroyNow();
+        return (held, over);
+    }
+
     [Fact]
     public void A_map_stood_up_only_for_a_picture_stays_held_for_the_next_load()
     {
