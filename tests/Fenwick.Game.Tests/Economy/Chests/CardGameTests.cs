@@ -182,6 +182,20 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
+    public void Every_kind_of_level_on_the_strip_has_a_look_of_its_own_and_the_two_super_levels_differ()
+    {
+        var view = Start();
+        Runtime.StepFor(0.1f);
+        var cells = view.Object.GetAllInChildren<CardGameZoneScrollViewUIItem>().ToDictionary(cell => cell.Level);
+        foreach (var (level, zone) in new[] { (1, 1), (4, 0), (5, 1), (29, 0), (30, 2), (45, 1), (60, 6) })
+            Assert.Equal(zone, cells[level].Animator.GetFloat("zone_type"));
+        var looks = new[] { 4, 5, 30, 60 }.Select(level => cells[level].BackColor).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+        Assert.Equal(cells[5].BackColor, cells[1].BackColor);
+        Assert.Equal(cells[4].BackColor, cells[29].BackColor);
+    }
+
+    [Fact]
     public void The_balances_stand_in_front_of_the_game_while_a_revive_is_offered()
     {
         // Nothing here answers the server's calls.
