@@ -32,6 +32,11 @@ public sealed partial class DummyTarget
             (target.BottomTransform, target.TopTransform) = (figure.Transform, head);
             (target._tutorialMeshRenderer, target._isTutorialTarget) = (model.Figure, true);
             (dummy._animator, dummy.Model) = (model.Animator, model);
+            dummy._thirdPersonViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(
+                place,
+                model.Outline,
+                target
+            );
             Dress(place, model);
             fill?.Invoke(dummy);
         });

@@ -40,6 +40,9 @@ public sealed partial class DummyTarget : Component, IDamageReceiver, IStatsNetw
     /// <summary>A term.</summary>
     public string _name = "FW_Tutorial/Dummy";
 
+    /// <summary>Outlines the figure while it stands as an enemy of the local player, and glows as it stands up.</summary>
+    public ThirdPersonViewHighlightControllerMono _thirdPersonViewHighlighController = null!;
+
     [RunTime]
     private RoutineHandle _noobAimAssistCoroutine;
 
@@ -97,7 +100,6 @@ public sealed partial class DummyTarget : Component, IDamageReceiver, IStatsNetw
         _animator.SetBool(h_isDown, false);
         _stats.ResetHealth();
         _raycastTriggerHolder.ChangeTriggerActivity(true);
-        Model.Outline.Enabled = true;
         _noobAimAssistCoroutine.Stop();
         if (!TutorialSettings.Finished)
             _noobAimAssistCoroutine = Routine.After(
@@ -164,6 +166,7 @@ public sealed partial class DummyTarget : Component, IDamageReceiver, IStatsNetw
         _raycastTriggerHolder.InitializeRaycastTriggerHolder(this);
         _aimAssistTarget.Stats = _stats;
         _aimAssistTarget.PlayerID = _stats.PlayerId;
+        _thirdPersonViewHighlighController.InitializeStats(_stats);
         _stats.IlvulOn = false;
         _stats.IsAI = _stats.IsAIDefault = true;
         FenwickNetworkManager.Instance?.AllTransformList[_stats.PlayerId] = Transform;
@@ -178,7 +181,6 @@ public sealed partial class DummyTarget : Component, IDamageReceiver, IStatsNetw
     {
         _animator.SetBool(h_isDown, true);
         _raycastTriggerHolder.ChangeTriggerActivity(false);
-        Model.Outline.Enabled = false;
         if (_spawnTime >= 0)
             Routine.Start(StandUpLater(), owner: this);
         _noobAimAssistCoroutine.Stop();

@@ -125,7 +125,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             _healingSphere.SetActive(true);
         }
 
-        var healer = Holder.AimAssistTarget.RaycastTargets[0];
+        var healer = AimAssistTarget.RaycastTargets[0];
         foreach (var id in _healingPlayerList)
         {
             if (BreastOf(id) is not { } patient)
@@ -196,7 +196,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             _bloodLineRendererList.Add(line = HealingLineRenderer.Build(Transform, Palette.Bad));
         line.Object.SetActive(true);
         _bloodLineMovementCoroutine = line.StartRoutine(
-            DrawBlood(line, victim, Holder.AimAssistTarget.RaycastTargets[0])
+            DrawBlood(line, victim, AimAssistTarget.RaycastTargets[0])
         );
     }
 

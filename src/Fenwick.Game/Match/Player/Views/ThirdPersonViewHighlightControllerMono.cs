@@ -5,7 +5,10 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>Outlines a living enemy, and shows the effects that belong to a player's body.</summary>
 public sealed partial class ThirdPersonViewHighlightControllerMono : Component, IPlayerStatsObject
 {
-    public ThirdPersonViewHolderMono Holder = null!;
+    public ThirdPersonViewHolderMono? Holder;
+
+    /// <summary>The aim target of a figure that has no holder, such as a training dummy.</summary>
+    private AimAssistTarget? _ownAimAssistTarget;
 
     /// <summary>The medkit effect last asked for.</summary>
     private RenderViewDataScriptableObject? _healingEffect;
@@ -55,9 +58,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
         _compositeDisposable.Clear();
         Stats = stats;
         stats.OnIlvulChange.Subscribe(_ => OnInvulChange()).AddTo(_compositeDisposable);
-        Holder
-            .AimAssistTarget.OnInvisibilityActiveChange.Subscribe(OnInvisibilityActiveChange)
-            .AddTo(_compositeDisposable);
+        AimAssistTarget.OnInvisibilityActiveChange.Subscribe(OnInvisibilityActiveChange).AddTo(_compositeDisposable);
         foreach (var outline in _enemyMeshArray)
             outline.Object.Layer = Marrow_Library.Layers.Outline;
         OnInvisibilityActiveChange(false);
@@ -79,7 +80,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     public void UpdateEnemyMeshArray(bool forceDisable, float delay)
     {
         if (!Stats.IsLocal)
-            Holder.UpdateHeadHairMesh();
+            Holder?.UpdateHeadHairMesh();
         if (delay > 0 && !Stats.IsLocal)
             Routine.After(delay, () => UpdateEnemyMeshArray(forceDisable, 0), owner: this);
         else
@@ -97,10 +98,26 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             (highlight._enemyMeshArray, highlight._healingEffectParent) = ([rig.Outline], root.Transform)
         );
 
+    /// <summary>A figure without a holder outlines its own model and is aimed at through its own target.</summary>
+    internal static ThirdPersonViewHighlightControllerMono AddTo(
+        SceneObject root,
+        Renderer outline,
+        AimAssistTarget target
+    ) =>
+        root.Add<ThirdPersonViewHighlightControllerMono>(highlight =>
+            (highlight._enemyMeshArray, highlight._healingEffectParent, highlight._ownAimAssistTarget) = (
+                [outline],
+                root.Transform,
+                target
+            )
+        );
+
+    private AimAssistTarget AimAssistTarget => _ownAimAssistTarget ?? Holder!.AimAssistTarget;
+
     /// <summary>The helmet is a model of its own, so the body's outline does not go round it.</summary>
     internal void OutlineHelmet()
     {
-        foreach (var renderer in Holder.HelmetRender?.Renderers ?? [])
+        foreach (var renderer in Holder?.HelmetRender?.Renderers ?? [])
             renderer.ExtraMaterial = IsOutlined ? _enemyMeshArray[0].Material : null;
     }
 
