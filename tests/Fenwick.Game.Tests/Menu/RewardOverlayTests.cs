@@ -99,6 +99,40 @@ public sealed class RewardOverlayTests : ItemTest
     }
 
     [Fact]
+    public void A_stack_of_chests_from_the_queue_hands_back_once_as_its_last_chest_closes()
+    {
+        Own(Held("9"), Held("19"), Held("65"), Held("CommonChest", uses: 2));
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        MainMenuFlowSettings.Instance.IsChestOpenningFlowFromPopups = true;
+        var handedBack = Record<EventClassicRewardShowUIClosed>();
+        var shown = Record<EventOverlayRewardShow>();
+        var screen = ChestControllerSettings.Instance;
+        Overlays.EnqueueClassicReward(new PlayfabItemContent("CommonChest", 2), Coins(40));
+        Step(3);
+        Assert.Equal(ChestTypes.CommonChest, screen.CurrentChestType);
+
+        screen.CurrentChest!.OnClickOpenRemainingChest();
+        Step(3);
+        // The second chest is on show: the coins wait behind it.
+        Assert.Equal(ChestTypes.CommonChest, screen.CurrentChestType);
+        Assert.Empty(handedBack);
+        Assert.Empty(Classic);
+
+        screen.CurrentChest!.OnClickContinue();
+        Step(3);
+        Assert.Single(handedBack);
+        Assert.Single(shown, heard => heard.RewardScreenisShowing && Count(heard) == 40);
+        Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+    }
+
+    [Fact]
     public void A_chest_that_nothing_can_open_is_left_out_and_the_queue_goes_on()
     {
         LoadCatalog(Entry("MysteryChest", "Chest", "{}"));

@@ -39,7 +39,8 @@ public sealed class ChestOpeningTests : ItemTest
         screen.OneMoreChestOpenning = true;
         chests.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
         Assert.Equal(before + 55, Soft);
-        Assert.Single(closed);
+        // What was to follow the first chest waits for the last one of the stack to close.
+        Assert.Empty(closed);
 
         screen.EndChest();
         screen.EndChest();

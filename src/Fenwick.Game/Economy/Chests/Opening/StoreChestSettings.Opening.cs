@@ -30,8 +30,14 @@ public sealed partial class StoreChestSettings
         }
         if (DebugSettings.LogsActive)
             Log.Info("Open Chest:" + chestId);
-        ChestControllerSettings.Instance.RunPendingClosedAction();
-        _onChestClosed = onChestClosed;
+        // The chest beneath one opened over it is credited now, but what was to follow it waits for the last chest of
+        // the stack to close: handed back now, the reward queue would show its next reward over the chest that opens.
+        var screen = ChestControllerSettings.Instance;
+        var beneath = screen.OneMoreChestOpenning && screen.HoldsUncreditedChest ? _onChestClosed : null;
+        if (beneath is not null)
+            _onChestClosed = null;
+        screen.RunPendingClosedAction();
+        _onChestClosed = onChestClosed ?? beneath;
         _lastOpenningContainer = chestId;
         var layer = PlayfabLocalLayer.Instance;
         if (

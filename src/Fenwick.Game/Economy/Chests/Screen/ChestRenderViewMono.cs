@@ -152,9 +152,11 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _openRemainingChestButton.Interactable = false;
         ChestControllerSettings.Instance.OneMoreChestOpenning = true;
-        // No callback: the chest beneath is credited as this one opens, and when the reward queue opened it, that
-        // already hands back to the queue; handing back again as this one closes would let the queue show two at once.
-        StoreChestSettings.Instance.OpenChest(shown.ChestId, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        StoreChestSettings.Instance.OpenChest(
+            shown.ChestId,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            _ => UITranscationSettings.Instance.OnClassicRewardShowOverlayClosed()
+        );
     }
 
     public void OnClickWatchAds()
