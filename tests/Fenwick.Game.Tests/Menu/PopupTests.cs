@@ -97,7 +97,10 @@ public sealed class PopupTests : MenuTest
     [Theory]
     [InlineData(true, "popup_internet_connection")]
     [InlineData(false, "popup_not_reachable_internet")]
-    public void The_connection_popup_is_reported_by_whether_the_machine_has_a_network(bool reachable, string reported)
+    public void The_connection_popup_is_reported_by_whether_the_machine_has_a_network_as_it_shows(
+        bool reachable,
+        string reported
+    )
     {
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(2);
@@ -116,7 +119,8 @@ public sealed class PopupTests : MenuTest
         {
             Platforms.InternetReachable = asked;
         }
-        Assert.Equal([reported, reported], names);
+        // Its going, after a reconnect, is a connection's again whatever the machine says.
+        Assert.Equal([reported, "popup_internet_connection"], names);
     }
 
     /// <summary>Whatever a popup covers, such as the reward window's Continue under a league's offer, waits until it goes.</summary>

@@ -26,8 +26,9 @@ public sealed partial class MainMenuFlowSettings
         if (!isNew)
             return;
 
+        var serverProblem = PopupRenderViewMonoInternetConnection.HasServerProblem && WindowSettings.IsReadyStatic;
         ReportConnectionPopup(
-            PopupRenderViewMonoInternetConnection.HasServerProblem && WindowSettings.IsReadyStatic,
+            !Platforms.InternetReachable() ? "popup_not_reachable_internet" : PopupName(serverProblem),
             GameConfig.GetServerConnectionAnalyticParameters()
         );
         if (
@@ -47,19 +48,16 @@ public sealed partial class MainMenuFlowSettings
         if (_instantiatedNoConnection.Exists())
             _instantiatedNoConnection.Object.Destroy();
         _instantiatedNoConnection = null;
-        ReportConnectionPopup(PopupRenderViewMonoInternetConnection.HasServerProblem, []);
+        // Gone after a reconnect, the popup is reported as a server's or a connection's, whatever the machine says now.
+        ReportConnectionPopup(PopupName(PopupRenderViewMonoInternetConnection.HasServerProblem), []);
     }
 
-    /// <summary>A machine without a network is told apart from a server that does not answer and a connection that dropped.</summary>
-    private static void ReportConnectionPopup(bool serverProblem, List<AnalyticParameter> parameters) =>
-        MessageBroker.Publish(
-            new EventNoConnectionForAnalytics(
-                !Platforms.InternetReachable() ? "popup_not_reachable_internet"
-                    : serverProblem ? "popup_server_connection"
-                    : "popup_internet_connection",
-                [.. parameters]
-            )
-        );
+    private static string PopupName(bool serverProblem) =>
+        serverProblem ? "popup_server_connection" : "popup_internet_connection";
+
+    /// <summary>On show, a machine without a network is told apart from a server that does not answer and a connection that dropped.</summary>
+    private static void ReportConnectionPopup(string popupName, List<AnalyticParameter> parameters) =>
+        MessageBroker.Publish(new EventNoConnectionForAnalytics(popupName, [.. parameters]));
 
     private void OnMatchMakingCancel(EventMatchMakingCancel cancel)
     {
