@@ -121,17 +121,16 @@ public sealed class CardGameZoneScrollViewUIItem : Component
     /// <summary>Each zone value has a fill of its own; the rim says the same more plainly.</summary>
     private static AnimatorGraph Graph =>
         _graph ??= new AnimatorGraph(nameof(CardGameZoneScrollViewUIItem)).Layer(layer =>
-            layer
-                .State(
-                    "Zone",
-                    new Blend(
-                        ZoneType,
-                        (0, Fill("Normal", Palette.Raised)),
-                        (1, Fill("Safe", Palette.Good.WithAlpha(0.35f))),
-                        (2, Fill("Super 30", Palette.Action.WithAlpha(0.45f))),
-                        (6, Fill("Super 60", Palette.Premium.WithAlpha(0.5f)))
-                    )
+            layer.State(
+                "Zone",
+                new Blend(
+                    ZoneType,
+                    (0, Fill("Normal", Palette.Raised)),
+                    (1, Fill("Safe", Palette.Good.WithAlpha(0.35f))),
+                    (2, Fill("Super 30", Palette.Action.WithAlpha(0.45f))),
+                    (6, Fill("Super 60", Palette.Premium.WithAlpha(0.5f)))
                 )
+            )
         );
 
     private static AnimationClip Fill(string name, Color color) =>

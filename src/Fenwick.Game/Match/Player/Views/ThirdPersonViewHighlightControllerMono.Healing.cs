@@ -195,9 +195,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
         if (line is null)
             _bloodLineRendererList.Add(line = HealingLineRenderer.Build(Transform, Palette.Bad));
         line.Object.SetActive(true);
-        _bloodLineMovementCoroutine = line.StartRoutine(
-            DrawBlood(line, victim, AimAssistTarget.RaycastTargets[0])
-        );
+        _bloodLineMovementCoroutine = line.StartRoutine(DrawBlood(line, victim, AimAssistTarget.RaycastTargets[0]));
     }
 
     private IEnumerable<Wait> DrawBlood(HealingLineRenderer line, Transform victim, Transform drinker)
