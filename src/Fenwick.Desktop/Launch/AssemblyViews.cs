@@ -20,6 +20,15 @@ internal static partial class AssemblyViews
     private const int DontNeed = 4;
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// The images are looked at once in this many rounds: the detailed map that tells a written page walks every page
+    /// of the process, some tens of milliseconds in which the process can neither map nor unmap, and a frame that
+    /// compiles or grows its heap meanwhile waits for it.
+    /// </summary>
+    private const int RoundsPerImageRound = 15;
+
+    private static int _round;
+
     private static Timer? _releasing;
 
     /// <summary>The unwritten images of the last round, by their line in the map.</summary>
@@ -27,23 +36,39 @@ internal static partial class AssemblyViews
 
     private static readonly Lock Releasing = new();
 
-    /// <summary>Lets the views' pages go now and every two seconds, on the thread pool: a match that loads reads much there.</summary>
+    /// <summary>
+    /// Lets the views' pages go now and every two seconds, on the thread pool: a match that loads reads much there; the
+    /// images' every thirty seconds.
+    /// </summary>
     public static void KeepReleasing()
     {
         if (OperatingSystem.IsLinux())
-            _releasing ??= new Timer(_ => Log.Guard(Release), null, TimeSpan.Zero, Every);
+            _releasing ??= new Timer(
+                _ => Log.Guard(() => Release(images: Interlocked.Increment(ref _round) % RoundsPerImageRound == 1)),
+                null,
+                TimeSpan.Zero,
+                Every
+            );
     }
 
     /// <summary>
     /// Only shared views that cannot be written, whose pages are the file itself, and images that cannot be written
     /// and of which no page was written since the last round, so that nothing is lost.
     /// </summary>
-    public static void Release()
+    public static void Release(bool images = true)
     {
         if (!Releasing.TryEnter())
             return;
         try
         {
+            if (!images)
+            {
+                // The plain map lists the views without walking their pages.
+                foreach (var line in File.ReadLines("/proc/self/maps"))
+                    if (SharedReadOnlyView(line) is var (start, length))
+                        _ = Advise(start, length, DontNeed);
+                return;
+            }
             var unwritten = new HashSet<string>();
             string? mapping = null;
             foreach (var line in File.ReadLines("/proc/self/smaps"))

@@ -24,8 +24,11 @@ public sealed partial class AssemblyViewTests
             Assert.Equal((0x7f9c4fc00000L, 0x7f9c502b7000L - 0x7f9c4fc00000L), ((long)start, (long)length));
     }
 
-    [Fact]
-    public void Letting_go_leaves_a_view_with_few_pages_and_what_it_shows_unchanged()
+    // The rounds between those that look at the images go by the plain map, and let the views go all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Letting_go_leaves_a_view_with_few_pages_and_what_it_shows_unchanged(bool images)
     {
         // A view of a file of its own, which no other test reads meanwhile, as the runtime views an assembly.
         var file = Path.Combine(Path.GetTempPath(), $"views-{Guid.NewGuid():N}.dll");
@@ -55,7 +58,7 @@ public sealed partial class AssemblyViewTests
                 .Sum(held => held.Value);
             Assert.True(before >= 3 << 10, $"The view holds {before} kB once read.");
 
-            AssemblyViews.Release();
+            AssemblyViews.Release(images);
 
             var after = ViewKilobytes()
                 .Where(held => held.Key.EndsWith(file, StringComparison.Ordinal))
