@@ -106,4 +106,27 @@ public sealed class UpgradePopupTests : ItemTest
         var inventory = InventorySettings.Instance;
         Assert.Equal((onItem, true), (inventory.ArsenalStartsOnItem, inventory.DisableArsenalReddotLogic));
     }
+
+    /// <summary>
+    /// A special weapon short of its cards would open the arsenal's window of special weapons, which this game does not
+    /// have: the popup offers the cards short instead, as it does for any other kind of card.
+    /// </summary>
+    [Theory]
+    [InlineData(UpgradeResult.InsufficentSpecialWeaponCard)]
+    [InlineData(UpgradeResult.InsufficentPoint)]
+    public void A_popup_short_of_cards_offers_them_and_opens_no_window_that_is_not_there(UpgradeResult result)
+    {
+        var view = Shown(199, 9);
+        var offer = PopupSettings.Instance.ChestStorePopup!.PopupData;
+        offer.ItemData = null;
+
+        view.ProcessResult(result, instantUpgrade: false);
+
+        var item = view.TargetItem!;
+        Assert.Equal(
+            (item.UpgradeCardType, item.UpgradeCardPrice),
+            offer.ItemData is PriceAndWeaponPoint price ? (price.weaponCardType, price.Value) : default
+        );
+        Assert.Null(WindowSettings.Instance.GetCreatedWindow(WindowTypes.ArsenalSpecialWeaponsWindow));
+    }
 }

@@ -275,9 +275,12 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
                         : new(item.UpgradeCurrencyType, item.UpgradeCurrencyPrice)
                 );
                 break;
-            case UpgradeResult.InsufficentSpecialWeaponCard:
+            // Without a window of its special weapons the arsenal could not open one: the cards short are offered instead,
+            // as the arsenal's own upgrade offers them.
+            case UpgradeResult.InsufficentSpecialWeaponCard when HasSpecialWeaponsWindow:
                 UITranscationSettings.Instance.ShowTranscation(OpenSpecialWeaponsWindow);
                 break;
+            case UpgradeResult.InsufficentSpecialWeaponCard:
             case UpgradeResult.InsufficentPoint or UpgradeResult.InsufficentCharacterCard:
                 StoreSettings.Instance.OpenInsufficientPointPopup(new(item.UpgradeCardType, item.UpgradeCardPrice));
                 break;
@@ -285,6 +288,11 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
     }
 
     public void OnInfoButtonClicked() => _infoPopup?.SetActive(_infoPopup.ActiveInHierarchy != true);
+
+    private static bool HasSpecialWeaponsWindow =>
+        MenuWindows.Has(
+            SkinnableGameSystem.Flavour.WindowResourcePrefabNamePrefix + nameof(WindowTypes.ArsenalSpecialWeaponsWindow)
+        );
 
     public static void OpenSpecialWeaponsWindow()
     {
