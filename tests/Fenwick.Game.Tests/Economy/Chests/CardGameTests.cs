@@ -195,9 +195,15 @@ public sealed class CardGameRulesTests : ItemTest
         Assert.Equal(cells[4].BackColor, cells[29].BackColor);
     }
 
-    [Fact]
-    public void The_balances_stand_in_front_of_the_game_while_a_revive_is_offered()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_balances_stand_in_front_of_the_game_while_a_revive_is_offered_and_leave_its_level_clear(
+        int width,
+        int height
+    )
     {
+        Screen.Resize(width, height);
         // Nothing here answers the server's calls.
         PlayfabFunctionHandler.STOP_FUNCTONS = true;
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
@@ -211,6 +217,14 @@ public sealed class CardGameRulesTests : ItemTest
         view.CardSelected(Death(view));
         view.DeathPanelAnimatorRun();
         Assert.NotEqual(usual, balances.Transform.Parent);
+        var level = view
+            .GetAllInChildren<Label>()
+            .Single(label => label.Text == Loc.Text("FW_CardGame/Level", ("level", view.CardGameLevel)));
+        Canvas.LayOutAll();
+        Assert.False(
+            balances.OnScreen.Overlaps(level.Rect.OnScreen),
+            $"The balances {balances.OnScreen} lie over the level {level.Rect.OnScreen}."
+        );
 
         view.Revive();
         Assert.Equal(usual, balances.Transform.Parent);

@@ -58,10 +58,15 @@ public sealed partial class CardGameView
                                     new("de", (int)TextSize.Heading),
                                     new("ru", (int)TextSize.Heading)
                                 ),
-                                Ui.Spacer(),
-                                view._levelText = Ui.Heading(color: Palette.Action)
+                                // The level stands by the title: the balances, brought in front for a revive,
+                                // take the top right corner.
+                                Ui.Row(view._levelText = Ui.Heading(color: Palette.Action))
+                                    .Pad(20, 4)
+                                    .Back(Palette.Glass)
+                                    .Edge()
                             )
-                            .Gap(16)
+                            .Gap(24)
+                            .Align(Anchor.Left)
                             .Width(StripWidth),
                         view.Strip(),
                         view.Banners()
