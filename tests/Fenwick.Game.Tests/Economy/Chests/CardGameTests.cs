@@ -217,8 +217,7 @@ public sealed class CardGameRulesTests : ItemTest
         view.CardSelected(Death(view));
         view.DeathPanelAnimatorRun();
         Assert.NotEqual(usual, balances.Transform.Parent);
-        var level = view
-            .GetAllInChildren<Label>()
+        var level = view.GetAllInChildren<Label>()
             .Single(label => label.Text == Loc.Text("FW_CardGame/Level", ("level", view.CardGameLevel)));
         Canvas.LayOutAll();
         Assert.False(
