@@ -40,6 +40,9 @@ internal sealed record CompiledFigures(long All, long MainThread, double MainThr
 internal sealed class MeasuredLaunchJourney : Journey
 {
     public const string AndFight = "fight";
+
+    /// <summary>As <see cref="AndFight"/>, without the visit to every window after it: for tuning the fight alone.</summary>
+    public const string FightOnly = "fight-only";
     private const float FightSeconds = 25;
 
     public override string Name => "measured-launch";
@@ -64,6 +67,7 @@ internal sealed class MeasuredLaunchJourney : Journey
     protected internal override async Task Play()
     {
         using var process = Process.GetCurrentProcess();
+        using var timeline = MemoryTimeline.FromSetting();
         await FinishLoading(closeStartOffers: false);
         var (home, cpu) = (DateTime.Now - process.StartTime, Environment.CpuUsage.TotalTime);
         var compiled = new CompiledFigures(
@@ -78,7 +82,7 @@ internal sealed class MeasuredLaunchJourney : Journey
         Dictionary<string, double> menuShares = [];
         Dictionary<string, long> counts = [];
         var (peak, runPeak, fightStart, menu) = (0L, 0L, 0L, 0L);
-        if (Argument == AndFight)
+        if (Argument is AndFight or FightOnly)
         {
             // The menu before the fight holds more than the fight at times: its peak is kept aside, and the fight's
             // counted from what the process holds as it goes in.
@@ -88,15 +92,21 @@ internal sealed class MeasuredLaunchJourney : Journey
             MemoryShares.ResetPeak();
             process.Refresh();
             fightStart = process.WorkingSet64;
+            timeline?.Mark("enter");
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+            timeline?.Mark("playing");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
             // Read before a developer's tools take the heap, which costs memory of its own.
             peak = MemoryShares.PeakBytes();
+            timeline?.Mark("fought");
             runPeak = Math.Max(menuPeak, peak);
             await Census("fight");
             shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
             (counts["fightThreads"], counts["fightCompiledMethods"]) = MemoryShares.Counts();
+        }
+        if (Argument == AndFight)
+        {
             await GoHome();
             await VisitEveryWindow();
             await Census("menu");
