@@ -58,18 +58,62 @@ public sealed class MissionProgressOverlayTests : GameTest
     }
 
     [Fact]
-    public void Alone_its_list_is_as_tall_as_the_cells_it_holds_now()
+    public void Alone_it_shows_one_cell_at_a_time_and_slides_the_newest_in()
     {
         var overlay = UIOverlayMissionProgress.Build();
         overlay.Init(Moved(2), null);
         var list = overlay.GetInChildren<ScrollView>()!;
         Step(3);
-        var one = list.Rect.Height;
-        Assert.True(one > 0);
-        Assert.Equal(list.Content.Height, one);
-
-        Runtime.StepFor(MissionProgressItem.FillSeconds);
+        Assert.Equal(MissionProgressItem.Height, list.Rect.Height);
         Assert.Equal(list.Content.Height, list.Rect.Height);
-        Assert.True(list.Rect.Height > one);
+
+        Runtime.StepFor(MissionProgressItem.FillSeconds + 0.6f);
+        Assert.Equal(2, overlay.Cells.Count);
+        Assert.True(list.Content.Height > list.Rect.Height);
+        Assert.Equal(MissionProgressItem.Height, list.Rect.Height);
+        Assert.Equal(0, list.VerticalPosition, 0.01f);
+    }
+}
+
+/// <summary>The overlay that comes up over a window of the menu.</summary>
+public sealed class MissionProgressOverlayPlaceTests : ItemTest
+{
+    public MissionProgressOverlayPlaceTests()
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held("9"), Held("19"), Held("65"));
+        Step(3);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 960)]
+    public void Over_the_store_it_covers_neither_its_cards_nor_its_tabs_nor_the_top_bar(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var store = WindowSettings.Instance.GetWindow<StoreWindow>();
+        Step(3);
+        var mission = new KillMissions { MissionID = "m", Targets = [10] };
+        mission.SetCurrentProgress(4, 0);
+        var overlay = UIOverlayMissionProgress.Build();
+        overlay.Init([mission], null);
+        Step(3);
+        Canvas.LayOutAll();
+        var shown = overlay.Cells.Single().Rect.OnScreen;
+        Assert.True(shown.Width > 0);
+        UiRect[] beneath =
+        [
+            store.GetInChildren<ScrollView>()!.Rect,
+            .. store.Object.GetAllInChildren<UiRect>().Where(rect => rect.Object.Name.EndsWith(" tab", StringComparison.Ordinal)),
+            TopBar.Instance.CurrencyPanel,
+            .. MainMenuCanvasView.Instance!.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInHierarchy && label.Text != "")
+                .Select(label => label.Rect),
+        ];
+        Assert.True(beneath.Length > 3);
+        foreach (var rect in beneath)
+            Assert.False(rect.OnScreen.Overlaps(shown), $"{rect.Object} at {rect.OnScreen} lies under {shown}.");
     }
 }

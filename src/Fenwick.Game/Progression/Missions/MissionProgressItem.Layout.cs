@@ -2,6 +2,9 @@ namespace Fenwick.Game.Progression.Missions;
 
 public sealed partial class MissionProgressItem
 {
+    /// <summary>Every cell is as tall, so that the menu's overlay can show exactly one.</summary>
+    public const float Height = 88;
+
     public static MissionProgressItem Build() =>
         Ui.Build<MissionProgressItem>(cell =>
         {
@@ -23,13 +26,14 @@ public sealed partial class MissionProgressItem
                         )
                         .Gap(2)
                         .Align(Anchor.Centre)
-                        .Pad(10, 6)
+                        .Pad(10, 4)
                         .Back(Palette.Raised, Shapes.Cut)
                         .With(reward => cell._rewardBackgroundImage = reward.Get<Image>())
                         .Width(90)
                 )
                 .Gap(12)
-                .Pad(14, 10)
+                .Pad(14, 8)
+                .Height(Height)
                 .Back(Palette.Glass, Shapes.Cut)
                 .With(back => cell._backgroundImage = back.Get<Image>());
             cell._textsToColorArray = [cell._missionDetailsText];

@@ -4,8 +4,10 @@ public sealed partial class UIOverlayMissionProgress
 {
     private const int WindowPageItems = 3;
 
-    /// <summary>About four cells; a longer list scrolls, so that the overlay stays clear of the play button.</summary>
-    private const float OverlayListHeight = 520;
+    private const float OverlayWidth = 600;
+
+    /// <summary>Level with the top bar's row of title and balances.</summary>
+    private const float OverlayTop = 16;
 
     /// <param name="inWindow">The reward window's pages, which keep their cells; otherwise the overlay over the menu.</param>
     public static UIOverlayMissionProgress Build(bool inWindow = false) =>
@@ -48,25 +50,33 @@ public sealed partial class UIOverlayMissionProgress
             : Ui.Build<UIOverlayMissionProgress>(overlay =>
             {
                 overlay._moveScrollEachTime = true;
+                // Over the menu it is one line in the top bar, between the window's title and the balances, where it
+                // covers nothing that a window shows: each mission that moved slides in over the one before.
                 return Ui.Screen(
                     (int)CanvasTypes.Popup,
-                    Ui.Panel(
-                            Ui.Section("FW_Missions/Progress").AsObject(out overlay._missionProgressHeaderPanel),
+                    Ui.Row(
+                            // Beside the cells rather than among them, so that they keep their width as it comes in.
+                            Ui.Stack(Ui.Icon(Icons.Missions, 40, Palette.Action))
+                                .Size(MissionProgressItem.Height, MissionProgressItem.Height)
+                                .Back(Palette.Glass, Shapes.Cut)
+                                .At(Anchor.Left, -(MissionProgressItem.Height + 8), 0)
+                                .AsObject(out overlay._missionProgressHeaderPanel),
                             (overlay._scrollRect = Ui.Scroll(overlay._missionPanel = Ui.Column().Gap(8)))
                                 .Height(0)
+                                .Grow()
                                 .With(scroll =>
                                     overlay._scrollViewPortRectSizeHandler = scroll.Object.Add(
                                         new UIRectSizeHandler
                                         {
                                             _targetRectTransform = scroll.Content,
                                             _resizeHeight = true,
-                                            _maxHeight = OverlayListHeight,
+                                            _maxHeight = MissionProgressItem.Height,
                                         }
                                     )
                                 )
                         )
-                        .Width(560)
-                        .At(Anchor.TopRight, Ui.Margin, 140)
+                        .Width(OverlayWidth)
+                        .At(Anchor.Top, 0, OverlayTop)
                         .Appears()
                 );
             });

@@ -231,6 +231,8 @@ public sealed partial class UIOverlayMissionProgress : Component
     {
         var scroll = _scrollRect!;
         var from = scroll.VerticalPosition;
-        Tween.Value(scroll, from, position, _scrollMoveTime, value => scroll.VerticalPosition = value);
+        // Held by the overlay: a scroll view stops what is tweened on it whenever its position is set.
+        Tween.Kill(this);
+        Tween.Value(this, from, position, _scrollMoveTime, value => scroll.VerticalPosition = value);
     }
 }
