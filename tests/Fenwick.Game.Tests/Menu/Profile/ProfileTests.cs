@@ -92,6 +92,20 @@ public sealed class ProfileTests : ItemTest
     }
 
     [Fact]
+    public void The_flag_list_opening_at_a_flag_far_down_scrolls_the_whole_way_and_not_a_frames_worth()
+    {
+        PlayfabLocalLayer.Instance.FlagCode = FlagSettings.Instance.CountryFlags[^1].Country;
+        var list = FlagToggleUIController.Build(400);
+        Step(3);
+        Runtime.StepFor(0.5f);
+        var settled = list.VerticalPosition;
+        Assert.True(list.MaxOffset.Y > 0);
+        Assert.True(settled < 0.75f, $"The list stopped at {settled}.");
+        Runtime.StepFor(0.5f);
+        Assert.Equal(settled, list.VerticalPosition);
+    }
+
+    [Fact]
     public void Flags_are_found_by_code_also_above_127_and_otherwise_fall_back()
     {
         var flags = FlagSettings.Instance;

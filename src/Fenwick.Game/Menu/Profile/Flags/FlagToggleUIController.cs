@@ -73,8 +73,9 @@ public sealed class FlagToggleUIController : AbstractToggleUIController<FlagSett
         var half = _maskTransform.Height / 2;
         var content = Object.Rect.Height;
         var share = half == content - half ? 0 : Math.Clamp((y - half) / (content - 2 * half), 0, 1);
+        // Held by the list: a scroll view stops what is tweened on it whenever its position is set.
         Tween.Value(
-            _scrollRect,
+            this,
             _scrollRect.VerticalPosition,
             1 - share,
             scrollAnimationDuration,
