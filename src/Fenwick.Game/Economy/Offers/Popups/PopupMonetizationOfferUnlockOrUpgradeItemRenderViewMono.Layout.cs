@@ -6,7 +6,9 @@ public sealed partial class PopupMonetizationOfferUnlockOrUpgradeItemRenderViewM
         Ui.Build<PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono>(view =>
         {
             view._instantiateCatalogItemUI = view._instantiateUpgradableItemUI = false;
-            view._upgradeOrBuyText = Ui.Heading("", TextSize.Body);
+            // The caption is the button's own, as on every other buy button: "Buy" and the price read as one action.
+            view._currencyBuyUpgradeButton = BuyWithCurrencyButton.Build();
+            view._upgradeOrBuyText = view._currencyBuyUpgradeButton.BuyText;
             return OfferDialog(
                     view,
                     1240,
@@ -22,14 +24,7 @@ public sealed partial class PopupMonetizationOfferUnlockOrUpgradeItemRenderViewM
                                                 400
                                             ),
                                             WasPrice(view),
-                                            Ui.Row(
-                                                    view._upgradeOrBuyText,
-                                                    (
-                                                        view._currencyBuyUpgradeButton = BuyWithCurrencyButton.Build()
-                                                    ).Rect.Width(240)
-                                                )
-                                                .Gap(16)
-                                                .Align(Anchor.Centre)
+                                            Ui.Row(view._currencyBuyUpgradeButton.Rect.Width(320)).Align(Anchor.Centre)
                                         )
                                         .Gap(12)
                                         .Align(Anchor.Centre)
