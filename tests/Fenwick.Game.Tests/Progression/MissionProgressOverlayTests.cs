@@ -106,9 +106,12 @@ public sealed class MissionProgressOverlayPlaceTests : ItemTest
         UiRect[] beneath =
         [
             store.GetInChildren<ScrollView>()!.Rect,
-            .. store.Object.GetAllInChildren<UiRect>().Where(rect => rect.Object.Name.EndsWith(" tab", StringComparison.Ordinal)),
+            .. store
+                .Object.GetAllInChildren<UiRect>()
+                .Where(rect => rect.Object.Name.EndsWith(" tab", StringComparison.Ordinal)),
             TopBar.Instance.CurrencyPanel,
-            .. MainMenuCanvasView.Instance!.GetAllInChildren<Label>()
+            .. MainMenuCanvasView
+                .Instance!.GetAllInChildren<Label>()
                 .Where(label => label.Object.ActiveInHierarchy && label.Text != "")
                 .Select(label => label.Rect),
         ];
