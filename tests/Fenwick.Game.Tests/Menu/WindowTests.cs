@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Game.Tests.Menu;
 
 public sealed class WindowTests : MenuTest
@@ -301,6 +303,36 @@ public sealed class WindowTests : MenuTest
         public void Read(RenderTexture texture, Span<byte> pixels) { }
 
         public void Release(RenderTexture texture) { }
+    }
+
+    [Theory]
+    [InlineData(WindowTypes.MissionWindow)]
+    [InlineData(WindowTypes.LeaderboardWindow)]
+    public void A_window_destroyed_as_it_closes_leaves_nothing_of_it_held(WindowTypes type)
+    {
+        var closed = OpenedAndClosed(type);
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(closed.IsAlive);
+        // The class takes the next window made for it.
+        WindowButton._OpenWindow(type);
+        Step(2);
+        Assert.Equal(type, Top);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenedAndClosed(WindowTypes type)
+    {
+        WindowButton._OpenWindow(type);
+        Step(2);
+        var window = Windows.GetCurrentWindow()!;
+        Assert.Equal(type, window.WindowType);
+        Windows.CloseWindowsAndGoBack();
+        Step(2);
+        Assert.False(window.Exists());
+        return new WeakReference(window);
     }
 
     [Fact]

@@ -202,10 +202,17 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     private static T? FirstOf<T>(List<WindowBase> windows)
         where T : WindowBase => (T?)windows.Find(window => window is T && window.Exists());
 
-    private static void Discard(WindowBase window)
+    /// <summary>
+    /// Destroys a window, and lets the class's entry go if it is this window: a destroyed window is only ever passed
+    /// over, and its entry would keep everything it showed, and keep its class from the next window made for it.
+    /// </summary>
+    private void Discard(WindowBase window)
     {
         window.Object.SetActive(false);
         window.Object.Destroy();
+        foreach (var (type, known) in _windowTypesDictionary)
+            if (known == window)
+                _windowTypesDictionary.Remove(type);
     }
 
     /// <summary>Forgets every window. Those forgotten are destroyed, as nothing could reach them again. The canvas view stays, as the scene keeps only the one.</summary>
