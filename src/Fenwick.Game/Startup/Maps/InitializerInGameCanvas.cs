@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Startup.Maps;
 
-/// <summary>Initialises a map's canvases, once, when the match gets ready to spawn its players.</summary>
+/// <summary>Initialises a map's canvases, once, when the match gets ready to spawn its players, and takes them down with the map.</summary>
 public sealed class InitializerInGameCanvas : Component
 {
     public bool _initOnAwake;
@@ -20,6 +20,17 @@ public sealed class InitializerInGameCanvas : Component
                     InitElements();
             })
             .AddTo(this);
+    }
+
+    /// <summary>
+    /// The canvases stand apart from the map's root and go with it all the same: the menu comes back over the match's
+    /// scene, which stays until the next match replaces it, and would otherwise keep the whole HUD meanwhile.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        foreach (var canvas in _inGameCanvases)
+            if (canvas.Exists() && canvas.Transform.Root.Object is var root && root != Transform.Root.Object)
+                root.Destroy();
     }
 
     private void InitElements()
