@@ -118,7 +118,8 @@ internal sealed class SoakJourney : Journey
 
     /// <summary>
     /// Buys a weapon that the player lacks, if the arsenal still sells one, upgrades the rifle, and opens the free chest
-    /// if it is ready again; the visit to every window has collected what the chest strip held.
+    /// if it is ready again; the visit to every window has collected what the chest strip held. The arsenal and the
+    /// item's window greet a seasoned player with offers of their own now and then, which he closes.
     /// </summary>
     private async Task BuyUpgradeAndCollect()
     {
@@ -130,32 +131,26 @@ internal sealed class SoakJourney : Journey
         var lacking = list.Cards.Where(card => card.Item is { Level: 0 }).Select(card => card.Item!.GlobalID).ToList();
         foreach (var id in lacking)
         {
-            await Click(list.Cards.First(card => card.Item?.GlobalID == id));
-            await Until(() => ItemWindowIsOpen);
-            await Seconds(0.5f);
+            await OpenItemWindow(list, id);
             var onSale = CanClick("Buy button");
             if (onSale)
             {
-                await Click("Buy button");
+                await ClickPastOffers("Buy button", within: 30);
                 await Until(() => Player.GetPlayerWeaponData(id)!.Level > 0);
                 await Until(() => UITranscationSettings.Instance.IsShowingRewardBusy);
-                await Click("Continue");
+                await ClickPastOffers("Continue", within: 30);
                 await Until(() => !UITranscationSettings.Instance.IsShowingRewardBusy);
                 Note($"bought weapon {id}");
             }
-            await Press(Key.Escape);
-            list = await Find<ArsenalCardController_Weapon>();
-            await Until(() => !ItemWindowIsOpen && list.Cards.Count > 0);
+            list = await LeaveItemWindow();
             if (onSale)
                 break;
         }
         var level = Player.GetPlayerWeaponData(Rifle)!.Level;
-        await Click(list.Cards.First(card => card.Item?.GlobalID == Rifle));
-        await Until(() => ItemWindowIsOpen);
-        await Seconds(0.5f);
+        await OpenItemWindow(list, Rifle);
         if (CanClick("Buy button"))
         {
-            await Click("Buy button");
+            await ClickPastOffers("Buy button", within: 30);
             await Until(() => Player.GetPlayerWeaponData(Rifle)!.Level > level);
             await Until(() => !GameConfig.VFXBusy);
             Note($"upgraded the rifle to level {level + 1}");
@@ -172,6 +167,31 @@ internal sealed class SoakJourney : Journey
             Note("collected the free chest");
         }
         await GoHome();
+    }
+
+    /// <summary>Opens the window of the weapon from its card, and waits until it has settled with no offer over it.</summary>
+    private async Task OpenItemWindow(ArsenalCardController_Weapon list, int id)
+    {
+        await ClickPastOffers(list.Cards.First(card => card.Item?.GlobalID == id), within: 30, what: $"card {id}");
+        await Until(() => ItemWindowIsOpen);
+        await Seconds(0.5f);
+        await CloseOffersUntil(() => !OfferInFront, within: 30);
+    }
+
+    /// <summary>Goes back from an item's window to the arsenal's cards, past the offers that its leaving brings.</summary>
+    private async Task<ArsenalCardController_Weapon> LeaveItemWindow()
+    {
+        while (ItemWindowIsOpen)
+        {
+            // Escape would close the offer, not the window.
+            await CloseOffersUntil(() => !OfferInFront, within: 30);
+            await Press(Key.Escape);
+            await Until(() => !ItemWindowIsOpen || OfferInFront);
+        }
+        var list = await Find<ArsenalCardController_Weapon>();
+        await Until(() => list.Cards.Count > 0);
+        await CloseOffersUntil(() => !OfferInFront, within: 30);
+        return list;
     }
 
     private static bool ItemWindowIsOpen =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Journeys.Harness;
 
 internal abstract partial class Journey
@@ -127,8 +129,26 @@ internal abstract partial class Journey
     {
         var deadline = Clock.UnscaledTime + within;
         do await CloseOffersUntil(() => CanClick(text), Math.Max(0, deadline - Clock.UnscaledTime));
-        while (!await ClickUnless(text, () => PopupWindow.Current?.CurrentPopupData is { IsOffer: true }));
+        while (!await ClickUnless(text, () => OfferInFront));
     }
+
+    /// <summary>
+    /// The same for a piece of the interface, which may lie scrolled out of sight: the offers in front are closed
+    /// first, and the click starts again after any that comes on the way.
+    /// </summary>
+    protected async Task ClickPastOffers(
+        Component target,
+        float within = ClickPatience,
+        [CallerArgumentExpression(nameof(target))] string what = ""
+    )
+    {
+        var deadline = Clock.UnscaledTime + within;
+        do await CloseOffersUntil(() => !OfferInFront, Math.Max(0, deadline - Clock.UnscaledTime));
+        while (!await ClickUnless(target, what, () => OfferInFront));
+    }
+
+    /// <summary>An offer stands in front of everything.</summary>
+    protected static bool OfferInFront => PopupWindow.Current?.CurrentPopupData is { IsOffer: true };
 
     protected async Task PassLevelUp()
     {

@@ -36,7 +36,7 @@ internal abstract partial class Journey
         Component target,
         float within = ClickPatience,
         [CallerArgumentExpression(nameof(target))] string what = ""
-    ) => ClickOneOf(() => target.Exists() && target.Object.ActiveInHierarchy ? [target.Rect] : [], within, what);
+    ) => ClickOneOf(() => Shown(target), within, what);
 
     /// <summary>Clicks a visible component of that type that meets the condition.</summary>
     protected Task Click<T>(
@@ -82,6 +82,12 @@ internal abstract partial class Journey
     /// <summary>Clicks the control with that text, unless <paramref name="giveWay"/> comes true first; answers whether it clicked.</summary>
     private Task<bool> ClickUnless(string text, Func<bool> giveWay) =>
         ClickOneOf(() => Named(text), ClickPatience, $"\"{text}\"", giveWay);
+
+    private Task<bool> ClickUnless(Component target, string what, Func<bool> giveWay) =>
+        ClickOneOf(() => Shown(target), ClickPatience, what, giveWay);
+
+    private static UiRect[] Shown(Component target) =>
+        target.Exists() && target.Object.ActiveInHierarchy ? [target.Rect] : [];
 
     private async Task<bool> ClickOneOf(
         Func<IEnumerable<UiRect>> candidates,

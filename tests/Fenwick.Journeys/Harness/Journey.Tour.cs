@@ -6,8 +6,7 @@ internal abstract partial class Journey
 {
     /// <summary>
     /// What leads from home to a window or a popup, as a player reads it: the left column in its order, then the card,
-    /// the league and the top bar, and the right side from the top. The upgrade that is ready stays out: its popup
-    /// leaves the arsenal on that item's showcase, where a visit that goes on to buy finds no cards.
+    /// the league and the top bar, and the right side from the top.
     /// </summary>
     protected static readonly string[] HomeDoors =
     [
@@ -33,6 +32,7 @@ internal abstract partial class Journey
         "Weapon offer button",
         "Starter pack button",
         "See the offer",
+        "Upgrade ready button",
         "Chest info",
         "Daily login",
         "Quit",

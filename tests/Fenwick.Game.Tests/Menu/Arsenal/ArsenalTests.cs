@@ -137,6 +137,27 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void An_upgrade_popup_from_homes_ready_card_leaves_the_next_arsenal_on_the_weapons_cards()
+    {
+        RedDotSettings.Instance.Add([RedDotMainCategory.WeaponUpgrade], "9");
+        RedDotSettings.Instance.UpdateLivingDots();
+        var ready = Windows.GetWindow<MainMenuWindow>().GetInChildren<WeaponUpgradeBuyReadyShowroom>()!;
+        // The card walks through every upgrade that waits; the owned rifle's comes round.
+        for (var pick = 0; pick < 20 && ready.CurrentOfferType != WeaponUpgradeBuyReadyShowroom.OfferType.Weapon; pick++)
+            ready.UpdateReddotOrder();
+
+        ready._OnClick(customArsenal: false);
+        Step(5);
+        Assert.IsType<PopupRenderViewMonoUpgrade>(PopupWindow.Current?.CurrentPopupPanel);
+        PopupWindow.Current!._CloseCurrentPopup();
+        Step(5);
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+
+        Assert.True(Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalKindViews>()!.ShowsCards);
+    }
+
+    [Fact]
     public void A_special_armour_on_sale_asks_for_its_own_cards_as_a_special_weapon_does()
     {
         var armour = InventorySettings.Instance.AllArmorData.Single(piece => piece.ID == 76);

@@ -106,7 +106,6 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
             UpdateReddotOrder();
         var inventory = InventorySettings.Instance;
         (inventory.DisableArsenalReddotLogic, inventory.ArsenalDisabledReddotLogicIndex) = (true, IndexOfItem);
-        inventory.ArsenalStartsOnItem = true;
         var (record, panel, title) = CurrentOfferType switch
         {
             OfferType.Armor => (_currentArmor, "ArmorUpgradeWindowPanel", "FW_PopupWindow/UpgradeYourArmor"),
@@ -121,6 +120,8 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
             ShowUpgradePopup(record, title);
             return;
         }
+        // Only a tap that opens the arsenal sends it to the item: a popup closed unused leaves its next opening alone.
+        inventory.ArsenalStartsOnItem = true;
         if (record is PlayerWeaponItem weapon)
         {
             inventory.SelectedWeaponData = weapon.WeaponData;
