@@ -10,10 +10,13 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
 
     private static readonly Dictionary<Type, FieldInfo[]> References = [];
 
-    /// <summary>Follows every reference from the game's static fields. <paramref name="holdings"/> counts what each field leads to.</summary>
-    public static Census Take(out Dictionary<string, int> holdings)
+    /// <summary>
+    /// Follows every reference from the game's static fields. <paramref name="holdings"/> counts what each field leads
+    /// to, and <paramref name="kinds"/> the objects of each of the game's own types that live.
+    /// </summary>
+    public static Census Take(out Dictionary<string, int> holdings, out Dictionary<string, int> kinds)
     {
-        var (handlers, remains) = Walk(holdings = []);
+        var (handlers, remains) = Walk(holdings = [], kinds = []);
         return new(
             Stage.ObjectCount,
             handlers,
@@ -24,7 +27,7 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (int Handlers, int Remains) Walk(Dictionary<string, int> holdings)
+    private static (int Handlers, int Remains) Walk(Dictionary<string, int> holdings, Dictionary<string, int> kinds)
     {
         var (handlers, remains) = (0, 0);
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -38,6 +41,8 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
             var isDestroyed = item is Entity { IsDestroyed: true };
             held[(holder, isDestroyed)] = held.GetValueOrDefault((holder, isDestroyed)) + 1;
             handlers += HandlersIn(item);
+            if (IsOurs(item.GetType()) && !isDestroyed)
+                kinds[item.GetType().Name] = kinds.GetValueOrDefault(item.GetType().Name) + 1;
             if (isDestroyed)
                 remains++;
             else if (item is Delegate callback)
@@ -71,6 +76,48 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                 open.Enqueue((item, holder));
         }
     }
+
+    /// <summary>
+    /// The routines that run, by the method that started each, and the tweens that play, by the kind of their target:
+    /// what a count of routines that grows is made of.
+    /// </summary>
+    public static Dictionary<string, int> Running()
+    {
+        var running = new Dictionary<string, int>();
+        var alive = typeof(Routine).GetProperty("IsAlive", Declared | BindingFlags.Instance)!;
+        foreach (var segment in (System.Collections.IList[])Read(typeof(Routine), "Segments", null)!)
+        foreach (var routine in segment)
+        {
+            if (alive.GetValue(routine) is not true)
+                continue;
+            var callers = (System.Collections.IEnumerable?)Read(typeof(Routine), "_callers", routine);
+            var outermost = callers?.Cast<object>().LastOrDefault() ?? Read(typeof(Routine), "_steps", routine);
+            Count($"routine {NameOf(outermost?.GetType())}{Where(Read(typeof(Routine), "_owner", routine))}");
+        }
+        foreach (var tween in ((List<Tween>)Read(typeof(Tween), "Playing", null)!).Where(tween => tween.IsActive))
+            Count($"tween of {tween.Target?.GetType().Name ?? "nothing"}{Where(tween.Target)}");
+        return running;
+
+        void Count(string name) => running[name] = running.GetValueOrDefault(name) + 1;
+    }
+
+    /// <summary>A routine's steps by the type and method that they come from.</summary>
+    private static string NameOf(Type? steps) =>
+        steps is null ? "(ended)"
+        : steps.DeclaringType is { } owner ? $"{owner.Name}.{steps.Name}"
+        : steps.Name;
+
+    private static string Where(object? owner) =>
+        owner switch
+        {
+            Component component => $" on {component.Object}",
+            Transform transform => $" on {transform.Object}",
+            SceneObject scene => $" on {scene}",
+            _ => "",
+        };
+
+    private static object? Read(Type type, string field, object? from) =>
+        type.GetField(field, Declared | BindingFlags.Instance | BindingFlags.Static)!.GetValue(from);
 
     /// <summary>Listeners of the engine, handlers on the game's bus, subscriptions to streams, and plain events.</summary>
     private static int HandlersIn(object item) =>

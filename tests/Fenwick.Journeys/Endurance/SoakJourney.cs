@@ -15,8 +15,15 @@ internal sealed class SoakJourney : Journey
     public const int WarmMatch = 3;
 
     private const int MatchSeconds = 40;
+
+    /// <summary>Longer than a turn of home's carousels.</summary>
+    private const float QuietSeconds = 6;
     private const int GrowthsShown = 25;
     private const int Rifle = 9;
+    private const int SeasonedLevel = 5;
+
+    /// <summary>The start of the first league above the lowest.</summary>
+    private const int SeasonedLeaguePoints = 100;
 
     /// <summary>What a weapon of each class takes, besides credits, to be bought or upgraded.</summary>
     private static readonly string[] WeaponCards =
@@ -41,7 +48,11 @@ internal sealed class SoakJourney : Journey
         var rota = Rota();
         List<Census> counts = [];
         Dictionary<string, int> warm = [],
-            holdings = [];
+            holdings = [],
+            warmRunning = [],
+            running = [],
+            warmKinds = [],
+            kinds = [];
         await ReachHome();
         // Enough for a purchase and an upgrade after every match; a restart reads it.
         await OnServer(
@@ -51,6 +62,10 @@ internal sealed class SoakJourney : Journey
                     account,
                     player =>
                     {
+                        // A player of some standing, whose league and level each have their pack on offer at home
+                        // already, as they have after a few matches.
+                        player.Statistics.Set("Level", SeasonedLevel);
+                        player.Statistics.Set("LeaguePoint", SeasonedLeaguePoints);
                         player.Wallet.Add("SC", 100_000_000);
                         player.Wallet.Add("HC", 1_000_000);
                         foreach (var cards in WeaponCards)
@@ -68,11 +83,22 @@ internal sealed class SoakJourney : Journey
             await VisitEveryWindow();
             await BuyUpgradeAndCollect();
             await Until(() => PlayfabFunctionHandler.IsIdle);
-            await Seconds(5);
-            counts.Add(Census.Take(out holdings));
+            // Home's carousels turn every few seconds with a short tween each: the routines are counted at their
+            // fewest over a turn, so that what passes by is not taken for what stays.
+            var (fewest, quiet) = (int.MaxValue, running);
+            using (
+                EveryFrame(() =>
+                {
+                    if (Routine.Count + Tween.Count < fewest)
+                        (fewest, quiet) = (Routine.Count + Tween.Count, Census.Running());
+                })
+            )
+                await Seconds(QuietSeconds);
+            counts.Add(Census.Take(out holdings, out kinds) with { Routines = fewest });
+            running = quiet;
             Note($"{match}. {mode} on {map}: {counts[^1]}");
             if (match == WarmMatch)
-                warm = holdings;
+                (warm, warmRunning, warmKinds) = (holdings, running, kinds);
             if (match != matches / 2)
                 continue;
             SceneChangeHelper.ResetGame();
@@ -85,6 +111,17 @@ internal sealed class SoakJourney : Journey
                 .Take(GrowthsShown)
         )
             Note($"{field} holds {growth} more");
+        foreach (
+            var (kind, growth) in kinds
+                .Select(held => (held.Key, Growth: held.Value - warmKinds.GetValueOrDefault(held.Key)))
+                .Where(held => held.Growth > 0)
+                .OrderByDescending(held => held.Growth)
+                .Take(GrowthsShown)
+        )
+            Note($"{growth} more of {kind} live");
+        foreach (var kind in running.Keys.Union(warmRunning.Keys).Order(StringComparer.Ordinal))
+            if (running.GetValueOrDefault(kind) != warmRunning.GetValueOrDefault(kind))
+                Note($"{kind}: {warmRunning.GetValueOrDefault(kind)} after match {WarmMatch}, {running.GetValueOrDefault(kind)} now");
         Share(CensusKey, counts);
     }
 
