@@ -121,7 +121,9 @@ internal sealed class SoakJourney : Journey
             Note($"{growth} more of {kind} live");
         foreach (var kind in running.Keys.Union(warmRunning.Keys).Order(StringComparer.Ordinal))
             if (running.GetValueOrDefault(kind) != warmRunning.GetValueOrDefault(kind))
-                Note($"{kind}: {warmRunning.GetValueOrDefault(kind)} after match {WarmMatch}, {running.GetValueOrDefault(kind)} now");
+                Note(
+                    $"{kind}: {warmRunning.GetValueOrDefault(kind)} after match {WarmMatch}, {running.GetValueOrDefault(kind)} now"
+                );
         Share(CensusKey, counts);
     }
 

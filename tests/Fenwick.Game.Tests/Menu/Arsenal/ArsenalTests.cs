@@ -143,7 +143,11 @@ public sealed class ArsenalTests : ItemTest
         RedDotSettings.Instance.UpdateLivingDots();
         var ready = Windows.GetWindow<MainMenuWindow>().GetInChildren<WeaponUpgradeBuyReadyShowroom>()!;
         // The card walks through every upgrade that waits; the owned rifle's comes round.
-        for (var pick = 0; pick < 20 && ready.CurrentOfferType != WeaponUpgradeBuyReadyShowroom.OfferType.Weapon; pick++)
+        for (
+            var pick = 0;
+            pick < 20 && ready.CurrentOfferType != WeaponUpgradeBuyReadyShowroom.OfferType.Weapon;
+            pick++
+        )
             ready.UpdateReddotOrder();
 
         ready._OnClick(customArsenal: false);
