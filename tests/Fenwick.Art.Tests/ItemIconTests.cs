@@ -79,6 +79,49 @@ public sealed class ItemIconTests : IDisposable
         Assert.NotNull(second.Texture);
     }
 
+    /// <summary>The frame that first shows a picture leaves posing its model to the next, and neither waits for its painting.</summary>
+    [Fact]
+    public void A_frame_does_not_wait_for_a_picture_still_being_painted_and_draws_it_once_done()
+    {
+        using var finish = new ManualResetEventSlim();
+        var poses = 0;
+        var icon = new PaintedIcon(
+            "late/1",
+            () =>
+            {
+                poses++;
+                return () => finish.Wait(TimeSpan.FromSeconds(20)) ? new Texture(1, 1) : throw new TimeoutException();
+            }
+        );
+
+        var first = Texture.White;
+        Routine.Start(AskInTheNextFrame());
+        Runtime.Step();
+        Assert.Null(first);
+        Assert.Equal(0, poses);
+        Runtime.Step();
+        Assert.Equal(1, poses);
+        Assert.Null(icon.TextureIfPainted);
+        finish.Set();
+        Texture? shown = null;
+        for (var frame = 0; frame < 1000 && shown is null; frame++)
+        {
+            Runtime.Step();
+            Thread.Sleep(1);
+            shown = icon.TextureIfPainted;
+        }
+
+        Assert.NotNull(shown);
+        Assert.Same(shown, icon.Texture);
+        Assert.Equal(1, poses);
+
+        IEnumerable<Wait> AskInTheNextFrame()
+        {
+            yield return Wait.Frame;
+            first = icon.TextureIfPainted;
+        }
+    }
+
     [Fact]
     public void A_picture_painted_ahead_that_nobody_asks_for_is_let_go_with_the_rest_of_what_is_not_used()
     {

@@ -97,7 +97,14 @@ internal static class ItemIcons
         {
             AssetLibrary.Register(
                 $"icon/{name}",
-                () => Sprite.FromTexture(name, new(width, height), () => picture.Texture, picture.Start)
+                () =>
+                    Sprite.FromPainting(
+                        name,
+                        new(width, height),
+                        () => picture.Texture,
+                        () => picture.TextureIfPainted,
+                        picture.Start
+                    )
             );
             AssetLibrary.Register($"picture/{name}", () => picture.Texture);
         }

@@ -21,17 +21,37 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
     /// <summary>Null where the file kept could not be read, and the model is to be posed after all.</summary>
     private Task<Texture?>? _painting;
     private bool _isWaiting;
+    private int _askedIn;
     private string? _path;
 
     static PaintedIcon()
     {
-        // Posing a model takes a few milliseconds, so a screen that asks for many pictures at once gets one a frame.
+        // Posing a model takes a few milliseconds, so a screen that asks for many pictures at once gets one a frame,
+        // beginning with the frame after the one that opened it, which has enough to do.
         Runtime.On(FramePhase.EndOfFrame, PoseNext);
         Runtime.Resetting += Waiting.Clear;
     }
 
     /// <summary>Waits for a painting that has started but not ended, which a screen that prepares in time never does.</summary>
     public Texture Texture => Painted.Get(name, this, static (_, icon) => icon.Finish());
+
+    /// <summary>
+    /// The picture if it is painted, or null while it is being painted, which this starts: a frame that shows it then
+    /// need not wait for a model to be posed and painted, which takes a character's picture tens of milliseconds.
+    /// </summary>
+    public Texture? TextureIfPainted
+    {
+        get
+        {
+            // One just done is taken alone: those still waiting to begin are posed a frame at a time as before.
+            if (_painting is { IsCompleted: true } && TryKeepPainted())
+                Painting.Remove(this);
+            if (Painted.Holds(name) || _painting is { IsCompleted: true })
+                return Texture;
+            Start();
+            return null;
+        }
+    }
 
     private string? KeptPath => keptAt is null ? null : _path ??= keptAt();
 
@@ -40,6 +60,7 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
         if (Painted.IsKept(name) || _painting is not null || _isWaiting)
             return;
         _isWaiting = true;
+        _askedIn = Clock.Frame;
         Waiting.Enqueue(this);
     }
 
@@ -48,8 +69,9 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
         for (var i = Painting.Count - 1; i >= 0; i--)
             if (Painting[i].TryKeepPainted())
                 Painting.RemoveAt(i);
-        while (Waiting.TryDequeue(out var icon))
+        while (Waiting.TryPeek(out var icon) && icon._askedIn < Clock.Frame)
         {
+            Waiting.Dequeue();
             icon._isWaiting = false;
             if (icon.Begin())
                 return;

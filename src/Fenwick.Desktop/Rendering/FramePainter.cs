@@ -175,7 +175,16 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     {
         using var surface = new Surface(gpu.Gl, width, height, 1);
         _ui = null;
-        Send(surface.Framebuffer, width, height);
+        // A picture is kept whole: what the screen would show a frame or two later is waited for.
+        InterfacePainter.WaitsForPictures = true;
+        try
+        {
+            Send(surface.Framebuffer, width, height);
+        }
+        finally
+        {
+            InterfacePainter.WaitsForPictures = false;
+        }
         var bottomUp = new byte[width * height * Texture.BytesPerPixel];
         surface.Read(bottomUp);
         var picture = new Texture(width, height);

@@ -22,6 +22,10 @@ public sealed class UsedCache<T>
 
     public bool IsKept(string name) => _kept.ContainsKey(name);
 
+    /// <summary>Whether <see cref="Get(string, Func{T})"/> would answer at once, without making it.</summary>
+    public bool Holds(string name) =>
+        _kept.ContainsKey(name) || (_letGo.TryGetValue(name, out var held) && held.TryGetTarget(out _));
+
     public T Get(string name, Func<T> make) => Get(name, make, static (_, make) => make());
 
     /// <summary>Hands <paramref name="state"/> to the recipe, so that a call that finds what it wants allocates nothing.</summary>

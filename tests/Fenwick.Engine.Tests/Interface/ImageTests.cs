@@ -1,7 +1,45 @@
+using Fenwick.Engine.Interface.Drawing;
+
 namespace Fenwick.Engine.Tests.Interface;
 
 public sealed class ImageTests
 {
+    [Fact]
+    public void A_picture_still_being_painted_is_left_out_until_it_is_done_and_a_frame_kept_as_a_picture_waits_for_it()
+    {
+        Texture? painted = null;
+        var waits = 0;
+        var sprite = Sprite.FromPainting(
+            "icon",
+            new(64),
+            () =>
+            {
+                waits++;
+                return painted ??= Texture.Paint(64, 64, (_, _) => Color.White);
+            },
+            () => painted,
+            () => { }
+        );
+        var image = new SceneObject("Icon").Add<Image>(view => view.Sprite = sprite);
+        image.Rect.SizeDelta = new(64, 64);
+
+        Assert.Empty(image.ShapeAt(1).Corners);
+        Assert.Equal(0, waits);
+
+        InterfacePainter.WaitsForPictures = true;
+        try
+        {
+            Assert.NotEmpty(image.ShapeAt(1).Corners);
+        }
+        finally
+        {
+            InterfacePainter.WaitsForPictures = false;
+        }
+        Assert.Equal(1, waits);
+        Assert.NotEmpty(image.ShapeAt(1).Corners);
+        Assert.Equal(1, waits);
+    }
+
     [Theory]
     [InlineData(400, 100, 100)]
     [InlineData(120, 100, 60)]

@@ -128,7 +128,11 @@ public sealed class Image : Graphic
         var min = Snap(area.Min + (area.Size - size) / 2, density);
         var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
 
-        var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
+        var (paint, uvMin, uvMax) = (
+            new InterfacePaint(null, sprite.TextureToDraw, Additive),
+            Vector2.Zero,
+            Vector2.One
+        );
         // Where the picture is not known to be clear.
         var (coveredMin, coveredMax) = (Vector2.Zero, Vector2.One);
         var even = Even.Neither;

@@ -36,6 +36,12 @@ public static class InterfacePainter
     /// <summary>Hides the whole interface while leaving it running.</summary>
     public static bool Hidden { get; set; }
 
+    /// <summary>
+    /// For a frame that is kept as a picture, such as a screenshot: it waits for the pictures still being painted on
+    /// spare cores, which a frame on the screen shows a frame or two later instead.
+    /// </summary>
+    public static bool WaitsForPictures { get; set; }
+
     /// <summary>The list is reused by the next call.</summary>
     public static InterfaceDrawList Paint()
     {

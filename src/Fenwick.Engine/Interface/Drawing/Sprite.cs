@@ -10,6 +10,7 @@ public sealed class Sprite
     private readonly Action<SKCanvas>? _draw;
     private readonly Func<Texture?>? _texture;
     private Action? _prepare;
+    private Func<Texture?>? _ifPainted;
 
     private Sprite(string name, Vector2 size, Edges border, Action<SKCanvas>? draw, Func<Texture?>? texture) =>
         (Name, Size, Border, _draw, _texture) = (name, size, border, draw, texture);
@@ -25,6 +26,13 @@ public sealed class Sprite
     /// <summary>The rim that keeps its size while the middle stretches.</summary>
     public Edges Border { get; }
     public Texture? Texture => _texture?.Invoke();
+
+    /// <summary>
+    /// The texture that a frame draws now: one still being painted on a spare core is left to a later frame, rather
+    /// than hold this one up, unless the frame is to be kept as a picture (<see cref="InterfacePainter.WaitsForPictures"/>).
+    /// </summary>
+    internal Texture? TextureToDraw =>
+        _ifPainted is { } ifPainted && !InterfacePainter.WaitsForPictures ? ifPainted() : Texture;
 
     /// <summary>Has no sharp edge, so however large it is shown it is rasterised small.</summary>
     public bool IsSoft { get; private set; }
@@ -81,6 +89,19 @@ public sealed class Sprite
     /// <summary><paramref name="prepare"/> starts making the texture ahead of the frame that first draws it.</summary>
     public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture, Action prepare) =>
         new(name, size, default, null, texture) { _prepare = prepare };
+
+    /// <summary>
+    /// From a texture that <paramref name="prepare"/> starts painting on a spare core. While it is being painted,
+    /// <paramref name="ifPainted"/> answers null and the picture shows a frame or two late; <paramref name="texture"/>
+    /// waits for it.
+    /// </summary>
+    public static Sprite FromPainting(
+        string name,
+        Vector2 size,
+        Func<Texture?> texture,
+        Func<Texture?> ifPainted,
+        Action prepare
+    ) => new(name, size, default, null, texture) { _prepare = prepare, _ifPainted = ifPainted };
 
     /// <summary>
     /// For a picture that a screen is about to show: starts making it now, on a spare core where it can, so that the
