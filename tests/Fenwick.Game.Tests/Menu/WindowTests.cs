@@ -272,7 +272,7 @@ public sealed class WindowTests : MenuTest
             PopupWindow._CloseWindowDirectly();
             for (
                 var frame = 0;
-                frame < 150 && !Windows.WindowList.Exists(window => ahead.Contains(window.WindowType));
+                frame < 240 && !Windows.WindowList.Exists(window => ahead.Contains(window.WindowType));
                 frame++
             )
                 Step();
@@ -281,6 +281,13 @@ public sealed class WindowTests : MenuTest
             var built = ahead.Select(type => Assert.Single(Windows.WindowList, window => window.WindowType == type));
             Assert.All(built, window => Assert.False(window.Object.ActiveInHierarchy));
             Assert.IsType<MainMenuWindow>(Windows.GetCurrentWindow());
+            // So is what the free chest's corner button opens.
+            var chestInfo = Windows
+                .WindowList.OfType<PopupWindow>()
+                .SelectMany(popups =>
+                    popups.Object.GetAllInChildren<PopupRenderViewMonoChestInfo>(includeInactive: true)
+                );
+            Assert.False(Assert.Single(chestInfo).Object.ActiveInHierarchy);
 
             var clan = Windows.WindowList.Single(window => window is ClanWindow);
             WindowButton._OpenWindow(WindowTypes.ClanWindow);
@@ -289,6 +296,38 @@ public sealed class WindowTests : MenuTest
             // The one built ahead is the one that opens, whatever popup of its own it shows over itself.
             Assert.True(clan.IsVisible);
             Assert.Single(Windows.WindowList, window => window is ClanWindow);
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    [Fact]
+    public void A_popup_built_ahead_opens_on_the_view_made_for_it_and_its_next_opening_builds_one_of_its_own()
+    {
+        Display.Device = new NoDrawing();
+        try
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Step(3);
+            var notice = new PopupData { PopupName = "notice", Prefab = PopupRenderViewMono.BuildOneButton };
+            Windows.BuildAhead(notice);
+            Windows.BuildAhead(notice);
+            var popups = Assert.Single(Windows.WindowList.OfType<PopupWindow>());
+            var ahead = Assert.Single(popups.Object.GetAllInChildren<PopupRenderViewMono>(includeInactive: true));
+            Assert.False(ahead.Object.ActiveInHierarchy);
+            Assert.Null(PopupWindow.Current);
+
+            PopupWindow.Show(notice);
+            Assert.Same(ahead, PopupWindow.Current?.CurrentPopupPanel);
+            Assert.True(ahead.Object.ActiveInHierarchy);
+            PopupWindow._CloseWindowDirectly();
+            Step(3);
+
+            PopupWindow.Show(notice);
+            Assert.NotNull(PopupWindow.Current?.CurrentPopupPanel);
+            Assert.NotSame(ahead, PopupWindow.Current.CurrentPopupPanel);
         }
         finally
         {

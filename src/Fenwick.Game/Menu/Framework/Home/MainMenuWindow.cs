@@ -91,7 +91,8 @@ public sealed partial class MainMenuWindow : WindowBase
 
     /// <summary>
     /// After the store, one at a time while nothing stands over home: the chest screen that the free chest at its foot
-    /// opens, then <see cref="WindowsBuiltAhead"/>. A screen built already is passed over.
+    /// opens, the popup that tells what the chest holds, then <see cref="WindowsBuiltAhead"/>. A screen built already
+    /// is passed over.
     /// </summary>
     private IEnumerable<Wait> BuildAheadWhileResting()
     {
@@ -103,6 +104,11 @@ public sealed partial class MainMenuWindow : WindowBase
                 // The screen lies under the menu's root, which is not made only for it.
                 if (ChestControllerSettings.IsLoaded && MainMenuSceneAllMono.IsLoaded)
                     ChestControllerSettings.Instance.BuildAhead(WindowSettings.GraphicsPaintedAheadAFrame);
+            },
+            () =>
+            {
+                if (PopupSettings.Instance.ChestInfoPopup?.PopupData is { } chestInfo)
+                    WindowSettings.Instance.BuildAhead(chestInfo);
             },
             .. WindowsBuiltAhead.Select(type => (Action)(() => WindowSettings.Instance.BuildAhead(type))),
         ];

@@ -15,6 +15,9 @@ public sealed class PopupWindow : WindowBase
     private PopupRenderViewMono? _currentPopupPanel;
     private Color _backgroundTintDefaultColor = Palette.Dim;
 
+    /// <summary>Views built ahead and still hidden, by the template that built each; the next popup of that template opens on it.</summary>
+    private readonly Dictionary<Func<PopupRenderViewMono>, PopupRenderViewMono> _builtAhead = [];
+
     static PopupWindow() => Runtime.Resetting += () => LatestCurrentPopupData = null;
 
     /// <summary>The popup last shown, or the offer that a purchase came from.</summary>
@@ -173,7 +176,24 @@ public sealed class PopupWindow : WindowBase
         )
             DontUseTranscations = true;
 
-        OnPopupInstantiated(Template.Under(Transform, () => template().Hidden()));
+        OnPopupInstantiated(
+            _builtAhead.Remove(template, out var ahead) && ahead.Exists()
+                ? ahead
+                : Template.Under(Transform, () => template().Hidden())
+        );
+    }
+
+    /// <summary>
+    /// Builds a popup's view, hidden, and paints it ahead, so that the popup's next opening only fills it in and shows
+    /// it. A template whose view built ahead still waits is passed over.
+    /// </summary>
+    public void BuildAhead(PopupData popup)
+    {
+        if (popup.Prefab is not { } template || _builtAhead.GetValueOrDefault(template).Exists())
+            return;
+        var view = Template.Under(Transform, () => template().Hidden());
+        _builtAhead[template] = view;
+        Routine.Start(InterfacePainter.PaintAhead(view.Rect, WindowSettings.GraphicsPaintedAheadAFrame), owner: view);
     }
 
     /// <summary>Presents a view just made for the popup now current; one made for no popup, or while the window is away, is dropped.</summary>

@@ -237,6 +237,13 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         PaintAhead(Load(type.ToString()));
     }
 
+    /// <summary>Builds a popup's view ahead in the popup window, which is loaded for it, hidden, where it is not yet.</summary>
+    public void BuildAhead(PopupData popup)
+    {
+        if (GetPrefab(WindowTypes.PopupWindow) is PopupWindow window)
+            window.BuildAhead(popup);
+    }
+
     /// <summary>Paints a window built ahead and still hidden again, for an atlas that has started afresh since.</summary>
     public void PaintAheadAgain(WindowTypes type)
     {
