@@ -151,6 +151,38 @@ public sealed class BotRoomTests : RoomTest
         Assert.Contains(bot, Bots);
     }
 
+    /// <summary>
+    /// A player killed here as he left may have been killed on the master only after its bot had taken his place. The
+    /// bot that comes here for him must then lie dead, as it does on the master, and not fight on where nobody else sees it.
+    /// </summary>
+    [Fact]
+    public void A_bot_in_the_place_of_a_player_who_died_here_lies_dead_until_the_master_spawns_it()
+    {
+        const int LeaverId = 12;
+        EnterKiln();
+        var leaver = Players.Create(LeaverId, Hub.FindPlayerPlayfabData(Host), "Leaver", isAI: false, isClone: false)!;
+        leaver.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        leaver.ResetHealth();
+        var kill = new DamageCalculationNetworkStruct { ShooterId = Host, TargetPlayerId = LeaverId };
+        Hub.RPC_Kill(kill);
+        Assert.True(leaver.IsDeadCompleted.Value);
+
+        var (kills, spawns) = (Record<EventPlayerKilled>(), Record<EventPlayerSpawn>());
+        var bot = AIManager.Instance.CreateAI(new(LeaverId, "12", 0, default, "Leaver", 0, PlayerTeam.RedTeam));
+        Until(() => bot.CharacterInstantiated);
+        Exchange(30);
+        Assert.Equal((true, true), (leaver.IsDead, leaver.IsDeadCompleted.Value));
+
+        // Word of that death that comes late tells nothing either.
+        Hub.RPC_Kill(kill);
+        Exchange();
+        Assert.DoesNotContain(kills, told => told.PlayerKillData.VictimID == LeaverId);
+        Assert.DoesNotContain(spawns, spawn => spawn.PlayerSpawnData.PlayerID == LeaverId);
+
+        Until(() => !leaver.IsDead);
+        Assert.Single(spawns, spawn => spawn.PlayerSpawnData.PlayerID == LeaverId);
+    }
+
     [Fact]
     public void A_bots_made_up_career_against_a_new_player_has_a_kill_for_every_win()
     {

@@ -65,6 +65,12 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     /// <summary>The body of the living player whom this bot replaces. Set before <see cref="Init"/>.</summary>
     public Transform? NotDeadRealPlayer { get; set; }
 
+    /// <summary>
+    /// Set before <see cref="Init"/>: the player whom this bot replaces has died on this client and has not come back. The
+    /// bot then comes in dead, and lives from the master's next spawn of it.
+    /// </summary>
+    public bool ReplacesDeadPlayer { get; set; }
+
     /// <summary>The control point that the bot is going for.</summary>
     public AIObjective? DedicatedObjective { get; set; }
 
@@ -328,17 +334,41 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         AIManager.Instance.AddAIToList(this);
         AIMovement.Initialize();
         ListenToMatch();
-        if (Stats.IsAIDefault)
+        // Each client brings a bot to life by itself, but a kill that reached this client before the bot did may reach
+        // the master after it: there the bot then lies dead until its next spawn, and so it must here.
+        var comesInDead = ReplacesDeadPlayer || (Stats.IsDeadCompleted.Value && Stats.IsDead);
+        ReplacesDeadPlayer = false;
+        if (Stats.IsAIDefault && !comesInDead)
             StartIlvulnerability();
 
-        foreach (var receiver in Stats.StatDeserializerList.ToArray())
-            receiver.Deserialize_Spawn(_spawnPointId, Clock.Time);
+        if (!comesInDead)
+            foreach (var receiver in Stats.StatDeserializerList.ToArray())
+                receiver.Deserialize_Spawn(_spawnPointId, Clock.Time);
         // The master's word on the weapon may have come before this client knew the bot.
         if (!RunningMatch.IsMaster && Inventory.PlayerWeaponItemDic.GetValueOrDefault(UsingWeaponId) is { } held)
             Inventory.EquipWeapon(held);
         StartEvaluate();
         StartAbilitCooldown();
-        EventManager.Send(EventPlayerSpawn.Create(new(Id)));
+        if (comesInDead)
+            ComeInDead();
+        else
+            EventManager.Send(EventPlayerSpawn.Create(new(Id)));
+    }
+
+    /// <summary>Lies out of sight, as a bot does after its death, until the master spawns it.</summary>
+    private void ComeInDead()
+    {
+        Stats.ChangeArmorAndHealth(0);
+        Stats.IsDeadCompleted.Value = true;
+        AIMovement.Stop();
+        StopMovementSystem();
+        BehaviorController!.Enabled = false;
+        AIMovement.ChangeAgentActivity(false);
+        PlayerInGameCharacterItemRenderViewMono!.Kill(false, false);
+        PlayerInGameCharacterItemRenderViewMono.ChangeRenderActivation(false);
+        if (!IsBombMode || Mode.CurrentGameModeState is GameModeWarmupState)
+            foreach (var listener in StatListeners)
+                listener.OnDeath(null);
     }
 
     private void ListenToMatch()

@@ -20,6 +20,9 @@ public sealed partial class AIInstantiateManager : Component
     /// <summary>Where the next body is put.</summary>
     private Transform _spawnPoint = null!;
 
+    /// <summary>Whether the player whom the next body replaces has died on this client and not come back.</summary>
+    private bool _replacesDeadPlayer;
+
     static AIInstantiateManager() => Runtime.Resetting += () => Instance = null!;
 
     /// <summary>Every bot built here, and every player who left after having spawned.</summary>
@@ -209,6 +212,8 @@ public sealed partial class AIInstantiateManager : Component
 
     private AIMind Deploy(PlayerStats stats, AIGenerationData data, ref byte spawnPointId)
     {
+        // The change of sides forgets the death, which the bot must still know of.
+        _replacesDeadPlayer = stats.IsDeadCompleted.Value && stats.IsDead;
         stats.ChangeTeam(data.PlayerTeam, true);
         EventManager.Send(EventPlayerJoinRoom.Create(new(data.PlayerId)));
         if (spawnPointId == AnySpawnPoint)
@@ -248,6 +253,7 @@ public sealed partial class AIInstantiateManager : Component
         if (!bot.CharacterInstantiated)
             stats.ResetStatDeserializerList();
         bot.NotDeadRealPlayer = leaver;
+        (bot.ReplacesDeadPlayer, _replacesDeadPlayer) = (_replacesDeadPlayer, false);
         bot.Init(
             InventoryGenerator.GetEloBasedBehaviourController(data.Elo, data.LeaguePoint, data.IsCompetitive),
             data.Name,
