@@ -44,6 +44,13 @@ public sealed class Animator : Component
     }
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>
+    /// In metres: a pose that moves nothing further than this from the one written last is not written, and
+    /// <see cref="Posed"/> is not raised, so that a slow motion, such as a soldier breathing at rest, changes the model
+    /// only as often as it would show. Zero writes every pose.
+    /// </summary>
+    public float PoseTolerance { get; set; }
     public bool FireEvents { get; set; } = true;
 
     /// <summary>When false, a model that <see cref="IsOnScreen"/> denies is posed less often. States and events never wait.</summary>
@@ -178,8 +185,8 @@ public sealed class Animator : Component
             _pose ??= new Pose(Transform);
             foreach (var layer in _layers)
                 layer.Sample(_pose);
-            _pose.Write();
-            Posed?.Invoke();
+            if (_pose.Write(PoseTolerance))
+                Posed?.Invoke();
         }
 
         while (_passed.Count > 0)

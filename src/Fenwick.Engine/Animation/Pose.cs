@@ -44,12 +44,35 @@ internal sealed class Pose(Transform root)
                 channel.Merge(layerWeight, additive);
     }
 
-    public void Write()
+    public void Write() => Write(tolerance: 0);
+
+    /// <summary>
+    /// Writes the pose, unless nothing in it has moved further than <paramref name="tolerance"/> metres from what was
+    /// written last, a turn counting by what it moves a metre from its pivot; answers whether it wrote. Then the objects
+    /// stay as they are, so that a slow motion changes them only once the change is worth drawing, and never falls
+    /// further behind than that.
+    /// </summary>
+    public bool Write(float tolerance)
     {
         _gathered = 0;
+        if (tolerance > 0 && !Moves(tolerance))
+        {
+            foreach (var channel in _channels)
+                channel.Hold();
+            return false;
+        }
         // Indexed, since activating an object can run code that plays further clips here.
         for (int i = 0; i < _channels.Count; i++)
             _channels[i].Write();
+        return true;
+    }
+
+    private bool Moves(float tolerance)
+    {
+        foreach (var channel in _channels)
+            if (channel.Moves(tolerance))
+                return true;
+        return false;
     }
 
     private Channel?[] BindingsOf(AnimationClip clip)
@@ -167,13 +190,39 @@ internal sealed class Pose(Transform root)
             (Sum, Weight, _driven) = (default, 0, true);
         }
 
+        /// <summary>The value last written, for <see cref="Moves"/>.</summary>
+        private Vector4? _written;
+
+        private bool Due => _driven || (_wasDriven && kind != TrackKind.Field);
+
+        /// <summary>Whether writing now would move the target further than the tolerance from what was written last.</summary>
+        public bool Moves(float tolerance)
+        {
+            if (!Due)
+                return false;
+            var value = _driven ? _value : _rest;
+            if (_written is not { } written)
+                return true;
+            return kind switch
+            {
+                TrackKind.Position or TrackKind.Scale => Vector4.Distance(value, written) > tolerance,
+                // A turn by a small angle moves what lies a metre out by about that many metres.
+                TrackKind.Rotation => Math.Abs(Vector4.Dot(value, written)) < MathF.Cos(tolerance / 2),
+                _ => value != written,
+            };
+        }
+
+        /// <summary>Leaves the target as it is, and remembers that a transform no longer driven is to go back to rest.</summary>
+        public void Hold() => (_wasDriven, _driven) = (_wasDriven || _driven, false);
+
         public void Write()
         {
-            bool due = _driven || (_wasDriven && kind != TrackKind.Field);
+            bool due = Due;
             var value = _driven ? _value : _rest;
             (_wasDriven, _driven) = (_driven, false);
             if (!due || !target.Object.Exists())
                 return;
+            _written = value;
             switch (kind)
             {
                 case TrackKind.Position:

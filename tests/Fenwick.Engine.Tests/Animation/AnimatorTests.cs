@@ -71,6 +71,38 @@ public sealed class AnimatorTests
         Assert.Equal(24, _bone.LocalPosition.X, 3);
     }
 
+    /// <summary>A drift of 3 mm or 3 mrad a step against a tolerance of 10 is written once in four steps; a fast one in every step.</summary>
+    [Theory]
+    [InlineData(0.03f, false, 5)]
+    [InlineData(0.03f, true, 5)]
+    [InlineData(1f, false, 20)]
+    public void A_pose_tolerance_writes_a_slow_motion_only_once_it_has_moved_that_far(
+        float perSecond,
+        bool turns,
+        int writes
+    )
+    {
+        const float Tolerance = 0.01f,
+            Length = 10;
+        var clip = new AnimationClip("drift", Length);
+        _animator.Controller = AnimatorGraph.Playing(
+            turns
+                ? clip.Rotation("Hips/Bone", t => Quaternion.CreateFromAxisAngle(Vector3.UnitY, t * perSecond))
+                : clip.Position("Hips/Bone", t => new Vector3(t * perSecond, 0, 0))
+        );
+        _animator.PoseTolerance = Tolerance;
+        var posed = 0;
+        _animator.Posed += () => posed++;
+        for (var step = 0; step < 20; step++)
+        {
+            _animator.Step(0.1f);
+            var due = _animator.NormalizedTime() * Length * perSecond;
+            var shown = turns ? 2 * MathF.Acos(Math.Min(1, _bone.LocalRotation.W)) : _bone.LocalPosition.X;
+            Assert.InRange(due - shown, -1e-4f, Tolerance);
+        }
+        Assert.Equal(writes, posed);
+    }
+
     [Fact]
     public void Scrubbing_holds_a_pose_and_only_deactivation_rewinds()
     {

@@ -1,3 +1,5 @@
+using Fenwick.Art.Characters;
+
 namespace Fenwick.Game.Presentation.Showroom;
 
 /// <summary>The player's own soldier on the home screen, with one of his large weapons in hand and the others holstered.</summary>
@@ -6,6 +8,13 @@ public sealed class MainMenuSoldier : Component
     private const int FallbackWeaponId = 10;
     private const int Nobody = -1;
     private static readonly Vector3 OutOfSight = new(0, -999, 0);
+
+    /// <summary>
+    /// In metres. Where he stands a millimetre is about a quarter of a pixel, so his breathing at rest is posed anew a
+    /// few times a second, each step too small to see, and the frames between draw nothing of him again; his entrance,
+    /// his cheer and the turn under the pointer move further in every frame and are shown in every frame.
+    /// </summary>
+    private const float RestingPoseTolerance = 0.0015f;
     private static MainMenuSoldier? _instance;
 
     private WeaponSkinData? _defaultWeapon;
@@ -74,6 +83,7 @@ public sealed class MainMenuSoldier : Component
                     return;
                 }
                 _playerCharacterUIRenderViewMono = view;
+                view.Get<CharacterRig>()!.Animator.PoseTolerance = RestingPoseTolerance;
                 view.Transform.LocalPosition = OutOfSight;
                 WearFlag(view.FlagPatch);
                 InstantiateWeapon();
@@ -193,7 +203,11 @@ public sealed class MainMenuSoldier : Component
     {
         // The pooled figure also stands in windows that show no flag.
         if (_playerCharacterUIRenderViewMono.Exists())
+        {
             _playerCharacterUIRenderViewMono.FlagPatch.Object.SetActive(false);
+            // Elsewhere he may stand close enough for every pose to show.
+            _playerCharacterUIRenderViewMono.Get<CharacterRig>()!.Animator.PoseTolerance = 0;
+        }
         _playerCharacterUIRenderViewMono.MoveToPool();
         (_playerCharacterUIRenderViewMono, _lastCharacter, CharacterReady, CharacterReadyWithAnimation) = (
             null,
