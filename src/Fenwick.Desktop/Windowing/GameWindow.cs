@@ -61,6 +61,14 @@ public sealed class GameWindow : IDisposable
     private readonly ScreenBoxes _parts = new();
     private uint _partsFrom;
     private bool _fullScreen;
+
+    /// <summary>
+    /// Which monitor holds the window, and its size, are asked for only this often, and after the window has changed its
+    /// size or its mode: each question is a round trip to the window's server, which in every frame cost a quiet menu
+    /// about as much as drawing it.
+    /// </summary>
+    private const int FramesBetweenMonitorQuestions = 60;
+    private int _framesSinceMonitorQuestion = FramesBetweenMonitorQuestions;
     private bool _submitted;
 
     private GameWindow()
@@ -151,6 +159,7 @@ public sealed class GameWindow : IDisposable
         {
             Show();
             Raylib.ToggleBorderlessWindowed();
+            _framesSinceMonitorQuestion = FramesBetweenMonitorQuestions;
         }
         _fullScreen = Screen.FullScreen;
         if (Screen.WantedWindowSize is var (wantedWidth, wantedHeight))
@@ -160,8 +169,12 @@ public sealed class GameWindow : IDisposable
                 Place((wantedWidth, wantedHeight));
         }
         Raylib.PollInputEvents();
-        var monitor = Raylib.GetCurrentMonitor();
-        Screen.MonitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (++_framesSinceMonitorQuestion >= FramesBetweenMonitorQuestions || Raylib.IsWindowResized())
+        {
+            _framesSinceMonitorQuestion = 0;
+            var monitor = Raylib.GetCurrentMonitor();
+            Screen.MonitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
         Screen.Dpi = StandardDpi * Raylib.GetWindowScaleDPI().X;
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
