@@ -92,17 +92,15 @@ public sealed class ProfileTests : ItemTest
     }
 
     [Fact]
-    public void The_flag_list_opening_at_a_flag_far_down_scrolls_the_whole_way_and_not_a_frames_worth()
+    public void The_flag_list_opening_at_the_last_flag_scrolls_the_whole_way_down_to_it()
     {
         PlayfabLocalLayer.Instance.FlagCode = FlagSettings.Instance.CountryFlags[^1].Country;
         var list = FlagToggleUIController.Build(400);
+        Ui.Screen(0, list.Rect);
         Step(3);
         Runtime.StepFor(0.5f);
-        var settled = list.VerticalPosition;
         Assert.True(list.MaxOffset.Y > 0);
-        Assert.True(settled < 0.75f, $"The list stopped at {settled}.");
-        Runtime.StepFor(0.5f);
-        Assert.Equal(settled, list.VerticalPosition);
+        Assert.Equal(0, list.VerticalPosition, 0.01f);
     }
 
     [Fact]
