@@ -34,21 +34,42 @@ public sealed class BuyButtonPanelTests : ItemTest
         Assert.All(panel.Panels, price => Assert.False(price.Panel.ActiveSelf));
     }
 
-    [Fact]
-    public void A_price_turns_red_and_back_as_the_balance_moves_under_and_over_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_price_turns_a_red_that_reads_on_its_button_and_back_as_the_balance_moves_under_and_over_it(
+        bool tierLook
+    )
     {
         var gold = PlayfabLocalLayer.Instance.PlayerCurrencies;
         gold[CurrencyTypes.HardCurrency] = 10;
         var button = BuyWithCurrencyButton.Build();
         button.Init(new(CurrencyTypes.HardCurrency, 85), null);
+        button.UpdateSprite(tierLook);
         Step();
         Label Price() => button.GetAllInChildren<Label>().Single(label => label.Text == "85");
-        Assert.Equal(Palette.Bad, Price().Color);
+        var back = button.Button.Image!.Color;
+        Assert.Equal(Palette.BadOn(back), Price().Color);
+        Assert.NotEqual(button.BuyText.Color, Price().Color);
+        Assert.True(Contrast(Price().Color, back) >= 3, $"{Price().Color} on {back}");
         gold[CurrencyTypes.HardCurrency] = 110;
         Step();
         Assert.Equal(button.BuyText.Color, Price().Color);
         gold[CurrencyTypes.HardCurrency] = 84;
         Step();
-        Assert.Equal(Palette.Bad, Price().Color);
+        Assert.Equal(Palette.BadOn(back), Price().Color);
+    }
+
+    [Fact]
+    public void The_warning_red_on_a_dark_panel_is_the_usual_one() =>
+        Assert.Equal(Palette.Bad, Palette.BadOn(Palette.Raised));
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, as readability guidelines measure it.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        var (x, y) = (Luminance(a), Luminance(b));
+        return (Math.Max(x, y) + 0.05f) / (Math.Min(x, y) + 0.05f);
     }
 }

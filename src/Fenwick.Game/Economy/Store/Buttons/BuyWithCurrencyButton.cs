@@ -71,7 +71,9 @@ public sealed partial class BuyWithCurrencyButton : Component
     private void ShowAffordability(int balance)
     {
         _shownBalance = balance;
-        _priceText.Color = balance >= _priceAndCurrency.Value ? _buyText.Color : Palette.Bad;
+        _priceText.Color =
+            balance >= _priceAndCurrency.Value ? _buyText.Color
+            : Palette.BadOn(_buttonImage?.Color ?? _classicSprite);
     }
 
     public void SetButtonInteractable(bool interactable)
@@ -86,8 +88,12 @@ public sealed partial class BuyWithCurrencyButton : Component
             _buttonImage.Color = isTierUpgrade ? _tierUpgradeSprite : _classicSprite;
         var textColor = isTierUpgrade ? _tierUpgradeTextColor : _classicTextColor;
         _buyText.Color = textColor;
-        if (UpdatePriceTextColor)
-            _priceText.Color = textColor;
+        if (!UpdatePriceTextColor)
+            return;
+        _priceText.Color = textColor;
+        // A price that cannot be paid stays red in the new look.
+        if (_priced)
+            ShowAffordability(Balance());
     }
 
     public void SetTextsToFill(string productName, int amount) => FillConfirmation($"{amount}x {productName}");
