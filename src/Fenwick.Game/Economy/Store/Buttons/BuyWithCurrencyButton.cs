@@ -72,8 +72,7 @@ public sealed partial class BuyWithCurrencyButton : Component
     {
         _shownBalance = balance;
         _priceText.Color =
-            balance >= _priceAndCurrency.Value ? _buyText.Color
-            : Palette.BadOn(_buttonImage?.Color ?? _classicSprite);
+            balance >= _priceAndCurrency.Value ? _buyText.Color : Palette.BadOn(_buttonImage?.Color ?? _classicSprite);
     }
 
     public void SetButtonInteractable(bool interactable)
