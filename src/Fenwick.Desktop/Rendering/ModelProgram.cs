@@ -27,6 +27,17 @@ internal sealed unsafe class ModelProgram
     public const int LightmapUnit = 1;
     public const int ShadowUnit = 2;
 
+    /// <summary>
+    /// The steps of the program that draws a surface of these steps. Where the added light goes into the corners'
+    /// colour, the rim costs its corners alone, and with no rim colour it adds nothing: one program with the rim then
+    /// serves surfaces with and without it, and the driver compiles the half as often. A pattern or a lightmap takes
+    /// the added light to the pixels, where a rim would cost every one of them.
+    /// </summary>
+    public static ShaderSteps StepsFor(ShaderSteps steps) =>
+        (steps & (ShaderSteps.Textured | ShaderSteps.Lightmapped | ShaderSteps.Outline | ShaderSteps.Sky)) == 0
+            ? steps | ShaderSteps.Rim
+            : steps;
+
     private readonly GL _gl;
     private readonly uint _program;
     private readonly int _worldToClip,

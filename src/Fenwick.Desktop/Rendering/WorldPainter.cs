@@ -640,8 +640,9 @@ internal sealed class WorldPainter(Gpu gpu)
 
     private void Apply(Material material, in Look look, ReadOnlySpan<Matrix4x4> toWorld)
     {
-        if (!_programs.TryGetValue(look.Steps, out var program))
-            _programs[look.Steps] = program = new ModelProgram(_gl, look.Steps);
+        var steps = ModelProgram.StepsFor(look.Steps);
+        if (!_programs.TryGetValue(steps, out var program))
+            _programs[steps] = program = new ModelProgram(_gl, steps);
         if (program != _program)
             (_program = program).Use(_worldToClip, _worldToShadow, _view);
         program.Set(look.Uniforms, toWorld);

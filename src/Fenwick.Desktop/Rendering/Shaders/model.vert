@@ -44,10 +44,14 @@ void main()
     float haze = (gl_Position.w - hazeStart) * hazePerMetre * hazeShare;
 
 #ifdef RIM
-    float rim = 1.0 - abs(dot(n, toEye));
-    rim *= rim * rimColor.a;
-    added += rimColor.rgb * rim;
-    vColor.a = min(1.0, vColor.a + rim);
+    // A surface without a rim, drawn by a program with one, keeps its colour as it is: a line's corners have no normal.
+    if (rimColor.a > 0.0)
+    {
+        float rim = 1.0 - abs(dot(n, toEye));
+        rim *= rim * rimColor.a;
+        added += rimColor.rgb * rim;
+        vColor.a = min(1.0, vColor.a + rim);
+    }
 #endif
 
 #ifdef LIT

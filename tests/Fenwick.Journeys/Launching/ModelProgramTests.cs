@@ -1,0 +1,82 @@
+using Fenwick.Desktop.Rendering;
+
+namespace Fenwick.Journeys.Launching;
+
+public sealed class ModelProgramTests
+{
+    private static readonly Texture Pattern = new(1, 1);
+
+    private static readonly Dictionary<string, Func<Material>> Surfaces = new()
+    {
+        ["lit"] = () => Material.Lit(Color.White),
+        ["lit with a rim"] = () => Rimmed(Material.Lit(Color.White)),
+        ["lit and shining"] = () => Shining(Material.Lit(Color.White)),
+        ["lit and shimmering"] = () => Shimmering(Material.Lit(Color.White)),
+        ["lit, shimmering, with a rim"] = () => Rimmed(Shimmering(Material.Lit(Color.White))),
+        ["effect"] = () => Material.Effect(),
+        ["effect with a rim"] = () => Rimmed(Material.Effect()),
+        ["unlit"] = () => new Material { Shading = Shading.Unlit },
+        ["unlit with a rim"] = () => Rimmed(new Material { Shading = Shading.Unlit }),
+        ["patterned"] = () => Material.Lit(Color.White, Pattern),
+        ["patterned with a rim"] = () => Rimmed(Material.Lit(Color.White, Pattern)),
+        ["patterned and shining"] = () => Shining(Material.Lit(Color.White, Pattern)),
+        ["patterned effect"] = () => Material.Effect(Pattern),
+        ["patterned effect with a rim"] = () => Rimmed(Material.Effect(Pattern)),
+        ["wall"] = () => Material.Baked(lightmap: Pattern),
+        ["outline"] = () => Material.Outline(Color.Black),
+    };
+
+    /// <summary>
+    /// Where the added light goes into the corners' colour, a surface with a rim or a light of its own is drawn by the
+    /// program of its plain kind; over a pattern or a lightmap it keeps a program of its own, and kinds never share.
+    /// </summary>
+    [Theory]
+    [InlineData("lit", "lit with a rim", true)]
+    [InlineData("lit", "lit and shining", true)]
+    [InlineData("lit and shimmering", "lit, shimmering, with a rim", true)]
+    [InlineData("effect", "effect with a rim", true)]
+    [InlineData("unlit", "unlit with a rim", true)]
+    [InlineData("patterned", "patterned with a rim", false)]
+    [InlineData("patterned", "patterned and shining", false)]
+    [InlineData("patterned effect", "patterned effect with a rim", false)]
+    [InlineData("lit", "lit and shimmering", false)]
+    [InlineData("lit", "unlit", false)]
+    [InlineData("lit", "patterned", false)]
+    [InlineData("effect", "unlit", false)]
+    [InlineData("unlit", "wall", false)]
+    [InlineData("unlit", "outline", false)]
+    public void Surfaces_share_a_program_where_a_rim_costs_only_the_corners(string one, string other, bool shared)
+    {
+        Runtime.Reset();
+        Assert.Equal(shared, ProgramOf(one) == ProgramOf(other));
+    }
+
+    [Fact]
+    public void The_sky_is_drawn_without_a_rim() =>
+        Assert.Equal(ShaderSteps.Sky, ModelProgram.StepsFor(ShaderSteps.Sky));
+
+    private static ShaderSteps ProgramOf(string surface)
+    {
+        var renderer = MeshRenderer.Create(Primitives.Cube, Surfaces[surface](), name: surface);
+        var look = new Look(new DrawItem(renderer, renderer.Material!, renderer.Bounds, 1, false), sunShare: 1);
+        return ModelProgram.StepsFor(look.Steps);
+    }
+
+    private static Material Rimmed(Material material)
+    {
+        material.SetColor(ShaderKeys.RimColor, Color.White);
+        return material;
+    }
+
+    private static Material Shining(Material material)
+    {
+        material.SetColor(ShaderKeys.Emission, Color.White);
+        return material;
+    }
+
+    private static Material Shimmering(Material material)
+    {
+        material.SetFloat(ShaderKeys.InvulEnable, 1);
+        return material;
+    }
+}
