@@ -279,6 +279,35 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_view_in_the_pool_keeps_nothing_of_whoever_asked_for_it()
+    {
+        var (asker, view) = AskedAndPooled(Registry.GetSkin(9, 1));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(asker.IsAlive);
+        Assert.True(view.Exists());
+    }
+
+    /// <summary>What asked for a view, and the view, handed back to the pool.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Asker, UIRenderViewMono View) AskedAndPooled(RenderViewDataScriptableObject data)
+    {
+        var asker = new List<UIRenderViewMono>();
+        data.GetInstantiatedObject<UIRenderViewMono>(
+            asker.Add,
+            RenderParentType.UI,
+            PlayerTeam.None,
+            null,
+            disableRender: true
+        );
+        Step(5);
+        var view = Assert.Single(asker);
+        view.MoveToPool();
+        return (new WeakReference(asker), view);
+    }
+
+    [Fact]
     public void A_view_class_without_a_controller_stops_its_caller_and_the_first_form_says_so_on_the_console()
     {
         Assert.Throws<NotImplementedException>(() =>

@@ -119,9 +119,16 @@ public class RenderViewDataScriptableObject : Asset
         bool Deliver(T view, bool direct = false)
         {
             view.DirectInstantiated = direct;
-            view.Home = returned => pool.AddToPool((T)returned);
+            view.Home = HomeIn(pool);
             onCompleted(view);
             return true;
         }
     }
+
+    /// <summary>
+    /// Made apart from the request, so that a view in the pool keeps nothing of whoever first asked for it: a match's
+    /// views would otherwise hold that match's players, their bots and the map's navigation through the menu.
+    /// </summary>
+    private static Action<RenderViewMono> HomeIn<T>(GlobalRenderViewMonoPool<T> pool)
+        where T : RenderViewMono => returned => pool.AddToPool((T)returned);
 }
