@@ -56,11 +56,26 @@ internal static class CodeWarmUp
         ProfileOptimization.StartProfile("launch.jit");
     }
 
-    /// <summary>Once home stands, the menu's code and the match's side by side: the player may go either way first.</summary>
+    /// <summary>Set on the frame loop once the player has left home; the warm-ups read it between types.</summary>
+    private static volatile bool _leftHome;
+
+    /// <summary>
+    /// Once home stands, the menu's code and the match's side by side: the player may go either way first. Both stop
+    /// when a scene replaces home, so that what they make never counts against the hold on collections in a match.
+    /// </summary>
     public static void AtHome()
     {
+        Stage.Loaded += LeaveHome;
         Start("Menu warm-up", MenuNamespaces);
         Start("Match warm-up", MatchNamespaces);
+    }
+
+    private static void LeaveHome(Scene _, bool additive)
+    {
+        if (additive)
+            return;
+        _leftHome = true;
+        Stage.Loaded -= LeaveHome;
     }
 
     private static void Start(string name, string[] namespaces) =>
@@ -88,6 +103,8 @@ internal static class CodeWarmUp
             .Where(type => !type.IsSubclassOf(typeof(Delegate)));
         foreach (var type in types)
         {
+            if (_leftHome)
+                return;
             Prepare(type, seen);
             // A generic base made over a struct has code of its own that nothing else compiles: a ragdoll's joints, say.
             for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
