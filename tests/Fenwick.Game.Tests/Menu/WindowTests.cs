@@ -253,6 +253,7 @@ public sealed class WindowTests : MenuTest
     {
         WindowTypes[] ahead =
         [
+            WindowTypes.ArsenalWindow,
             WindowTypes.BattlePassWindow,
             WindowTypes.ClanWindow,
             WindowTypes.SettingsWindow,
@@ -277,7 +278,7 @@ public sealed class WindowTests : MenuTest
             )
                 Step();
             Assert.Single(Windows.WindowList, window => ahead.Contains(window.WindowType));
-            Runtime.StepFor(6);
+            Runtime.StepFor(7);
             var built = ahead.Select(type => Assert.Single(Windows.WindowList, window => window.WindowType == type));
             Assert.All(built, window => Assert.False(window.Object.ActiveInHierarchy));
             Assert.IsType<MainMenuWindow>(Windows.GetCurrentWindow());

@@ -90,8 +90,8 @@ public sealed partial class MainMenuWindow : WindowBase
     }
 
     /// <summary>
-    /// After the store, one at a time while nothing stands over home: the chest screen that the free chest at its foot
-    /// opens, the popup that tells what the chest holds, then <see cref="WindowsBuiltAhead"/>. A screen built already
+    /// After the store, one at a time while nothing stands over home: the arsenal, the chest screen that the free chest
+    /// at its foot opens, the popup that tells what the chest holds, then <see cref="WindowsBuiltAhead"/>. A screen built already
     /// is passed over.
     /// </summary>
     private IEnumerable<Wait> BuildAheadWhileResting()
@@ -99,6 +99,8 @@ public sealed partial class MainMenuWindow : WindowBase
         _buildingAhead = true;
         Action[] builds =
         [
+            // The arsenal first: a player heads there soonest, and it is the heaviest window to build.
+            () => WindowSettings.Instance.BuildAhead(WindowTypes.ArsenalWindow),
             () =>
             {
                 // The screen lies under the menu's root, which is not made only for it.
