@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
@@ -48,6 +50,25 @@ internal sealed class WallCulling
     private int _nextPart;
     private int _partsDone;
 
+    /// <summary>
+    /// The camera that the walls were last worked out for, and their <see cref="OcclusionMap.Version"/> once they were;
+    /// null while they are being worked out, or if that failed.
+    /// </summary>
+    private (Matrix4x4 WorldToClip, Vector3 Eye, float Near, int Version)? _workedOutFor;
+
+    /// <summary>Whether the walls are being worked out, and are to be taken as worked out once that is done.</summary>
+    private bool _working;
+
+    /// <summary>The map meshes that the walls were last worked out from, as they were placed then.</summary>
+    private readonly List<View> _lastOccluders = [];
+    private readonly List<View> _lastDrawnByRuns = [];
+
+    /// <summary>
+    /// Whether the last <see cref="Begin"/> kept the walls worked out before, since the camera saw as it did then and
+    /// the same walls stood where they stood.
+    /// </summary>
+    public bool Kept { get; private set; }
+
     /// <summary>A map mesh as one renderer places it, in the mesh's own space.</summary>
     private readonly record struct View(MeshClusters Clusters, Matrix4x4 ToClip, Vector3 Eye);
 
@@ -61,10 +82,13 @@ internal sealed class WallCulling
 
     /// <summary>
     /// Readies the threads for <see cref="Begin"/>, which is to follow within the frame: they take a while to wake, and can
-    /// do so while the painting thread gathers what the camera sees.
+    /// do so while the painting thread gathers what the camera sees. A camera that sees as it did when the walls were
+    /// last worked out most likely keeps them, so the threads are left asleep: once awake they spin until handed work.
     /// </summary>
-    public void Wake()
+    public void Wake(in Matrix4x4 worldToClip, Vector3 eye, float near)
     {
+        if (_workedOutFor == (worldToClip, eye, near, Walls.Version))
+            return;
         _noter?.Wake();
         _finder?.Wake();
     }
@@ -82,7 +106,8 @@ internal sealed class WallCulling
     /// Starts to note the walls of the opaque map meshes that the camera sees, nearest first, to take what they hide out of
     /// <paramref name="seen"/>, and to ask them about the runs of the map meshes, for <see cref="MeshClusters.Select"/>.
     /// <paramref name="clustersOf"/> gives a mesh's runs, or null while it has none. Neither the list nor the runs of its
-    /// map meshes are to be touched until <see cref="Finish"/>.
+    /// map meshes are to be touched until <see cref="Finish"/>. While the camera sees as it did the last time and the
+    /// same walls stand where they stood, the walls noted then are kept, and only asked what they hide of the list.
     /// </summary>
     public void Begin(
         DrawList seen,
@@ -94,7 +119,10 @@ internal sealed class WallCulling
     {
         Finish();
         _seen = seen;
-        Walls.Renew(worldToClip, near);
+        _lastOccluders.Clear();
+        _lastOccluders.AddRange(_occluders);
+        _lastDrawnByRuns.Clear();
+        _lastDrawnByRuns.AddRange(_drawnByRuns);
         // The renderers' places and the meshes' runs are read here, since the painting thread may change them later.
         _occluders.Clear();
         _drawnByRuns.Clear();
@@ -108,6 +136,17 @@ internal sealed class WallCulling
         foreach (var item in seen.Transparent)
             if (DrawsByRuns(item.Material))
                 AddView(_drawnByRuns, item, worldToClip, eye, clustersOf);
+        Kept =
+            _workedOutFor == (worldToClip, eye, near, Walls.Version)
+            && Same(_occluders, _lastOccluders)
+            && Same(_drawnByRuns, _lastDrawnByRuns);
+        if (Kept)
+        {
+            seen.RemoveHidden(Walls);
+            return;
+        }
+        (_workedOutFor, _working) = (null, true);
+        Walls.Renew(worldToClip, near);
         (_finderDone, _partsReady, _nextPart, _partsDone) = (false, false, 0, 0);
         _aheadCount = _occluders.Count;
         for (var i = 1; i < _aheadCount; i++)
@@ -122,9 +161,11 @@ internal sealed class WallCulling
         {
             Find();
             Note();
+            Worked(worldToClip, eye, near);
         }
         else
         {
+            _nextFor = (worldToClip, eye, near);
             _finder.Start(_find);
             _noter.Start(_note);
         }
@@ -133,13 +174,27 @@ internal sealed class WallCulling
     /// <summary>Returns once all is done, and helps to ask about the runs if that is what is left.</summary>
     public void Finish()
     {
-        if (_noter is null || _finder is null)
+        if (_noter is null || _finder is null || !_working)
             return;
         if (_partsReady)
             AskParts();
+        _working = false;
         _noter.Finish();
         _finder.Finish();
+        Worked(_nextFor.WorldToClip, _nextFor.Eye, _nextFor.Near);
     }
+
+    /// <summary>The camera whose walls the threads are working out.</summary>
+    private (Matrix4x4 WorldToClip, Vector3 Eye, float Near) _nextFor;
+
+    private void Worked(in Matrix4x4 worldToClip, Vector3 eye, float near)
+    {
+        _working = false;
+        _workedOutFor = (worldToClip, eye, near, Walls.Version);
+    }
+
+    private static bool Same(List<View> views, List<View> before) =>
+        CollectionsMarshal.AsSpan(views).SequenceEqual(CollectionsMarshal.AsSpan(before));
 
     /// <summary>Lists the runs in view of each occluder before the noter reaches it, then helps to ask about the runs.</summary>
     private void Find()

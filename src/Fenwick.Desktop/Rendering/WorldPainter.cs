@@ -157,14 +157,14 @@ internal sealed class WorldPainter(Gpu gpu)
         // does; a studio's picture keeps every detail.
         _thrifty =
             gpu.IsSoftware && camera is { OrthographicSize: null } && (camera.Target is null || camera.Scenery is null);
-        if (_thrifty)
-            _culling.Wake();
         _grainPerMetre =
             GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _view = ViewUniforms.Of(camera, _scenery);
         var (world, held) = ViewsOf(camera);
         var eye = camera.Transform.Position;
+        if (_thrifty)
+            _culling.Wake(world, eye, camera.Near);
         _casters.Clear();
         if (_scenery.LiveShadows is { } area)
         {

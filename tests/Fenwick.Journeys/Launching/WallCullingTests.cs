@@ -47,6 +47,51 @@ public sealed class WallCullingTests
         }
     }
 
+    /// <summary>
+    /// A camera that keeps still before walls that stand still keeps the walls worked out for it, and leaves out what a
+    /// fresh working out does; a turned camera, a moved wall, a wall gone or walls drawn on since work them out anew.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Walls_are_worked_out_anew_only_once_the_camera_or_the_walls_have_changed(bool apart)
+    {
+        Runtime.Reset();
+        var map = GameMap.Load(GameMap.MatchMaps[0]);
+        map.Build();
+        var eye = map.Markers.First(marker => marker.Kind is MarkerKind.BlueSpawn).Position + Vector3.Up * 1.7f;
+        Matrix4x4 Looking(int yaw) =>
+            Matrix4x4.CreateLookToLeftHanded(eye, Quaternion.Euler(10, yaw, 0) * Vector3.Forward, Vector3.Up) * Lens;
+        var (still, turned) = (Looking(0), Looking(45));
+        var (seer, fresh) = (new Seer(apart), new Seer(apart: false));
+        var wall = Stage
+            .FindAll<MeshRenderer>()
+            .First(renderer => renderer.Mesh is { } mesh && MeshClusters.Suit(mesh) && seer.Sees(still, eye, renderer));
+
+        bool Kept(in Matrix4x4 worldToClip, Func<Mesh, bool>? standing = null)
+        {
+            var seen = seer.See(worldToClip, eye, askAgain: false, standing);
+            var expected = fresh.See(worldToClip, eye, askAgain: true, standing);
+            Assert.Equal(expected.Items, seen.Items);
+            Assert.Equal(expected.Runs, seen.Runs);
+            return seer.Culling.Kept;
+        }
+
+        Assert.False(Kept(still));
+        Assert.True(Kept(still));
+        Assert.True(Kept(still));
+        Assert.False(Kept(turned));
+        Assert.False(Kept(still));
+        Assert.False(Kept(still, standing: mesh => mesh != wall.Mesh));
+        Assert.False(Kept(still));
+        wall.Transform.Position += Vector3.Up * 0.5f;
+        Assert.False(Kept(still));
+        Assert.True(Kept(still));
+        seer.Culling.Walls.AddWall(default, default, default);
+        Assert.False(Kept(still));
+        Assert.True(Kept(still));
+    }
+
     /// <summary>What a camera's pass sees of the map, with runs of their own for each mesh.</summary>
     private sealed class Seer(bool apart)
     {
@@ -54,14 +99,31 @@ public sealed class WallCullingTests
         private readonly WallCulling _culling = new(apart);
         private readonly DrawList _list = new();
 
+        public WallCulling Culling => _culling;
+
+        /// <summary>Whether the renderer is among what the camera gathers, before the walls leave anything out.</summary>
+        public bool Sees(in Matrix4x4 worldToClip, Vector3 eye, Renderer renderer)
+        {
+            _list.Gather(LayerMask.All, LayerMask.None, new Frustum(worldToClip), eye);
+            return _list.Solid.Any(item => item.Renderer == renderer);
+        }
+
+        /// <param name="standing">Which map meshes have runs to work out walls from; all of them if null.</param>
         public (List<(Renderer, Material)> Items, List<int> Runs, int Seen) See(
             in Matrix4x4 worldToClip,
             Vector3 eye,
-            bool askAgain
+            bool askAgain,
+            Func<Mesh, bool>? standing = null
         )
         {
             _list.Gather(LayerMask.All, LayerMask.None, new Frustum(worldToClip), eye);
-            _culling.Begin(_list, worldToClip, eye, near: 0.1f, ClustersOf);
+            _culling.Begin(
+                _list,
+                worldToClip,
+                eye,
+                near: 0.1f,
+                mesh => standing is null || standing(mesh) ? ClustersOf(mesh) : null
+            );
             _culling.Finish();
             if (askAgain)
                 // A wall that covers nothing still makes the walls ask about every run afresh.
