@@ -47,9 +47,10 @@ public sealed class MemoryManagerMono : Component
         LetCollectorGo();
         GC.Collect(1);
         _needsToUnloadUnusedAssets = false;
-        // Building a map leaves the large-object heap full of holes, which would stay resident through the whole match.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Building a map leaves the large-object heap full of holes, and the regions that its garbage filled would be
+        // handed back to the system only a little at a time, well into the fight. This collection compacts every
+        // generation and hands back at once all that it frees.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         HoldCollectorOff();
     }
 
