@@ -37,17 +37,6 @@ public static class Palette
     /// <summary>From the commonest, 0, to the rarest, 5.</summary>
     public static Color Rarity(int rank) => Rarities[Math.Clamp(rank, 0, Rarities.Length - 1)];
 
-    /// <summary>The red of a deep warning, for what lies on a bright colour.</summary>
-    private static readonly Color DeepBad = Color.Hex("#7A0A14");
-
     /// <summary>The text colour that reads well on a background.</summary>
-    public static Color On(Color back) => Brightness(back) > 0.61f ? Ground : Text;
-
-    /// <summary>
-    /// The warning red that reads on a background: deep on an amber, violet or other bright button, where the usual
-    /// red would melt into it.
-    /// </summary>
-    public static Color BadOn(Color back) => Brightness(back) > 0.45f ? DeepBad : Bad;
-
-    private static float Brightness(Color back) => 0.3f * back.R + 0.55f * back.G + 0.15f * back.B;
+    public static Color On(Color back) => 0.3f * back.R + 0.55f * back.G + 0.15f * back.B > 0.61f ? Ground : Text;
 }

@@ -37,39 +37,40 @@ public sealed class BuyButtonPanelTests : ItemTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_price_turns_a_red_that_reads_on_its_button_and_back_as_the_balance_moves_under_and_over_it(
-        bool tierLook
-    )
+    public void A_price_keeps_its_look_s_text_colour_whether_or_not_the_player_can_pay_it(bool tierLook)
     {
         var gold = PlayfabLocalLayer.Instance.PlayerCurrencies;
         gold[CurrencyTypes.HardCurrency] = 10;
         var button = BuyWithCurrencyButton.Build();
-        button.Init(new(CurrencyTypes.HardCurrency, 85), null);
         button.UpdateSprite(tierLook);
-        Step();
+        button.Init(new(CurrencyTypes.HardCurrency, 85), null, activateInsufficientColor: true);
         Label Price() => button.GetAllInChildren<Label>().Single(label => label.Text == "85");
-        var back = button.Button.Image!.Color;
-        Assert.Equal(Palette.BadOn(back), Price().Color);
-        Assert.NotEqual(button.BuyText.Color, Price().Color);
-        Assert.True(Contrast(Price().Color, back) >= 3, $"{Price().Color} on {back}");
-        gold[CurrencyTypes.HardCurrency] = 110;
-        Step();
-        Assert.Equal(button.BuyText.Color, Price().Color);
-        gold[CurrencyTypes.HardCurrency] = 84;
-        Step();
-        Assert.Equal(Palette.BadOn(back), Price().Color);
+        foreach (var held in new[] { 10, 110, 84 })
+        {
+            gold[CurrencyTypes.HardCurrency] = held;
+            Step();
+            Assert.Equal(button.BuyText.Color, Price().Color);
+        }
     }
 
     [Fact]
-    public void The_warning_red_on_a_dark_panel_is_the_usual_one() =>
-        Assert.Equal(Palette.Bad, Palette.BadOn(Palette.Raised));
-
-    /// <summary>The ratio of the lighter colour's luminance to the darker's, as readability guidelines measure it.</summary>
-    private static float Contrast(Color a, Color b)
+    public void A_tier_look_recolours_the_button_its_word_and_its_price_unless_the_price_keeps_its_own()
     {
-        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
-        var (x, y) = (Luminance(a), Luminance(b));
-        return (Math.Max(x, y) + 0.05f) / (Math.Min(x, y) + 0.05f);
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 0;
+        var button = BuyWithCurrencyButton.Build();
+        button.Init(new(CurrencyTypes.HardCurrency, 85), null);
+        Label Price() => button.GetAllInChildren<Label>().Single(label => label.Text == "85");
+        (Color Back, Color Ink) Look() => (button.Button.Image!.Color, button.BuyText.Color);
+        var classic = Look();
+        button.UpdateSprite(true);
+        var tier = Look();
+        Assert.NotEqual(classic.Back, tier.Back);
+        Assert.NotEqual(classic.Ink, tier.Ink);
+        Assert.Equal(tier.Ink, Price().Color);
+        button.UpdateSprite(false);
+        Assert.Equal((classic, classic.Ink), (Look(), Price().Color));
+        button.UpdatePriceTextColor = false;
+        button.UpdateSprite(true);
+        Assert.Equal((tier, classic.Ink), (Look(), Price().Color));
     }
 }

@@ -25,8 +25,6 @@ public sealed partial class BuyWithCurrencyButton : Component
     private Label _buyText = null!;
     private PriceAndCurrency _priceAndCurrency;
     private SceneObject? _shinny;
-    private bool _priced;
-    private int _shownBalance;
 
     public bool UpdatePriceTextColor = true;
 
@@ -34,7 +32,10 @@ public sealed partial class BuyWithCurrencyButton : Component
     public Label BuyText => _buyText;
     public PriceAndCurrency PriceAndCurrency => _priceAndCurrency;
 
-    /// <param name="activateInsufficientColor">Kept for callers: a price that the player cannot pay is always shown so.</param>
+    /// <param name="activateInsufficientColor">
+    /// Changes nothing: a price keeps its look's text colour whether or not the player can pay it, and the owner's action
+    /// answers a price that cannot be paid.
+    /// </param>
     public void Init(
         PriceAndCurrency priceAndCurrency,
         Action? action,
@@ -54,25 +55,6 @@ public sealed partial class BuyWithCurrencyButton : Component
         if (_currencyIcon != null)
             _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(priceAndCurrency.CurrencyType);
         _priceText.Text = priceAndCurrency.Value.ToCurrencyFormatString();
-        _priced = true;
-        ShowAffordability(Balance());
-    }
-
-    /// <summary>The price turns red or back as the balance changes while the button stays on screen.</summary>
-    protected override void OnUpdate()
-    {
-        if (_priced && Balance() is var balance && balance != _shownBalance)
-            ShowAffordability(balance);
-    }
-
-    private int Balance() =>
-        PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_priceAndCurrency.CurrencyType);
-
-    private void ShowAffordability(int balance)
-    {
-        _shownBalance = balance;
-        _priceText.Color =
-            balance >= _priceAndCurrency.Value ? _buyText.Color : Palette.BadOn(_buttonImage?.Color ?? _classicSprite);
     }
 
     public void SetButtonInteractable(bool interactable)
@@ -87,12 +69,8 @@ public sealed partial class BuyWithCurrencyButton : Component
             _buttonImage.Color = isTierUpgrade ? _tierUpgradeSprite : _classicSprite;
         var textColor = isTierUpgrade ? _tierUpgradeTextColor : _classicTextColor;
         _buyText.Color = textColor;
-        if (!UpdatePriceTextColor)
-            return;
-        _priceText.Color = textColor;
-        // A price that cannot be paid stays red in the new look.
-        if (_priced)
-            ShowAffordability(Balance());
+        if (UpdatePriceTextColor)
+            _priceText.Color = textColor;
     }
 
     public void SetTextsToFill(string productName, int amount) => FillConfirmation($"{amount}x {productName}");
