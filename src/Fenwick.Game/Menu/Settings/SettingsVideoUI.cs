@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Menu.Settings;
 
 /// <summary>Graphics. While quality is automatic, the level and the frame rate are shown but locked.</summary>
-public sealed class SettingsVideoUI : SettingsTab
+public sealed partial class SettingsVideoUI : SettingsTab
 {
     private const float LockedAlpha = 0.5f;
     private const float ChoiceWidth = 640;
@@ -26,7 +26,10 @@ public sealed class SettingsVideoUI : SettingsTab
     private UiRect _manual = null!;
     private Button _debugOpenButton = null!;
 
-    public static SettingsVideoUI Build() =>
+    public static SettingsVideoUI Build() => Build(HasTestControls);
+
+    /// <param name="withTestControls">Whether the layout holds the controls for trying weapons and presets in a match.</param>
+    internal static SettingsVideoUI Build(bool withTestControls) =>
         Ui.Build<SettingsVideoUI>(tab =>
             Rows(
                 tab._fullScreen = ToggleUIItem.Build("FW_Settings/FullScreen"),
@@ -61,9 +64,7 @@ public sealed class SettingsVideoUI : SettingsTab
                 // For developers only, as the developer tab is.
                 Ui.Setting("States", tab._debugOpenButton = Ui.Button("Open", null, ButtonStyle.Quiet))
                     .Hidden(DebugSettings.Instance is not { DebugCanvasPro: true }),
-                DebugSettings.Instance is { DebugCanvasPro: true } && SceneChangeHelper.IsInGame
-                    ? MatchTestControls.Build()
-                    : null
+                withTestControls ? tab.TestControls() : null
             )
         );
 
@@ -146,7 +147,22 @@ public sealed class SettingsVideoUI : SettingsTab
     {
         base.OnCreate();
         _debugOpenButton.Clicked.Add(DebugSettings.OpenStatePanel).AddTo(this);
+        _changeGameplayButton?.Clicked.Add(OnClickGameplayButton).AddTo(this);
+        _controllingDataButton?.Clicked.Add(OnClickControllingData).AddTo(this);
+        if (_nextWeapon is not null && _prevWeapon is not null && _refreshButton is not null)
+        {
+            _nextWeapon.Clicked.Add(OnClickNextWeapon).AddTo(this);
+            _prevWeapon.Clicked.Add(OnClickPrevWeapon).AddTo(this);
+            _refreshButton.Clicked.Add(OnClickRefresh).AddTo(this);
+        }
         EventManager.Subscribe<EventQualityChange>(OnQualityChange).AddTo(this);
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowTestState();
     }
 
     private static TabViewUIItem Option(string text, int id, Action<int> onClick) =>
