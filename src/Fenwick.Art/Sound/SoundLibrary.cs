@@ -9,7 +9,16 @@ public static partial class SoundLibrary
         WorldBus = "bus:/Sfx/World",
         VoiceBus = "bus:/Sfx/Voice";
 
-    public static SoundBank MenuBank { get; } = new("Menu", [.. Interface(), .. Music()]);
+    /// <summary>The mixer's controls for the player's master and music volumes.</summary>
+    public const string MasterVca = "vca:/Master",
+        MusicVca = "vca:/Music";
+
+    /// <summary>The master bank: the menu's sounds, and the mixer's controls.</summary>
+    public static SoundBank MenuBank { get; } =
+        new("Menu", [.. Interface(), .. Music()])
+        {
+            Controls = [new(MasterVca, [Sounds.MasterBus]), new(MusicVca, [MusicBus])],
+        };
     public static SoundBank MatchBank { get; } =
         new("Match", [.. Weapons(), .. Bodies(), .. Surfaces(), .. Gadgets(), .. Stingers(), .. Ambience()]);
     public static IEnumerable<SoundEvent> All => MenuBank.Events.Concat(MatchBank.Events);

@@ -42,4 +42,13 @@ public sealed class SoundEvent(string path)
 }
 
 /// <summary>Events that are made ready together, ahead of their first use.</summary>
-public sealed record SoundBank(string Name, IReadOnlyList<SoundEvent> Events);
+public sealed record SoundBank(string Name, IReadOnlyList<SoundEvent> Events)
+{
+    /// <summary>The mixer's controls, which exist once their bank is in. A bank that carries them is a master bank.</summary>
+    public IReadOnlyList<MixerControl> Controls { get; init; } = [];
+
+    public bool IsMaster => Controls.Count > 0;
+}
+
+/// <summary>A control of the mixer, such as "vca:/Music": one level that scales each of its buses and what feeds them.</summary>
+public sealed record MixerControl(string Path, IReadOnlyList<string> Buses);

@@ -12,6 +12,8 @@ public static class Sounds
     private static readonly List<(string Bus, float Volume)> Scales = [];
     private static readonly List<(SoundBank Bank, Task Work, Action? Done)> Loading = [];
     private static readonly HashSet<string> LoadedBanks = [];
+    private static readonly Dictionary<string, MixerControl> Controls = [];
+    private static readonly Dictionary<string, float> ControlVolumes = [];
 
     static Sounds()
     {
@@ -27,6 +29,9 @@ public static class Sounds
 
     public static IReadOnlyList<SoundInstance> Playing => Active;
     public static bool AllBanksLoaded => Loading.Count == 0;
+
+    /// <summary>A master bank is in, and no other is still loading: the mixer's controls can be set.</summary>
+    public static bool HaveMasterBanksLoaded => Controls.Count > 0 && !Loading.Exists(loading => loading.Bank.IsMaster);
 
     internal static Transform? Ear =>
         Listener is { } listener && listener.Object.Exists() ? listener : Camera.Main?.Transform;
@@ -48,6 +53,17 @@ public static class Sounds
     public static void SetBusVolume(string bus, float volume) => BusVolumes[bus] = Math.Max(0, volume);
 
     public static float GetBusVolume(string bus) => BusVolumes.GetValueOrDefault(bus, 1);
+
+    /// <summary>Sets a control of the mixer, which only a loaded master bank has.</summary>
+    /// <exception cref="InvalidOperationException">No loaded bank has a control of that path.</exception>
+    public static void SetVcaVolume(string path, float volume)
+    {
+        if (!Controls.ContainsKey(path))
+            throw new InvalidOperationException($"No loaded bank has the mixer control {path}");
+        ControlVolumes[path] = Math.Max(0, volume);
+    }
+
+    public static float GetVcaVolume(string path) => ControlVolumes.GetValueOrDefault(path, 1);
 
     public static void StopAll(string bus = MasterBus, bool fadeOut = false)
     {
@@ -109,6 +125,9 @@ public static class Sounds
         Scales.Clear();
         foreach (var (bus, volume) in BusVolumes)
             Scales.Add((bus, volume));
+        foreach (var (path, volume) in ControlVolumes)
+        foreach (var bus in Controls[path].Buses)
+            Scales.Add((bus, volume));
         foreach (var instance in Active)
             for (int i = 0; i < instance.Event.Snapshot.Count; i++)
             {
@@ -128,6 +147,8 @@ public static class Sounds
             if (work.Exception is { } error)
                 Log.Exception(error);
             LoadedBanks.Add(bank.Name);
+            foreach (var control in bank.Controls)
+                Controls[control.Path] = control;
             done?.Invoke();
         }
     }
@@ -139,6 +160,8 @@ public static class Sounds
         BusVolumes.Clear();
         Loading.Clear();
         LoadedBanks.Clear();
+        Controls.Clear();
+        ControlVolumes.Clear();
         (Listener, Output) = (null, null);
     }
 }

@@ -72,6 +72,33 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_mixer_control_exists_once_its_master_bank_is_in_and_scales_the_buses_under_it()
+    {
+        var master = new SoundBank("Master", []) { Controls = [new("vca:/Music", ["bus:/Music"])] };
+        Sounds.LoadBank(new("Other", []));
+        Runtime.Step(0.1f);
+        Assert.False(Sounds.HaveMasterBanksLoaded);
+        Sounds.LoadBank(master);
+        Assert.False(Sounds.HaveMasterBanksLoaded);
+        Assert.Throws<InvalidOperationException>(() => Sounds.SetVcaVolume("vca:/Music", 0.5f));
+
+        Start(
+            new SoundEvent("theme")
+            {
+                Clips = [Tone],
+                Loop = true,
+                Bus = "bus:/Music/Menu",
+            }
+        );
+        Runtime.Step(0.1f);
+        Assert.True(Sounds.HaveMasterBanksLoaded);
+        Sounds.SetVcaVolume("vca:/Music", 0.5f);
+        Sounds.SetBusVolume("bus:/Music", 0.5f);
+        Assert.Equal(0.125f, Hear().X, 3);
+        Assert.Throws<InvalidOperationException>(() => Sounds.SetVcaVolume("vca:/Voices", 1));
+    }
+
+    [Fact]
     public void Many_loud_sounds_do_not_clip()
     {
         for (int i = 0; i < 100; i++)

@@ -1,3 +1,5 @@
+using Fenwick.Art.Sound;
+
 namespace Fenwick.Game.Tests.Startup;
 
 public sealed class ConfigurationTests : GameTest
@@ -132,6 +134,7 @@ public sealed class ConfigurationTests : GameTest
             return QualityManager.Instance;
         }
 
+        Sounds.LoadBank(SoundLibrary.MenuBank);
         var quality = Restart();
         quality.SetAutoQuality(false);
         quality.ChangeQualityLevel(Qualities.Low);
@@ -147,7 +150,7 @@ public sealed class ConfigurationTests : GameTest
             (
                 quality.CurrentQuality,
                 Clock.TargetFrameRate,
-                Sounds.GetBusVolume(Sounds.MasterBus),
+                Sounds.GetVcaVolume(SoundLibrary.MasterVca),
                 quality.GameplaySettings.AutoFireEnabled
             );
     }

@@ -1,3 +1,4 @@
+using Fenwick.Art.Sound;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
@@ -39,7 +40,7 @@ internal sealed class SettingsJourney : Journey
         await See("50%");
 
         Assert.True(QualityManager.Instance.IsAutoQualityActive);
-        Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
+        Assert.Equal((1f, 60), (Sounds.GetVcaVolume(SoundLibrary.MasterVca), Clock.TargetFrameRate));
         Assert.False(Shows("Next weapon") || Shows("Dev"));
         await Press(Key.Escape);
         await Until(() => !Shows("Restore defaults"));
@@ -101,7 +102,7 @@ internal sealed class SettingsJourney : Journey
     {
         Assert.InRange(Saved.LookSensitivity, 0.75f, 0.87f);
         Assert.True(Saved.AutoAimEnabled);
-        Assert.InRange(Sounds.GetBusVolume(Sounds.MasterBus), 0.2f, 0.3f);
+        Assert.InRange(Sounds.GetVcaVolume(SoundLibrary.MasterVca), 0.2f, 0.3f);
         Assert.Equal((Qualities.Low, 1, 120), (GameConfig.CurrentQuality, Display.AntiAliasing, Clock.TargetFrameRate));
     }
 

@@ -8,6 +8,9 @@ public sealed partial class SoundSettings
     private bool _isFirstSpawn;
     private bool _spawnMusicCanPlay = true;
     private bool _abilityActivePlayed;
+
+    /// <summary>The master banks were seen in once, and the player's levels then reached the mixer.</summary>
+    private bool _loadedBanks;
     private float _lastLeadPlayTime;
     private readonly RadioVoiceComponent _enemySpottedCall = new()
     {
@@ -75,6 +78,13 @@ public sealed partial class SoundSettings
         while (!IsReady);
         if (!_isInGame)
             RunMainMenuMusic();
+        if (_loadedBanks)
+            yield break;
+        while (!Sounds.HaveMasterBanksLoaded)
+            yield return Wait.Frame;
+        _loadedBanks = true;
+        if (QualityManager.Instance is { GameplaySettings: { } settings })
+            settings.SetSoundLevels();
     }
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)

@@ -143,14 +143,29 @@ public sealed class BRPlayerSettings
         MessageBroker.Publish(this);
     }
 
-    /// <summary>The buses exist before any bank, so even the loading music keeps to these levels.</summary>
+    /// <summary>
+    /// Heard only once both groups of banks are in, and then through the mixer's controls of the master bank. No control
+    /// takes the effects and the interface: they set their own buses, so that their sliders are heard too.
+    /// </summary>
     public void SetSoundLevels()
     {
-        Sounds.SetBusVolume(Sounds.MasterBus, MasterVolume);
-        Sounds.SetBusVolume(SoundLibrary.MusicBus, MusicVolume);
-        Sounds.SetBusVolume(SoundLibrary.WorldBus, SFXVolume);
-        Sounds.SetBusVolume(SoundLibrary.VoiceBus, SFXVolume);
-        Sounds.SetBusVolume(SoundLibrary.InterfaceBus, UIVolume);
+        if (!InitialSceneMono.MAIN_MENU_SOUNDS_READY || !InitialSceneMono.IN_GAME_SOUNDS_READY)
+            return;
+        try
+        {
+            if (!Sounds.HaveMasterBanksLoaded)
+                return;
+            Sounds.SetVcaVolume(SoundLibrary.MasterVca, MasterVolume);
+            Sounds.SetVcaVolume(SoundLibrary.MusicVca, MusicVolume);
+            Sounds.SetBusVolume(SoundLibrary.WorldBus, SFXVolume);
+            Sounds.SetBusVolume(SoundLibrary.VoiceBus, SFXVolume);
+            Sounds.SetBusVolume(SoundLibrary.InterfaceBus, UIVolume);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Exception while setting sound levels: {error.Message}.AT:{error.StackTrace}");
+            CrashlyticsEventSettings.LogException(error);
+        }
     }
 
     internal static BRPlayerSettings Load()
