@@ -2,7 +2,23 @@ namespace Fenwick.Game.Scenes;
 
 public sealed partial class MapScene
 {
-    private void AddHud() => Add<InitializerInGameCanvas>(hud => hud._inGameCanvases = [.. HudOf(RunningMatch.Mode)]);
+    private void AddHud() =>
+        Add<InitializerInGameCanvas>(hud =>
+        {
+            hud._inGameCanvases = [.. HudOf(RunningMatch.Mode)];
+            hud._healingCanvasPrefabs = [.. HealingCanvases];
+            hud._healingCanvasParent = new SceneObject("Healing", hud.Transform).Transform;
+        });
+
+    /// <summary>The glows of each kind of heal, which the HUD's initializer makes as the match gets ready to spawn.</summary>
+    public static IEnumerable<Func<HealingCanvas>> HealingCanvases =>
+        [
+            () => HealingCanvas.Build(DamageTypes.Heal, Palette.Good, Icons.Health),
+            () => HealingCanvas.Build(DamageTypes.InstantHeal, Palette.Good, Icons.Health),
+            () => HealingCanvas.Build(DamageTypes.HealAndArmorRestore, Palette.Info, Icons.Armour),
+            () => HealingCanvas.Build(DamageTypes.HealAndArmorRestorePercentage, Palette.Info, Icons.Armour),
+            AreaHealingCanvas.Build,
+        ];
 
     /// <summary>The canvases of a mode, in the order in which they are initialised.</summary>
     public static IEnumerable<InGameCanvasBase> HudOf(GameModeData mode)
@@ -32,11 +48,6 @@ public sealed partial class MapScene
         yield return DamageFeedCanvas.Build();
         yield return KillFeedCanvas.Build();
         yield return BadgeCanvas.Build();
-        yield return HealingCanvas.Build(DamageTypes.Heal, Palette.Good, Icons.Health);
-        yield return HealingCanvas.Build(DamageTypes.InstantHeal, Palette.Good, Icons.Health);
-        yield return HealingCanvas.Build(DamageTypes.HealAndArmorRestore, Palette.Info, Icons.Armour);
-        yield return HealingCanvas.Build(DamageTypes.HealAndArmorRestorePercentage, Palette.Info, Icons.Armour);
-        yield return AreaHealingCanvas.Build();
 
         // The round and the mode.
         foreach (var canvas in RoundHudOf(mode))

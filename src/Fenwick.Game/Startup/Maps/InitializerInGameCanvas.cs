@@ -4,9 +4,11 @@ namespace Fenwick.Game.Startup.Maps;
 public sealed class InitializerInGameCanvas : Component
 {
     public bool _initOnAwake;
-
-    /// <summary>The healing glows among them too: they are built with the map, so a match frame never builds one.</summary>
     public InGameCanvasBase[] _inGameCanvases = [];
+
+    /// <summary>The glows of the heals, made afresh for each map when its canvases are initialised.</summary>
+    public List<Func<HealingCanvas>> _healingCanvasPrefabs = [];
+    public Transform _healingCanvasParent = null!;
     private bool _initted;
 
     protected override void OnCreate()
@@ -38,6 +40,8 @@ public sealed class InitializerInGameCanvas : Component
         if (_initted)
             return;
         _initted = true;
+        foreach (var prefab in _healingCanvasPrefabs)
+            Template.Under(_healingCanvasParent, prefab).InitCanvas();
         foreach (var canvas in _inGameCanvases.Where(canvas => canvas.Exists()))
             canvas.InitCanvas();
     }

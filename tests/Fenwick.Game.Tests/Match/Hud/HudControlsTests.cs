@@ -534,6 +534,8 @@ public sealed class HudControlsTests : RosterTest
         var bare = Allocated();
         foreach (var canvas in MapScene.HudOf(RunningMatch.Mode).ToList())
             canvas.InitCanvas();
+        foreach (var healing in MapScene.HealingCanvases)
+            healing().InitCanvas();
         EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
         Kill(Me, Join(2, PlayerTeam.RedTeam));
         AbstractScoreboardCanvas.Current!.SetCanvasActive(true);
