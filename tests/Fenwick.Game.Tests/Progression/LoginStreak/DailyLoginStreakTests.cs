@@ -145,4 +145,105 @@ public sealed class DailyLoginStreakTests : MenuTest
         tile.RefreshUI();
         Assert.Equal((false, false), (tile.TimerShown, tile.BoostShownActive));
     }
+
+    private static DailyLoginStreakUserMilestoneData Daily => Streaks.DailyLoginStreakUserData.DailyLoginMilestoneData;
+
+    /// <summary>
+    /// The login panel shown on a day whose charge waits, three days in a row taken and the last of them taken some
+    /// hours ago. Nothing answers the server's calls: a test answers for it.
+    /// </summary>
+    private static TimedUIItem_DailyLoginStreak PanelWithADayWaiting(int hoursSinceLast, bool tutorialsDone = true)
+    {
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        TutorialSettings.Instance.IsTutorialsFinished = tutorialsDone;
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var login = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId)!;
+        login.TitleData = new()
+        {
+            CatalogItemId = "Currency_SC",
+            MaximumCharge = 1,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+        };
+        (login.PlayerData, login.LocalData) = (new() { LastCollectedTime = now.AddDays(-2) }, new());
+        Streaks.DailyLoginStreakUserData.LastCollectedTime = now.AddHours(-hoursSinceLast);
+        (Daily.CP, Streak.CP) = (3, 3);
+        Daily.Index.AddRange([0, 1, 2]);
+        Streak.Index.AddRange([0, 1, 2]);
+        var panel = Template.Under(Ui.Screen(0).Transform, () => TimedUIItem_DailyLoginStreak.BuildPanel(() => { }));
+        Step(3);
+        return panel;
+    }
+
+    private static MilestoneItemState Day(DailyLoginStreakMilestoneUIController daily, int day) =>
+        daily.Cells.Single(cell => cell.MilestoneId == day - 1).ShownState;
+
+    [Fact]
+    public void A_waiting_day_is_collected_as_the_panel_shows_and_both_tracks_move_on_once_the_server_has_paid_it()
+    {
+        var panel = PanelWithADayWaiting(hoursSinceLast: 24);
+        var tracks = panel.Tracks!;
+        Assert.True(Windows.IsWindowExist<LoadingWindow>());
+        Assert.False(panel.TimerShown);
+        Assert.Equal(
+            (MilestoneItemState.Collected, MilestoneItemState.InProgress),
+            (Day(tracks.Daily, 3), Day(tracks.Daily, 4))
+        );
+
+        panel.OnResultCollectItem(1);
+        // The daily page is built again half a second on.
+        Runtime.StepFor(0.6f);
+        Assert.Equal((4, 4), (Daily.CP, Streak.CP));
+        Assert.Equal(
+            (MilestoneItemState.Finished, MilestoneItemState.Finished),
+            (Day(tracks.Daily, 4), tracks.Streak.Cells[3].ShownState)
+        );
+        Assert.True(panel.TimerShown);
+        Assert.Equal(Loc.Text("FW_Chests/Streak", ("days", 4)), panel.StreakText);
+    }
+
+    [Fact]
+    public void Before_the_tutorials_end_a_waiting_day_is_left_and_the_tracks_show_what_was_taken()
+    {
+        var panel = PanelWithADayWaiting(hoursSinceLast: 24, tutorialsDone: false);
+        Assert.False(TimedItemsSettings.Instance.IsCollecting || Windows.IsWindowExist<LoadingWindow>());
+        Assert.Equal((3, 3), (Daily.CP, Streak.CP));
+        Assert.Equal(
+            (MilestoneItemState.Collected, MilestoneItemState.Collected),
+            (Day(panel.Tracks!.Daily, 3), panel.Tracks.Streak.Cells[2].ShownState)
+        );
+    }
+
+    [Fact]
+    public void A_lost_streak_plays_its_loss_on_the_days_that_it_held_while_the_daily_track_moves_on()
+    {
+        var panel = PanelWithADayWaiting(hoursSinceLast: 49);
+        var tracks = panel.Tracks!;
+        panel.OnResultCollectItem(1);
+        Step(20);
+        Assert.True(tracks.Streak.IsBlocked);
+        Assert.Equal((4, 0, 3), (Daily.CP, Streak.CP, Streaks.LastStreakData?.CP));
+        Assert.All(tracks.Streak.Cells.Take(3), cell => Assert.Equal(MilestoneItemState.Collected, cell.ShownState));
+        Assert.Equal(1, tracks.Streak.Cells[3].LostAlpha, 3);
+        Runtime.StepFor(0.6f);
+        Assert.Equal(MilestoneItemState.Finished, Day(tracks.Daily, 4));
+    }
+
+    /// <summary>Neither answer to a lost streak tells the panel, whose count of days in a row follows all the same.</summary>
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void The_days_in_a_row_follow_a_lost_streak_as_it_is_restored_or_started_again(bool restore, int shown)
+    {
+        var panel = PanelWithADayWaiting(hoursSinceLast: 49);
+        var tracks = panel.Tracks!;
+        panel.OnResultCollectItem(1);
+        Step(90);
+        Assert.True(tracks.RecoverPopup.Object.ActiveInHierarchy);
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
+        (restore ? tracks.RecoverPopup._recoverStreakWithGold.Button : tracks.AcceptLossButton).Click();
+        Step();
+        Assert.False(tracks.Streak.IsBlocked);
+        Assert.Equal(Loc.Text("FW_Chests/Streak", ("days", shown)), panel.StreakText);
+    }
 }

@@ -37,6 +37,8 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private float _infoPopupActiveFrame;
     private IDisposable? _milestoneChange;
     private DateTime? _collectingFrom;
+    private int _shownDay;
+    private int _shownStreak;
 
     public string _youHaveBoostText = "FW_Chests/YouHaveBoost";
     public string _getBoostText = "FW_Chests/GetBoost";
@@ -65,7 +67,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         if (_isIcon)
         {
             UpdateDamageBoostActivation();
-            _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
+            ShowCounts();
             _readyMark?.SetActive(IsAvaible);
             // The tile counts down only while the boost lasts, which the next day's charge ends.
             if (Streaks.HasLoginStreakBoost)
@@ -74,9 +76,14 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         }
         RefreshTiming();
         UpdateBoostTimer();
-        if (IsAvaible && TutorialSettings.Finished)
+        // The daily track moves on when the day's collection is answered, and is shown again then.
+        if (!IsAvaible)
+            _dailyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        else if (TutorialSettings.Finished)
             CollectShownCharge(RefreshUI);
-        ShowTracks();
+        _dailyStreakMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        _monthlyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        ShowCounts();
     }
 
     public void RefreshTiming()
@@ -158,27 +165,28 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         if (Streaks.IsStreakLost)
         {
             // The loss plays on the streak as it stood, which is then kept for its recovery and cleared.
-            InitTracks();
+            RefreshUI();
             _dailyStreakMilestoneUIController?.ShowBreakStreakProcess();
             Streaks.LastStreakData = Record.DailyLoginStreakMilestoneData.Copy();
-            Streaks.ResetStreakProgress();
+            _dailyStreakMilestoneUIController?.ResetStreakProgress();
         }
         else
         {
             Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLoginStreak);
-            InitTracks();
+            RefreshUI();
         }
         _dailyMilestoneUIController?.InitDailyLoginItems();
         _dailyMilestoneUIController?.GoCollectableItemTab();
         Streaks.SaveProgress(false);
         PlayfabLocalLayer.Instance.SendCustomDataInstant();
-        RefreshUI();
     }
+
+    public void OnMilestoneChange(EventMilestoneChange _) => RefreshUI();
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _milestoneChange = MessageBroker.Subscribe<EventMilestoneChange>(_ => RefreshUI());
+        _milestoneChange = MessageBroker.Subscribe<EventMilestoneChange>(OnMilestoneChange);
         _openButton?.Clicked.Add(DailyLoginPanel.Open);
         _infoPopupButton?.Clicked.Add(_OpenInfoPopup);
         _infoPopup?.SetActive(false);
@@ -205,6 +213,9 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     {
         if (_infoPopupActive && Clock.Frame != _infoPopupActiveFrame && Input.WasReleased(Key.MouseLeft))
             DisableInfoPopup();
+        // Restoring a lost streak, or starting it again, tells the panel nothing.
+        if (_shownDay != Record.DailyLoginMilestoneData.CP || _shownStreak != Record.DailyLoginStreakMilestoneData.CP)
+            ShowCounts();
     }
 
     private IEnumerable<Wait> BoostTime()
@@ -218,19 +229,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         yield return Wait.Frame;
     }
 
-    private void ShowTracks()
+    /// <summary>The day reached and the days in a row, which a lost streak's answer changes while the panel stays up.</summary>
+    private void ShowCounts()
     {
-        _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
-        _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", Record.DailyLoginStreakMilestoneData.CP));
-        // While the streak's loss plays, its cells keep the lost streak.
-        if (_dailyStreakMilestoneUIController is { IsBlocked: false })
-            InitTracks();
-    }
-
-    private void InitTracks()
-    {
-        _monthlyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
-        _dailyMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
-        _dailyStreakMilestoneUIController?.Init(DailyLoginStreakMilestoneUIController.TrackName);
+        (_shownDay, _shownStreak) = (Record.DailyLoginMilestoneData.CP, Record.DailyLoginStreakMilestoneData.CP);
+        _dayText.Text = Loc.Text("FW_Chests/Day", ("day", _shownDay));
+        _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", _shownStreak));
     }
 }
