@@ -106,6 +106,12 @@ internal sealed class ChestGallery : IGallery
     private static void ShowDailyLogin()
     {
         LoadTimedItems(collected: true);
+        var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        var tracks = JsonHelper.Deserialize<DailyLoginStreakData>(
+            content.TitleData[Keys.TitleData.DailyLoginStreakSettings]
+        )!;
+        tracks.NumberSteps();
+        DailyLoginStreakSettings.Instance.DailyLoginStreakData = tracks;
         var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
         (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP) = (5, 3);
         DailyLoginPanel.Open();
