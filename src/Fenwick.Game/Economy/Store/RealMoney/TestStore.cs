@@ -124,15 +124,30 @@ public sealed class TestStore
 
     private static Product? ToProduct(CatalogItem item)
     {
-        if (item.CustomData is not { } json || Newtonsoft.Json.Linq.JObject.Parse(json)[OfferKey] is not { } price)
+        if (item.CustomData is not { } json || Instance.PriceIn(json) is not { } price)
             return null;
         return new()
         {
             Id = item.ItemId,
             Type = item.ItemClass == SubscriptionClass ? ProductType.Subscription : ProductType.Consumable,
-            Metadata = new(item.DisplayName, item.Description, "USD", price.ToObject<decimal>()),
+            Metadata = new(item.DisplayName, item.Description, "USD", price),
             Receipt = Instance.ReceiptOf(item),
         };
+    }
+
+    /// <summary>
+    /// The dollar prices read from catalog entries, by the entry's custom data: every button of the store asks for its
+    /// product as the store opens, and reading the entry again each time held up that frame.
+    /// </summary>
+    private readonly Dictionary<string, decimal?> _prices = new(StringComparer.Ordinal);
+
+    private decimal? PriceIn(string json)
+    {
+        if (_prices.TryGetValue(json, out var known))
+            return known;
+        var price = Newtonsoft.Json.Linq.JObject.Parse(json)[OfferKey]?.ToObject<decimal>();
+        _prices[json] = price;
+        return price;
     }
 
     private readonly Dictionary<string, string> _receipts = [];
