@@ -48,6 +48,7 @@ public sealed class AtlasPageTests
     /// <summary>A picture reduced for a smaller rectangle averages what each pixel covers, premultiplied, on one core or several.</summary>
     [Theory]
     [InlineData(64, 8)]
+    [InlineData(48, 7)]
     [InlineData(1024, 256)]
     public void A_reduced_picture_averages_what_each_pixel_covers(int width, int height)
     {

@@ -345,36 +345,68 @@ internal static class Atlas
     {
         // Taken once, since a picture that was let go of is read again when asked for them.
         var source = texture.Pixels;
+        // What each pixel covers is the same span of columns in every row, and the same span of rows in every column:
+        // the columns are weighed once for the whole picture, and each row of the picture is weighed once for each
+        // pixel row that covers it, rather than every texel again for each pixel over it.
+        var columns = Spans.Of(texture.Width, width);
+        var rows = Spans.Of(texture.Height, height);
         if (texture.Width * texture.Height < PixelsToReduceApart)
+        {
+            var sums = new Vector4[width];
             for (int y = 0; y < height; y++)
-                ReduceRow(texture, source, target, width, height, y);
+                ReduceRow(texture, source, target, columns, rows, y, sums);
+        }
         else
-            Parallel.For(0, height, y => ReduceRow(texture, source, target, width, height, y));
+            Parallel.For(
+                0,
+                height,
+                () => new Vector4[width],
+                (y, _, sums) =>
+                {
+                    ReduceRow(texture, source, target, columns, rows, y, sums);
+                    return sums;
+                },
+                _ => { }
+            );
     }
 
-    private static void ReduceRow(Texture texture, byte[] source, byte[] target, int width, int height, int y)
+    private static void ReduceRow(
+        Texture texture,
+        byte[] source,
+        byte[] target,
+        Spans columns,
+        Spans rows,
+        int y,
+        Vector4[] sums
+    )
     {
-        var (stepX, stepY) = (texture.Width / (float)width, texture.Height / (float)height);
-        var (top, bottom) = (y * stepY, (y + 1) * stepY);
+        var (width, premultiplied) = (columns.Count, texture.Premultiplied);
+        Array.Clear(sums);
+        for (int taken = rows.First[y], end = taken + rows.Length[y], weight = rows.From[y]; taken < end; taken++, weight++)
+        {
+            float high = rows.Weights[weight];
+            int rowStart = taken * texture.Width;
+            for (int x = 0; x < width; x++)
+            {
+                var across = Vector4.Zero;
+                for (
+                    int column = columns.First[x], last = column + columns.Length[x], share = columns.From[x];
+                    column < last;
+                    column++, share++
+                )
+                {
+                    int at = (rowStart + column) * Texture.BytesPerPixel;
+                    var pixel = new Vector4(source[at], source[at + 1], source[at + 2], source[at + 3]);
+                    float opacity = premultiplied ? 1 : pixel.W / 255;
+                    across += new Vector4(pixel.AsVector3() * opacity, pixel.W) * columns.Weights[share];
+                }
+                sums[x] += across * high;
+            }
+        }
         for (int x = 0; x < width; x++)
         {
-            var (left, right) = (x * stepX, (x + 1) * stepX);
-            var sum = Vector4.Zero;
-            float total = 0;
-            for (int row = (int)top; row < Math.Min(texture.Height, (int)MathF.Ceiling(bottom)); row++)
-            {
-                float high = Math.Min(bottom, row + 1) - Math.Max(top, row);
-                for (int column = (int)left; column < Math.Min(texture.Width, (int)MathF.Ceiling(right)); column++)
-                {
-                    float share = high * (Math.Min(right, column + 1) - Math.Max(left, column));
-                    int at = (row * texture.Width + column) * Texture.BytesPerPixel;
-                    var pixel = new Vector4(source[at], source[at + 1], source[at + 2], source[at + 3]);
-                    float opacity = texture.Premultiplied ? 1 : pixel.W / 255;
-                    sum += new Vector4(pixel.AsVector3() * opacity, pixel.W) * share;
-                    total += share;
-                }
-            }
-            var average = Vector4.Clamp(sum / Math.Max(total, 1e-6f) + new Vector4(0.5f), Vector4.Zero, new(255));
+            float total = rows.Totals[y] * columns.Totals[x];
+            var average = Vector4.Clamp(sums[x] / Math.Max(total, 1e-6f) + new Vector4(0.5f), Vector4.Zero, new(255));
             int to = (y * width + x) * 4;
             (target[to], target[to + 1], target[to + 2], target[to + 3]) = (
                 (byte)average.X,
@@ -382,6 +414,34 @@ internal static class Atlas
                 (byte)average.Z,
                 (byte)average.W
             );
+        }
+    }
+
+    /// <summary>
+    /// For each of <c>Count</c> pixels along one side of a reduced picture, the texels of the picture that it covers:
+    /// the first, how many, where their weights start in <c>Weights</c>, which holds the share of each texel that the
+    /// pixel covers, and the sum of those shares.
+    /// </summary>
+    private sealed record Spans(int Count, int[] First, int[] Length, int[] From, float[] Weights, float[] Totals)
+    {
+        public static Spans Of(int texels, int pixels)
+        {
+            var step = texels / (float)pixels;
+            var (first, length, from, totals) = (new int[pixels], new int[pixels], new int[pixels], new float[pixels]);
+            var weights = new List<float>(texels + pixels);
+            for (int i = 0; i < pixels; i++)
+            {
+                var (low, high) = (i * step, (i + 1) * step);
+                (first[i], from[i]) = ((int)low, weights.Count);
+                for (int texel = (int)low; texel < Math.Min(texels, (int)MathF.Ceiling(high)); texel++)
+                {
+                    var share = Math.Min(high, texel + 1) - Math.Max(low, texel);
+                    weights.Add(share);
+                    totals[i] += share;
+                }
+                length[i] = weights.Count - from[i];
+            }
+            return new(pixels, first, length, from, [.. weights], totals);
         }
     }
 
