@@ -45,18 +45,20 @@ public static partial class Utility
         string separator = " "
     )
     {
-        (bool Shown, int Value, string Term)[] units =
-        [
-            (days, span.Days, DayTerm),
-            (hours, span.Hours, HoursTerm),
-            (minutes, span.Minutes, MinutesTerm),
-            (seconds, span.Seconds, SecondsTerm),
-        ];
-        var parts = units
-            .Where(unit => unit.Shown)
-            .SkipWhile(unit => unit.Value <= 0)
-            .Select(unit => TimePart(unit.Value, unit.Term));
+        // A plain list rather than a query over the units: a countdown's first showing then runs no code that
+        // must first be compiled for it.
+        var parts = new List<string>(4);
+        Add(days, span.Days, DayTerm);
+        Add(hours, span.Hours, HoursTerm);
+        Add(minutes, span.Minutes, MinutesTerm);
+        Add(seconds, span.Seconds, SecondsTerm);
         return string.Join(separator, parts).ToLowerInvariant();
+
+        void Add(bool shown, int value, string term)
+        {
+            if (shown && (parts.Count > 0 || value > 0))
+                parts.Add(TimePart(value, term));
+        }
     }
 
     /// <summary>"3 hours ago".</summary>
