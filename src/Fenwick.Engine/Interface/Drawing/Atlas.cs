@@ -382,7 +382,11 @@ internal static class Atlas
     {
         var (width, premultiplied) = (columns.Count, texture.Premultiplied);
         Array.Clear(sums);
-        for (int taken = rows.First[y], end = taken + rows.Length[y], weight = rows.From[y]; taken < end; taken++, weight++)
+        for (
+            int taken = rows.First[y], end = taken + rows.Length[y], weight = rows.From[y];
+            taken < end;
+            taken++, weight++
+        )
         {
             float high = rows.Weights[weight];
             int rowStart = taken * texture.Width;
