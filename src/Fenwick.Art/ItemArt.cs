@@ -33,6 +33,12 @@ public static class ItemArt
         RegisterGear();
     }
 
+    /// <summary>
+    /// Lets go of the pixels of the item pictures that nothing shows at present, as a match begins: they are kept on the
+    /// disk, and the screens that painted them ahead read them again as they next prepare them.
+    /// </summary>
+    public static void LetGoOfPicturePixels() => PaintedIcon.LetGoOfPixels();
+
     private static void RegisterWeapon(WeaponDesign design)
     {
         string key = design.Key;

@@ -140,6 +140,44 @@ public sealed class ItemIconTests : IDisposable
         Assert.NotNull(icon.Texture);
     }
 
+    /// <summary>A match lets go of what the menu painted ahead, and the menu's next preparing reads it back off the frame.</summary>
+    [Fact]
+    public void A_kept_picture_lets_go_of_its_pixels_as_a_match_begins_and_reads_them_again_ahead_of_its_screen()
+    {
+        var folder = Directory.CreateTempSubdirectory("fenwick-icons-");
+        try
+        {
+            DataFolder.Cache = folder.FullName;
+            // Kept by no other test, whose folder would be gone.
+            var sprite = AssetLibrary.Get<Sprite>("icon/weapon/osprey/2");
+            var texture = sprite.Texture!;
+            var painted = texture.Pixels.ToArray();
+            var read = texture.ReadAgain!;
+            var reads = 0;
+            texture.ReadAgain = () =>
+            {
+                Interlocked.Increment(ref reads);
+                return read();
+            };
+
+            ItemArt.LetGoOfPicturePixels();
+            Assert.False(texture.HoldsPixels);
+            Assert.Equal(0, reads);
+            Display.Device = new Window();
+            sprite.Prepare();
+            for (var wait = 0; wait < 2000 && !texture.HoldsPixels; wait++)
+                Thread.Sleep(5);
+
+            Assert.Equal(1, reads);
+            Assert.True(painted.AsSpan().SequenceEqual(texture.Pixels));
+            Assert.Equal(1, reads);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Starts an icon and steps until its painting has ended, without asking for it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (PaintedIcon Icon, WeakReference Painted) PaintUnasked()

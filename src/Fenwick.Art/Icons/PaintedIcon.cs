@@ -53,10 +53,24 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
         }
     }
 
+    /// <summary>
+    /// Lets go of the pixels of every picture kept that the disk holds too. Those that the interface's atlas or the driver
+    /// took have let go already; the rest were painted ahead for screens that a match never shows, and read their pixels
+    /// again when such a screen next prepares them.
+    /// </summary>
+    public static void LetGoOfPixels()
+    {
+        foreach (var texture in Painted.Kept)
+            texture.LetGoOfPixels();
+    }
+
     private string? KeptPath => keptAt is null ? null : _path ??= keptAt();
 
     public void Start()
     {
+        // A picture kept without its pixels, as a match leaves those that it did not show, reads them again instead.
+        if (Painted.IsKept(name))
+            Texture.ReadPixelsAhead();
         if (Painted.IsKept(name) || _painting is not null || _isWaiting)
             return;
         _isWaiting = true;

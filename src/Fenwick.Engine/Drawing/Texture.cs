@@ -41,9 +41,14 @@ public class Texture : Asset
     /// </summary>
     public byte[] Pixels
     {
-        get => field ?? (field = PixelsAgain());
-        private set;
+        get => _pixels ?? (_pixels = PixelsAgain());
+        private set => _pixels = value;
     }
+
+    private volatile byte[]? _pixels;
+
+    /// <summary>Whether the pixels are at hand, or would have to be read again first.</summary>
+    public bool HoldsPixels => _pixels is not null;
 
     /// <summary>
     /// Where the pixels can be had again once they are let go of, as a file that keeps the picture or the recipe that
@@ -62,6 +67,16 @@ public class Texture : Asset
             return false;
         Pixels = null!;
         return true;
+    }
+
+    /// <summary>
+    /// For a picture about to be shown that has let go of its pixels: reads them again now, on a spare core, so that the
+    /// frame which shows it finds them. Nothing for one that holds them or cannot read them again.
+    /// </summary>
+    public void ReadPixelsAhead()
+    {
+        if (!HoldsPixels && ReadAgain is not null)
+            _ = Task.Run(() => Pixels);
     }
 
     private byte[] PixelsAgain()

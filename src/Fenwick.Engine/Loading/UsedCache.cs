@@ -22,6 +22,9 @@ public sealed class UsedCache<T>
 
     public bool IsKept(string name) => _kept.ContainsKey(name);
 
+    /// <summary>What is kept for certain, without counting it as asked for.</summary>
+    public IEnumerable<T> Kept => _kept.Values.Select(entry => entry.Value);
+
     /// <summary>Whether <see cref="Get(string, Func{T})"/> would answer at once, without making it.</summary>
     public bool Holds(string name) =>
         _kept.ContainsKey(name) || (_letGo.TryGetValue(name, out var held) && held.TryGetTarget(out _));

@@ -50,6 +50,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             return;
         canvas._isClosing = true;
         PaintWeaponIcons();
+        // The pictures that the menu painted ahead would otherwise lie unseen through the match.
+        Fenwick.Art.ItemArt.LetGoOfPicturePixels();
         PlayfabDataManager.PrepareStatistics();
         MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
