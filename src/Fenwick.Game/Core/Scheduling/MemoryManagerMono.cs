@@ -22,6 +22,9 @@ public sealed class MemoryManagerMono : Component
     /// </summary>
     private const float DeathSettleSeconds = 0.5f;
 
+    /// <summary>How long a hold waits for a whole collection in the background before it begins regardless, waiting in the frame.</summary>
+    private const float LongestWholeCollectionSeconds = 10;
+
     private static bool _needsToUnloadUnusedAssets;
     private static bool _inGame;
     private static bool _isMemoryCoroutineStarted;
@@ -117,9 +120,16 @@ public sealed class MemoryManagerMono : Component
             } while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment());
 
             // The whole heap is only ever collected in the background.
+            var whole = WholeCollectionWatch.Start();
             LetCollectorGo();
             GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
             _needsToUnloadUnusedAssets = false;
+            // Begun while the whole heap is still being looked through, the hold would wait for the end of it in this
+            // frame, tens of milliseconds at a death: it begins in the frame after instead. A respawn in between
+            // plays without it for that long.
+            var givenUp = Clock.PreciseUnscaledTime + LongestWholeCollectionSeconds;
+            while (whole.IsRunning && Clock.PreciseUnscaledTime < givenUp)
+                yield return Wait.Frame;
             if (_inGame)
                 HoldCollectorOff();
         }

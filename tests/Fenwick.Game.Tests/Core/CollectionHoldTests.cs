@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Tests.Core;
+
+public sealed class CollectionHoldTests
+{
+    [Fact]
+    public void A_whole_collection_in_the_background_is_seen_running_until_it_ends()
+    {
+        // Enough objects that looking through them takes far longer than the next line.
+        object[][] heap = [.. Enumerable.Range(0, 300_000).Select(_ => new object[] { new byte[16], new byte[16] })];
+        GC.Collect();
+        var watch = WholeCollectionWatch.Start();
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+        Assert.True(watch.IsRunning);
+        for (var wait = 0; wait < 10_000 && watch.IsRunning; wait++)
+            Thread.Sleep(1);
+        Assert.False(watch.IsRunning);
+        GC.KeepAlive(heap);
+    }
+
+    /// <summary>A young collection may leave one of the whole heap running behind it, whose end the hold does wait for.</summary>
+    [Fact]
+    public void A_whole_collection_that_ends_within_its_call_is_not_seen_running()
+    {
+        var watch = WholeCollectionWatch.Start();
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+
+        Assert.False(watch.IsRunning);
+    }
+}
