@@ -159,6 +159,24 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         return true;
     }
 
+    /// <summary>
+    /// Draws the interface as it stands into pictures of the kinds that keep a still frame of the menu, with and without
+    /// depth, and onto the screen: a software renderer compiles a shader of its own for each kind of picture that it
+    /// draws into and each kind that it reads, once a triangle first covers a pixel, which would hold up a window's
+    /// first opening.
+    /// </summary>
+    public void WarmUpInterface(int width, int height)
+    {
+        var ui = InterfacePainter.Paint();
+        foreach (var depth in (bool[])[true, false])
+        {
+            using var picture = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra, depth);
+            _interface.Draw(ui, picture.Framebuffer, width, height);
+        }
+        _interface.Draw(ui, framebuffer: 0, width, height);
+        gpu.Gl.Finish();
+    }
+
     private void Sweep()
     {
         if (++_frames % FramesBetweenSweeps != 0)

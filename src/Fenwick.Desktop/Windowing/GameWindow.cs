@@ -293,6 +293,34 @@ public sealed class GameWindow : IDisposable
         camera.RenderOnce();
         camera.Target.Free();
         samples.DestroyNow();
+        WarmUpInterface();
+    }
+
+    /// <summary>
+    /// The interface's own shaders: its atlas read filtered and texel for texel, and a camera's picture, as the menu's
+    /// screens and their models show them, into every kind of picture that a menu's frame is drawn into.
+    /// </summary>
+    private void WarmUpInterface()
+    {
+        const int Small = 16,
+            Large = 320;
+        var canvas = new SceneObject("Interface samples").Add<Canvas>(made => made.SortOrder = short.MaxValue);
+        var picture = new RenderTexture(ShaderSamples.PictureWidth, ShaderSamples.PictureHeight);
+        Sample(canvas, Small, image => image.Sprite = Sprite.Solid);
+        Sample(canvas, Large, image => image.Sprite = Sprite.Solid);
+        Sample(canvas, Large, image => image.Texture = picture);
+        _painter.WarmUpInterface(Screen.Width, Screen.Height);
+        canvas.Object.DestroyNow();
+        picture.Free();
+        // What the screen showed meanwhile is not the game's.
+        _painter.Unshown();
+    }
+
+    private static void Sample(Canvas canvas, int size, Action<Fenwick.Engine.Interface.Drawing.Image> show)
+    {
+        var image = new SceneObject("Sample").Add<Fenwick.Engine.Interface.Drawing.Image>(show);
+        image.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+        image.Rect.SizeDelta = new(size, size);
     }
 
     /// <summary>
