@@ -67,9 +67,14 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
         // The server starts on other threads while the window opens and the game loads on this one; the game's calls
-        // wait for its address.
+        // wait for its address, which comes as soon as it listens.
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = options.Server is null
-            ? ServerHost.StartAsync(ServerOptions.Loopback(profile.EmbeddedServerFolder), logs: log.Factory)
+            ? ServerHost.StartAsync(
+                ServerOptions.Loopback(profile.EmbeddedServerFolder),
+                logs: log.Factory,
+                listening: listening.SetResult
+            )
             : null;
         TitleDocuments.LearnAhead();
         DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
@@ -81,7 +86,7 @@ internal static class Program
             window.Draw();
             window.WarmUp();
             using var speakers = Speakers.Open();
-            var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting);
+            var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting, listening.Task);
             PictureWarmUp.Start();
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));
             using var atHome = WindowSettings.OnInitializedMainMenuAdditive.Take(1).Subscribe(_ => CodeWarmUp.AtHome());
@@ -95,7 +100,9 @@ internal static class Program
         }
     }
 
-    private static async Task<Uri> AddressOf(Task<ServerHost> starting) => (await starting).Address;
+    /// <summary>A server that fails before it listens fails the game's calls with its reason.</summary>
+    private static async Task<Uri> AddressOf(Task<ServerHost> starting, Task<Uri> listening) =>
+        await Task.WhenAny(listening, starting) == listening ? await listening : (await starting).Address;
 
     private static void RunFrames(GameWindow window, Action<GameWindow> feedInput, Task<ServerHost>? starting)
     {

@@ -15,9 +15,18 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
     private const int TokenLength = 64;
     private const int MaxPerAccount = 8;
 
-    private readonly ConcurrentDictionary<string, SessionRow>? _byHash = database.IsShared
+    /// <summary>Read as soon as the database is up to date, which may be after the server has begun to listen.</summary>
+    private readonly Task<ConcurrentDictionary<string, SessionRow>>? _loading = database.IsShared
         ? null
-        : new(database.Read(db => db.Sessions.AsNoTracking().ToDictionary(row => row.TokenHash)));
+        : Task.Run(async () =>
+        {
+            await database.Ready.ConfigureAwait(false);
+            return new ConcurrentDictionary<string, SessionRow>(
+                database.Read(db => db.Sessions.AsNoTracking().ToDictionary(row => row.TokenHash))
+            );
+        });
+
+    private ConcurrentDictionary<string, SessionRow>? ByHash => _loading?.GetAwaiter().GetResult();
 
     /// <summary>For long random texts only. A password needs a slow hash.</summary>
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
@@ -29,8 +38,8 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
             return null;
         var hash = Hash(token);
         var session =
-            _byHash != null
-                ? _byHash.GetValueOrDefault(hash)
+            ByHash is { } byHash
+                ? byHash.GetValueOrDefault(hash)
                 : database.Read(db => db.Sessions.AsNoTracking().FirstOrDefault(row => row.TokenHash == hash));
         return session?.Expires > clock.GetUtcNow().UtcDateTime ? session : null;
     }
@@ -51,7 +60,7 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
             PreviousAccountId = previousAccountId,
         };
         call.Db.Add(session);
-        _byHash?[session.TokenHash] = session;
+        ByHash?[session.TokenHash] = session;
         return token;
     }
 
@@ -62,7 +71,7 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
     {
         foreach (var session in sessions)
         {
-            _byHash?.TryRemove(session.TokenHash, out _);
+            ByHash?.TryRemove(session.TokenHash, out _);
             call.Db.Remove(session);
         }
     }

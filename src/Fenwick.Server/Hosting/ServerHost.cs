@@ -54,13 +54,21 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     /// <param name="map">Adds endpoints of the caller's own, as the benchmark does for its yardstick.</param>
+    /// <param name="listening">
+    /// Told the address as soon as the server listens, while its database may still be coming up to date: calls that
+    /// come meanwhile wait for it. The server has started only when the task ends.
+    /// </param>
     /// <exception cref="StartupException">The content, the database, the certificate or a port is unusable.</exception>
     public static Task<ServerHost> StartAsync(
         ServerOptions options,
         TimeProvider? clock = null,
         ILoggerFactory? logs = null,
-        Action<IEndpointRouteBuilder, BackendCore>? map = null
-    ) => Task.Run(() => Start(options, clock ?? TimeProvider.System, logs ?? NullLoggerFactory.Instance, map));
+        Action<IEndpointRouteBuilder, BackendCore>? map = null,
+        Action<Uri>? listening = null
+    ) =>
+        Task.Run(() =>
+            Start(options, clock ?? TimeProvider.System, logs ?? NullLoggerFactory.Instance, map, listening)
+        );
 
     /// <summary>Changes an account in one transaction, as its operator.</summary>
     public Task Edit(string accountId, Action<Account> change) =>
@@ -103,33 +111,55 @@ public sealed class ServerHost : IAsyncDisposable
             .ConfigureAwait(false);
     }
 
+    [SuppressMessage(
+        "Reliability",
+        "CA2000",
+        Justification = "The host disposes the database; a start that fails before there is a host disposes it here."
+    )]
     private static async Task<ServerHost> Start(
         ServerOptions options,
         TimeProvider clock,
         ILoggerFactory logs,
-        Action<IEndpointRouteBuilder, BackendCore>? map
+        Action<IEndpointRouteBuilder, BackendCore>? map,
+        Action<Uri>? listening
     )
     {
-        // These three take about as long as each other, and a player is waiting.
+        // The database takes longest, and the server listens while it comes up to date: a player is waiting, and
+        // his game's first call gets through the web server's own first steps meanwhile.
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
-        var database = Task.Run(() => Database.Open(options));
-        var redis = options.Redis is { Length: > 0 } shared ? RedisLink.Connect(shared) : null;
-        var chat = redis == null ? new ChatService(clock) : SharedChatOver(redis, clock);
-        var web = BuildWeb(options, logs, chat);
-
-        var backend = new BackendCore(options, await database, await content, clock, logs.CreateLogger("Backend"))
+        var database = Database.Opening(options);
+        ServerHost host;
+        try
         {
-            Redis = redis,
-        };
-        backend.Push = chat.Push;
-        var host = new ServerHost(web, backend, chat);
+            var redis = options.Redis is { Length: > 0 } shared ? RedisLink.Connect(shared) : null;
+            var chat = redis == null ? new ChatService(clock) : SharedChatOver(redis, clock);
+            var web = BuildWeb(options, logs, chat);
+            var backend = new BackendCore(options, database, await content, clock, logs.CreateLogger("Backend"))
+            {
+                Redis = redis,
+            };
+            backend.Push = chat.Push;
+            host = new ServerHost(web, backend, chat);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
         host.MapEndpoints();
-        map?.Invoke(web, backend);
+        map?.Invoke(host._web, host.Backend);
         try
         {
             host.StartRelay(clock, logs);
-            await web.StartAsync();
+            await host._web.StartAsync();
+            listening?.Invoke(host.Address);
+            await database.Ready;
             return host;
+        }
+        catch (StartupException)
+        {
+            await host.DisposeAsync();
+            throw;
         }
         catch (Exception error)
             when (error

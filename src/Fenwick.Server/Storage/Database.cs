@@ -24,7 +24,8 @@ public sealed class Database : IDisposable
     private const int MaxBackoffMilliseconds = 128;
     private const int Lanes = 64;
 
-    private readonly Func<GameDb> _newContext;
+    /// <summary>How a piece of work gets its context, once the tables are up to date.</summary>
+    private readonly Task<Func<GameDb>> _contexts;
     private readonly Action _close;
     private readonly bool _isShared;
 
@@ -38,55 +39,96 @@ public sealed class Database : IDisposable
     )]
     private readonly SemaphoreSlim[] _writers;
 
-    private Database(Func<GameDb> newContext, Action close, bool isShared)
+    private Database(Func<Func<GameDb>> open, Action close, bool isShared)
     {
-        (_newContext, _close, _isShared) = (newContext, close, isShared);
+        (_close, _isShared) = (close, isShared);
         _writers = [.. Enumerable.Range(0, isShared ? Lanes : 1).Select(_ => new SemaphoreSlim(1))];
+        _contexts = Task.Run(() =>
+        {
+            try
+            {
+                return open();
+            }
+            catch
+            {
+                close();
+                throw;
+            }
+        });
     }
 
     /// <summary>Whether other processes may write to the same database, so that a write may have to be tried again.</summary>
     public bool IsShared => _isShared;
 
-    /// <summary>The database that the options name: PostgreSQL when they give its connection, otherwise the file.</summary>
-    public static Database Open(ServerOptions options) =>
-        options.Postgres is { Length: > 0 } connection ? OpenPostgres(connection) : Open(options.DatabasePath);
+    /// <summary>
+    /// Ends once the tables are up to date; faults with a <see cref="StartupException"/> that says why the database
+    /// cannot be used. Work that comes before waits for it.
+    /// </summary>
+    public Task Ready => _contexts;
+
+    private Func<GameDb> NewContext => _contexts.GetAwaiter().GetResult();
+
+    /// <summary>The database that the options name, ready for work.</summary>
+    /// <exception cref="StartupException">It cannot be opened or brought up to date.</exception>
+    public static Database Open(ServerOptions options) => Opening(options).Opened();
+
+    /// <summary>The file, ready for work.</summary>
+    /// <exception cref="StartupException">It cannot be opened or brought up to date.</exception>
+    public static Database Open(string path) => Opening(path).Opened();
+
+    /// <summary>
+    /// The database that the options name: PostgreSQL when they give its connection, otherwise the file. It is opened
+    /// and brought up to date on the thread pool, while its caller goes on; see <see cref="Ready"/>.
+    /// </summary>
+    public static Database Opening(ServerOptions options) =>
+        options.Postgres is { Length: > 0 } connection ? OpeningPostgres(connection) : Opening(options.DatabasePath);
+
+    private Database Opened()
+    {
+        NewContext();
+        return this;
+    }
 
     /// <summary>Opens the file, creating it or bringing its tables up to date.</summary>
-    public static Database Open(string path)
+    private static Database Opening(string path)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var connection = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
-            var contexts = new PooledDbContextFactory<GameDb>(
-                new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
-            );
-            return Prepare(
-                new Database(
-                    contexts.CreateDbContext,
-                    () =>
-                    {
-                        using var closing = new SqliteConnection(connection);
-                        SqliteConnection.ClearPool(closing);
-                    },
-                    isShared: false
-                ),
-                // A process that was killed while migrating leaves a lock that nobody would ever release.
-                db =>
+        var connection = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+        return new Database(
+            () =>
+            {
+                try
                 {
-                    if (File.Exists(path))
-                        db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
+                    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                    var contexts = new PooledDbContextFactory<GameDb>(
+                        new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
+                    );
+                    // A process that was killed while migrating leaves a lock that nobody would ever release.
+                    Prepare(
+                        contexts.CreateDbContext,
+                        db =>
+                        {
+                            if (File.Exists(path))
+                                db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
+                        }
+                    );
+                    return contexts.CreateDbContext;
                 }
-            );
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The database {path} cannot be opened: {error.Message}");
-        }
+                catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+                {
+                    throw new StartupException($"The database {path} cannot be opened: {error.Message}");
+                }
+            },
+            () =>
+            {
+                using var closing = new SqliteConnection(connection);
+                SqliteConnection.ClearPool(closing);
+            },
+            isShared: false
+        );
     }
 
     /// <summary>Connects, bringing the tables up to date. Instances that start together take turns at that.</summary>
-    private static Database OpenPostgres(string connection)
+    private static Database OpeningPostgres(string connection)
     {
         string host;
         try
@@ -98,59 +140,52 @@ public sealed class Database : IDisposable
         {
             throw new StartupException($"The PostgreSQL connection cannot be read: {error.Message}");
         }
-        try
-        {
-            var contexts = new PooledDbContextFactory<PostgresGameDb>(
-                new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(connection).Options
-            );
-            return Prepare(
-                new Database(
-                    contexts.CreateDbContext,
-                    () =>
-                    {
-                        using var closing = new NpgsqlConnection(connection);
-                        NpgsqlConnection.ClearPool(closing);
-                    },
-                    isShared: true
-                ),
-                _ => { }
-            );
-        }
-        catch (Exception error) when (error is DbException or InvalidOperationException or TimeoutException)
-        {
-            throw new StartupException($"The database {host} cannot be opened: {error.GetBaseException().Message}");
-        }
+        return new Database(
+            () =>
+            {
+                try
+                {
+                    var contexts = new PooledDbContextFactory<PostgresGameDb>(
+                        new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(connection).Options
+                    );
+                    Prepare(contexts.CreateDbContext, _ => { });
+                    return contexts.CreateDbContext;
+                }
+                catch (Exception error) when (error is DbException or InvalidOperationException or TimeoutException)
+                {
+                    throw new StartupException(
+                        $"The database {host} cannot be opened: {error.GetBaseException().Message}"
+                    );
+                }
+            },
+            () =>
+            {
+                using var closing = new NpgsqlConnection(connection);
+                NpgsqlConnection.ClearPool(closing);
+            },
+            isShared: true
+        );
     }
 
-    /// <summary>A database that cannot be brought up to date is let go of, so that it can be mended or moved.</summary>
-    private static Database Prepare(Database opening, Action<GameDb> beforeMigrating)
+    /// <summary>
+    /// Brings the tables up to date. A database that cannot be is let go of, by the constructor, so that it can be
+    /// mended or moved.
+    /// </summary>
+    private static void Prepare(Func<GameDb> newContext, Action<GameDb> beforeMigrating)
     {
-        var isReady = false;
-        try
+        using var db = newContext();
+        if (db.Database.GetPendingMigrations().Any())
         {
-            using (var db = opening._newContext())
-            {
-                if (db.Database.GetPendingMigrations().Any())
-                {
-                    beforeMigrating(db);
-                    db.Database.Migrate();
-                }
-                // Also after a start that was stopped between the two.
-                DisplayNames.Settle(db);
-            }
-            isReady = true;
-            return opening;
+            beforeMigrating(db);
+            db.Database.Migrate();
         }
-        finally
-        {
-            if (!isReady)
-                opening.Dispose();
-        }
+        // Also after a start that was stopped between the two.
+        DisplayNames.Settle(db);
     }
 
     public T Read<T>(Func<GameDb, T> work)
     {
-        using var db = _newContext();
+        using var db = NewContext();
         return work(db);
     }
 
@@ -165,6 +200,7 @@ public sealed class Database : IDisposable
         var writer = _writers[_writers.Length == 1 || lane == null ? 0 : (int)((uint)lane.GetHashCode() % Lanes)];
         // Calls without an account, such as logins, run side by side on a shared database.
         var waits = !_isShared || lane != null;
+        await _contexts.ConfigureAwait(false);
         if (waits)
             await writer.WaitAsync().ConfigureAwait(false);
         try
@@ -200,7 +236,7 @@ public sealed class Database : IDisposable
 
     private T Transaction<T>(Func<GameDb, T> work)
     {
-        using var db = _newContext();
+        using var db = NewContext();
         using var transaction = db.Database.BeginTransaction(IsolationLevel.Serializable);
         db.Database.AutoSavepointsEnabled = false;
         var result = work(db);

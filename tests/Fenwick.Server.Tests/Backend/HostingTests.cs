@@ -42,6 +42,18 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
     }
 
     [Fact]
+    public async Task A_server_listens_while_its_database_comes_up_to_date_and_a_login_meanwhile_waits_for_it()
+    {
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = ServerHost.StartAsync(Fresh(), server.Clock, listening: listening.SetResult);
+        var secret = DeviceSecret.New();
+        var player = new TestPlayer(await listening.Task, secret).LoggedIn();
+        await using var host = await starting;
+        Assert.Equal(player.Id, host.Inspect(player.Id, account => account.Id));
+        Assert.Equal(player.Id, new TestPlayer(host.Address, secret).LoggedIn().Id);
+    }
+
+    [Fact]
     public async Task A_redis_that_does_not_answer_is_named_without_its_password()
     {
         var message = await FailedStart(
