@@ -37,10 +37,9 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
         if (token is not { Length: TokenLength })
             return null;
         var hash = Hash(token);
-        var session =
-            ByHash is { } byHash
-                ? byHash.GetValueOrDefault(hash)
-                : database.Read(db => db.Sessions.AsNoTracking().FirstOrDefault(row => row.TokenHash == hash));
+        var session = ByHash is { } byHash
+            ? byHash.GetValueOrDefault(hash)
+            : database.Read(db => db.Sessions.AsNoTracking().FirstOrDefault(row => row.TokenHash == hash));
         return session?.Expires > clock.GetUtcNow().UtcDateTime ? session : null;
     }
 
