@@ -21,8 +21,11 @@ internal static partial class CompilerCode
     /// <summary>Lets the compiler's pages go every two seconds, on the thread pool: the first compile is yet to come.</summary>
     public static void KeepReleasing()
     {
-        if (OperatingSystem.IsLinux())
-            _releasing ??= new Timer(_ => Log.Guard(() => Release()), null, Every, Every);
+        if (!OperatingSystem.IsLinux())
+            return;
+        _releasing ??= new Timer(_ => Log.Guard(() => Release()), null, Every, Every);
+        // A load compiles for the map's first pictures, and lets go at once rather than at the next look.
+        Platforms.ReleaseCompilerCode = () => Release();
     }
 
     /// <summary>Lets go of the code of each library whose file name starts with <paramref name="library"/>.</summary>

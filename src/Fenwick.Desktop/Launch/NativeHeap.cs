@@ -35,6 +35,7 @@ internal static partial class NativeHeap
 
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
     private static Timer? _trimming;
+    private static readonly Lock Gate = new();
 
     public static void Limit()
     {
@@ -60,8 +61,11 @@ internal static partial class NativeHeap
     /// </summary>
     public static void KeepTrimming()
     {
-        if (OperatingSystem.IsLinux())
-            _trimming ??= new Timer(_ => Log.Guard(() => Trim()), null, Every, Every);
+        if (!OperatingSystem.IsLinux())
+            return;
+        _trimming ??= new Timer(_ => Log.Guard(() => Trim()), null, Every, Every);
+        // A load that ends hands back at once whatever it freed, before the fight that follows adds to the heap.
+        Platforms.TrimNativeHeap = () => Trim(above: 0);
     }
 
     /// <summary>
@@ -71,6 +75,13 @@ internal static partial class NativeHeap
     /// at each look.
     /// </summary>
     internal static bool Trim(long above = KeptFreeBytes)
+    {
+        // The timer's looks and a load's ending may come at once.
+        lock (Gate)
+            return TrimLocked(above);
+    }
+
+    private static bool TrimLocked(long above)
     {
         try
         {

@@ -75,6 +75,7 @@ public static class MapPictures
         if (Display.Device is null)
             return null;
         var map = GameMap.Load(name);
+        MemoryManagerMono.SettleBetweenLoadingSteps();
         var before = (Scenery.Current, NavMesh.Current);
         var set = map.Build();
         (Scenery.Current, NavMesh.Current) = before;
@@ -94,6 +95,8 @@ public static class MapPictures
         var picture = target.Read();
         target.Free();
         set.DestroyNow();
+        // The next photograph, or the match that follows, would otherwise be drawn over this one's leavings.
+        MemoryManagerMono.SettleBetweenLoadingSteps();
         return picture;
     }
 }

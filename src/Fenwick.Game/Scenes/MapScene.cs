@@ -33,6 +33,7 @@ public sealed partial class MapScene
     private static void Build(string name)
     {
         var scene = new MapScene(GameMap.Load(name));
+        MemoryManagerMono.SettleBetweenLoadingSteps();
         scene.AddGround();
         scene.AddPlayerServices();
         scene.AddEffects();

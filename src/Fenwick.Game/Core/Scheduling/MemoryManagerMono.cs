@@ -54,7 +54,34 @@ public sealed class MemoryManagerMono : Component
         // handed back to the system only a little at a time, well into the fight. This collection compacts every
         // generation and hands back at once all that it frees.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HandBackLeftovers();
         HoldCollectorOff();
+    }
+
+    /// <summary>
+    /// Call between the steps of a load that each take much and let it go again: the making of a map, which leaves tens
+    /// of megabytes of plan, light and navigation behind, and each photograph of one, whose first drawing has the driver
+    /// take as much again for its meshes and programs. Handed back in between, the two never add up.
+    /// </summary>
+    public static void SettleBetweenLoadingSteps()
+    {
+        var held = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+        LetCollectorGo();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HandBackLeftovers();
+        if (held)
+            HoldCollectorOff();
+    }
+
+    /// <summary>
+    /// What the platform keeps of a load after it ends: the C heap keeps the blocks freed in it, the driver's buffers
+    /// and the pictures drawn for the map, and the driver's compiler the pages of its compiles, each until it is next
+    /// looked at, some seconds into the fight.
+    /// </summary>
+    private static void HandBackLeftovers()
+    {
+        Platforms.TrimNativeHeap?.Invoke();
+        Platforms.ReleaseCompilerCode?.Invoke();
     }
 
     protected override void OnCreate() => _instance = this;
