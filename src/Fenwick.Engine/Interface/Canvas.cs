@@ -12,6 +12,7 @@ public sealed class Canvas : Element
     static Canvas()
     {
         Runtime.Always(FramePhase.Layout, LayOutAll);
+        Screen.Resized += FollowWindow;
         Runtime.Resetting += () =>
         {
             Live.Clear();
@@ -74,6 +75,21 @@ public sealed class Canvas : Element
             while (place > 0 && Sorted[place - 1].IsInFrontOf(canvas))
                 place--;
             Sorted.Insert(place, canvas);
+        }
+    }
+
+    /// <summary>
+    /// The screens take the window's new size as soon as it is known, so that whatever lays itself out in this frame's
+    /// update, ahead of the layout, measures the window that will be drawn.
+    /// </summary>
+    private static void FollowWindow()
+    {
+        foreach (var canvas in Live)
+        {
+            if (!canvas.Exists() || !canvas.Object.ActiveInHierarchy || canvas.Outer is not null)
+                continue;
+            canvas.CoverWindow();
+            canvas.Rect.Refresh();
         }
     }
 

@@ -76,6 +76,7 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         SafeArea = Screen.SafeArea;
         Log.Threshold = LoggerType;
         Stage.Loaded += OnSceneLoaded;
+        Screen.Resized += OnScreenResized;
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
         Handle<EventPlayerShootEffect>(MarkImpacts);
         if (ShowFPSPanel || ShowMatchmakingPanel || ShowRAM)
@@ -89,8 +90,12 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     protected override void OnDestroyComplete()
     {
         Stage.Loaded -= OnSceneLoaded;
+        Screen.Resized -= OnScreenResized;
         StopWatching();
     }
+
+    /// <summary>A resized window takes its new safe area in the same frame: what is laid out inside it must not wait for the next sample.</summary>
+    private void OnScreenResized() => SafeArea = Screen.SafeArea;
 
     /// <summary>Shows the overlay's panel of match states, when there is an overlay.</summary>
     public static void OpenStatePanel() => Instance?.DebugCanvas?.OpenStatePanel();

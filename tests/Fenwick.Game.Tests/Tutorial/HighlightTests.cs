@@ -65,7 +65,7 @@ public sealed class HighlightTests : MenuTest
     }
 
     [Fact]
-    public void The_words_take_the_room_of_a_resized_window_once_its_safe_area_is_sampled_again()
+    public void The_words_take_the_room_of_a_resized_window_in_the_frame_after_the_resize()
     {
         Ring(ArsenalEntry);
         Runtime.StepFor(2);
@@ -73,7 +73,7 @@ public sealed class HighlightTests : MenuTest
         Assert.True(words.OnScreen.XMax > Screen.Width * 0.9f);
 
         Screen.Resize(2560, 1080);
-        Runtime.StepFor(2);
+        Step(1);
         Assert.True(words.OnScreen.XMax > Screen.Width * 0.9f, $"The words end at {words.OnScreen.XMax}");
     }
 

@@ -211,11 +211,20 @@ public sealed partial class HighlightUIController
         : centre + size / 2 > canvas / 2 ? (canvas - size) / 2
         : centre;
 
-    /// <summary>Lays out the target's canvases, the outermost first, so that its corners are where they will be drawn.</summary>
+    /// <summary>
+    /// Lays out the target's canvases, the outermost first, so that its corners are where they will be drawn, and then
+    /// the ring's own, whose size a resized window has changed before this frame's layout.
+    /// </summary>
     private void RebuildLayouts(UiRect target)
     {
+        LayOut(target.Transform);
+        LayOut(_main.Transform);
+    }
+
+    private void LayOut(Transform from)
+    {
         _canvasesToRebuildList.Clear();
-        for (var canvas = Canvas.Of(target.Transform); canvas is not null; canvas = Canvas.Of(canvas.Transform.Parent))
+        for (var canvas = Canvas.Of(from); canvas is not null; canvas = Canvas.Of(canvas.Transform.Parent))
             _canvasesToRebuildList.Add(canvas);
         for (var index = _canvasesToRebuildList.Count - 1; index >= 0; index--)
             _canvasesToRebuildList[index].Get<UiRect>()?.LayOutNow();
