@@ -29,8 +29,9 @@ public sealed partial class TripleOfferResourcesUIItem
                         .Hidden(),
                     Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.ChipEdge).Fill().AsObject(out var call).Hidden()
                 )
-                // Room at the top for the badge, which stands over the card's edge.
-                .Pad(new Edges(16, 30, 16, 16))
+                // The margins of the store's other cards, so that a pack's name and button line up with theirs
+                // whether it wears the badge, which stands over the edge, or not.
+                .Pad(StoreBlocks.CardPadding)
                 .Size(Width, height)
                 .With(_ => (pack._freeAmount, pack._specialOffer, pack._callToAction) = (free, special, call))
                 .Hidden();

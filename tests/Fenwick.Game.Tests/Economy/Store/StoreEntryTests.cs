@@ -20,6 +20,20 @@ public sealed class StoreEntryTests : ItemTest
         Assert.Equal(shown, price.GetInChildren<Label>()!.Text);
     }
 
+    [Fact]
+    public void A_pack_of_cards_sets_its_buy_button_on_the_line_of_the_cards_beside_it()
+    {
+        var entry = PlayfabStoreItemUI.Build("UncommonChest", CurrencyTypes.SoftCurrency, Icons.Chest, 1);
+        var pack = TripleOfferResourcesUIItem.Build(0, height: StoreBlocks.CardHeight);
+        Ui.Screen(10, Ui.Row(entry, pack).Gap(16).At(Anchor.Centre));
+        pack.Object.SetActive(true);
+        Step(2);
+        var entryButton = entry.GetAllInChildren<Button>().Single(button => button.Object.Name == "Buy UncommonChest");
+        var packButton = pack.BuyButton.GetInChildren<Button>()!;
+        Assert.Equal(entry.Rect.OnScreen.Y, pack.Rect.OnScreen.Y, 0.5f);
+        Assert.Equal(entryButton.Rect.OnScreen.Y, packButton.Rect.OnScreen.Y, 0.5f);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]

@@ -61,7 +61,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                         )
                         .Gap(16)
                         .Align(Anchor.Centre)
-                        .Pad(20, 24)
+                        .Pad(StoreBlocks.CardPadding)
                         .Fill()
                 )
                 .Size(Width, StoreBlocks.CardHeight);

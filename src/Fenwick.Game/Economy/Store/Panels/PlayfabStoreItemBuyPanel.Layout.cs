@@ -50,7 +50,7 @@ public sealed partial class PlayfabStoreItemBuyPanel
                         )
                         .Gap(16)
                         .Align(Anchor.Centre)
-                        .Pad(20, 24)
+                        .Pad(StoreBlocks.CardPadding)
                         .Fill()
                 )
                 .Size(Width, StoreBlocks.CardHeight);

@@ -59,7 +59,7 @@ public sealed partial class PlayfabStoreItemUI
                         )
                         .Gap(12)
                         .Align(Anchor.Centre)
-                        .Pad(20, 24)
+                        .Pad(StoreBlocks.CardPadding)
                         .Fill()
                 )
                 .Size(Width, StoreBlocks.CardHeight);

@@ -38,7 +38,7 @@ public sealed partial class BrambleCurrencyIAPButton
                         )
                         .Gap(12)
                         .Align(Anchor.Centre)
-                        .Pad(20, 24)
+                        .Pad(StoreBlocks.CardPadding)
                         .Fill()
                 )
                 .Size(Width, StoreBlocks.CardHeight);

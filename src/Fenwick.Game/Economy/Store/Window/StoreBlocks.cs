@@ -5,6 +5,9 @@ public static class StoreBlocks
 {
     public const float CardHeight = 520;
 
+    /// <summary>Between a card's edge and its contents: its name, and its buy button at the bottom.</summary>
+    public static readonly Edges CardPadding = new(20, 24);
+
     /// <summary>The item that the offers' page shows in the picture of its catalog entry.</summary>
     public const string FeaturedItem = "spray_2";
 
