@@ -148,6 +148,21 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
+    public void The_winnings_say_that_nothing_is_won_until_the_first_win_stands_in_their_place()
+    {
+        var view = Start();
+        var nothing = Stage
+            .FindAll<UiRect>(includeInactive: true)
+            .Single(rect => rect.Object.Name == CardGameView.NothingWonName);
+        Assert.True(nothing.Object.ActiveInHierarchy);
+        Assert.Empty(view.Winnings);
+
+        WinAndMoveOn(view);
+        Assert.NotEmpty(view.Winnings);
+        Assert.False(nothing.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_winnings_keep_one_line_for_each_item_however_often_it_is_won()
     {
         var view = Start();

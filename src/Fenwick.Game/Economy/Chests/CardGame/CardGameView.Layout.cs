@@ -12,6 +12,9 @@ public sealed partial class CardGameView
     /// <summary>The name of the prize panel's button, the only way on once a grand prize stands won.</summary>
     public const string ClaimButtonName = "Claim the card game's prize";
 
+    /// <summary>The name of what the winnings show before the first win.</summary>
+    public const string NothingWonName = "Nothing won yet";
+
     private Button _collectButton = null!;
     private Button _reviveAdButton = null!;
     private Button _reviveButton = null!;
@@ -22,6 +25,7 @@ public sealed partial class CardGameView
     private SceneObject _gameEndPanel = null!;
     private SceneObject _cardsParent = null!;
     private UiRect _winningsParent = null!;
+    private SceneObject _nothingWon = null!;
     private CardGameZoneScrollViewUIController[] _cardGameZoneScrollViewUIControllerArray = [];
     private SceneObject _super30Banner = null!;
     private SceneObject _super60Banner = null!;
@@ -89,9 +93,19 @@ public sealed partial class CardGameView
                                     )
                                     .Gap(8)
                                     .Width(WinningsColumns * (CardGameWinningView.Width + 8))
-                                    .Named("Winnings")
+                                    .Named("Winnings"),
+                                // Until the first win, a slot of the winnings' own size says where they will come.
+                                Ui.Row(Ui.Icon(Icons.Gift, 36, Palette.Faint), Ui.Caption("FW_CardGame/NothingWon"))
+                                    .Gap(12)
+                                    .Pad(16, 8)
+                                    .Height(CardGameWinningView.Height)
+                                    .Back(Palette.Glass)
+                                    .Edge()
+                                    .Named(NothingWonName)
+                                    .AsObject(out view._nothingWon)
                             )
-                            .Gap(8),
+                            .Gap(8)
+                            .Stretch(false),
                         Ui.Spacer(),
                         // Escape asks to leave as Collect does: the way out of the game.
                         view._collectButton = BackButton

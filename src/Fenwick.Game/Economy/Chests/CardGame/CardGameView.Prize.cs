@@ -200,6 +200,7 @@ public sealed partial class CardGameView
             {
                 gold.Init(new PlayfabItemContent(total.ItemId, total.Count), null);
                 gold.Object.SetActive(true);
+                _nothingWon.SetActive(false);
             }
         }
         Deal();

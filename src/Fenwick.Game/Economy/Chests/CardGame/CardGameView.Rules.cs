@@ -117,6 +117,7 @@ public sealed partial class CardGameView
         }
         view.Init(new PlayfabItemContent(total.ItemId, total.Count), null);
         view.Object.SetActive(true);
+        _nothingWon.SetActive(false);
         _collectButton.Object.SetActive(true);
         _collectButton.Interactable = true;
         _moving.Stop();
