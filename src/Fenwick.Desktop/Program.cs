@@ -89,7 +89,13 @@ internal static class Program
             var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting, listening.Task);
             PictureWarmUp.Start();
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));
-            using var atHome = WindowSettings.OnInitializedMainMenuAdditive.Take(1).Subscribe(_ => CodeWarmUp.AtHome());
+            using var atHome = WindowSettings
+                .OnInitializedMainMenuAdditive.Take(1)
+                .Subscribe(_ =>
+                {
+                    CodeWarmUp.AtHome();
+                    AssemblyViews.ReleaseAfterLoad();
+                });
             RunFrames(window, feedInput, starting);
             GameApp.Shutdown();
         }

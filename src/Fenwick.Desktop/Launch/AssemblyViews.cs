@@ -12,7 +12,12 @@ namespace Fenwick.Desktop.Launch;
 /// So it is with the code of the images that the process runs, of assemblies and native libraries alike: most of what
 /// a launch ran there it never runs again. A private page of such an image may hold what was written to it as it was
 /// loaded, though, which the file does not have; so only an image none of whose pages was ever written is let go of,
-/// and only once it has stood so for a whole round, long after its loading.
+/// and only once it has stood so for a while, long after its loading.
+/// </para>
+/// <para>
+/// A map's load runs much code that the fight never runs again: the building of the map, the server's first answers of
+/// the match. As home stands the images are looked at, and again as a load settles, so that what the way there ran is
+/// not counted through the fight until the next round.
 /// </para>
 /// </summary>
 internal static partial class AssemblyViews
@@ -27,12 +32,18 @@ internal static partial class AssemblyViews
     /// </summary>
     private const int RoundsPerImageRound = 15;
 
+    /// <summary>
+    /// How long an image must have stood unwritten, in every round that looked at it, before it is let go of: long past
+    /// the moments in which a loader writes to a new image before it makes it read-only.
+    /// </summary>
+    internal static readonly TimeSpan Standing = TimeSpan.FromSeconds(5);
+
     private static int _round;
 
     private static Timer? _releasing;
 
-    /// <summary>The unwritten images of the last round, by their line in the map.</summary>
-    private static HashSet<string> _unwritten = [];
+    /// <summary>The unwritten images of the last round, by their line in the map, with the round that first saw each so.</summary>
+    private static Dictionary<string, long> _unwrittenSince = [];
 
     private static readonly Lock Releasing = new();
 
@@ -42,20 +53,32 @@ internal static partial class AssemblyViews
     /// </summary>
     public static void KeepReleasing()
     {
-        if (OperatingSystem.IsLinux())
-            _releasing ??= new Timer(
-                _ => Log.Guard(() => Release(images: Interlocked.Increment(ref _round) % RoundsPerImageRound == 1)),
-                null,
-                TimeSpan.Zero,
-                Every
-            );
+        if (!OperatingSystem.IsLinux() || _releasing is not null)
+            return;
+        _releasing = new Timer(
+            _ =>
+                Log.Guard(() =>
+                    Release(images: Interlocked.Increment(ref _round) % RoundsPerImageRound == 1, Standing)
+                ),
+            null,
+            TimeSpan.Zero,
+            Every
+        );
+        Runtime.Settled += ReleaseAfterLoad;
     }
 
     /// <summary>
-    /// Only shared views that cannot be written, whose pages are the file itself, and images that cannot be written
-    /// and of which no page was written since the last round, so that nothing is lost.
+    /// Looks at the images now, as a load ends, on the thread pool, so that the load's last frame does not wait for the
+    /// walk through the map.
     /// </summary>
-    public static void Release(bool images = true)
+    internal static void ReleaseAfterLoad() =>
+        ThreadPool.UnsafeQueueUserWorkItem(_ => Log.Guard(() => Release(images: true, Standing)), null);
+
+    /// <summary>
+    /// Only shared views that cannot be written, whose pages are the file itself, and images that cannot be written
+    /// and of which no page was written in any round for <paramref name="standing"/> at least, so that nothing is lost.
+    /// </summary>
+    public static void Release(bool images, TimeSpan standing)
     {
         if (!Releasing.TryEnter())
             return;
@@ -69,7 +92,8 @@ internal static partial class AssemblyViews
                         _ = Advise(start, length, DontNeed);
                 return;
             }
-            var unwritten = new HashSet<string>();
+            var now = Environment.TickCount64;
+            var unwritten = new Dictionary<string, long>();
             string? mapping = null;
             foreach (var line in File.ReadLines("/proc/self/smaps"))
                 if (MappingOf(line) is { } next)
@@ -82,13 +106,15 @@ internal static partial class AssemblyViews
                 {
                     if (UnwrittenImage(mapping, KilobytesIn(line)) is var (start, length))
                     {
-                        unwritten.Add(mapping);
-                        if (_unwritten.Contains(mapping))
+                        var since = _unwrittenSince.GetValueOrDefault(mapping, now);
+                        unwritten[mapping] = since;
+                        // A round notes what it sees for the first time; it is let go of once it has stood.
+                        if (_unwrittenSince.ContainsKey(mapping) && now - since >= standing.TotalMilliseconds)
                             _ = Advise(start, length, DontNeed);
                     }
                     mapping = null;
                 }
-            _unwritten = unwritten;
+            _unwrittenSince = unwritten;
         }
         finally
         {

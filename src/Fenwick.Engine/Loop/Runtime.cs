@@ -40,6 +40,12 @@ public static class Runtime
     /// <summary>Raised once as the process closes, while the world still stands.</summary>
     public static event Action? Quitting;
 
+    /// <summary>
+    /// Raised as a load has finished, with the screen still covered: what only the load needed, such as the code that
+    /// it alone ran, may be handed back before play starts.
+    /// </summary>
+    public static event Action? Settled;
+
     /// <summary>The phase now running, or null between frames.</summary>
     public static FramePhase? Phase { get; private set; }
     public static bool QuitRequested { get; private set; }
@@ -58,6 +64,9 @@ public static class Runtime
     public static void Post(Action action) => Posted.Enqueue(action);
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Says that a load has finished; see <see cref="Settled"/>.</summary>
+    public static void Settle() => Settled?.Invoke();
 
     /// <summary>Called by whoever owns the loop, after the last frame.</summary>
     public static void NotifyQuitting()

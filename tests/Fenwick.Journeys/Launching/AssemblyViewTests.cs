@@ -58,7 +58,7 @@ public sealed partial class AssemblyViewTests
                 .Sum(held => held.Value);
             Assert.True(before >= 3 << 10, $"The view holds {before} kB once read.");
 
-            AssemblyViews.Release(images);
+            AssemblyViews.Release(images, TimeSpan.Zero);
 
             var after = ViewKilobytes()
                 .Where(held => held.Key.EndsWith(file, StringComparison.Ordinal))
@@ -91,11 +91,16 @@ public sealed partial class AssemblyViewTests
         Assert.Equal(chosen, AssemblyViews.UnwrittenImage(line, anonymousKilobytes) is not null);
 
     /// <summary>
-    /// An image that the runtime maps as its own copy: one that nothing wrote is let go of once it has stood a round,
-    /// and one with a page written to it keeps that page.
+    /// An image that the runtime maps as its own copy: one that nothing wrote is let go of once it has stood unwritten
+    /// for the time asked, seen so by an earlier round, and one with a page written to it keeps that page.
     /// </summary>
-    [Fact]
-    public void A_private_image_is_let_go_of_only_where_nothing_was_written_to_it()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3600, false)]
+    public void A_private_image_is_let_go_of_only_where_nothing_was_written_to_it_once_it_has_stood(
+        int standingSeconds,
+        bool letGo
+    )
     {
         const int size = 4 << 20;
         const int page = 4096;
@@ -127,12 +132,16 @@ public sealed partial class AssemblyViewTests
             Assert.Equal(0, Protect(written, size, Read));
             var changed = Sum(written);
 
-            // A first round only notes what stands unwritten; the next lets it go.
-            AssemblyViews.Release();
-            AssemblyViews.Release();
+            // A first round only notes what stands unwritten; a later one lets it go once it has stood long enough.
+            var standing = TimeSpan.FromSeconds(standingSeconds);
+            AssemblyViews.Release(images: true, standing);
+            AssemblyViews.Release(images: true, standing);
 
             var held = MappingKilobytes(file);
-            Assert.True(held[unwritten] <= 1 << 10, $"{held[unwritten]} kB of the unwritten image stayed.");
+            if (letGo)
+                Assert.True(held[unwritten] <= 1 << 10, $"{held[unwritten]} kB of the unwritten image stayed.");
+            else
+                Assert.True(held[unwritten] >= 3 << 10, $"Only {held[unwritten]} kB of the image just seen stayed.");
             Assert.True(held[written] >= 3 << 10, $"Only {held[written]} kB of the written image stayed.");
             Assert.Equal(read, Sum(unwritten));
             Assert.Equal(changed, Sum(written));

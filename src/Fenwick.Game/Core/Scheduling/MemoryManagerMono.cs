@@ -56,6 +56,7 @@ public sealed class MemoryManagerMono : Component
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         HandBackLeftovers();
         HoldCollectorOff();
+        Runtime.Settle();
     }
 
     /// <summary>
