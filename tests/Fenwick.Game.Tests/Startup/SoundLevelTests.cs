@@ -59,6 +59,22 @@ public sealed class SoundLevelTests : GameTest
     }
 
     [Fact]
+    public void A_launch_that_goes_straight_into_a_match_hears_the_saved_levels_once_the_match_sounds_are_in()
+    {
+        var splash = InitialSceneMono.Build();
+        BundleDownloader.Build([], splash.DownloadingFill, splash.LoadingBar.LoadingInfoText);
+        Quality.ChangeMasterVolume(0, save: true);
+        Quality.ChangeMenuMusicVolume(0.25f);
+        while (!InitialSceneMono.IN_GAME_SOUNDS_READY && Clock.Time < 5)
+            Step();
+        Step();
+        Assert.Equal(
+            (0f, 0.25f),
+            (Sounds.GetVcaVolume(SoundLibrary.MasterVca), Sounds.GetVcaVolume(SoundLibrary.MusicVca))
+        );
+    }
+
+    [Fact]
     public void A_mixer_without_the_players_controls_is_reported_and_the_stored_volumes_stay()
     {
         Sounds.LoadBank(new("Elsewhere", []) { Controls = [new("vca:/Other", [SoundLibrary.MusicBus])] });

@@ -154,5 +154,7 @@ public sealed partial class InitialSceneMono : Component
         }
         IN_GAME_SOUNDS_READY = true;
         QualityManager.Instance.CalculateAutoQuality();
+        // The levels are heard from here on, and a launch that goes straight into a match meets no menu to apply them.
+        QualityManager.Instance.GameplaySettings?.SetSoundLevels();
     }
 }
