@@ -487,6 +487,37 @@ public sealed class WindowTests : MenuTest
         );
     }
 
+    [Fact]
+    public void Toasts_come_down_under_a_tall_dialog_s_title_and_close_button_and_stay_up_over_a_short_one()
+    {
+        var overlay = UITranscationSettings.Instance;
+        for (var toast = 0; toast < 3; toast++)
+            overlay.ShowMessage("Ready", $"Note {toast}");
+        Runtime.StepFor(0.4f);
+        var toasts = Stage.FindAll<ToastFrame>().ToList();
+        float Top() => toasts.Max(toast => toast.Rect.OnScreen.YMax);
+        var alone = Top();
+
+        DialogFrame Show(float height)
+        {
+            var dialog = Ui.Dialog("FW_Settings/FullScreen", () => { }, Ui.Box(Palette.Raised).Height(height));
+            Ui.Screen(10, Ui.Modal(dialog));
+            Runtime.StepFor(0.4f);
+            return dialog;
+        }
+
+        var tall = Show(880);
+        Assert.True(tall.Header.OnScreen.YMax > alone - 100, "the tall dialog's header lies in the toasts' line");
+        Assert.All(toasts, toast => Assert.False(toast.Rect.OnScreen.Overlaps(tall.Header.OnScreen)));
+        Assert.True(Top() < tall.Header.OnScreen.Y);
+        tall.Object.Destroy();
+        Runtime.StepFor(0.4f);
+        Assert.Equal(alone, Top());
+
+        Show(200);
+        Assert.Equal(alone, Top());
+    }
+
     [Theory]
     [InlineData(WindowTypes.LoadingWindow)]
     [InlineData(WindowTypes.LevelUpWindow)]

@@ -62,13 +62,14 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// </summary>
     internal const int ToastsInALine = 3;
     private const float ToastWidth = 600;
+    private const float ToastGap = 8;
 
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
             Ui.Screen(
                 (int)CanvasTypes.MainLoadingBar,
                 overlay._effectStartPosition = Ui.Stack(),
-                overlay._msjStartPosition = Ui.Column().Gap(8).At(Anchor.Top, 0, ToastTop)
+                overlay._msjStartPosition = Ui.Column().Gap(ToastGap).At(Anchor.Top, 0, ToastTop)
             )
         );
 
@@ -87,7 +88,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         var line = _msjStartPosition.Transform.Children.LastOrDefault();
         if (line is null || line.ChildCount >= ToastsInALine)
         {
-            var row = Ui.Row().Gap(8);
+            var row = Ui.Row().Gap(ToastGap);
             _msjStartPosition.Holding(row);
             line = row.Transform;
         }
@@ -100,12 +101,37 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     internal IEnumerable<int> ToastLines =>
         _msjStartPosition.Transform.Children.Select(line => line.ChildCount).Where(count => count > 0);
 
+    /// <summary>
+    /// How far below the top the toasts start: where they would cover a dialog's title or its close button, they come down
+    /// under its header and lie over its body for their few seconds instead.
+    /// </summary>
+    private float ClearOfDialogs(float top)
+    {
+        if (_msjStartPosition.Parent is not { } screen)
+            return top;
+        var screenTop = screen.Local.Y + screen.Local.Height;
+        var bottom = top + _msjStartPosition.Size.Y;
+        var clear = top;
+        var dialogs = DialogFrame.Shown;
+        for (var i = 0; i < dialogs.Count; i++)
+        {
+            if (!dialogs[i].Object.ActiveInHierarchy)
+                continue;
+            var header = dialogs[i].Header;
+            var headerTop = screenTop - screen.ScreenToLocal(header.WorldPoint(Anchor.TopLeft)).Y;
+            var headerBottom = screenTop - screen.ScreenToLocal(header.WorldPoint(Anchor.BottomLeft)).Y;
+            if (headerTop < bottom && headerBottom > top)
+                clear = MathF.Max(clear, headerBottom + ToastGap);
+        }
+        return clear;
+    }
+
     /// <summary>Lets the tutorial's highlight show, once what plays over the menu has come to rest.</summary>
     public void RaiseCallback() => GameConfig.HighlightCanBeActivated = true;
 
     protected override void OnLateUpdate()
     {
-        var top = TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop;
+        var top = ClearOfDialogs(TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop);
         if (_msjStartPosition.AnchoredPosition.Y != -top)
             _msjStartPosition.AnchoredPosition = new(0, -top);
         // A line whose toasts have all gone lets the next one move up.
