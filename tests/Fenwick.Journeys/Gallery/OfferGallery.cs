@@ -90,10 +90,15 @@ internal sealed class OfferGallery : IGallery
             Entry(
                 "menu/offers/upgrade-in-match",
                 () =>
+                {
+                    // The popup belongs to a match, whose map holds the booth that takes the weapon's picture.
+                    if (RenderingTextureInventoryController.Instance is null)
+                        RenderingTextureInventoryController.Build();
                     PopupWindow.Show(
                         PopupRenderViewMonoUpgradeInGame.For(InventorySettings.Instance.GetWeapon(9)!.PlayerItem)
-                    ),
-                0.8f
+                    );
+                },
+                1.2f
             ),
             Entry(
                 "menu/offers/store-page",
