@@ -42,6 +42,7 @@ internal sealed class InterfaceChanges
         ScreenBoxes changed
     )
     {
+        (StillUntil, Shifted) = (0, true);
         if (!_known || _size != (width, height))
             changed.Add(ScreenBox.Whole(width, height));
         else
@@ -53,19 +54,32 @@ internal sealed class InterfaceChanges
             // A triangle is the least that changes.
             start -= start % 3;
             end -= end % 3;
+            (StillUntil, Shifted) = (start, old.Length != vertices.Length);
             if (old.Length == vertices.Length && ShapedAlike(batches))
                 AddChangedTriangles(old, vertices, start, vertices.Length - end, height, changed);
             else
                 AddShiftedChanges(old, vertices, batches, start, end, height, changed);
             foreach (var batch in batches)
                 if (redrawn(batch.Paint) || Reversioned(batch.Paint.Texture))
+                {
                     changed.Add(BoxOf(vertices.Slice(batch.First, batch.Count), height).Within(width, height));
+                    StillUntil = Math.Min(StillUntil, batch.First - batch.First % 3);
+                }
         }
         Remember(vertices, batches, width, height);
         _batchBoxes.Clear();
         foreach (var batch in batches)
             _batchBoxes.Add(BoxOf(vertices.Slice(batch.First, batch.Count), height));
     }
+
+    /// <summary>
+    /// Of the list last compared: how many of its first vertices are those of the list before, painted alike and from
+    /// pictures that stayed the same, so that they look just as they did; a whole number of triangles.
+    /// </summary>
+    public int StillUntil { get; private set; }
+
+    /// <summary>Whether the list last compared has more or fewer vertices than the one before, or nothing to go by.</summary>
+    public bool Shifted { get; private set; }
 
     /// <summary>Where each batch of the list last compared lies.</summary>
     public ReadOnlySpan<ScreenBox> BatchBoxes => CollectionsMarshal.AsSpan(_batchBoxes);

@@ -60,13 +60,17 @@ internal sealed class InterfaceLayer
 
     /// <param name="boxes">Where to draw it, each box in turn; everywhere without.</param>
     /// <param name="batchBoxes">Where each batch lies, so that those outside a box are not sent for it.</param>
+    /// <param name="from">With boxes: the first vertex drawn; from the first, a plain backdrop is cleared to.</param>
+    /// <param name="until">With boxes: the vertex at which the drawing stops.</param>
     public void Draw(
         InterfaceDrawList list,
         uint framebuffer,
         int width,
         int height,
         ScreenBoxes? boxes = null,
-        ReadOnlySpan<ScreenBox> batchBoxes = default
+        ReadOnlySpan<ScreenBox> batchBoxes = default,
+        int from = 0,
+        int until = int.MaxValue
     )
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -80,21 +84,21 @@ internal sealed class InterfaceLayer
         if (boxes is null)
         {
             // A software renderer fills a cleared screen outright, where it would shade and blend each pixel of a backdrop.
-            var from = 0;
+            var first = 0;
             if (list.PlainCover(width, height) is var (red, green, blue))
             {
                 _gl.ClearColor(red / 255f, green / 255f, blue / 255f, 1);
                 _gl.Clear(ClearBufferMask.ColorBufferBit);
-                from = PlainCoverVertices;
+                first = PlainCoverVertices;
             }
             _stream.Fill(list.Vertices);
-            DrawBatches(list.Batches, from);
+            DrawBatches(list.Batches, first);
             return;
         }
         // A software renderer shades every vertex it is sent before the scissor leaves a triangle out, and most of a
         // screen's triangles lie in one or two batches that reach across it; so a box is sent only what reaches into it.
         // A plain backdrop over the whole screen is cleared in each box instead, as it is over the whole screen.
-        var cover = list.PlainCover(width, height);
+        var cover = from == 0 ? list.PlainCover(width, height) : null;
         if (cover is var (r, g, b))
             _gl.ClearColor(r / 255f, g / 255f, b / 255f, 1);
         for (var i = 0; i < boxes.Count; i++)
@@ -108,7 +112,8 @@ internal sealed class InterfaceLayer
                 height,
                 _within,
                 _withinBatches,
-                from: cover is null ? 0 : PlainCoverVertices
+                from: cover is null ? from : PlainCoverVertices,
+                until
             );
             _gl.Scissor(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
             if (cover is not null)
@@ -122,7 +127,8 @@ internal sealed class InterfaceLayer
 
     /// <summary>
     /// Gathers the triangles that reach into a box, in their order and batch by batch, skipping the batches that lie
-    /// outside it as a whole where their boxes are known, and the vertices before <paramref name="from"/>.
+    /// outside it as a whole where their boxes are known, the vertices before <paramref name="from"/> and those from
+    /// <paramref name="until"/> on.
     /// </summary>
     internal static void Within(
         ReadOnlySpan<InterfaceVertex> vertices,
@@ -132,7 +138,8 @@ internal sealed class InterfaceLayer
         int height,
         List<InterfaceVertex> into,
         List<InterfaceBatch> intoBatches,
-        int from = 0
+        int from = 0,
+        int until = int.MaxValue
     )
     {
         into.Clear();
@@ -146,7 +153,8 @@ internal sealed class InterfaceLayer
             if (batchBoxes.Length == batches.Length && !batchBoxes[b].Overlaps(box))
                 continue;
             var start = into.Count;
-            for (var at = Math.Max(first, from); at + 3 <= first + count; at += 3)
+            var last = Math.Min(first + count, until);
+            for (var at = Math.Max(first, from); at + 3 <= last; at += 3)
             {
                 var (a, c, d) = (vertices[at], vertices[at + 1], vertices[at + 2]);
                 if (

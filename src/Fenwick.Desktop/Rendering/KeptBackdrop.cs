@@ -40,7 +40,24 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>A frame whose changes cover more than this share of the screen is shown whole.</summary>
     private const double ShownInPartsShare = 0.9;
 
+    /// <summary>Past this many frames in a row that change what lies beneath, the picture of it is not worth keeping.</summary>
+    private const int MostFramesChangingBeneath = 1;
+
     private readonly InterfaceChanges _interface = new();
+
+    /// <summary>
+    /// Under an interface that hides the world: the first triangles of its list alone, up to <see cref="_beneathUntil"/>,
+    /// as they stood still while what lies over them changed, such as a backdrop under a chest that swells, so that a
+    /// box is drawn again over a copy of them, from there on.
+    /// </summary>
+    private Surface? _beneath;
+
+    /// <summary>The vertex at which what <see cref="_beneath"/> holds ends; 0 while it holds nothing.</summary>
+    private int _beneathUntil;
+
+    private int _framesChangingBeneath,
+        _framesBeforeBeneath;
+    private readonly ScreenBoxes _whole = new();
     private readonly HashSet<AtlasPage> _changedPages = [];
     private readonly ScreenBoxes _changed = new();
     private readonly HashSet<RenderTexture> _redrawnTargets = [];
@@ -177,15 +194,58 @@ internal sealed class KeptBackdrop(Gpu gpu)
         if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
             return KeptFrame.Shown;
         if (!_changed.IsEmpty)
-        {
-            var gl = gpu.Gl;
-            gl.Enable(EnableCap.ScissorTest);
-            layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
-            gl.Disable(EnableCap.ScissorTest);
-        }
+            DrawOverBeneath(layer, ui, width, height);
         Show(framebuffer, width, height);
         return KeptFrame.Drawn;
     }
+
+    /// <summary>
+    /// Draws the boxes that changed into the frame picture: over a copy of what lies beneath the changes where that
+    /// has stood still, and whole where it has not.
+    /// </summary>
+    private void DrawOverBeneath(InterfaceLayer layer, InterfaceDrawList ui, int width, int height)
+    {
+        var gl = gpu.Gl;
+        var still = _interface.StillUntil;
+        if (_beneathUntil > 0 && still < _beneathUntil)
+        {
+            // Triangles that come or go beneath move where it ends; and what changes in most frames costs a copy more.
+            if (_interface.Shifted || ++_framesChangingBeneath > MostFramesChangingBeneath)
+                (_beneathUntil, _framesBeforeBeneath) = (0, SteadyFramesToJoin);
+        }
+        else
+            _framesChangingBeneath = 0;
+        if (_beneathUntil == 0 && still > PlainCoverVertices && !_interface.Shifted && --_framesBeforeBeneath < 0)
+        {
+            if (_beneath is null || (_beneath.Width, _beneath.Height) != (width, height))
+            {
+                _beneath?.Dispose();
+                _beneath = new Surface(gl, width, height, 1, PixelFormat.Bgra, depth: false);
+            }
+            _whole.Clear();
+            _whole.Add(ScreenBox.Whole(width, height));
+            gl.Enable(EnableCap.ScissorTest);
+            layer.Draw(ui, _beneath.Framebuffer, width, height, _whole, _interface.BatchBoxes, until: still);
+            gl.Disable(EnableCap.ScissorTest);
+            (_beneathUntil, _framesChangingBeneath) = (still, 0);
+        }
+        else if (_beneathUntil > 0 && still < _beneathUntil)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            layer.Draw(ui, _beneath!.Framebuffer, width, height, _changed, _interface.BatchBoxes, until: _beneathUntil);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        // Copied outside the scissor, a picture of the same kind is copied outright rather than drawn.
+        if (_beneathUntil > 0)
+            for (var i = 0; i < _changed.Count; i++)
+                _beneath!.CopyTo(_frame!, _changed[i]);
+        gl.Enable(EnableCap.ScissorTest);
+        layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes, from: _beneathUntil);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The two triangles of a plain backdrop, which a list that hides the world may start with.</summary>
+    private const int PlainCoverVertices = 6;
 
     /// <summary>Adds to the changed boxes where the interface differs from the one the frame picture shows.</summary>
     private void Compare(InterfaceLayer layer, InterfaceDrawList ui, int width, int height)
@@ -234,6 +294,11 @@ internal sealed class KeptBackdrop(Gpu gpu)
     {
         if (_valid || _covering)
             _interface.Forget();
+        if (_covering)
+        {
+            _beneath?.Dispose();
+            (_beneath, _beneathUntil, _framesBeforeBeneath) = (null, 0, 0);
+        }
         (_valid, _shown, _stale, _covering) = (false, false, false, false);
         Parts.Clear();
         _changedPages.Clear();
@@ -265,8 +330,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>The last frame kept, bottom row first.</summary>
     public void Read(Span<byte> pixels) => _frame!.Read(pixels);
 
-    /// <summary>What the two pictures take.</summary>
-    public long Bytes => (_kept?.Bytes ?? 0) + (_frame?.Bytes ?? 0);
+    /// <summary>What the pictures take.</summary>
+    public long Bytes => (_kept?.Bytes ?? 0) + (_frame?.Bytes ?? 0) + (_beneath?.Bytes ?? 0);
 
     private void Allocate(int width, int height)
     {

@@ -125,6 +125,35 @@ public sealed class KeptFrameTests
         Assert.Empty(within);
         InterfaceLayer.Within(quads, batches, [Whole, ScreenBox.Empty], box, Height, vertices, within);
         Assert.Equal(new InterfaceBatch(Plain, 0, 6), Assert.Single(within));
+        // What lies beneath a vertex, or from it on, alone.
+        InterfaceLayer.Within(quads, batches, [], box, Height, vertices, within, until: 12);
+        Assert.Equal([new(Plain, 0, 6)], within);
+        Assert.Equal(quads[6..12], vertices);
+        InterfaceLayer.Within(quads, batches, [], box, Height, vertices, within, from: 12);
+        Assert.Equal([new(new InterfacePaint(null, picture), 0, 6)], within);
+        Assert.Equal(quads[12..18], vertices);
+    }
+
+    [Fact]
+    public void The_triangles_beneath_the_first_change_stand_still_unless_their_picture_was_drawn_anew()
+    {
+        var picture = new Texture(4, 4);
+        var changes = new InterfaceChanges();
+        var quads = Quads((10, 10), (600, 300), (1200, 650));
+        InterfaceBatch[] batches = [new(new InterfacePaint(null, picture), 0, 6), new(Plain, 6, 12)];
+        Changed(changes, quads, batches);
+        Assert.Equal((0, true), (changes.StillUntil, changes.Shifted));
+        Changed(changes, quads, batches);
+        Assert.Equal((18, false), (changes.StillUntil, changes.Shifted));
+        var moved = Quads((10, 10), (600, 300), (1210, 650));
+        Changed(changes, moved, batches);
+        Assert.Equal((12, false), (changes.StillUntil, changes.Shifted));
+        picture.Changed();
+        Changed(changes, moved, batches);
+        Assert.Equal(0, changes.StillUntil);
+        // A quad that comes shifts all that follows it along the list.
+        Changed(changes, Quads((10, 10), (300, 10), (600, 300), (1210, 650)), [.. batches, new(Plain, 18, 6)]);
+        Assert.Equal((6, true), (changes.StillUntil, changes.Shifted));
     }
 
     [Theory]
