@@ -4,7 +4,10 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using Fenwick.Game.Core.Events;
+using Fenwick.Game.Core.Tables;
 using Fenwick.Game.Scenes;
+using Fenwick.Game.Startup.Boot;
 
 namespace Fenwick.Desktop.Launch;
 
@@ -49,22 +52,48 @@ internal static class CodeWarmUp
         "Jitter2",
     ];
 
-    /// <summary>Compiles what the last launch needed, in its order, and notes what this one needs.</summary>
+    private static readonly LaunchStages Stages = new(ProfileOptimization.StartProfile);
+
+    /// <summary>
+    /// Compiles what the last launch needed, in its order, and notes what this one needs: at each stage of the way
+    /// home, the other cores compile what that stage met the last time, while it runs.
+    /// </summary>
     public static void ForLaunch(string folder)
     {
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile("launch.jit");
+        Stages.Reach(LaunchStages.Start);
+        Stage.Loaded += OnLoaded;
+    }
+
+    private static void OnLoaded(Scene scene, bool additive)
+    {
+        if (scene.Name == nameof(Marrow_Library.SceneIndex._Awake))
+            Stages.Reach(LaunchStages.Boot);
+        if (scene.Name != nameof(Marrow_Library.SceneIndex._Loading))
+            return;
+        Stage.Loaded -= OnLoaded;
+        // Handlers of the game's events are registered once the game has started, which clears them.
+        EventManager.RegisterHandler<EventPlayerLogin>(_ => Stages.Reach(LaunchStages.LoggedIn));
+        EventManager.RegisterHandler<EventPlayerSignUp>(_ => Stages.Reach(LaunchStages.LoggedIn));
+        EventManager.RegisterHandler<EventGameReadyToStart>(_ => Stages.Reach(LaunchStages.Home));
+        Stages.Reach(LaunchStages.Loading);
     }
 
     /// <summary>Set on the frame loop once the player has left home; the warm-ups read it between types.</summary>
     private static volatile bool _leftHome;
 
     /// <summary>
-    /// Once home stands, the menu's code and the match's side by side: the player may go either way first. Both stop
-    /// when a scene replaces home, so that what they make never counts against the hold on collections in a match.
+    /// Once home stands and the splash has gone, the menu's code and the match's side by side: the player may go either
+    /// way first. Before, they would take the cores that home's first frames want. Both stop when a scene replaces
+    /// home, so that what they make never counts against the hold on collections in a match.
     /// </summary>
-    public static void AtHome()
+    public static void AtHome() => Routine.Start(WhenHomeIsUsable(Stage.Find<InitialSceneMono>()));
+
+    private static IEnumerable<Wait> WhenHomeIsUsable(InitialSceneMono? splash)
     {
+        if (splash is not null)
+            yield return Wait.Until(() => !splash.SplashContent.Object.Exists());
+        Stages.Reach(LaunchStages.Usable);
         Stage.Loaded += LeaveHome;
         Start("Menu warm-up", MenuNamespaces);
         Start("Match warm-up", MatchNamespaces);
