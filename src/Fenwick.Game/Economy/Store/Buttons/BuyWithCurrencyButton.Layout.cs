@@ -11,6 +11,7 @@ public sealed partial class BuyWithCurrencyButton
         Ui.Build<BuyWithCurrencyButton>(buy =>
         {
             var ink = Palette.On(Palette.Action);
+            (buy._colorUpdate, buy._updateTierColor) = (true, false);
             buy._showPurchaseInfoPopup = confirmation != null;
             (buy._areYouSurePopup, buy._popupTitleLoc) = (confirmation?.Popup, confirmation?.Title);
             buy._button = Ui.Button(

@@ -8,6 +8,11 @@ public sealed partial class BuyWithCurrencyButton : Component
 {
     private Image? _currencyIcon;
     private Label _priceText = null!;
+
+    // The scene sets it with the button's look; no behaviour of the button reads it.
+#pragma warning disable CS0414, IDE0052
+    private bool _colorUpdate = true;
+#pragma warning restore CS0414, IDE0052
     private Button _button = null!;
     private SceneObject? _subscriberBenefitsParent;
     private Label? _reducedPercentageText;
@@ -17,6 +22,11 @@ public sealed partial class BuyWithCurrencyButton : Component
     private string _keyToReplace = "[KEY]";
     private PopupData _areYouSurePopupData = new();
     private Action? _finalAction;
+
+    // The scene sets it with the button's look; no behaviour of the button reads it.
+#pragma warning disable CS0414, IDE0052
+    private bool _updateTierColor;
+#pragma warning restore CS0414, IDE0052
     private Color _classicSprite = Palette.Action;
     private Color _tierUpgradeSprite = Palette.Premium;
     private Color _classicTextColor = Palette.Ground;
