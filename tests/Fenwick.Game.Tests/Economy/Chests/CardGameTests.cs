@@ -163,6 +163,33 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
+    public void What_flies_out_of_a_won_card_leaves_the_card_s_title_clear()
+    {
+        var view = Start();
+        var overlay = UITranscationSettings.Instance;
+        for (var level = 0; level < 4; level++)
+        {
+            var card = view.Cards.First(card => card.ChestContent.ItemId != CardGameSystem.DEATH_CARD);
+            view.CardSelected(card);
+            view.SelectionCompleted(card);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Step();
+                Canvas.LayOutAll();
+                var title = card.TypeText.Rect.OnScreen;
+                foreach (var icon in overlay.GetAllInChildren<Image>())
+                    Assert.False(
+                        icon.Rect.OnScreen.Overlaps(title),
+                        $"At level {view.CardGameLevel} a flying {icon.Rect.OnScreen} lies over the title {title}."
+                    );
+            }
+            view.MoveToNewGame();
+            view.OnCardsHided();
+            Runtime.StepFor(1.5f);
+        }
+    }
+
+    [Fact]
     public void The_winnings_keep_one_line_for_each_item_however_often_it_is_won()
     {
         var view = Start();

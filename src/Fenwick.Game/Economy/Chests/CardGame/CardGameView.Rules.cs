@@ -136,7 +136,7 @@ public sealed partial class CardGameView
         if (from.CurrentEffectTarget.Sprite is { } sprite)
         {
             SpriteParticleUtility.ClearAllEffects();
-            SpriteParticleUtility.MoveFromTo(sprite, from.CurrentEffectTarget.Rect, to.Rect);
+            SpriteParticleUtility.MoveFromTo(sprite, from.CurrentEffectTarget.Rect, to.Rect, spread: BurstSpread);
         }
         yield return Wait.Seconds(time * 0.5f);
         MoveToNewGame();

@@ -36,6 +36,7 @@ public sealed partial class CardGameViewItem : Component
     public CardState CardState { get; private set; }
     public PlayfabItemContent ChestContent { get; private set; } = new("", 0);
     public Animator Animator => _animator;
+    public Label TypeText => _typeText;
     public Image CurrentEffectTarget { get; private set; } = null!;
     public Button Button => _button;
     public bool IsFaceUp => _animator.StateName() is "Open" or "OpenSelected" or "Front";

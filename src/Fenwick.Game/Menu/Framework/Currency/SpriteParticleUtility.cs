@@ -26,14 +26,23 @@ public static class SpriteParticleUtility
     private static float FlightSeconds => UITranscationSettings.Instance.Duration;
     private static float SpreadRadius => UITranscationSettings.Instance.SpreadRadius;
 
-    /// <summary>Flies a few icons to a target, which swells as they land. A count of 0 means as many as usual.</summary>
+    /// <summary>
+    /// Flies a few icons to a target, which swells as they land. A count of 0 means as many as usual. The icons first
+    /// burst out to at most <paramref name="spread"/> from where they start, or as far as the overlay likes.
+    /// </summary>
     public static RoutineHandle MoveFromTo(
         Sprite picture,
         UiRect from,
         UiRect to,
         Action? punchAction = null,
-        int count = 0
-    ) => Routine.Start(Fly(picture, PlaceOf(from), to, punchAction, IconCount(count)), FlightTag, Overlay);
+        int count = 0,
+        float? spread = null
+    ) =>
+        Routine.Start(
+            Fly(picture, PlaceOf(from), to, punchAction, IconCount(count), spread ?? SpreadRadius),
+            FlightTag,
+            Overlay
+        );
 
     public static RoutineHandle SpreadParticle(
         Sprite picture,
@@ -164,17 +173,20 @@ public static class SpriteParticleUtility
         return graphic;
     }
 
-    private static IEnumerable<Wait> Fly(Sprite picture, Vector2 start, UiRect target, Action? punchAction, int count)
+    private static IEnumerable<Wait> Fly(
+        Sprite picture,
+        Vector2 start,
+        UiRect target,
+        Action? punchAction,
+        int count,
+        float spread
+    )
     {
         List<Graphic> icons = [];
         while (icons.Count < count)
         {
             yield return Wait.Frame;
-            Tween.AnchoredMove(
-                Place(Ui.Icon(picture, IconSize), start, icons).Rect,
-                Around(start, SpreadRadius),
-                ScatterSeconds
-            );
+            Tween.AnchoredMove(Place(Ui.Icon(picture, IconSize), start, icons).Rect, Around(start, spread), ScatterSeconds);
         }
         yield return Wait.Seconds(ScatterSeconds);
 
