@@ -18,6 +18,9 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
     public RenderTexture? CurrentCameraTexture => _camera.Target;
     public RenderTexture? CurrentRenderTexture => _camera.Target;
 
+    /// <summary>The item whose picture the texture holds, once one has been taken.</summary>
+    public RenderViewDataScriptableObject? PicturedRenderData { get; private set; }
+
     public static RenderingTextureInventoryController Build() =>
         Template.Of<RenderingTextureInventoryController>(booth =>
         {
@@ -84,6 +87,7 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
             Log.Guard(() => _onCompleted?.Invoke(view));
             _camera.Enabled = true;
             _camera.RenderOnce();
+            PicturedRenderData = _currentRenderingData;
             yield return Wait.Frame;
             _camera.Enabled = false;
         }

@@ -29,4 +29,23 @@ public sealed class UpgradeInGameTests : ItemTest
         view.GetAllInChildren<Button>().First(button => button.Object.Name == "Next item").Click();
         Assert.Same(weapon.WeaponData, ((PlayerWeaponItem)view.TargetItem!).WeaponData);
     }
+
+    [Fact]
+    public void The_match_upgrade_shows_its_weapon_s_own_picture_until_the_booth_has_taken_one_of_it()
+    {
+        var booth = RenderingTextureInventoryController.Build();
+        var weapon = InventorySettings.Instance.GetWeapon(9)!.PlayerItem;
+        var view = PopupRenderViewMonoUpgradeInGame.Build();
+        var data = PopupRenderViewMonoUpgradeInGame.For(weapon);
+        view.PreInit(data);
+        view.Object.SetActive(true);
+        view.Init(data);
+        var picture = view.GetInChildren<WeaponRenderImage>()!.Get<Image>()!;
+        Step();
+        Assert.Same(AssetLibrary.Find<Sprite>(weapon.AdressableRender), picture.Sprite);
+        Assert.True(picture.Enabled);
+        Step(8);
+        Assert.Same(weapon.RenderViewDataScriptableObject, booth.PicturedRenderData);
+        Assert.Same(booth.CurrentRenderTexture, picture.Texture);
+    }
 }

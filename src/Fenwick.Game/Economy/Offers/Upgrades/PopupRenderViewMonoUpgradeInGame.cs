@@ -34,7 +34,13 @@ public sealed class PopupRenderViewMonoUpgradeInGame : PopupRenderViewMonoUpgrad
         if (!weapon)
             _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
         else if (item is PlayerWeaponItem held && RenderingTextureInventoryController.Instance is { } booth)
+        {
+            // The booth's texture holds the last weapon it took, or nothing yet, until this one's picture is in.
+            _rawImageRenderObject
+                .Get<WeaponRenderImage>()!
+                .ShowWhenTaken(held.RenderViewDataScriptableObject, item.AdressableRender);
             booth.ShowOneFrame(held, RenderTypes.KillcamCanvas);
+        }
         // Only a weapon has a picture in the booth; any other item would show the last weapon's there.
         _spriteForCharacterUpgrade.Object.SetActive(!weapon);
         _rawImageRenderObject.SetActive(weapon);
