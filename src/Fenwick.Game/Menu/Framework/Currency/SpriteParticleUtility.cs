@@ -186,7 +186,11 @@ public static class SpriteParticleUtility
         while (icons.Count < count)
         {
             yield return Wait.Frame;
-            Tween.AnchoredMove(Place(Ui.Icon(picture, IconSize), start, icons).Rect, Around(start, spread), ScatterSeconds);
+            Tween.AnchoredMove(
+                Place(Ui.Icon(picture, IconSize), start, icons).Rect,
+                Around(start, spread),
+                ScatterSeconds
+            );
         }
         yield return Wait.Seconds(ScatterSeconds);
 
