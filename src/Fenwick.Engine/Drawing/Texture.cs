@@ -71,12 +71,59 @@ public class Texture : Asset
 
     /// <summary>
     /// For a picture about to be shown that has let go of its pixels: reads them again now, on a spare core, so that the
-    /// frame which shows it finds them. Nothing for one that holds them or cannot read them again.
+    /// frame which shows it finds them. Nothing for one that holds them or cannot read them again. The pixels read serve
+    /// the frames that first show it: once nobody has asked ahead for them a while, <see cref="LetGoOfPixelsReadAhead"/>
+    /// lets go of them again, as the atlas does of those that it reduced. Otherwise a picture that its screen's atlas has
+    /// already, or that a closed screen never showed, would keep them for as long as the game runs.
     /// </summary>
     public void ReadPixelsAhead()
     {
-        if (!HoldsPixels && ReadAgain is not null)
-            _ = Task.Run(() => Pixels);
+        if (ReadAgain is null)
+            return;
+        lock (ReadAhead)
+        {
+            if (HoldsPixels && !ReadAhead.ContainsKey(this))
+                return;
+            ReadAhead[this] = Clock.PreciseUnscaledTime;
+        }
+        // A screen asks again in each frame until it shows the picture: one reading is enough.
+        if (!HoldsPixels && Interlocked.Exchange(ref _readingAhead, 1) == 0)
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    _ = Pixels;
+                }
+                finally
+                {
+                    _readingAhead = 0;
+                }
+            });
+    }
+
+    /// <summary>Pictures whose pixels were read ahead of a screen, with when a screen last asked for them.</summary>
+    private static readonly Dictionary<Texture, double> ReadAhead = [];
+
+    private int _readingAhead;
+
+    /// <summary>
+    /// Lets go of the pixels read ahead that nobody has asked for since <paramref name="askedBefore"/>, unless
+    /// <paramref name="stillWanted"/> says that their user lets go of them itself. A reading that has not ended yet
+    /// waits for the next call. Only safe between frames.
+    /// </summary>
+    internal static void LetGoOfPixelsReadAhead(double askedBefore, Func<Texture, bool> stillWanted)
+    {
+        lock (ReadAhead)
+            foreach (var (texture, asked) in ReadAhead)
+            {
+                if (stillWanted(texture))
+                    ReadAhead.Remove(texture);
+                else if (asked < askedBefore && texture.HoldsPixels)
+                {
+                    ReadAhead.Remove(texture);
+                    texture.LetGoOfPixels();
+                }
+            }
     }
 
     private byte[] PixelsAgain()

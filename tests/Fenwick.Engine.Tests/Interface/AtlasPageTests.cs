@@ -114,6 +114,55 @@ public sealed class AtlasPageTests
     }
 
     /// <summary>
+    /// Pixels read ahead of a screen, once however often it asks while they are read, go again once no screen has asked
+    /// for them a while: those of a picture that the atlas had already or that never showed. One still asked for keeps
+    /// them, and one that the atlas reduces meanwhile keeps them until it has stood still.
+    /// </summary>
+    [Fact]
+    public void Pixels_read_ahead_of_a_screen_are_let_go_of_once_nobody_asks_for_them()
+    {
+        Runtime.Reset();
+        var kept = Texture.Paint(64, 32, (u, v) => new Color(u, v, 0.5f, 1)).Pixels;
+        using var reading = new ManualResetEventSlim();
+        var reads = 0;
+        Texture Picture() =>
+            new(64, 32, [.. kept])
+            {
+                ReadAgain = () =>
+                {
+                    reading.Wait();
+                    Interlocked.Increment(ref reads);
+                    return [.. kept];
+                },
+            };
+        Texture[] pictures = [Picture(), Picture(), Picture()];
+        var (unasked, asked, reduced) = (pictures[0], pictures[1], pictures[2]);
+        foreach (var picture in pictures)
+        {
+            picture.LetGoOfPixels();
+            picture.ReadPixelsAhead();
+            picture.ReadPixelsAhead();
+        }
+        reading.Set();
+        Assert.True(SpinWait.SpinUntil(() => pictures.All(picture => picture.HoldsPixels), TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, reads);
+
+        Clock.Advance(1);
+        asked.ReadPixelsAhead();
+        Atlas.Reduced(reduced, 32, 16);
+        Atlas.Trim();
+        Clock.Advance(1.5f);
+        asked.ReadPixelsAhead();
+        Atlas.Trim();
+        Assert.Equal((false, true, true), (unasked.HoldsPixels, asked.HoldsPixels, reduced.HoldsPixels));
+
+        Clock.Advance(2.5f);
+        Atlas.Trim();
+        Assert.Equal((false, false, false), (unasked.HoldsPixels, asked.HoldsPixels, reduced.HoldsPixels));
+        Assert.Equal(3, reads);
+    }
+
+    /// <summary>
     /// A large vector picture is rasterised and made straight in bands on several cores, to the pixels it has on one: but
     /// for a level of dithering, only a few pixels of a slanted edge, whose coverage the rasteriser works out a little
     /// differently in a band of its own, differ at all, and by little.

@@ -56,6 +56,9 @@ internal static class Atlas
     /// </summary>
     private static readonly Dictionary<Texture, double> Reducing = [];
 
+    /// <summary>Taken once, so that a frame's trim allocates nothing.</summary>
+    private static readonly Func<Texture, bool> IsReducing = Reducing.ContainsKey;
+
     private const double StillSeconds = 2;
 
     /// <summary>Starts afresh once old sizes have piled up. Only safe between frames.</summary>
@@ -65,6 +68,8 @@ internal static class Atlas
         foreach (var (texture, reduced) in Reducing)
             if (Clock.PreciseUnscaledTime - reduced > StillSeconds && Reducing.Remove(texture))
                 texture.LetGoOfPixels();
+        // And so is one read ahead of a screen that then found it here already, or never showed it.
+        Texture.LetGoOfPixelsReadAhead(Clock.PreciseUnscaledTime - StillSeconds, IsReducing);
         // A screen that needs this many pages by itself must not be rasterised again every frame.
         if (_justFlushed)
             _flushAbove = Math.Max(PagesBeforeFlush, _pagesInUse + 1);
