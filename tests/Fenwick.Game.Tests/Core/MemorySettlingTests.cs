@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Fenwick.Game.Tests.Core;
 
@@ -37,5 +38,42 @@ public sealed class MemorySettlingTests : GameTest
         Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         MemoryManagerMono.SettleBetweenLoadingSteps();
         Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
+
+    /// <summary>
+    /// The large objects that closed windows let go of are found only by a collection of the whole heap: the menu's step
+    /// takes the whole heap once they have grown.
+    /// </summary>
+    [Fact]
+    public void The_menus_step_collects_the_whole_heap_once_large_objects_have_grown_since_it_last_did()
+    {
+        new SceneObject("Memory").Add<MemoryManagerMono>().StartMemoryCoroutine();
+        GC.Collect();
+        Assert.False(MemoryManagerMono.LargeObjectsHaveGrown());
+        GrowLargeObjects();
+
+        var wholes = GC.CollectionCount(GC.MaxGeneration);
+        Step(12 * 60);
+        Assert.True(
+            SpinWait.SpinUntil(() => GC.CollectionCount(GC.MaxGeneration) > wholes, TimeSpan.FromSeconds(10)),
+            "The menu's step left the large garbage to the collector."
+        );
+        Assert.True(
+            SpinWait.SpinUntil(() => !MemoryManagerMono.LargeObjectsHaveGrown(), TimeSpan.FromSeconds(10)),
+            "The whole collection did not count as the last one."
+        );
+    }
+
+    /// <summary>Leaves garbage of large objects, made where no collection can start before they all stand.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void GrowLargeObjects()
+    {
+        const long Grown = MemoryManagerMono.LargeGrowthBeforeWholeStep * 2;
+        Assert.True(GC.TryStartNoGCRegion(Grown + (1 << 20), Grown + (1 << 20)));
+        var pictures = Enumerable.Range(0, 2).Select(_ => new byte[Grown / 2]).ToArray();
+        GC.EndNoGCRegion();
+        GC.Collect(0);
+        Assert.True(MemoryManagerMono.LargeObjectsHaveGrown());
+        GC.KeepAlive(pictures);
     }
 }

@@ -150,7 +150,11 @@ public sealed class MemoryManagerMono : Component
             // The whole heap is only ever collected in the background.
             var whole = WholeCollectionWatch.Start();
             LetCollectorGo();
-            GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(
+                _needsToUnloadUnusedAssets || (!_inGame && LargeObjectsHaveGrown()) ? GC.MaxGeneration : 0,
+                GCCollectionMode.Forced,
+                blocking: false
+            );
             _needsToUnloadUnusedAssets = false;
             // Begun while the whole heap is still being looked through, the hold would wait for the end of it in this
             // frame, tens of milliseconds at a death: it begins in the frame after instead. A respawn in between
@@ -161,6 +165,34 @@ public sealed class MemoryManagerMono : Component
             if (_inGame)
                 HoldCollectorOff();
         }
+    }
+
+    /// <summary>
+    /// What the large objects may grow by in the menu, since the last collection of the whole heap, before its step takes
+    /// the whole heap too: only such a collection finds the large objects that nothing holds any more, such as the
+    /// pixels of pictures that a closed window read, and a menu that collects only its young generation kept every one
+    /// of them until the collector ran for reasons of its own.
+    /// </summary>
+    internal const long LargeGrowthBeforeWholeStep = 8L << 20;
+
+    /// <summary>Whether the large objects have grown by <see cref="LargeGrowthBeforeWholeStep"/> since the whole heap was last collected.</summary>
+    internal static bool LargeObjectsHaveGrown()
+    {
+        var (blocking, background) = (GC.GetGCMemoryInfo(GCKind.FullBlocking), GC.GetGCMemoryInfo(GCKind.Background));
+        var whole = blocking.Index > background.Index ? blocking : background;
+        // As the last collection of any kind found them: a young one leaves them as they are.
+        return LargeObjects(GC.GetGCMemoryInfo(GCKind.Any)) - (whole.Index == 0 ? 0 : LargeObjects(whole))
+            > LargeGrowthBeforeWholeStep;
+    }
+
+    /// <summary>The large objects after a collection, without the gaps that it left between them.</summary>
+    private static long LargeObjects(GCMemoryInfo collection)
+    {
+        const int Large = 3;
+        if (collection.GenerationInfo.Length <= Large)
+            return 0;
+        var large = collection.GenerationInfo[Large];
+        return large.SizeAfterBytes - large.FragmentationAfterBytes;
     }
 
     /// <summary>
