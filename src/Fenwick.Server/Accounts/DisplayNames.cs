@@ -1,5 +1,7 @@
+using System.Data.Common;
 using System.Globalization;
 using System.Text;
+using Microsoft.EntityFrameworkCore;
 
 namespace Fenwick.Server.Accounts;
 
@@ -80,6 +82,16 @@ public static partial class DisplayNames
     /// </summary>
     public static int Settle(GameDb db)
     {
+        db.Database.OpenConnection();
+        try
+        {
+            if (!AnyToSettle(db.Database.GetDbConnection()))
+                return 0;
+        }
+        finally
+        {
+            db.Database.CloseConnection();
+        }
         var unkeyed = db
             .Accounts.Where(row => row.DisplayName != null && row.NameKey == null)
             .OrderBy(row => row.Created)
@@ -99,6 +111,19 @@ public static partial class DisplayNames
         }
         db.SaveChanges();
         return givenUp;
+    }
+
+    /// <summary>
+    /// Whether some named account has no key yet. Nearly every start finds none, and a plain command tells that in a
+    /// fraction of the time that the query of <see cref="Settle"/> takes to be made the first time.
+    /// </summary>
+    public static bool AnyToSettle(DbConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            SELECT EXISTS (SELECT 1 FROM "Accounts" WHERE "DisplayName" IS NOT NULL AND "NameKey" IS NULL)
+            """;
+        return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     private const StringSplitOptions Splits = StringSplitOptions.RemoveEmptyEntries;

@@ -30,6 +30,23 @@ public sealed class BackendCore(
     /// <summary>The port that the relay took.</summary>
     public int RelayPort { get; set; }
 
+    /// <summary>
+    /// Reads once what a start reads, for the account that logged in last, and lets the answer go, so that its queries
+    /// are made while the game still opens its window rather than while its player waits for them. It stores nothing,
+    /// as the start's own reads store nothing. False when there is no account yet.
+    /// </summary>
+    public bool ReadAhead() =>
+        database.Read(db =>
+        {
+            var id = db.Accounts.OrderByDescending(row => row.LastLogin).Select(row => row.Id).FirstOrDefault();
+            if (id is null)
+                return false;
+            var call = new CallContext(db, content, Now, null, "", log);
+            WireJson.Write(new TitleDataResult { Data = new(content.TitleData) });
+            WireJson.Write(new PlayerInfoResult { InfoResultPayload = call.Find(id).Info() });
+            return true;
+        });
+
     public T Read<T>(SessionRow? session, Func<CallContext, T> work)
     {
         CallContext? call = null;

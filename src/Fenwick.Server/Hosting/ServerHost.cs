@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
@@ -154,6 +155,8 @@ public sealed class ServerHost : IAsyncDisposable
             await host._web.StartAsync();
             listening?.Invoke(host.Address);
             await database.Ready;
+            if (options.Embedded)
+                host.ReadAhead(logs.CreateLogger("Backend"));
             return host;
         }
         catch (StartupException)
@@ -178,6 +181,28 @@ public sealed class ServerHost : IAsyncDisposable
             );
         }
     }
+
+    /// <summary>On a spare core: the game inside which the server runs is about to log in and load its player.</summary>
+    private void ReadAhead(ILogger log) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                Backend.ReadAhead();
+            }
+            catch (Exception error)
+                when (error
+                        is DbException
+                            or ObjectDisposedException
+                            or InvalidOperationException
+                            or Refusal
+                            or ApiException
+                )
+            {
+                // The calls themselves then make their queries, as they would have without this.
+                log.LogDebug(error, "The reads ahead of the first start stopped");
+            }
+        });
 
     /// <summary>Apart, so that a server alone never loads the Redis client, which the shared chat's own fields need.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

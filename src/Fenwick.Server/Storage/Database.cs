@@ -102,15 +102,25 @@ public sealed class Database : IDisposable
                     var contexts = new PooledDbContextFactory<GameDb>(
                         new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
                     );
-                    // A process that was killed while migrating leaves a lock that nobody would ever release.
-                    Prepare(
-                        contexts.CreateDbContext,
-                        db =>
-                        {
-                            if (File.Exists(path))
-                                db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
-                        }
-                    );
+                    // The model takes longest to build, and a file that is up to date is found so without it: the
+                    // model is built on another core meanwhile, for the first call, which the player is waiting for.
+                    var model = Task.Run(() =>
+                    {
+                        using var db = contexts.CreateDbContext();
+                        return db.Model;
+                    });
+                    var current = File.Exists(path) && StoredFile.IsCurrent(connection);
+                    model.GetAwaiter().GetResult();
+                    if (!current)
+                        // A process that was killed while migrating leaves a lock that nobody would ever release.
+                        Prepare(
+                            contexts.CreateDbContext,
+                            db =>
+                            {
+                                if (File.Exists(path))
+                                    db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
+                            }
+                        );
                     return contexts.CreateDbContext;
                 }
                 catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
