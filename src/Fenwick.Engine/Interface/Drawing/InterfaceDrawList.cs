@@ -107,6 +107,66 @@ public sealed class InterfaceDrawList
         _batches.RemoveRange(kept, _batches.Count - kept);
     }
 
+    /// <summary>
+    /// Paints a plain rectangle laid straight over the same rectangle of the same colour as one, of the opacity that
+    /// the two make together, as the shade of a popup over the shade of the popups' own window: the screen looks the
+    /// same, and a renderer blends each of its pixels once.
+    /// </summary>
+    internal void JoinStackedPlains()
+    {
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        int written = 0;
+        for (int b = 0; b < _batches.Count; b++)
+        {
+            var (paint, first, count) = _batches[b];
+            int start = written;
+            var plain = paint is { Texture: null, Page: not null, Additive: false };
+            for (int at = first; at < first + count; )
+            {
+                if (
+                    plain
+                    && (at - first) % 3 == 0
+                    && at + 6 <= first + count
+                    && written >= start + 6
+                    && OnePlainColour(vertices.Slice(written - 6, 6))
+                    && SameRectangle(vertices.Slice(written - 6, 6), vertices.Slice(at, 6))
+                    && Atlas.IsSolid(paint.Page!, vertices.Slice(at, 6))
+                )
+                {
+                    var below = vertices[written - 6].A;
+                    var joined = (byte)(below + vertices[at].A - (below * vertices[at].A + 127) / 255);
+                    for (int i = written - 6; i < written; i++)
+                        vertices[i] = vertices[i] with { A = joined };
+                    at += 6;
+                    continue;
+                }
+                vertices[written++] = vertices[at++];
+            }
+            _batches[b] = new(paint, start, written - start);
+        }
+        _vertices.RemoveRange(written, _vertices.Count - written);
+    }
+
+    private static bool OnePlainColour(ReadOnlySpan<InterfaceVertex> rectangle)
+    {
+        foreach (var corner in rectangle)
+            if (
+                (corner.R, corner.G, corner.B, corner.A)
+                != (rectangle[0].R, rectangle[0].G, rectangle[0].B, rectangle[0].A)
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>Whether the triangles are the same, corner for corner, in colour too but for how opaque they are.</summary>
+    private static bool SameRectangle(ReadOnlySpan<InterfaceVertex> below, ReadOnlySpan<InterfaceVertex> above)
+    {
+        for (int i = 0; i < below.Length; i++)
+            if (below[i] with { A = 0 } != above[i] with { A = 0 })
+                return false;
+        return OnePlainColour(above) && IsRectangle(below);
+    }
+
     /// <summary>The first vertex of the last pair of triangles that paint the whole screen opaquely, or -1.</summary>
     private int LastCover(int width, int height)
     {
@@ -136,8 +196,15 @@ public sealed class InterfaceDrawList
                 return false;
             (min, max) = (Vector2.Min(min, new(corner.X, corner.Y)), Vector2.Max(max, new(corner.X, corner.Y)));
         }
-        if (min.X > 0 || min.Y > 0 || max.X < width || max.Y < height)
-            return false;
+        return min.X <= 0 && min.Y <= 0 && max.X >= width && max.Y >= height && IsRectangle(pair);
+    }
+
+    /// <summary>Whether two triangles make up an upright rectangle between them.</summary>
+    private static bool IsRectangle(ReadOnlySpan<InterfaceVertex> pair)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in pair)
+            (min, max) = (Vector2.Min(min, new(corner.X, corner.Y)), Vector2.Max(max, new(corner.X, corner.Y)));
         // Each triangle takes three of the rectangle's corners; the two cover it when the corners they leave out are
         // opposite, so that they meet along a diagonal.
         Span<int> leftOut = [6, 6];

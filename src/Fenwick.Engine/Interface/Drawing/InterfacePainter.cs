@@ -61,6 +61,7 @@ public static class InterfacePainter
             );
         }
         List.DropHidden(Screen.Width, Screen.Height);
+        List.JoinStackedPlains();
         return List;
     }
 
