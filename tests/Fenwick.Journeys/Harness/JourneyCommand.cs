@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using Newtonsoft.Json;
 
@@ -140,22 +141,31 @@ internal static class JourneyCommand
     private static int RunAll(List<Journey> journeys, int jobs, JourneyOptions options)
     {
         var failed = 0;
+        var took = JourneyTimes.Read();
 
         // Players who keep to the wall clock together need an idle machine, so they go last and one journey at a time.
+        // The others start longest first, by what they took the last time, so that no long one is left to run alone at the
+        // end: one never timed goes first, as it may be long.
         var needsQuiet = journeys.ToLookup(journey => journey is { RealTime: true, Players: > 1 });
         var queue = Partitioner.Create(
-            needsQuiet[false].OrderByDescending(journey => journey.RealTime),
+            needsQuiet[false]
+                .OrderByDescending(journey => took.GetValueOrDefault(journey.Name, double.PositiveInfinity))
+                .ThenByDescending(journey => journey.RealTime),
             EnumerablePartitionerOptions.NoBuffering
         );
         Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, Play);
         foreach (var journey in needsQuiet[true])
             Play(journey);
+        JourneyTimes.Write(took);
         Console.WriteLine($"{journeys.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
 
         void Play(Journey journey)
         {
+            var watch = Stopwatch.StartNew();
             var (passed, output) = RunApart(journey.Name, options);
+            lock (took)
+                took[journey.Name] = watch.Elapsed.TotalSeconds;
             Console.WriteLine(passed ? output.Split('\n')[^1] : output);
             if (!passed)
                 Interlocked.Increment(ref failed);
