@@ -15,7 +15,15 @@ public sealed class MatchCallTests : RoomTest
         GameConfig.ControlsActive.Value = true;
         foreach (var id in (int[])[Host, Guest])
             Players.Find(id).ResetHealth();
-        Players.Create(Bot, Hub.FindPlayerPlayfabData(Host), "Bot", isAI: true, isClone: false)!.ResetHealth();
+        var bot = Players.Create(Bot, Hub.FindPlayerPlayfabData(Host), "Bot", isAI: true, isClone: false)!;
+        bot.ResetHealth();
+        bot.StatDeserializerList.Add(new SilentBody());
+    }
+
+    /// <summary>The bot's body, which tells of its death in a frame of its own: here the tests do, with <see cref="Count"/>.</summary>
+    private sealed class SilentBody : IStatsNetworkDeserializer, IDamageReceiver
+    {
+        public void ReceiveDamage(DamageCalculationStruct damage) { }
     }
 
     private static PlayerStatManager Players => PlayerStatManager.Instance;
@@ -156,6 +164,36 @@ public sealed class MatchCallTests : RoomTest
     }
 
     /// <summary>The guest holds the scores, and plays for the blue team.</summary>
+    /// <summary>As between a leaver's body going and the bot that takes his place coming: nothing here tells of the death.</summary>
+    [Theory]
+    [InlineData(12, false, 1)]
+    [InlineData(199, true, 0)]
+    public void A_kill_in_a_place_that_has_no_body_here_is_counted_and_told_once_unless_it_is_a_clone_s(
+        int place,
+        bool isClone,
+        int told
+    )
+    {
+        var victim = Players.Create(place, Hub.FindPlayerPlayfabData(Host), "Leaver", isAI: false, isClone: isClone)!;
+        victim.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        victim.ResetHealth();
+        var host = Players.Find(Host);
+        var kills = Record<EventPlayerKilled>();
+
+        Hub.RPC_Kill(new() { ShooterId = Host, TargetPlayerId = place });
+        Exchange();
+        // Late word of the same death.
+        Hub.RPC_Kill(new() { ShooterId = Host, TargetPlayerId = place });
+        Exchange();
+
+        Assert.True(victim.IsDeadCompleted.Value);
+        Assert.Equal(
+            Enumerable.Repeat((Host, place), told),
+            kills.Select(kill => (kill.PlayerKillData.KillerID, kill.PlayerKillData.VictimID))
+        );
+        Assert.Equal((told, told), (host.KillCount, victim.DeathCount));
+    }
+
     private (TDMGameModeDataNetworkBehaviour Scores, PlayerStats Guest) GuestMasters()
     {
         GuestTakesOver();

@@ -232,7 +232,33 @@ public sealed partial class FenwickNetworkManager
             VibrationSettings.Instance?.Vibrate("LocalPlayerKillEnemy");
         LastKillTime = Clock.Time;
         Deliver(target, receiver => receiver.Deserialize_Kill(damage));
+        if (!target.IsClone && !target.StatDeserializerList.Any(receiver => receiver is IDamageReceiver))
+            TellOfBodilessKill(target, damage);
         EventManager.Send(EventDamageGiven.Create(damage));
+    }
+
+    /// <summary>
+    /// A body tells of its own death. Between a leaver's body going and the bot that takes his place coming, the place
+    /// has none here, and the kill must still be counted and shown.
+    /// </summary>
+    private void TellOfBodilessKill(PlayerStats victim, DamageCalculationStruct damage)
+    {
+        var shot = damage.ShootData;
+        EventManager.Send(
+            EventPlayerKilled.Create(
+                new(
+                    shot.ShooterID,
+                    Players.TryFind(shot.ShooterID)?.PlayerTeamValue ?? shot.ShooterTeam,
+                    victim.PlayerId,
+                    victim.PlayerTeamValue,
+                    shot.Weapon,
+                    victim.Inventory.EquippedWeapon?.WeaponId ?? 0,
+                    (byte)damage.BodyPart,
+                    0,
+                    damage.AbilityType
+                )
+            )
+        );
     }
 
     [Rpc]
