@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,7 +9,7 @@ namespace Fenwick.Art.Maps.Lighting;
 internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
 {
     /// <summary>Raise this when the way of baking changes.</summary>
-    private const int Version = 3;
+    internal const int Version = 3;
 
     public List<byte[]>? Read()
     {
@@ -88,16 +89,45 @@ internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
         }
     }
 
+    /// <summary>
+    /// The hash of the plan's text, the details' corners and the body. The plan is hashed a thing at a time: written out
+    /// whole, a town's blocks made a text of tens of megabytes, and the copies of it while it grew some hundred more.
+    /// </summary>
     private byte[] Seal(ReadOnlySpan<byte> body)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(
-            Encoding.UTF8.GetBytes(
-                $"{Version}{plan.Scenery}{string.Concat(plan.Blocks)}{string.Concat(plan.Lamps)}{string.Concat(plan.Markers)}"
-            )
-        );
+        var text = new PlanText(hash);
+        text.Append(Version.ToString(CultureInfo.InvariantCulture));
+        text.Append(plan.Scenery.ToString());
+        foreach (var block in plan.Blocks)
+            text.Append(block.ToString());
+        foreach (var lamp in plan.Lamps)
+            text.Append(lamp.ToString());
+        foreach (var marker in plan.Markers)
+            text.Append(marker.ToString());
         hash.AppendData(MemoryMarshal.AsBytes(details.Positions.AsSpan()));
         hash.AppendData(body);
         return hash.GetHashAndReset();
+    }
+
+    /// <summary>Feeds texts to a hash as the UTF-8 of all of them one after another, through one small buffer.</summary>
+    private readonly struct PlanText(IncrementalHash hash)
+    {
+        private const int Chunk = 1024;
+        private readonly byte[] _buffer = new byte[Encoding.UTF8.GetMaxByteCount(Chunk)];
+        private readonly Encoder _encoder = Encoding.UTF8.GetEncoder();
+
+        public void Append(string? text)
+        {
+            // A chunk may end between the two halves of a pair, which the encoder then holds until the next one.
+            var rest = (text ?? "").AsSpan();
+            while (rest.Length > 0)
+            {
+                var part = rest[..Math.Min(Chunk, rest.Length)];
+                rest = rest[part.Length..];
+                var written = _encoder.GetBytes(part, _buffer, flush: rest.Length == 0);
+                hash.AppendData(_buffer.AsSpan(0, written));
+            }
+        }
     }
 }
