@@ -34,9 +34,10 @@ internal static partial class AssemblyViews
 
     /// <summary>
     /// How long an image must have stood unwritten, in every round that looked at it, before it is let go of: long past
-    /// the moments in which a loader writes to a new image before it makes it read-only.
+    /// the moments in which a loader writes to a new image before it makes it read-only. A match's loading screen
+    /// comes up a few seconds after home has stood, and lets go of what home ran only if that is longer than this.
     /// </summary>
-    internal static readonly TimeSpan Standing = TimeSpan.FromSeconds(5);
+    internal static readonly TimeSpan Standing = TimeSpan.FromSeconds(2);
 
     private static int _round;
 
@@ -68,7 +69,7 @@ internal static partial class AssemblyViews
     }
 
     /// <summary>
-    /// Looks at the images now, as a load ends, on the thread pool, so that the load's last frame does not wait for the
+    /// Looks at the images now, as a load begins or ends, on the thread pool, so that the load does not wait for the
     /// walk through the map.
     /// </summary>
     internal static void ReleaseAfterLoad() =>

@@ -41,8 +41,8 @@ public static class Runtime
     public static event Action? Quitting;
 
     /// <summary>
-    /// Raised as a load has finished, with the screen still covered: what only the load needed, such as the code that
-    /// it alone ran, may be handed back before play starts.
+    /// Raised as a load begins and as it has finished, with the screen covered: what only the way there or the load
+    /// needed, such as the code that it alone ran, may be handed back before the next adds its own or play starts.
     /// </summary>
     public static event Action? Settled;
 
@@ -65,7 +65,7 @@ public static class Runtime
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Says that a load has finished; see <see cref="Settled"/>.</summary>
+    /// <summary>Says that a load begins or has finished; see <see cref="Settled"/>.</summary>
     public static void Settle() => Settled?.Invoke();
 
     /// <summary>Called by whoever owns the loop, after the last frame.</summary>

@@ -74,6 +74,9 @@ public static class MapPictures
         // Without a window there is nothing to take it with, and no reason to load the map.
         if (Display.Device is null)
             return null;
+        // The first match on a map takes its picture for the loading screen, before the map's own load: what the way
+        // there left goes first, or the picture's samples come on top of it.
+        MemoryManagerMono.SettleBeforeLoading();
         var map = GameMap.Load(name);
         MemoryManagerMono.SettleBetweenLoadingSteps();
         var before = (Scenery.Current, NavMesh.Current);

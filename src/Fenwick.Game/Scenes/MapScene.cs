@@ -32,6 +32,7 @@ public sealed partial class MapScene
 
     private static void Build(string name)
     {
+        MemoryManagerMono.SettleBeforeLoading();
         var scene = new MapScene(GameMap.Load(name));
         MemoryManagerMono.SettleBetweenLoadingSteps();
         scene.AddGround();

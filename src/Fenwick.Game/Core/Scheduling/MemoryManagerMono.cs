@@ -60,6 +60,17 @@ public sealed class MemoryManagerMono : Component
     }
 
     /// <summary>
+    /// Call as a map's load begins, with the screen covered and the menus gone: the code that the way there ran, the
+    /// loading screen's compiles and the C heap's freed blocks are handed back before the load adds its own, where they
+    /// stayed counted through the whole load, on top of its making of the map.
+    /// </summary>
+    public static void SettleBeforeLoading()
+    {
+        HandBackLeftovers();
+        Runtime.Settle();
+    }
+
+    /// <summary>
     /// Call between the steps of a load that each take much and let it go again: the making of a map, which leaves tens
     /// of megabytes of plan, light and navigation behind, and each photograph of one, whose first drawing has the driver
     /// take as much again for its meshes and programs. Handed back in between, the two never add up.

@@ -135,6 +135,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds).Expired +=
             OnLoadHung;
         MatchMakingSettings.Instance.StopMatchmakingConnectionCoroutine();
+        // The menu is done with until the match ends: what it ran goes before the load adds its own.
+        MemoryManagerMono.SettleBeforeLoading();
         Routine.After(ExitOfferSeconds, () => _exitButton.Object.SetActive(true), owner: this);
     }
 

@@ -55,6 +55,36 @@ public sealed class WholeMatchTests : RoomTest
         Assert.False(cover.Exists());
     }
 
+    /// <summary>
+    /// What the menu left is handed back as the loading screen comes up, before the map is made, so that the load's
+    /// making of the map does not come on top of it; and what the load left, as it ends.
+    /// </summary>
+    [Fact]
+    public void A_match_load_hands_back_what_the_menu_left_before_the_map_is_made_and_again_as_it_ends()
+    {
+        var releases = 0;
+        Platforms.ReleaseCompilerCode = () => releases++;
+        List<(bool Loading, bool MapMade, int Releases)> settles = [];
+        void Settled() =>
+            settles.Add(
+                (RoomLoadingCanvas.Instance is not null, Stage.FindAll<MapInitializer>().Any(), releases)
+            );
+        Runtime.Settled += Settled;
+        try
+        {
+            EnterKiln();
+        }
+        finally
+        {
+            Runtime.Settled -= Settled;
+            Platforms.ReleaseCompilerCode = null;
+        }
+        Assert.True(settles.Count >= 2, $"{settles.Count} settles");
+        Assert.Equal((true, false, 1), settles[0]);
+        Assert.True(settles[^1].MapMade);
+        Assert.True(settles[^1].Releases > settles[0].Releases);
+    }
+
     [Fact]
     public void A_death_in_the_frame_that_ends_the_match_is_counted_when_the_match_is_settled()
     {
