@@ -84,6 +84,8 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         int friendMatchmakingLeaguePoint
     )
     {
+        // The way to a match begins: what home ran goes before the wait window and the load add their own.
+        MemoryManagerMono.SettleBeforeLoading();
         // A second start only shows the wait window again: the attempt that runs keeps its flags and its timers.
         OpenNetworkLobbyWindow();
         if (MatchMakingEnabled)

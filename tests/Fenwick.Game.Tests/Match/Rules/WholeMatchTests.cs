@@ -56,8 +56,8 @@ public sealed class WholeMatchTests : RoomTest
     }
 
     /// <summary>
-    /// What the menu left is handed back as the loading screen comes up, before the map is made, so that the load's
-    /// making of the map does not come on top of it; and what the load left, as it ends.
+    /// What the menu left is handed back on the way to a match and as the loading screen comes up, before the map is
+    /// made, so that the load's making of the map does not come on top of it; and what the load left, as it ends.
     /// </summary>
     [Fact]
     public void A_match_load_hands_back_what_the_menu_left_before_the_map_is_made_and_again_as_it_ends()
@@ -80,7 +80,8 @@ public sealed class WholeMatchTests : RoomTest
             Platforms.ReleaseCompilerCode = null;
         }
         Assert.True(settles.Count >= 2, $"{settles.Count} settles");
-        Assert.Equal((true, false, 1), settles[0]);
+        Assert.Equal((false, 1), (settles[0].MapMade, settles[0].Releases));
+        Assert.Contains(settles, settle => settle is { Loading: true, MapMade: false });
         Assert.True(settles[^1].MapMade);
         Assert.True(settles[^1].Releases > settles[0].Releases);
     }
