@@ -22,7 +22,15 @@ public sealed class BakeCacheTests
             plan.Blocks.Add(new(new(i, 0, -i), new(1, 2, 3), Quaternion.Identity, finish, true, true, i % 2 == 0));
         plan.Lamps.Add(new(new(1, 2, 3), Color.Hex("#FFB627"), 6));
         for (var length = 900; length < 1100; length++)
-            plan.Markers.Add(new(MarkerKind.Lesson, new(length, 0, 0), Quaternion.Identity, Vector3.One, $"{new string('é', length)}😀"));
+            plan.Markers.Add(
+                new(
+                    MarkerKind.Lesson,
+                    new(length, 0, 0),
+                    Quaternion.Identity,
+                    Vector3.One,
+                    $"{new string('é', length)}😀"
+                )
+            );
         var details = new Mesh { Positions = [new(1, 2, 3), new(-4, 5, 6)] };
         var path = DataFolder.PathOf("Test.bake");
         var cache = new BakeCache(path, plan, details);
@@ -39,6 +47,12 @@ public sealed class BakeCacheTests
         hash.AppendData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(details.Positions.AsSpan()));
         hash.AppendData(file.AsSpan(SHA256.HashSizeInBytes));
         Assert.Equal(hash.GetHashAndReset(), file[..SHA256.HashSizeInBytes]);
-        Assert.Equal<byte[]>([[1, 2, 3], [4]], cache.Read()!);
+        Assert.Equal<byte[]>(
+            [
+                [1, 2, 3],
+                [4],
+            ],
+            cache.Read()!
+        );
     }
 }

@@ -66,9 +66,7 @@ public sealed class WholeMatchTests : RoomTest
         Platforms.ReleaseCompilerCode = () => releases++;
         List<(bool Loading, bool MapMade, int Releases)> settles = [];
         void Settled() =>
-            settles.Add(
-                (RoomLoadingCanvas.Instance is not null, Stage.FindAll<MapInitializer>().Any(), releases)
-            );
+            settles.Add((RoomLoadingCanvas.Instance is not null, Stage.FindAll<MapInitializer>().Any(), releases));
         Runtime.Settled += Settled;
         try
         {
