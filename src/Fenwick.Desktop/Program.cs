@@ -79,6 +79,7 @@ internal static class Program
         TitleDocuments.LearnAhead();
         DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
         MainMenuAllAddressablesOnly.MakeBackdropAhead();
+        ArtWarmUp.Start();
         try
         {
             using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
@@ -87,7 +88,6 @@ internal static class Program
             window.WarmUp();
             using var speakers = Speakers.Open();
             var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting, listening.Task);
-            PictureWarmUp.Start();
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));
             using var atHome = WindowSettings
                 .OnInitializedMainMenuAdditive.Take(1)
