@@ -156,6 +156,26 @@ internal static class CodeWarmUp
         "GetEnumerator",
         "MoveNext",
         "get_Current",
+        "Dispose",
+        "Find",
+        "FindLast",
+        "FindIndex",
+        "Exists",
+        "Contains",
+        "IndexOf",
+        "ToArray",
+        "AddRange",
+        "Insert",
+        "RemoveAt",
+        "TryAdd",
+        // What the lookups and inserts of a map run beneath, compiled apart for each kind of key or value that is a struct.
+        "FindValue",
+        "TryInsert",
+        "Initialize",
+        "GetBucket",
+        "Resize",
+        "AddWithResize",
+        "Grow",
     ];
 
     /// <summary>
@@ -193,7 +213,10 @@ internal static class CodeWarmUp
         PrepareMembers(type, held);
         // The views of its keys and values that a kept collection keeps in turn are reached only through members left out.
         if (held)
+        {
+            PrepareWalking(type, seen);
             return;
+        }
         // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
         foreach (var field in type.GetFields(Declared))
             if (
@@ -204,6 +227,31 @@ internal static class CodeWarmUp
                 )
             )
                 Prepare(kept, seen, held: true);
+    }
+
+    /// <summary>
+    /// A kept collection is walked through an enumerator, a struct of its own, and a map of struct keys compares them
+    /// through a comparer made for that key: a window's first walk of its list would compile them in its first frame.
+    /// </summary>
+    private static void PrepareWalking(Type type, HashSet<Type> seen)
+    {
+        if (!type.IsConstructedGenericType)
+            return;
+        var arguments = type.GenericTypeArguments;
+        if (
+            type.GetGenericTypeDefinition().GetNestedType("Enumerator") is { } walker
+            && walker.GetGenericArguments().Length == arguments.Length
+            && seen.Add(walker = walker.MakeGenericType(arguments))
+        )
+            PrepareMembers(walker, held: false);
+        if (
+            type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+            && arguments[0].IsValueType
+            && typeof(EqualityComparer<>).MakeGenericType(arguments[0]).GetProperty("Default")?.GetValue(null)
+                is { } comparer
+            && seen.Add(comparer.GetType())
+        )
+            PrepareMembers(comparer.GetType(), held: false);
     }
 
     private static void PrepareMembers(Type type, bool held)

@@ -259,6 +259,7 @@ public sealed class WindowTests : MenuTest
             WindowTypes.SettingsWindow,
             WindowTypes.InboxWindow,
             WindowTypes.PlayerProfileWindow,
+            WindowTypes.LeagueWindow,
         ];
         // Only with a window: without one nothing is shown, and home builds nothing ahead.
         Display.Device = new NoDrawing();
@@ -278,7 +279,7 @@ public sealed class WindowTests : MenuTest
             )
                 Step();
             Assert.Single(Windows.WindowList, window => ahead.Contains(window.WindowType));
-            Runtime.StepFor(7);
+            Runtime.StepFor(8);
             var built = ahead.Select(type => Assert.Single(Windows.WindowList, window => window.WindowType == type));
             Assert.All(built, window => Assert.False(window.Object.ActiveInHierarchy));
             Assert.IsType<MainMenuWindow>(Windows.GetCurrentWindow());

@@ -185,6 +185,35 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void The_arsenal_built_ahead_makes_the_cards_it_opens_on_and_its_opening_makes_none()
+    {
+        var data = PlayfabDataManager.Instance;
+        data.IsLocalDataReady = false;
+        Windows.BuildAhead(WindowTypes.ArsenalWindow, window => ((ArsenalWindow)window).MakeCardsAhead());
+        var arsenal = Assert.Single(Windows.WindowList.OfType<ArsenalWindow>());
+        var weapons = arsenal.GetInChildren<ArsenalCardController_Weapon>(includeInactive: true)!;
+        // Nothing is known of the player's items before his data.
+        Assert.Empty(weapons.Cards);
+
+        data.IsLocalDataReady = true;
+        arsenal.MakeCardsAhead();
+        var made = weapons.Cards.ToHashSet();
+        Assert.False(arsenal.Object.ActiveInHierarchy);
+        Assert.NotEmpty(made);
+        Assert.All(made, card => Assert.NotNull(card.Item));
+        // The other kinds make theirs once the player turns to them.
+        Assert.Empty(arsenal.GetInChildren<ArsenalCardController_Armor>(includeInactive: true)!.Cards);
+
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(3);
+        Assert.Same(arsenal, Windows.GetWindow<ArsenalWindow>());
+        Assert.True(weapons.Object.ActiveInHierarchy);
+        Assert.Equal(made, weapons.Cards.ToHashSet());
+        // The opening's own refresh still sorts them, the equipped first.
+        Assert.True(Layer.IsItemEquipped(weapons.Cards.First(card => card.Object.ActiveSelf).Item!));
+    }
+
+    [Fact]
     public void The_equipped_card_comes_first_and_the_others_keep_their_order_on_ties()
     {
         Windows.OpenWindow(WindowTypes.ArsenalWindow);

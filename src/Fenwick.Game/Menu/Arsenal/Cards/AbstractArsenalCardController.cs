@@ -6,7 +6,7 @@ namespace Fenwick.Game.Menu.Arsenal.Cards;
 /// The cards of one kind of item, filtered by sub-type and sorted with the equipped and the owned first. A card opens the
 /// item window on its item.
 /// </summary>
-public abstract partial class AbstractArsenalCardController<T, U> : Component
+public abstract partial class AbstractArsenalCardController<T, U> : Component, IArsenalCardList
     where T : class, IUpgradableItem
     where U : struct, Enum
 {
@@ -66,6 +66,13 @@ public abstract partial class AbstractArsenalCardController<T, U> : Component
         }
         else
             ApplyTopbarSelection(Convert.ToInt32(_topbarAvailableItemList[0], CultureInfo.InvariantCulture));
+    }
+
+    public void MakeCardsAhead()
+    {
+        // Once shown, the list keeps its own cards up to date.
+        if (!Object.ActiveInHierarchy)
+            RefreshList();
     }
 
     public void RefreshListOnlyAppearance() => _uiItemList.ForEach(card => card.RefreshUI());

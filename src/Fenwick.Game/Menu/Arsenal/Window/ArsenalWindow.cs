@@ -27,6 +27,20 @@ public sealed partial class ArsenalWindow : WindowBase
     public T? GetKindPanel<T>()
         where T : AbstractWindowPanelBase => GetPanel<T>();
 
+    /// <summary>
+    /// For the window built ahead, still hidden: the card list of the kind that it opens on makes its cards, and that
+    /// kind's panel is painted ahead, which painting the window ahead passes over while the panel waits hidden. The other
+    /// kinds make theirs as the player turns to them. Nothing is known of the player's items before his data.
+    /// </summary>
+    public void MakeCardsAhead()
+    {
+        if (_defaultPanel is not { } panel || !PlayfabDataManager.Instance.IsLocalDataReady)
+            return;
+        foreach (var list in panel.Object.GetAllInChildren<IArsenalCardList>())
+            list.MakeCardsAhead();
+        Routine.Start(InterfacePainter.PaintAhead(panel.Rect, WindowSettings.GraphicsPaintedAheadAFrame), owner: this);
+    }
+
     protected override void OnWindowStateChanged(WindowStates targetWindowState)
     {
         if (targetWindowState != WindowStates.Opened)

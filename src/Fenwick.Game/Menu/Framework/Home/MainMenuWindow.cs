@@ -27,6 +27,7 @@ public sealed partial class MainMenuWindow : WindowBase
         WindowTypes.SettingsWindow,
         WindowTypes.InboxWindow,
         WindowTypes.PlayerProfileWindow,
+        WindowTypes.LeagueWindow,
     ];
 
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
@@ -100,7 +101,11 @@ public sealed partial class MainMenuWindow : WindowBase
         Action[] builds =
         [
             // The arsenal first: a player heads there soonest, and it is the heaviest window to build.
-            () => WindowSettings.Instance.BuildAhead(WindowTypes.ArsenalWindow),
+            () =>
+                WindowSettings.Instance.BuildAhead(
+                    WindowTypes.ArsenalWindow,
+                    window => (window as ArsenalWindow)?.MakeCardsAhead()
+                ),
             () =>
             {
                 // The screen lies under the menu's root, which is not made only for it.

@@ -228,13 +228,16 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
 
     /// <summary>
     /// Builds a window that has not been, hidden, and then paints it over the next frames, so that its first opening
-    /// only opens it: for a menu at rest to do ahead of a window that is heavy to build.
+    /// only opens it: for a menu at rest to do ahead of a window that is heavy to build. <paramref name="fill"/> makes
+    /// what the window itself makes only as it opens, before the painting.
     /// </summary>
-    public void BuildAhead(WindowTypes type)
+    public void BuildAhead(WindowTypes type, Action<WindowBase>? fill = null)
     {
         if (FindLoaded(type) is not null)
             return;
-        PaintAhead(Load(type.ToString()));
+        var window = Load(type.ToString());
+        fill?.Invoke(window);
+        PaintAhead(window);
     }
 
     /// <summary>Builds a popup's view ahead in the popup window, which is loaded for it, hidden, where it is not yet.</summary>
