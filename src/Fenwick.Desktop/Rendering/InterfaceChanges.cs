@@ -20,6 +20,12 @@ internal sealed class InterfaceChanges
     private (int Width, int Height) _size;
     private bool _known;
 
+    /// <summary>How many more vertices the list last compared has than the one before.</summary>
+    private int _shift;
+
+    /// <summary>In the list before: the vertex from which on the list last compared is that list moved along by <see cref="_shift"/>, but for what changed.</summary>
+    private int _alignedFrom = int.MaxValue;
+
     /// <summary>
     /// Compares the list with the one given before, adds what changed to <paramref name="changed"/>, and remembers it.
     /// <paramref name="redrawn"/> tells whether a picture's pixels changed since the last frame without a change of
@@ -42,7 +48,7 @@ internal sealed class InterfaceChanges
         ScreenBoxes changed
     )
     {
-        (StillUntil, Shifted) = (0, true);
+        (StillUntil, Shifted, _shift, _alignedFrom) = (0, true, 0, int.MaxValue);
         if (!_known || _size != (width, height))
             changed.Add(ScreenBox.Whole(width, height));
         else
@@ -54,9 +60,12 @@ internal sealed class InterfaceChanges
             // A triangle is the least that changes.
             start -= start % 3;
             end -= end % 3;
-            (StillUntil, Shifted) = (start, old.Length != vertices.Length);
+            (StillUntil, Shifted, _shift) = (start, old.Length != vertices.Length, vertices.Length - old.Length);
             if (old.Length == vertices.Length && ShapedAlike(batches))
+            {
+                _alignedFrom = 0;
                 AddChangedTriangles(old, vertices, start, vertices.Length - end, height, changed);
+            }
             else
                 AddShiftedChanges(old, vertices, batches, start, end, height, changed);
             foreach (var batch in batches)
@@ -80,6 +89,21 @@ internal sealed class InterfaceChanges
 
     /// <summary>Whether the list last compared has more or fewer vertices than the one before, or nothing to go by.</summary>
     public bool Shifted { get; private set; }
+
+    /// <summary>
+    /// Where a stretch of the list before that ends at <paramref name="vertex"/>, past <see cref="StillUntil"/>, ends in
+    /// the list last compared, so that the two stretches look alike outside the boxes that changed: moved along by the
+    /// triangles that came or went before it. -1 where there was no list before to go by.
+    /// </summary>
+    public int Follow(int vertex)
+    {
+        if (_alignedFrom == int.MaxValue)
+            return -1;
+        if (vertex >= _alignedFrom)
+            return vertex + _shift;
+        // It ends among the triangles that changed as one, wherever they came or went: any end among them will do.
+        return Math.Min(vertex, _alignedFrom + _shift);
+    }
 
     /// <summary>Where each batch of the list last compared lies.</summary>
     public ReadOnlySpan<ScreenBox> BatchBoxes => CollectionsMarshal.AsSpan(_batchBoxes);
@@ -121,7 +145,7 @@ internal sealed class InterfaceChanges
     /// <summary>Forgets the last list, so that the next is all new.</summary>
     public void Forget()
     {
-        _known = false;
+        (_known, _alignedFrom) = (false, int.MaxValue);
         _versions.Clear();
     }
 
@@ -178,6 +202,7 @@ internal sealed class InterfaceChanges
                 resumed = at;
                 break;
             }
+        _alignedFrom = resumed < 0 ? oldEnd : resumed;
         if (resumed < 0)
         {
             changed.Add(

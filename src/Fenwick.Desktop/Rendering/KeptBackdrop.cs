@@ -209,9 +209,13 @@ internal sealed class KeptBackdrop(Gpu gpu)
         var still = _interface.StillUntil;
         if (_beneathUntil > 0 && still < _beneathUntil)
         {
-            // Triangles that come or go beneath move where it ends; and what changes in most frames costs a copy more.
-            if (_interface.Shifted || ++_framesChangingBeneath > MostFramesChangingBeneath)
+            // Triangles that come or go beneath, as a turning sunburst's rays do where the screen's edge cuts them,
+            // move where it ends; and what changes in most frames costs a copy more.
+            var moved = _interface.Follow(_beneathUntil);
+            if (moved <= PlainCoverVertices || ++_framesChangingBeneath > MostFramesChangingBeneath)
                 (_beneathUntil, _framesBeforeBeneath) = (0, SteadyFramesToJoin);
+            else
+                _beneathUntil = moved;
         }
         else
             _framesChangingBeneath = 0;

@@ -156,6 +156,34 @@ public sealed class KeptFrameTests
         Assert.Equal((6, true), (changes.StillUntil, changes.Shifted));
     }
 
+    /// <summary>
+    /// A sunburst of four quads that turns beneath a still title, and a chest over them that swells: where the screen's
+    /// edge cuts a ray, its triangles come or go, and the end of what lies beneath moves with them.
+    /// </summary>
+    [Theory]
+    [InlineData("turns", 36)]
+    [InlineData("a ray is cut in two", 42)]
+    [InlineData("a ray leaves the screen", 30)]
+    [InlineData("a card comes over the chest", 36)]
+    public void The_end_of_what_lies_beneath_follows_the_triangles_that_came_or_went_before_it(string change, int end)
+    {
+        (float, float)[] rays = [(100, 100), (300, 100), (500, 100), (700, 100)];
+        (float, float)[] title = [(400, 20), (460, 20)];
+        var changes = new InterfaceChanges();
+        Assert.Equal(-1, changes.Follow(36));
+        Changed(changes, Quads([.. rays, .. title, (600, 300)]));
+        (float, float)[] turned = change switch
+        {
+            "a ray is cut in two" => [(105, 100), (200, 100), .. rays[1..]],
+            "a ray leaves the screen" => [(105, 100), .. rays[2..]],
+            _ => [(105, 100), .. rays[1..]],
+        };
+        (float, float)[] chest = change == "a card comes over the chest" ? [(590, 290), (600, 500)] : [(590, 290)];
+        Changed(changes, Quads([.. turned, .. title, .. chest]));
+        Assert.True(changes.StillUntil < 36);
+        Assert.Equal(end, changes.Follow(36));
+    }
+
     [Theory]
     [InlineData(new[] { 488, 107, 768, 589, 800, 300, 850, 340 }, new[] { 488, 107, 768, 589, 800, 300, 850, 340 })]
     // The soldier in the middle and two buttons far apart: each by itself, and nothing between them.
