@@ -100,6 +100,7 @@ internal sealed partial class MatchBenchmark : IBenchmark
             report.Note($"{part}MedianMs", figures.MedianMs);
             report.Note($"{part}StepMs", figures.StepMs);
             report.Note($"{part}SlowestMs", figures.SlowestMs);
+            report.Note($"{part}Frames", figures.Frames);
             if (JudgedMenuParts.Contains(part))
                 report.AtMost(
                     $"{part}OverFight",

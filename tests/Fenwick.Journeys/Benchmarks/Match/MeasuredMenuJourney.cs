@@ -11,7 +11,8 @@ internal sealed record MenuPart(
     double EmptyPartsMs,
     double MedianMs,
     double StepMs,
-    double SlowestMs
+    double SlowestMs,
+    int Frames
 );
 
 /// <param name="OpeningEmptyWindowMs">For each opening, the empty window taken at home just before it.</param>
@@ -21,7 +22,10 @@ internal sealed record MenuFigures(
     Dictionary<string, double> OpeningEmptyWindowMs
 );
 
-/// <summary>Home, the arsenal with its model, the daily spin's wheels and a chest opening, each while it plays on; then every window and popup that home opens, for the first time.</summary>
+/// <summary>
+/// Home, the arsenal with its model, the daily spin's wheels and a chest opening, each while it plays on, and the wait
+/// for the server before that chest's screen; then every window and popup that home opens, for the first time.
+/// </summary>
 internal sealed class MeasuredMenuJourney : Journey
 {
     private const int RestingFrames = 300;
@@ -102,26 +106,56 @@ internal sealed class MeasuredMenuJourney : Journey
             inParts,
             EmptyWindow.Median([.. frames.Select(frame => frame.Milliseconds)]),
             EmptyWindow.Median([.. frames.Select(frame => frame.StepMilliseconds)]),
-            frames.Max(frame => frame.Milliseconds)
+            frames.Count == 0 ? double.NaN : frames.Max(frame => frame.Milliseconds),
+            frames.Count
         );
 
-    /// <summary>The free chest, from the press to its last card: the chest's own screen plays all along.</summary>
+    /// <summary>
+    /// The free chest: its screen from the first frame that shows it until the last card of its content has come to
+    /// rest. The frames before it, from the press, are home under the cover that waits for the server to credit the
+    /// chest, which may be held up behind calls sent earlier; they are a part of their own, to be watched beside it.
+    /// </summary>
     private async Task OpenAChest()
     {
         var tile = await Find<TimedUIItem_StoreFreeChest>();
         await Until(() => tile.IsAvaible, what: "a free chest to open");
         var reference = EmptyWindow.MedianMs(Window);
         var inParts = EmptyWindow.MedianMs(Window, inParts: true);
-        var frames = new List<FrameCost>();
-        using (EveryFrame(() => frames.Add(Host.LastFrame)))
+        var (waiting, frames) = (new List<FrameCost>(), new List<FrameCost>());
+        // A frame shows what the step before it left.
+        var shown = false;
+        ChestRenderViewMono? chest = null;
+        using (
+            EveryFrame(() =>
+            {
+                (shown ? frames : waiting).Add(Host.LastFrame);
+                shown = (chest ??= Stage.Find<ChestRenderViewMono>()) is not null;
+            })
+        )
         {
             await Click(tile.OpenButton);
-            var chest = await Find<ChestRenderViewMono>();
-            _openings["Free chest"] = frames.Max(frame => frame.Milliseconds);
+            await Until(() => frames.Count > 0, what: "the chest's first frame");
+            _openings["Free chest"] = waiting.Concat(frames).Max(frame => frame.Milliseconds);
             _openingReferences["Free chest"] = reference;
-            await Until(() => chest.ChestState == ChestStates.EndResult);
+            await Until(() => chest!.ChestState == ChestStates.EndResult);
+            await Until(() => AtRest(chest!), what: "the chest's content at rest");
         }
+        _parts["chestWait"] = Part(reference, inParts, waiting);
         _parts["chest"] = Part(reference, inParts, frames);
         await GoHome();
+    }
+
+    private Vector3? _contentsScale;
+
+    /// <summary>Whether the chest's content lies out, each card grown in, and the row has held its size since the frame before.</summary>
+    private bool AtRest(ChestRenderViewMono chest)
+    {
+        var scale = chest.ResultItems is [var first, ..] ? first.Transform.Parent?.LocalScale : null;
+        var still =
+            scale is { } now
+            && now == _contentsScale
+            && chest.ResultItems.All(card => card.Transform.LocalScale == Vector3.One);
+        _contentsScale = scale;
+        return still;
     }
 }
