@@ -40,7 +40,7 @@ internal sealed class Gpu
             Gl,
             target.Width,
             target.Height,
-            target.AntiAliased ? Math.Min(4, MaxSamples) : 1
+            target.AntiAliased ? Math.Clamp(target.MostSamples, 1, MaxSamples) : 1
         ));
     }
 

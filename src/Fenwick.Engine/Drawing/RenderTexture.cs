@@ -9,6 +9,12 @@ public sealed class RenderTexture : Texture
     public bool AntiAliased { get; init; } = true;
 
     /// <summary>
+    /// The most samples a pixel that an anti-aliased picture is drawn with. Each sample costs the picture as much again in
+    /// colour and in depth: a still picture as large as the screen, taken while a match loads, does with fewer.
+    /// </summary>
+    public int MostSamples { get; init; } = 4;
+
+    /// <summary>
     /// Whether every pixel drawn into it is opaque, as in a camera's picture of a world under its sky. Such a picture,
     /// shown unfaded over the whole screen, hides the world, which is then not drawn behind it.
     /// </summary>

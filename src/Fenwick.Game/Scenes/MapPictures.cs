@@ -53,7 +53,11 @@ public static class MapPictures
             kept.Mipmaps = false;
             return kept;
         }
-        return Photograph(map, new(width, height), aim) is { } taken ? IconCache.Keep(path, taken) : null;
+        // Two samples a pixel smooth its edges at half the memory of the usual four, which the first match on a map
+        // would otherwise take on top of its load.
+        return Photograph(map, new(width, height) { MostSamples = 2 }, aim) is { } taken
+            ? IconCache.Keep(path, taken)
+            : null;
     }
 
     private static void FromWelcomeCamera(GameMap map, Camera camera)
