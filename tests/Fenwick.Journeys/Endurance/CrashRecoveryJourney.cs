@@ -106,7 +106,7 @@ internal sealed class CrashRecoveryJourney : Journey
                     _due[what] = (amount, what == "rounds" ? _due[what].Most : amount);
                     break;
                 case ["holds", var what, var text] when int.Parse(text, CultureInfo.InvariantCulture) is var amount:
-                    _due[what] = (amount, amount + 1);
+                    _due[what] = (amount, _due[what].Most);
                     break;
                 case ["asked", var what]:
                     _due[what] = (_due[what].Least, _due[what].Most + 1);

@@ -14,6 +14,9 @@ internal sealed class EarningJourney : Journey
     private const string FramesKey = "FramesPlayed";
     private const byte StarterRifle = 9;
 
+    /// <summary>Every so many frames the count is saved at once rather than beside the frames.</summary>
+    private const int SaveEvery = 20;
+
     /// <summary>It ends by itself if nobody is left to kill it.</summary>
     private const float LifeSeconds = 300;
 
@@ -43,9 +46,15 @@ internal sealed class EarningJourney : Journey
         CountRound();
         EveryFrame(() =>
         {
-            // The frame that has just ended saved the number before this one.
-            Console.WriteLine($"holds frames {frames}");
+            // A frame's change leaves for the disk beside the frames that follow, so a kill may take the last few
+            // with it; one saved at once is on the disk when the save returns, and nothing before it may be lost.
             Prefs.Plain.SetInt(FramesKey, ++frames);
+            Console.WriteLine("asked frames");
+            if (frames % SaveEvery == 0)
+            {
+                Prefs.Plain.Save();
+                Console.WriteLine($"holds frames {frames}");
+            }
         });
         if (Argument == AndFight)
         {
