@@ -118,7 +118,10 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint : Popup
         ClosePopup();
     }
 
-    /// <summary>The flight of the bought cards to the panel that asked for them shows nothing yet, so it ends at once.</summary>
+    /// <summary>
+    /// Waits before the bought cards would fly to the panel that asked for them; that flight, of the picture alone, shows
+    /// nothing and ends at once, so the wait ends with the delay.
+    /// </summary>
     public IEnumerable<Wait> UpdateRequiredWeaponPanelCoroutine(string itemId, int amount)
     {
         yield return Wait.Seconds(PanelDelay);
