@@ -190,6 +190,27 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
+    public void A_won_card_moves_on_by_itself_with_the_flight_s_canvas_at_the_screen_s_distance_until_the_cards_go()
+    {
+        var view = Start();
+        var effects = UITranscationSettings.Instance.Canvas;
+        effects.PlaneDistance = 7;
+        var card = view.Cards.First(card => card.ChestContent.ItemId != CardGameSystem.DEATH_CARD);
+        view.CardSelected(card);
+        view.SelectionCompleted(card);
+        Step();
+        Assert.Equal(view.Get<Canvas>()!.PlaneDistance, effects.PlaneDistance);
+        for (var frame = 0; view.CardGameState == CardGameState.CardSelected && frame < 600; frame++)
+        {
+            Assert.Equal(view.Get<Canvas>()!.PlaneDistance, effects.PlaneDistance);
+            Step();
+        }
+        Assert.Equal(CardGameState.HidingCards, view.CardGameState);
+        Step();
+        Assert.Equal(2, effects.PlaneDistance);
+    }
+
+    [Fact]
     public void The_winnings_keep_one_line_for_each_item_however_often_it_is_won()
     {
         var view = Start();

@@ -121,25 +121,36 @@ public sealed partial class CardGameView
         _collectButton.Object.SetActive(true);
         _collectButton.Interactable = true;
         _moving.Stop();
-        _moving = Routine.Start(MoveToNewGameAfterTime(_autoMovementTime, card, view), owner: this);
+        var target = card.CurrentEffectTarget;
+        _moving = Routine.Start(
+            MoveToNewGameAfterTime(_autoMovementTime, target.Sprite, target.Rect, view.Rect),
+            owner: this
+        );
     }
 
-    /// <summary>The won amount flies into the winnings, and the next level follows.</summary>
-    private IEnumerable<Wait> MoveToNewGameAfterTime(float time, CardGameViewItem from, AbstractChestItemView to)
+    /// <summary>
+    /// The won amount flies into the winnings, and the next level follows. The flight's canvas stands at the screen's
+    /// distance while it flies, and goes back close to the eye once the cards have begun to go.
+    /// </summary>
+    private IEnumerable<Wait> MoveToNewGameAfterTime(float time, Sprite? sprite, UiRect from, UiRect to)
     {
+        var effects = UITranscationSettings.Instance.Canvas;
+        effects.PlaneDistance = Get<Canvas>()!.PlaneDistance;
         _gameDelays = FlightWait;
         while (_gameDelays > 0)
         {
             yield return Wait.Frame;
             _gameDelays -= Clock.Delta;
         }
-        if (from.CurrentEffectTarget.Sprite is { } sprite)
+        if (sprite is not null)
         {
             SpriteParticleUtility.ClearAllEffects();
-            SpriteParticleUtility.MoveFromTo(sprite, from.CurrentEffectTarget.Rect, to.Rect, spread: BurstSpread);
+            SpriteParticleUtility.MoveFromTo(sprite, from, to, spread: BurstSpread);
         }
         yield return Wait.Seconds(time * 0.5f);
         MoveToNewGame();
+        yield return Wait.Frame;
+        effects.PlaneDistance = EffectPlaneDistance;
     }
 
     public void MoveToNewGame()
