@@ -44,4 +44,35 @@ public sealed class SeparateRequestTests : BackendGameTest
         Assert.Equal(2, heard.Count);
         Assert.NotNull(InitializerRequestGetAllData.CachedGetTitleDataResult);
     }
+
+    [Fact]
+    public void The_catalog_travels_beside_the_answer_once_and_is_applied_with_it()
+    {
+        List<string> answered = [];
+        Wire.Answer = (path, response) =>
+        {
+            answered.Add(path);
+            return response;
+        };
+        new InitializerRequestGetAllData().InitAndStart(null);
+        Play(2);
+
+        Assert.True(InitializerRequestGetAllData.FinalizedData);
+        Assert.Equal(1, answered.Count(path => path == Routes.Catalog.Path));
+        var applied = false;
+        new InitializerRequestGetAllData { _waitForData = true }.InitAndStart(() => applied = true);
+        Assert.True(applied);
+        Assert.NotEmpty(Manager.WeaponCatalogItems);
+    }
+
+    [Fact]
+    public void A_catalog_that_comes_before_anyone_takes_it_is_handed_on_when_taken()
+    {
+        var fetch = CatalogFetch.Start(CloudScript.ExecutionSettings.CatalogVersion);
+        Play(2);
+        CatalogResult? taken = null;
+        fetch.Then(catalog => taken = catalog, error => Assert.Fail(error.Report));
+        Assert.NotNull(taken);
+        Assert.NotEmpty(taken.Catalog);
+    }
 }

@@ -106,6 +106,12 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
 
     private IEnumerable<Wait> Receive(string text)
     {
+        // The catalog travels while the answer is read, in the version now in force; a variant that the answer's tests
+        // choose and that names another version asks for that one instead.
+        var early =
+            RemoteConfigSettings.IsLoaded && text is not ("" or CloudAnswers.ForceUpdate)
+                ? CatalogFetch.Start(CloudScript.ExecutionSettings.CatalogVersion)
+                : null;
         while (!RemoteConfigSettings.IsLoaded)
             yield return Wait.Frame;
         _allData = text;
@@ -125,9 +131,9 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
 
         // A variant can change the catalog version.
         StartTests(title, player.InfoResultPayload);
-        BackendClient.Current.Send(
-            Routes.Catalog,
-            new(CloudScript.ExecutionSettings.CatalogVersion),
+        var version = CloudScript.ExecutionSettings.CatalogVersion;
+        var fetch = early is { Version: var asked } && asked == version ? early : CatalogFetch.Start(version);
+        fetch.Then(
             catalog =>
             {
                 // A newer request has cleared what this answer belonged to.
