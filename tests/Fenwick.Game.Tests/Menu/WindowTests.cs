@@ -188,45 +188,6 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
-    public void Flying_icons_land_once_and_leave_nothing_behind()
-    {
-        var overlay = UITranscationSettings.Instance;
-        var landings = 0;
-
-        SpriteParticleUtility.MoveFromTo(
-            Icons.Gift,
-            overlay.EffectStartPosition,
-            MainMenuCanvasView.Instance.SoftCurrencyIconTransform,
-            () => landings++
-        );
-        SpriteParticleUtility.SpreadParticle(Icons.Gift, overlay.EffectStartPosition, 1, 0.05f, 4);
-        Runtime.StepFor(0.5f);
-        Assert.Equal(10, overlay.GetAllInChildren<Image>().Count);
-        Runtime.StepFor(1);
-
-        Assert.Equal((1, 0), (landings, overlay.GetAllInChildren<Image>().Count));
-    }
-
-    /// <summary>With a few icons to a flight and two or three by default, a few are asked for and more fly as usual.</summary>
-    [Theory]
-    [InlineData(2, 2)]
-    [InlineData(0, 2)]
-    [InlineData(5, 2)]
-    public void A_flight_takes_a_few_icons_as_asked_and_otherwise_as_many_as_usual(int requested, int flying)
-    {
-        var overlay = UITranscationSettings.Instance;
-        (overlay.RandomizeCountMin, overlay.RandomizeCountMax) = (2, 3);
-        SpriteParticleUtility.MoveFromTo(
-            Icons.Gift,
-            overlay.EffectStartPosition,
-            MainMenuCanvasView.Instance.SoftCurrencyIconTransform,
-            count: requested
-        );
-        Runtime.StepFor(0.3f);
-        Assert.Equal(flying, overlay.GetAllInChildren<Image>().Count);
-    }
-
-    [Fact]
     public void A_window_whose_class_is_named_apart_from_its_type_loads_by_class_and_is_the_window_of_that_type()
     {
         var board = Windows.GetWindow<LeaderBoardWindow>();

@@ -8,8 +8,8 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>
 /// The player card opens the profile: seven statistics and the character. The player renames himself for free, then for
 /// gems, after a taken and a rude name are each refused with their message; he picks a flag and the home bar follows.
-/// After a match the bar takes the experience in flying icons and counts it up, and a bot's profile opens from the
-/// scoreboard with the bot's own career.
+/// After a match the bar comes down and counts the experience up, with no icons flying over the screen, and a bot's
+/// profile opens from the scoreboard with the bot's own career.
 /// </summary>
 internal sealed class ProfileJourney : Journey
 {
@@ -160,7 +160,10 @@ internal sealed class ProfileJourney : Journey
     private static Sprite? Flag(string name) =>
         LayoutCheck.Visible<Image>().FirstOrDefault(image => image.Object.Name == name)?.Sprite;
 
-    /// <summary>Five icons fly into the bar, which counts the match's experience up in a second, and a bot's career opens.</summary>
+    /// <summary>
+    /// The bar counts the match's experience up in a second, as soon as it is down: the experience icon's flight shows
+    /// nothing and lands at once. Then a bot's career opens.
+    /// </summary>
     private async Task AfterAMatch()
     {
         var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
@@ -200,7 +203,7 @@ internal sealed class ProfileJourney : Journey
             await Until(() => !bar.Object.ActiveSelf, within: 15);
         }
         Note($"{mostFlying} icons, the last count took {countEnd - countStart:0.00} s");
-        Assert.Equal(5, mostFlying);
+        Assert.Equal(0, mostFlying);
         Assert.InRange(countEnd!.Value - countStart!.Value, 0.9f, 1.15f);
 
         await Until(() => window.Step == "ready", within: MatchRewardWindow.ContinueSafetySeconds);

@@ -146,7 +146,8 @@ public sealed partial class TripleOfferResourcesUIItem : Component
             panel.WeaponPointIcon.Sprite ?? Icons.UpgradeCard,
             window.Canvas.Rect,
             panel.WeaponPointIcon.Rect,
-            count: itemCount
+            window.Canvas,
+            itemCount
         );
         yield return Wait.Until(() => !flight.IsRunning);
     }

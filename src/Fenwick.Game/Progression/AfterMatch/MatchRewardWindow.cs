@@ -305,7 +305,7 @@ public sealed partial class MatchRewardWindow : WindowBase
         Step = "header";
         WriteHeader();
         if (!RunningMatch.IsPrivateRoom && PlayfabLocalLayer.Instance.GetLastMatchEXP() > 0)
-            _levelBar.StartExpAnimation(_experience.Object.Rect);
+            _levelBar.StartExpAnimation(_experience.Object.Rect, Canvas);
         (_matchPoints.Text, _premiumPoints.Text, _totalPoints.Text) = ("0", "0", "0");
         _premiumPanel.Object.SetActive(false);
         var league = SetUpLeague();

@@ -163,29 +163,28 @@ public sealed class CardGameRulesTests : ItemTest
     }
 
     [Fact]
-    public void What_flies_out_of_a_won_card_leaves_the_card_s_title_clear()
+    public void A_won_card_flies_nothing_over_the_screen_and_keeps_its_picture_in_place_as_the_game_moves_on()
     {
         var view = Start();
         var overlay = UITranscationSettings.Instance;
         for (var level = 0; level < 4; level++)
         {
             var card = view.Cards.First(card => card.ChestContent.ItemId != CardGameSystem.DEATH_CARD);
+            var picture = card.CurrentEffectTarget.Transform;
+            var (place, reached) = (picture.SiblingIndex, view.CardGameLevel);
             view.CardSelected(card);
             view.SelectionCompleted(card);
             for (var frame = 0; frame < 90; frame++)
             {
                 Step();
-                Canvas.LayOutAll();
-                var title = card.TypeText.Rect.OnScreen;
-                foreach (var icon in overlay.GetAllInChildren<Image>())
-                    Assert.False(
-                        icon.Rect.OnScreen.Overlaps(title),
-                        $"At level {view.CardGameLevel} a flying {icon.Rect.OnScreen} lies over the title {title}."
-                    );
+                Assert.Empty(overlay.GetAllInChildren<Image>());
             }
+            Assert.Equal(place, picture.SiblingIndex);
+            Assert.NotEqual(CardGameState.CardSelected, view.CardGameState);
             view.MoveToNewGame();
             view.OnCardsHided();
             Runtime.StepFor(1.5f);
+            Assert.Equal(reached + 1, view.CardGameLevel);
         }
     }
 

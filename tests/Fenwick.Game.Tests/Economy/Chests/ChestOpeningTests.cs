@@ -133,18 +133,59 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("EpicChest").RemainingUses);
     }
 
-    [Fact]
-    public void Cards_of_a_closed_chest_fly_into_the_points_panel_that_counts_them_once_the_screen_has_gone()
+    [Theory]
+    [InlineData("65", true)]
+    [InlineData("47", false)]
+    public void Cards_bought_in_the_character_cards_popup_go_to_the_panel_of_that_character_showing_nothing(
+        string bought,
+        bool flown
+    )
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        var popup = PopupSettings.Instance.CharacterPointStorePopup!.PopupData;
+        popup.ItemData = PlayfabLocalLayer.Instance.Characters[65];
+        PopupWindow.Show(popup);
+        Step(2);
+        var view = Stage.FindAll<PopupRenderViewMonoInsufficentCharacterPoint>().Single(shown => !shown.IsDestroyed);
+        var panel = RequiredWeaponPointPanel.Build();
+        panel.InitCharacer(null, 10, PlayfabLocalLayer.Instance.Characters[65]);
+        var window = WindowSettings.Instance.GetCurrentWindow()!.Transform;
+        Ui.Stack().Transform.SetParent(window.Parent);
+
+        var wait = Routine.Start(view.UpdateRequiredWeaponPanelCoroutine(bought, 3));
+        Runtime.StepFor(0.7f);
+        Assert.True(wait.IsRunning);
+        Runtime.StepFor(0.2f);
+        Assert.False(wait.IsRunning);
+        Assert.Equal(flown, window.SiblingIndex == window.Parent!.ChildCount - 1);
+        Assert.Empty(UITranscationSettings.Instance.GetAllInChildren<Image>());
+    }
+
+    /// <summary>
+    /// Cards of a closed chest go to the points panel that counts them once the screen has gone, by a flight of their
+    /// picture alone: it shows nothing and ends at once, and what it leaves is the window it starts from brought in
+    /// front of its siblings.
+    /// </summary>
+    [Theory]
+    [InlineData("65", true)]
+    [InlineData("47", false)]
+    public void Cards_of_a_closed_chest_go_to_the_points_panel_that_counts_them_once_the_screen_has_gone_showing_nothing(
+        string won,
+        bool flown
+    )
     {
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
         var overlay = UITranscationSettings.Instance;
-        (overlay.RandomizeCountMin, overlay.RandomizeCountMax) = (2, 3);
         var panel = RequiredWeaponPointPanel.Build();
         panel.InitCharacer(null, 10, PlayfabLocalLayer.Instance.Characters[65]);
-        int Flying() => overlay.GetAllInChildren<Image>().Count(image => image.Sprite == panel.WeaponPointIcon.Sprite);
-        PlayfabItemContent[] lines = [new("65", 2), new("Currency_SC", 50)];
+        var window = WindowSettings.Instance.GetCurrentWindow()!.Transform;
+        Ui.Stack().Transform.SetParent(window.Parent);
+        bool InFront() => window.SiblingIndex == window.Parent!.ChildCount - 1;
+        PlayfabItemContent[] lines = [new(won, 2), new("Currency_SC", 50)];
 
         StoreChestSettings.Instance.OnChestClosed(
             new UnlockChestResult
@@ -155,9 +196,10 @@ public sealed class ChestOpeningTests : ItemTest
             }
         );
         Runtime.StepFor(0.6f);
-        Assert.Equal(0, Flying());
+        Assert.False(InFront());
         Runtime.StepFor(0.4f);
-        Assert.Equal(2, Flying());
+        Assert.Equal(flown, InFront());
+        Assert.DoesNotContain(overlay.GetAllInChildren<Image>(), image => image.Sprite == panel.WeaponPointIcon.Sprite);
     }
 
     [Fact]

@@ -145,7 +145,8 @@ public sealed partial class CardGameView
         if (sprite is not null)
         {
             SpriteParticleUtility.ClearAllEffects();
-            SpriteParticleUtility.MoveFromTo(sprite, from, to, spread: BurstSpread);
+            // The form with an action, which leaves the picture where it stands among the card's own lines.
+            SpriteParticleUtility.MoveFromTo(sprite, from, to, effects, punchAction: null, count: 0);
         }
         yield return Wait.Seconds(time * 0.5f);
         MoveToNewGame();

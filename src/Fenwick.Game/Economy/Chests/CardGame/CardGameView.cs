@@ -13,9 +13,6 @@ public sealed partial class CardGameView : Component
     private const float ReviveWait = 0.25f;
     private const float FlightWait = 0.75f;
 
-    /// <summary>How far the won amount bursts out of its card's picture: not as far as the card's title above it.</summary>
-    private const float BurstSpread = 40;
-
     /// <summary>Where the flight's canvas stands when no flight of the card game needs it at the screen's distance.</summary>
     private const float EffectPlaneDistance = 2;
 

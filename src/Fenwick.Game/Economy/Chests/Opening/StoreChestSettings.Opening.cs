@@ -162,7 +162,8 @@ public sealed partial class StoreChestSettings
             icon,
             window.Canvas.Rect,
             panel.WeaponPointIcon.Rect,
-            count: line.Count
+            window.Canvas,
+            line.Count
         );
         yield return Wait.Until(() => !flight.IsRunning);
     }

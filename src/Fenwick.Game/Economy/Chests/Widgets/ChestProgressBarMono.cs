@@ -120,7 +120,14 @@ public sealed partial class ChestProgressBarMono : Component
         _animationEnd = false;
         yield return Wait.Seconds(ANIMATION_DELAY);
         var flight = _mainIcon.Sprite is { } sprite
-            ? SpriteParticleUtility.MoveFromTo(sprite, _effectStart, _effectEnd, count: (int)addition)
+            ? SpriteParticleUtility.MoveFromTo(
+                sprite,
+                _effectStart,
+                _effectEnd,
+                ChestControllerSettings.IsLoaded ? ChestControllerSettings.Instance.CurrentChest?.Canvas : null,
+                OnEndAnimation,
+                (int)addition
+            )
             : default;
         while (!_animationEnd && flight.IsRunning)
             yield return Wait.Frame;

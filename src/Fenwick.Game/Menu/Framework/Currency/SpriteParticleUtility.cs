@@ -8,8 +8,10 @@ public static class SpriteParticleUtility
     private const float IconSize = 64;
     private const float ScatterSeconds = 0.2f;
     private const float ArrivalScale = 0.6f;
+    private const float TargetPunch = 0.35f;
+    private const float TargetPunchSeconds = 0.3f;
 
-    private static readonly List<Graphic> _createdImages = [];
+    internal static readonly List<Graphic> _createdImages = [];
 
     static SpriteParticleUtility() =>
         Runtime.Resetting += () =>
@@ -27,22 +29,32 @@ public static class SpriteParticleUtility
     private static float SpreadRadius => UITranscationSettings.Instance.SpreadRadius;
 
     /// <summary>
-    /// Flies a few icons to a target, which swells as they land. A count of 0 means as many as usual. The icons first
-    /// burst out to at most <paramref name="spread"/> from where they start, or as far as the overlay likes.
+    /// Flies a few icons of the picture at an address from one place to another, over everything else, and swells the
+    /// target as they land. A count of 0, or more than a few, flies as many as the overlay likes. Without a canvas to
+    /// fly on, only the punch action runs.
+    /// </summary>
+    public static void MoveFromTo(string picture, UiRect from, UiRect to, Canvas? canvas, Action? punchAction, int count) =>
+        Routine.Start(Fly(picture, from, to, canvas, punchAction, count), FlightTag, Overlay);
+
+    /// <summary>
+    /// A flight of a picture alone shows nothing: its routine ends at once, running the punch action as it ends, so
+    /// that whoever waits for the landing goes on.
     /// </summary>
     public static RoutineHandle MoveFromTo(
         Sprite picture,
         UiRect from,
         UiRect to,
-        Action? punchAction = null,
-        int count = 0,
-        float? spread = null
-    ) =>
-        Routine.Start(
-            Fly(picture, PlaceOf(from), to, punchAction, IconCount(count), spread ?? SpreadRadius),
-            FlightTag,
-            Overlay
-        );
+        Canvas? canvas,
+        Action? punchAction,
+        int count
+    ) => Routine.Start(Landed(punchAction), FlightTag, Overlay);
+
+    /// <summary>The same without a punch action; the place it starts from comes in front of its siblings first.</summary>
+    public static RoutineHandle MoveFromTo(Sprite picture, UiRect from, UiRect to, Canvas? canvas, int count)
+    {
+        from.Transform.SetAsLastSibling();
+        return Routine.Start(Landed(null), FlightTag, Overlay);
+    }
 
     public static RoutineHandle SpreadParticle(
         Sprite picture,
@@ -173,41 +185,72 @@ public static class SpriteParticleUtility
         return graphic;
     }
 
+    private static IEnumerable<Wait> Landed(Action? punchAction)
+    {
+        punchAction?.Invoke();
+        yield break;
+    }
+
     private static IEnumerable<Wait> Fly(
-        Sprite picture,
-        Vector2 start,
-        UiRect target,
+        string picture,
+        UiRect from,
+        UiRect to,
+        Canvas? canvas,
         Action? punchAction,
-        int count,
-        float spread
+        int count
     )
     {
-        List<Graphic> icons = [];
-        while (icons.Count < count)
+        yield return Wait.Frame;
+        if (!canvas.Exists())
         {
-            yield return Wait.Frame;
-            Tween.AnchoredMove(
-                Place(Ui.Icon(picture, IconSize), start, icons).Rect,
-                Around(start, spread),
-                ScatterSeconds
-            );
+            punchAction?.Invoke();
+            yield break;
         }
+        var settings = UITranscationSettings.Instance;
+        var start = PlaceOf(from);
+        var time = FlightSeconds;
+        var scatter = settings.RandomizePosition * Overlay.Local.Width;
+        count = IconCount(count);
+        List<Graphic> icons = [];
+        for (var i = 0; i < count; i++)
+        {
+            var icon = Place(settings.CurrencyParticleImagePrefab(), start, icons);
+            icon.LoadSpriteInto(picture);
+            icon.Transform.LocalScale = new(
+                settings.StartScale + Rng.Range(-settings.RandomizeScale, settings.RandomizeScale)
+            );
+            var offset = Rng.InsideUnitSphere * scatter;
+            Tween.AnchoredMove(icon.Rect, start + new Vector2(offset.X, offset.Y), ScatterSeconds);
+            yield return Wait.Frame;
+        }
+        time -= ScatterSeconds;
         yield return Wait.Seconds(ScatterSeconds);
 
-        var end = target.Exists() ? PlaceOf(target) : start;
-        foreach (var icon in icons)
-        {
-            Tween.Scale(icon.Transform, ArrivalScale, FlightSeconds / 2);
-            Tween.AnchoredMove(icon.Rect, end, FlightSeconds - ScatterSeconds).SetEase(Ease.InQuad);
-        }
-        yield return Wait.Seconds(FlightSeconds - ScatterSeconds);
+        // A target that has gone is flown to no more; the icons stay where they scattered until they are cleared.
+        if (to.Exists())
+            try
+            {
+                var end = PlaceOf(to);
+                foreach (var icon in icons)
+                {
+                    Tween.Scale(icon.Transform, ArrivalScale, FlightSeconds * 0.5f).SetLink(icon.Object);
+                    Tween.AnchoredMove(icon.Rect, end, time).SetLink(icon.Object);
+                }
+            }
+            catch (Exception error)
+            {
+                CrashlyticsEventSettings.Log("Error While moving");
+                CrashlyticsEventSettings.LogException(error);
+            }
+        yield return Wait.Seconds(time);
 
-        ClearImages(icons);
         punchAction?.Invoke();
-        if (!target.Exists())
-            yield break;
-        Tween.Complete(target.Transform);
-        Tween.PunchScale(target.Transform, 0.35f, 0.3f, 1);
+        if (to.Exists())
+        {
+            Tween.Kill(to.Transform);
+            Tween.PunchScale(to.Transform, TargetPunch, TargetPunchSeconds, 1);
+        }
+        ClearImages(icons);
     }
 
     private static IEnumerable<Wait> Spread(Sprite picture, Vector2 start, float seconds, float pause, int count)

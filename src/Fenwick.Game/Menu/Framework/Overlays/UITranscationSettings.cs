@@ -29,6 +29,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>The toast's template; without one, a message is refused with an error.</summary>
     public Func<UIOverlayMessageItem>? _messageItem = UIOverlayMessageItem.Build;
     private readonly Func<HighlightUIController> _higlightUIControllerPrefab = HighlightUIController.Build;
+    private readonly Func<Image> _currencyParticleImagePrefab = CurrencyParticleImage;
     private Canvas? _canvas;
     private UiRect _msjStartPosition = null!;
     private UiRect _effectStartPosition = null!;
@@ -45,6 +46,9 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         get => _playerInfoBar;
         set => _playerInfoBar = value;
     }
+
+    /// <summary>A flying currency icon, without its picture.</summary>
+    public Func<Image> CurrencyParticleImagePrefab => _currencyParticleImagePrefab;
 
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition => _effectStartPosition;
@@ -63,6 +67,11 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     internal const int ToastsInALine = 3;
     private const float ToastWidth = 600;
     private const float ToastGap = 8;
+
+    /// <summary>A flying icon travels at a fraction of its size, so the template is drawn large.</summary>
+    private const float CurrencyParticleSize = 96;
+
+    private static Image CurrencyParticleImage() => Ui.Icon(null, CurrencyParticleSize);
 
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>

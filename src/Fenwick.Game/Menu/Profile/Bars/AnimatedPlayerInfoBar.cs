@@ -40,10 +40,10 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
             return bar._panel;
         });
 
-    public void StartExpAnimation(UiRect from)
+    public void StartExpAnimation(UiRect from, Canvas canvas)
     {
         KillAnimationCoroutines();
-        Routine.Start(ExperienceRoutine(from), EXP_ANIMATION_COROUTINE, this);
+        Routine.Start(ExperienceRoutine(from, canvas), EXP_ANIMATION_COROUTINE, this);
     }
 
     public static void KillAnimationCoroutines()
@@ -117,7 +117,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
         SpriteParticleUtility.OnParticlesCleared.Remove(OnCompleteSpriteAnimation);
     }
 
-    private IEnumerable<Wait> ExperienceRoutine(UiRect from)
+    private IEnumerable<Wait> ExperienceRoutine(UiRect from, Canvas canvas)
     {
         while (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
             yield return Wait.Seconds(LoadingPause);
@@ -148,6 +148,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
             MatchRewardSettings.Instance.ExperienceIcon,
             from,
             _xpIconTransform,
+            canvas,
             OnCompleteSpriteAnimation,
             FlyingIcons
         );

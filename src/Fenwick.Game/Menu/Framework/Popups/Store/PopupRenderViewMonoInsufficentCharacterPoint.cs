@@ -119,12 +119,27 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint : Popup
     }
 
     /// <summary>
-    /// Waits before the bought cards would fly to the panel that asked for them; that flight, of the picture alone, shows
-    /// nothing and ends at once, so the wait ends with the delay.
+    /// The bought cards go to the panel that asked for them, when it still shows that item, once the popup has had a
+    /// moment to go. A flight of the picture alone shows nothing and ends at once, so the wait for it ends at once too.
     /// </summary>
     public IEnumerable<Wait> UpdateRequiredWeaponPanelCoroutine(string itemId, int amount)
     {
         yield return Wait.Seconds(PanelDelay);
+        if (
+            RequiredWeaponPointPanel.LatestActiveWeaponPointPanel is not { } panel
+            || !panel.Exists()
+            || panel.ItemId != itemId
+            || WindowSettings.Instance?.GetCurrentWindow() is not { } window
+        )
+            yield break;
+        var flight = SpriteParticleUtility.MoveFromTo(
+            panel.WeaponPointIcon.Sprite ?? Icons.UpgradeCard,
+            window.Canvas.Rect,
+            panel.WeaponPointIcon.Rect,
+            window.Canvas,
+            amount
+        );
+        yield return Wait.Until(() => !flight.IsRunning);
     }
 
     protected override void OnCreate()
