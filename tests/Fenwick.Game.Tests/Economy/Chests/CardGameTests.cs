@@ -174,13 +174,13 @@ public sealed class CardGameRulesTests : ItemTest
             var (place, reached) = (picture.SiblingIndex, view.CardGameLevel);
             view.CardSelected(card);
             view.SelectionCompleted(card);
-            for (var frame = 0; frame < 90; frame++)
+            for (var frame = 0; view.CardGameState == CardGameState.CardSelected && frame < 600; frame++)
             {
                 Step();
                 Assert.Empty(overlay.GetAllInChildren<Image>());
             }
             Assert.Equal(place, picture.SiblingIndex);
-            Assert.NotEqual(CardGameState.CardSelected, view.CardGameState);
+            Assert.Equal(CardGameState.HidingCards, view.CardGameState);
             view.MoveToNewGame();
             view.OnCardsHided();
             Runtime.StepFor(1.5f);
