@@ -26,7 +26,8 @@ public sealed class FlyingIconTests : MenuTest
         var landings = 0;
         Fly(() => landings++, count: 3);
         SpriteParticleUtility.SpreadParticle(Icons.Gift, Overlay.EffectStartPosition, 1, 0.05f, 4);
-        List<Graphic> Coins() => [.. SpriteParticleUtility._createdImages.OfType<Image>().Where(icon => icon.Sprite == Icons.Coins)];
+        List<Graphic> Coins() =>
+            [.. SpriteParticleUtility._createdImages.OfType<Image>().Where(icon => icon.Sprite == Icons.Coins)];
 
         List<int> flying = [];
         for (var frame = 0; frame < 4; frame++)

@@ -33,8 +33,14 @@ public static class SpriteParticleUtility
     /// target as they land. A count of 0, or more than a few, flies as many as the overlay likes. Without a canvas to
     /// fly on, only the punch action runs.
     /// </summary>
-    public static void MoveFromTo(string picture, UiRect from, UiRect to, Canvas? canvas, Action? punchAction, int count) =>
-        Routine.Start(Fly(picture, from, to, canvas, punchAction, count), FlightTag, Overlay);
+    public static void MoveFromTo(
+        string picture,
+        UiRect from,
+        UiRect to,
+        Canvas? canvas,
+        Action? punchAction,
+        int count
+    ) => Routine.Start(Fly(picture, from, to, canvas, punchAction, count), FlightTag, Overlay);
 
     /// <summary>
     /// A flight of a picture alone shows nothing: its routine ends at once, running the punch action as it ends, so
