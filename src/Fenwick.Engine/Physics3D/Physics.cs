@@ -49,6 +49,34 @@ public static partial class Physics
             Sensors[i].Report();
     }
 
+    /// <summary>Far below any map, where the rehearsal's ball meets nothing of the scene's.</summary>
+    private static readonly Vector3 RehearsalPlace = new(0, -10_000, 0);
+
+    private const int RehearsalSteps = 6;
+    private const float RehearsalStep = 1 / 60f;
+
+    /// <summary>
+    /// Takes the scenery that stands now into the solver, and drops a fast ball onto a floor of its own far below it,
+    /// so that the first body to fall free in a match, a grenade or a ragdoll, neither takes the whole map in nor runs
+    /// the solver's sweeps and contacts for the first time in the frame of the throw. Call while the screen is
+    /// covered: the ball and its floor are gone when it returns, and no sensor hears of them.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var yard = new SceneObject("physics rehearsal") { Transform = { Position = RehearsalPlace } };
+        new SceneObject("floor", yard.Transform) { Transform = { LocalPosition = new(0, -0.5f, 0) } }.Add<BoxCollider>(
+            floor => floor.Size = new(10, 1, 10)
+        );
+        var ball = new SceneObject("ball", yard.Transform) { Transform = { LocalPosition = new(0, 0.5f, 0) } };
+        ball.Add<SphereCollider>(sphere => sphere.Radius = 0.1f);
+        ball.Add<PhysicsBody>().Velocity = new(0, -30, 0);
+        Index.Sync();
+        for (var step = 0; step < RehearsalSteps; step++)
+            Dynamics.Step(RehearsalStep);
+        Dynamics.Touches.Clear();
+        yard.DestroyNow();
+    }
+
     /// <summary>Layers that ignore each other neither collide nor trigger. Casts go by their own mask.</summary>
     public static void IgnoreLayerCollision(int first, int second, bool ignore = true)
     {

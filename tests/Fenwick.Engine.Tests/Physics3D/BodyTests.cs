@@ -65,6 +65,27 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_rehearsal_leaves_nothing_behind_and_the_next_body_lands_as_before()
+    {
+        Physics.AutoSimulation = false;
+        var floor = Floor();
+        var heard = new List<Collision>();
+        floor.Object.Add<ContactSensor>().CollisionEntered += heard.Add;
+        var objects = Stage.FindAll<Transform>(includeInactive: true).Count;
+
+        Physics.Rehearse();
+        Physics.Simulate(1 / 60f);
+
+        Assert.Equal(objects, Stage.FindAll<Transform>(includeInactive: true).Count);
+        Assert.Empty(heard);
+        var body = Box(new(0, 1, 0), Vector3.One).Object.Add<PhysicsBody>();
+        for (var i = 0; i < 120; i++)
+            Physics.Simulate(1 / 60f);
+        Near(new(0, 0.5f, 0), body.Transform.Position, 0.03f);
+        Assert.Same(body.Object, Assert.Single(heard).Other.Object);
+    }
+
+    [Fact]
     public void A_sleeping_body_wakes_when_it_is_pushed_or_loses_its_floor()
     {
         var floor = Floor();

@@ -53,6 +53,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         // The pictures that the menu painted ahead would otherwise lie unseen through the match.
         Fenwick.Art.ItemArt.LetGoOfPicturePixels();
         PlayfabDataManager.PrepareStatistics();
+        // The first grenade of the match would otherwise take the whole map into the solver in the frame it is thrown.
+        Physics.Rehearse();
         MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
         Routine.Start(canvas.DeactivaAfterOneFrame(delay), owner: canvas);
