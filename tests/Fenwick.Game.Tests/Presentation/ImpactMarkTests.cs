@@ -61,6 +61,30 @@ public sealed class ImpactMarkTests : RoomTest
     }
 
     [Fact]
+    public void The_menu_after_a_match_lets_go_of_the_matchs_idle_views_and_keeps_its_own()
+    {
+        var effects = GlobalRenderViewController<ClassicVFXRenderViewMono>.Instance;
+        effects.Prepare(EffectCatalog.Of("impact/flesh"), RenderParentType.UI, RenderTypes.Effect, 1);
+        EffectCatalog.PlayOnce(EffectCatalog.Of("impact/sandstone"), new(0, 1, 0), Quaternion.Identity);
+        Exchange();
+        Assert.Contains(
+            Stage.FindAll<ClassicVFXRenderViewMono>(includeInactive: true),
+            mark => mark.RenderParentType == RenderParentType.ThirdPerson
+        );
+
+        RunningMatch.Mode.StopGameMode(sendEvent: false);
+        FenwickNetworkManager.LeaveMap();
+        Exchange();
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(default);
+        Exchange();
+
+        var kept = Stage.FindAll<ClassicVFXRenderViewMono>(includeInactive: true);
+        Assert.Equal([RenderParentType.UI], kept.Select(view => view.RenderParentType));
+        Assert.True(kept[0].Pooled);
+        Assert.Equal(1, GlobalRenderViewMonoPool<ClassicVFXRenderViewMono>.Instance.Count);
+    }
+
+    [Fact]
     public void A_shot_out_of_the_map_crosses_its_unseen_fence_without_striking_the_air()
     {
         var edge = GameModeSettings.Instance.SelectedMapSettings.MapMaxXPosition;

@@ -103,7 +103,26 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         Object.DontDestoryOnLoadWithParenting();
         _coroutineTag = typeof(T).Name + "_COROUTINE";
         EventManager.Subscribe<EventPreLoadSceneChange>(OnPreLoadSceneChange).AddTo(this);
+        WindowSettings
+            .OnInitializedMainMenuAdditive.Subscribe(_ =>
+                GlobalRenderViewMonoPool<T>.Instance.ReleaseIdleIn(MatchPlaces)
+            )
+            .AddTo(this);
     }
+
+    /// <summary>
+    /// The places that only a match poses views for. A match gives back to the pool every view that it showed, the
+    /// hundreds of marks that its load made among them, and the menu that follows would keep them all until the next
+    /// scene change; the next match makes what it needs again under its loading screen.
+    /// </summary>
+    private static readonly RenderParentType[] MatchPlaces =
+    [
+        RenderParentType.FirstPerson,
+        RenderParentType.ThirdPerson,
+        RenderParentType.ThirdPersonHigh,
+        RenderParentType.Throwable,
+        RenderParentType.Holster,
+    ];
 
     /// <summary>Every view goes back before a scene change, and the pool then lets them all go.</summary>
     private void OnPreLoadSceneChange(EventPreLoadSceneChange change)

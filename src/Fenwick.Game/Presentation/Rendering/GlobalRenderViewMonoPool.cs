@@ -113,18 +113,30 @@ public sealed class GlobalRenderViewMonoPool<T>
         {
             foreach (var byPlace in byData.Values.ToArray())
             foreach (var views in byPlace.Values)
-            foreach (var view in views)
-            {
-                if (!view.Exists())
-                    continue;
-                view.ReleaseMaterial(true);
-                if (view.DirectInstantiated)
-                    view.Object.Destroy();
-                else
-                    Release(view);
-            }
+                views.ForEach(ReleaseIdle);
             byData.Clear();
         }
+    }
+
+    /// <summary>Lets go of the idle views posed for any of <paramref name="places"/>, and keeps those of the others.</summary>
+    public void ReleaseIdleIn(ReadOnlySpan<RenderParentType> places)
+    {
+        foreach (var byData in PoolWithTeams.Values)
+        foreach (var byPlace in byData.Values)
+        foreach (var place in places)
+            if (byPlace.Remove(place, out var views))
+                views.ForEach(ReleaseIdle);
+    }
+
+    private static void ReleaseIdle(T view)
+    {
+        if (!view.Exists())
+            return;
+        view.ReleaseMaterial(true);
+        if (view.DirectInstantiated)
+            view.Object.Destroy();
+        else
+            Release(view);
     }
 
     /// <summary>The loader may already have gone when the app closes; the view goes all the same.</summary>
