@@ -17,7 +17,8 @@ namespace Fenwick.Desktop.Launch;
 /// <para>
 /// A map's load runs much code that the fight never runs again: the building of the map, the server's first answers of
 /// the match. As home stands the images are looked at, and again as a load settles, so that what the way there ran is
-/// not counted through the fight until the next round.
+/// not counted through the fight until the next round; and so as home comes back to rest over closed windows, whose code
+/// the menu seldom runs again.
 /// </para>
 /// </summary>
 internal static partial class AssemblyViews
@@ -69,8 +70,8 @@ internal static partial class AssemblyViews
     }
 
     /// <summary>
-    /// Looks at the images now, as a load begins or ends, on the thread pool, so that the load does not wait for the
-    /// walk through the map.
+    /// Looks at the images now, as a load begins or ends or as the menu comes to rest, on the thread pool, so that the
+    /// load or the menu does not wait for the walk through the map.
     /// </summary>
     internal static void ReleaseAfterLoad() =>
         ThreadPool.UnsafeQueueUserWorkItem(_ => Log.Guard(() => Release(images: true, Standing)), null);

@@ -41,8 +41,9 @@ public static class Runtime
     public static event Action? Quitting;
 
     /// <summary>
-    /// Raised as a load begins and as it has finished, with the screen covered: what only the way there or the load
-    /// needed, such as the code that it alone ran, may be handed back before the next adds its own or play starts.
+    /// Raised as a load begins and as it has finished, with the screen covered, and as the menu comes back to rest once
+    /// its windows have closed: what only the way there, the load or those windows needed, such as the code that they
+    /// alone ran, may be handed back before the next adds its own or play starts.
     /// </summary>
     public static event Action? Settled;
 
@@ -65,7 +66,7 @@ public static class Runtime
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Says that a load begins or has finished; see <see cref="Settled"/>.</summary>
+    /// <summary>Says that a load begins or has finished, or that the menu has come to rest; see <see cref="Settled"/>.</summary>
     public static void Settle() => Settled?.Invoke();
 
     /// <summary>Called by whoever owns the loop, after the last frame.</summary>

@@ -86,6 +86,19 @@ public sealed class MemoryManagerMono : Component
     }
 
     /// <summary>
+    /// How long home stands, back over closed windows, before the menu settles: past the frames in which it moves in,
+    /// and before what it paints and builds ahead as it rests.
+    /// </summary>
+    public const float MenuSettleSeconds = 0.5f;
+
+    /// <summary>
+    /// Call once home has come back over windows that have closed, or after a match, and stands with nothing over it: the
+    /// code that only they ran is handed back now, on a spare core, where the platform's own look at it came only every
+    /// half a minute, so that what the menu holds no longer depends on when it is read.
+    /// </summary>
+    public static void SettleMenu() => Runtime.Settle();
+
+    /// <summary>
     /// What the platform keeps of a load after it ends: the C heap keeps the blocks freed in it, the driver's buffers
     /// and the pictures drawn for the map, and the driver's compiler the pages of its compiles, each until it is next
     /// looked at, some seconds into the fight.

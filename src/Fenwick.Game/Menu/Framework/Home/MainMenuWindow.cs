@@ -10,6 +10,13 @@ public sealed partial class MainMenuWindow : WindowBase
 
     private bool _openedBefore;
 
+    /// <summary>Whether home has opened since the game started: the launch's own settling is the start's to do.</summary>
+    private static bool _hasOpened;
+
+    private RoutineHandle _settling;
+
+    static MainMenuWindow() => Runtime.Resetting += () => _hasOpened = false;
+
     private const float PaintAheadSeconds = 1;
     private const float BuildAheadSeconds = 2;
 
@@ -77,12 +84,24 @@ public sealed partial class MainMenuWindow : WindowBase
         // Once home has settled, what the player's card opens on is painted on a spare core, and the store is built.
         Routine.After(PaintAheadSeconds, PlayerProfileWindow.PaintLoadoutAhead, owner: this);
         Routine.After(BuildAheadSeconds, BuildStoreAhead, owner: this);
+        // Back from windows or a match, the memory settles once home has stood a moment: a window closed again at once
+        // puts it off until home is left alone.
+        _settling.Stop();
+        if (_hasOpened)
+            _settling = Routine.After(MemoryManagerMono.MenuSettleSeconds, SettleIfResting, owner: this);
+        _hasOpened = true;
         // Without a window nothing is shown, and so nothing needs to be ready to show.
         if (!_buildingAhead && Display.Device is not null)
             Routine.Start(BuildAheadWhileResting(), owner: this);
     }
 
     private bool _buildingAhead;
+
+    private void SettleIfResting()
+    {
+        if (IsResting)
+            MemoryManagerMono.SettleMenu();
+    }
 
     private static void BuildStoreAhead()
     {
