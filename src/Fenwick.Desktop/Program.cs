@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using Fenwick.Art.Sound;
 using Fenwick.Game.Menu.Framework.Windows;
 using Fenwick.Game.Scenes;
 using Fenwick.Game.Startup.Steps;
@@ -87,6 +88,8 @@ internal static class Program
             window.Draw();
             window.WarmUp();
             using var speakers = Speakers.Open();
+            // The splash waits for the menu's sounds, whose making takes longer than the loading scene takes to ask.
+            _ = Sounds.MakeAhead(SoundLibrary.MenuBank);
             var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting, listening.Task);
             GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server), options.Link, options.Switches));
             using var atHome = WindowSettings

@@ -73,7 +73,15 @@ public static class Sounds
     }
 
     /// <summary>Makes the bank's clips off the main thread; <paramref name="done"/> runs at the end of a frame.</summary>
-    public static void LoadBank(SoundBank bank, Action? done = null)
+    public static void LoadBank(SoundBank bank, Action? done = null) => Loading.Add((bank, Make(bank), done));
+
+    /// <summary>
+    /// Starts making the bank's clips on spare cores before anything loads it, where there are speakers to hear them: a
+    /// load that comes later waits only for what is still being made. Loading it is still what makes it heard.
+    /// </summary>
+    public static Task MakeAhead(SoundBank bank) => Make(bank);
+
+    private static Task Make(SoundBank bank)
     {
         SoundClip[] clips = Output is null ? [] : [.. bank.Events.SelectMany(sound => sound.Clips)];
         // The home screen waits for the banks, and the rest of its loading needs cores too.
@@ -81,15 +89,10 @@ public static class Sounds
         {
             MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MostBankThreads),
         };
-        Loading.Add(
-            (
-                bank,
-                clips.Length == 0
-                    ? Task.CompletedTask
-                    : Task.Run(() => Parallel.ForEach(clips, threads, clip => _ = clip.Samples)),
-                done
-            )
-        );
+        // A bank made ahead is loaded at the end of the frame that asks for it.
+        return Array.TrueForAll(clips, clip => clip.IsReady)
+            ? Task.CompletedTask
+            : Task.Run(() => Parallel.ForEach(clips, threads, clip => _ = clip.Samples));
     }
 
     public static bool IsBankLoaded(string name) => LoadedBanks.Contains(name);

@@ -106,6 +106,46 @@ public sealed class SoundTests
         Assert.InRange(Hear().X, 0.5f, 1);
     }
 
+    [Fact]
+    public void A_bank_made_ahead_is_loaded_without_making_its_clips_again_and_nothing_is_made_without_speakers()
+    {
+        var made = 0;
+        SoundBank Bank() =>
+            new(
+                "Menu",
+                [
+                    new SoundEvent("click")
+                    {
+                        Clips =
+                        [
+                            new SoundClip(
+                                0.1f,
+                                () =>
+                                {
+                                    Interlocked.Increment(ref made);
+                                    return new float[SoundMixer.SampleRate / 10];
+                                }
+                            ),
+                        ],
+                    },
+                ]
+            );
+        Assert.True(Sounds.MakeAhead(Bank()).IsCompleted);
+        Assert.Equal(0, made);
+
+        Sounds.Output = new SoundMixer();
+        var bank = Bank();
+        var making = Sounds.MakeAhead(bank);
+        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, made);
+        var loaded = false;
+        Sounds.LoadBank(bank, () => loaded = true);
+        Runtime.Step(0.1f);
+        Assert.True(loaded);
+        Assert.True(Sounds.IsBankLoaded("Menu"));
+        Assert.Equal(1, made);
+    }
+
     private static SoundInstance Start(SoundEvent description)
     {
         Sounds.Output ??= new SoundMixer();
