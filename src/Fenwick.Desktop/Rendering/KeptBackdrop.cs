@@ -57,6 +57,17 @@ internal sealed class KeptBackdrop(Gpu gpu)
 
     private int _framesChangingBeneath,
         _framesBeforeBeneath;
+
+    /// <summary>
+    /// Whether <see cref="_beneath"/> holds the world and the interface over it up to <see cref="_beneathUntil"/>, which
+    /// may then be 0, as they stood still beneath a window or a popup that moves in over them.
+    /// </summary>
+    private bool _overWorld;
+
+    /// <summary>A frame whose changes cover more than this share of the screen keeps what lies beneath them.</summary>
+    private const double WorthKeepingBeneathShare = 0.5;
+
+    private readonly ScreenBoxes _redraw = new();
     private readonly ScreenBoxes _whole = new();
     private readonly HashSet<AtlasPage> _changedPages = [];
     private readonly ScreenBoxes _changed = new();
@@ -145,7 +156,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         // moves in, the copy costs far less than the world it stands for, and the frame is drawn by what is kept.
         if (!renew && seen.Changed.Within(width, height).Area > BusyShare * width * height)
         {
-            (_stale, _shown) = (true, false);
+            (_stale, _shown, _overWorld, _beneathUntil) = (true, false, false, 0);
             Parts.Clear();
             return KeptFrame.NotKept;
         }
@@ -158,17 +169,104 @@ internal sealed class KeptBackdrop(Gpu gpu)
         if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
             return KeptFrame.Shown;
         if (!_changed.IsEmpty)
-        {
-            for (var i = 0; i < _changed.Count; i++)
-                _kept!.CopyTo(_frame!, _changed[i]);
-            var gl = gpu.Gl;
-            gl.Enable(EnableCap.ScissorTest);
-            world.Send(camera, _frame!.Framebuffer, width, height, WorldShare.Rest, _changed);
-            layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
-            gl.Disable(EnableCap.ScissorTest);
-        }
+            DrawOverWorld(world, camera, layer, ui, width, height, renew ? whole : seen.Changed.Within(width, height));
         Show(framebuffer, width, height);
         return KeptFrame.Drawn;
+    }
+
+    /// <summary>
+    /// Draws the boxes that changed into the frame picture over the world: over a copy of the world and of the
+    /// interface beneath the changes where those have stood still, as under a window or a popup that moves in over
+    /// home, and over a copy of the kept picture, with the rest of the world and the whole interface, where not.
+    /// </summary>
+    /// <param name="worldChanged">Where the world that is not kept changed, or all of it where the kept picture was drawn anew.</param>
+    private void DrawOverWorld(
+        WorldPainter world,
+        Camera camera,
+        InterfaceLayer layer,
+        InterfaceDrawList ui,
+        int width,
+        int height,
+        ScreenBox worldChanged
+    )
+    {
+        var gl = gpu.Gl;
+        var still = _interface.StillUntil;
+        _redraw.Clear();
+        if (_overWorld && (_beneath!.Width, _beneath.Height) != (width, height))
+            _overWorld = false;
+        var whole = false;
+        var most = _changed.Area > WorthKeepingBeneathShare * width * height;
+        // Where triangles came over all that stood still, as a popup's that opens, what lies beneath them is drawn
+        // once with the frame, which draws most of it anyway.
+        if (_overWorld && most && _interface.Shifted && still > _beneathUntil)
+            _overWorld = false;
+        if (_overWorld)
+        {
+            var changedBeneath = still < _beneathUntil;
+            if (changedBeneath && _interface.Follow(_beneathUntil) is var moved and >= 0)
+                _beneathUntil = moved;
+            else if (changedBeneath)
+                _overWorld = false;
+            if (!changedBeneath && worldChanged.IsEmpty)
+                _framesChangingBeneath = 0;
+            else if (++_framesChangingBeneath > MostFramesChangingBeneath)
+                (_overWorld, _framesBeforeBeneath) = (false, SteadyFramesToJoin);
+            // Where the interface beneath changed is somewhere among the boxes; the world only changed in its own.
+            if (_overWorld && changedBeneath)
+                _redraw.Add(_changed);
+            else if (_overWorld && !worldChanged.IsEmpty)
+                _redraw.Add(worldChanged);
+            else if (!_overWorld)
+                _beneathUntil = 0;
+            whole = changedBeneath || worldChanged.Area >= (long)width * height;
+        }
+        else if (most && (--_framesBeforeBeneath < 0 || _interface.Shifted))
+        {
+            // Most of the frame is drawn now anyway, so drawing all of what lies beneath costs little more.
+            if (_beneath is null || (_beneath.Width, _beneath.Height) != (width, height))
+            {
+                _beneath?.Dispose();
+                _beneath = new Surface(gl, width, height, 1, PixelFormat.Bgra, depth: false);
+            }
+            (_overWorld, _beneathUntil, _framesChangingBeneath, whole) = (true, still, 0, true);
+            _redraw.Add(ScreenBox.Whole(width, height));
+        }
+        var boxes = _overWorld ? _redraw : _changed;
+        for (var i = 0; i < boxes.Count; i++)
+            _kept!.CopyTo(_frame!, boxes[i]);
+        gl.Enable(EnableCap.ScissorTest);
+        if (!boxes.IsEmpty)
+        {
+            world.Send(camera, _frame!.Framebuffer, width, height, WorldShare.Rest, boxes);
+            layer.Draw(
+                ui,
+                _frame!.Framebuffer,
+                width,
+                height,
+                boxes,
+                _interface.BatchBoxes,
+                until: _overWorld ? _beneathUntil : int.MaxValue
+            );
+        }
+        if (!_overWorld)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        // Copied outside the scissor, a picture of the same kind is copied outright rather than drawn. Where all that
+        // changed was drawn again beneath, the frame holds it already, and the interface over it is drawn wherever
+        // the frame was drawn again.
+        gl.Disable(EnableCap.ScissorTest);
+        for (var i = 0; i < _redraw.Count; i++)
+            _frame!.CopyTo(_beneath!, _redraw[i]);
+        if (!whole)
+            for (var i = 0; i < _changed.Count; i++)
+                _beneath!.CopyTo(_frame!, _changed[i]);
+        gl.Enable(EnableCap.ScissorTest);
+        var over = whole ? _redraw : _changed;
+        layer.Draw(ui, _frame!.Framebuffer, width, height, over, _interface.BatchBoxes, from: _beneathUntil);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>
@@ -303,7 +401,10 @@ internal sealed class KeptBackdrop(Gpu gpu)
             _beneath?.Dispose();
             (_beneath, _beneathUntil, _framesBeforeBeneath) = (null, 0, 0);
         }
-        (_valid, _shown, _stale, _covering) = (false, false, false, false);
+        // What the picture beneath holds under an interface over the world means nothing under one that hides it.
+        if (!_covering)
+            _beneathUntil = 0;
+        (_valid, _shown, _stale, _covering, _overWorld) = (false, false, false, false, false);
         Parts.Clear();
         _changedPages.Clear();
         _redrawnTargets.Clear();
@@ -311,7 +412,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
             return;
         _kept?.Dispose();
         _frame?.Dispose();
-        (_kept, _frame) = (null, null);
+        _beneath?.Dispose();
+        (_kept, _frame, _beneath) = (null, null, null);
     }
 
     /// <summary>For a window that has shown something else since: the next frame is drawn and shown whole.</summary>

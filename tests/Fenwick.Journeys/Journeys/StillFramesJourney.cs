@@ -6,9 +6,9 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>
 /// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, and
 /// shown only where they changed, are the frames that drawing them whole gives, with every model's picture drawn anew:
-/// at rest, while the soldier turns, in the arsenal, back home from it, under the daily spin's turning rays, in a
-/// chest's opening over its own plain backdrop, in the store and on the player card. A window on screen is read back
-/// from the screen, as a player sees it.
+/// at rest, while the soldier turns, in the arsenal, back home from it, as a popup and a window move in over home,
+/// under the daily spin's turning rays, in a chest's opening over its own plain backdrop, in the store and on the
+/// player card. A window on screen is read back from the screen, as a player sees it.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
 {
@@ -56,6 +56,20 @@ internal sealed class StillFramesJourney : Journey
         await GoHome();
         // The window's leaving changed most of the screen, but not the hangar under it: home is kept again at once.
         await Compare("back home", mustKeep: true);
+
+        // A popup that moves in over home is drawn over a picture of the hangar and of home under its shade, as they
+        // stood when it came; and a window that moves in over the hangar, over a picture of the hangar.
+        await Click("Quit");
+        await Until(() => PopupWindow.Current?.CurrentPopupPanel is not null, what: "the quit popup");
+        await Compare("quit moving in", mustKeep: true);
+        await Seconds(1);
+        await Compare("quit", mustKeep: true);
+        await GoHome();
+        await Compare("back home from quit", mustKeep: true);
+        await Click("Loadout");
+        await Until(() => WindowSettings.Instance.GetCurrentWindow() is not MainMenuWindow, what: "the loadout");
+        await Compare("loadout moving in", mustKeep: true);
+        await GoHome();
 
         // The rays that turn behind the wheels change most of the screen, but none of the hangar under them.
         await Click("Daily spin");
