@@ -38,7 +38,26 @@ internal sealed class MenuWidgetGallery : IGallery
                     studio.ShootScreen(allSizes: true);
                 }
             ),
+            new(
+                "menu/flying-icons",
+                studio =>
+                {
+                    Start(studio);
+                    FlyingIcons();
+                    studio.Strip(frames: 8, secondsApart: 0.15f, width: 960, height: 540);
+                }
+            ),
         ];
+
+    /// <summary>Icons of a picture at an address scatter out of the middle and fly to a badge in the top corner.</summary>
+    private static void FlyingIcons()
+    {
+        UiRect from = Ui.Stack().Size(8),
+            to = Ui.Icon(Icons.Coins, 64).At(Anchor.TopRight, 48, 32).Rect;
+        Ui.Screen(0, from, to);
+        var overlay = UITranscationSettings.Build();
+        SpriteParticleUtility.MoveFromTo("icon/weapon/frag", from, to, overlay.Canvas, null, 0);
+    }
 
     private static void Start(Studio studio)
     {
