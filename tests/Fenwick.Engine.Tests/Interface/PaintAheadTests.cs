@@ -57,6 +57,27 @@ public sealed class PaintAheadTests : IDisposable
         Assert.Equal([1, 0, 0, 0], _graphics.Select(graphic => graphic.Builds));
     }
 
+    [Fact]
+    public void A_window_painted_ahead_holds_its_pictures_until_the_atlas_starts_afresh_but_not_one_still_being_painted()
+    {
+        var painting = Sprite.FromPainting("painting", new(64), () => null, () => null, () => { });
+        var waiting = Under(_window).Add<Image>(image => image.Sprite = painting);
+        waiting.Rect.SizeDelta = new(64, 64);
+        Routine.Start(InterfacePainter.PaintAhead(_window.Rect, perFrame: 8));
+        Runtime.Step();
+        Assert.Equal([Sprite.Solid], InterfacePainter.PicturesHeldBy(_window.Rect));
+
+        // More pages than the atlas keeps: it starts afresh at a trim.
+        var generation = Atlas.Generation;
+        for (var filler = 0; filler < 48 && Atlas.Generation == generation; filler++)
+        {
+            Atlas.Picture(Sprite.FromDrawing($"filler {filler}", new(1024), _ => { }), 1024, 1024);
+            Atlas.Trim();
+        }
+        Assert.NotEqual(generation, Atlas.Generation);
+        Assert.Empty(InterfacePainter.PicturesHeldBy(_window.Rect));
+    }
+
     private static SceneObject Under(SceneObject parent)
     {
         var child = new SceneObject("Part");

@@ -21,6 +21,9 @@ public abstract class Graphic : Element
     /// <summary>What the painter made of it last, to be used again while nothing it depends on has changed.</summary>
     internal PaintedGraphic? Painted { get; set; }
 
+    /// <summary>Whether its polygons were last built from the atlas as it now stands.</summary>
+    private protected bool IsBuiltFromAtlas => _builtFor is { } built && built.Atlas == Atlas.Generation;
+
     /// <summary>Its polygons for <paramref name="density"/> pixels to the unit.</summary>
     internal Shapework ShapeAt(float density)
     {

@@ -116,6 +116,12 @@ public sealed class Image : Graphic
     private protected override bool ChangesEveryFrame =>
         _awaitsTexture || (_copied is var (texture, version) && texture.Version != version);
 
+    /// <summary>
+    /// Whether what it last showed of its picture still stands ready, so that showing it again at that size needs
+    /// neither the picture's painting nor its pixels.
+    /// </summary>
+    internal bool HoldsItsPicture => Sprite is not null && IsBuiltFromAtlas && !_awaitsTexture;
+
     private protected override void Build(Shapework shape, Rect area, float density)
     {
         if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0 || FillAmount == 0)

@@ -99,6 +99,26 @@ public static class InterfacePainter
     }
 
     /// <summary>
+    /// The pictures that images under <paramref name="root"/>, shown or painted ahead, hold ready as the atlas now stands:
+    /// the screen shows them again without their painting or their pixels, which a screen about to open would otherwise
+    /// have made or read ahead for it.
+    /// </summary>
+    public static HashSet<Sprite> PicturesHeldBy(UiRect root)
+    {
+        var held = new HashSet<Sprite>();
+        Gather(root);
+        return held;
+
+        void Gather(UiRect rect)
+        {
+            if (rect.OwnGraphic is Image { HoldsItsPicture: true, Sprite: { } sprite })
+                held.Add(sprite);
+            foreach (var child in rect.Children)
+                Gather(child);
+        }
+    }
+
+    /// <summary>
     /// For a moment when screens have closed: the glyphs and pictures that they alone showed stop taking the atlas's
     /// pages, and so the renderer's memory, if they had made it hold a page more. What is still shown is rasterised
     /// again in the next frame. Answers whether it will be, so that what was painted ahead can be painted again.

@@ -69,19 +69,30 @@ public sealed partial class PlayerProfileWindow
 
     /// <summary>
     /// Starts painting the pictures that the player's own card opens on, his loadout's and what his character wears, on
-    /// a spare core, so that the card's first frame finds them painted instead of waiting for them.
+    /// a spare core, so that the card's first frame finds them painted instead of waiting for them. Those that the card,
+    /// made already, still holds ready are passed over: home comes back after every window, and reading them again each
+    /// time only to let them go two seconds later kept megabytes in hand for nothing.
     /// </summary>
     public static void PaintLoadoutAhead()
     {
         // Nothing is painted without a window, and nothing is known of the loadout before the player's data.
         if (Display.Device is null || !PlayfabDataManager.Instance.IsLocalDataReady)
             return;
+        var held =
+            WindowSettings.IsReadyStatic
+            && WindowSettings.Instance.GetLoadedWindow(WindowTypes.PlayerProfileWindow) is { } card
+                ? InterfacePainter.PicturesHeldBy(card.Rect)
+                : [];
         foreach (var (item, _) in LocalEquipped())
             Prepare(item.AdressableRender);
         foreach (var armor in LocalArmors())
             Prepare(armor.AdressableRender);
 
-        static void Prepare(string address) => AssetLibrary.Find<Sprite>(address)?.Prepare();
+        void Prepare(string address)
+        {
+            if (AssetLibrary.Find<Sprite>(address) is { } picture && !held.Contains(picture))
+                picture.Prepare();
+        }
     }
 
     /// <summary>What the shown character wears, looked up by the item itself rather than by its place in a list.</summary>

@@ -91,6 +91,9 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
             window.TriggerOpenningWithTranscation(mirror);
     }
 
+    /// <summary>The window of a type that is made, open or built ahead and hidden; null where none is.</summary>
+    public WindowBase? GetLoadedWindow(WindowTypes type) => FindLoaded(type);
+
     public WindowBase? GetCreatedWindow(WindowTypes targetWindow) =>
         _createdWindowList.Find(window => window.WindowType == targetWindow);
 
