@@ -25,7 +25,11 @@ internal static partial class CompilerCode
             return;
         _releasing ??= new Timer(_ => Log.Guard(() => Release()), null, Every, Every);
         // A load compiles for the map's first pictures, and lets go at once rather than at the next look.
-        Platforms.ReleaseCompilerCode = () => Release();
+        Platforms.ReleaseCompilerCode = () =>
+        {
+            Release();
+            Rendering.DriverCompiles.Note("compiler handed back");
+        };
     }
 
     /// <summary>Lets go of the code of each library whose file name starts with <paramref name="library"/>.</summary>

@@ -83,6 +83,8 @@ internal sealed class Gpu
     /// <summary>Called before anything of a frame is drawn.</summary>
     public void BeginFrame()
     {
+        if (DriverCompiles.Watched)
+            DriverCompiles.FrameBegins();
         if (_drewWorld)
             _share = Triangles / (_handOvers + 1);
         (_handedOver, _drewWorld) = (0, true);
@@ -139,6 +141,8 @@ internal sealed class Gpu
     public void Count(int vertices)
     {
         (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + vertices / 3);
+        if (DriverCompiles.Watched)
+            DriverCompiles.AfterDraw(Gl);
         if (!IsSoftware || _share == 0 || _handedOver == _handOvers || Triangles < _share * (_handedOver + 1))
             return;
         Gl.Flush();

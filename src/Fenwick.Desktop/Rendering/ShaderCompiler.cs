@@ -13,6 +13,7 @@ internal static class ShaderCompiler
 
     public static uint Build(GL gl, string name, string preamble = "")
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var program = gl.CreateProgram();
         foreach (
             var (type, extension) in new[] { (ShaderType.VertexShader, "vert"), (ShaderType.FragmentShader, "frag") }
@@ -29,6 +30,13 @@ internal static class ShaderCompiler
             gl.DeleteShader(shader);
         }
         gl.LinkProgram(program);
+        if (DriverCompiles.Watched)
+            DriverCompiles.Built(
+                program,
+                name,
+                preamble.Split('\n').Where(line => line.StartsWith("#define", StringComparison.Ordinal)).Select(line => line[8..]).Where(step => step.All(c => char.IsAsciiLetterUpper(c) || c == '_')),
+                System.Diagnostics.Stopwatch.GetElapsedTime(started)
+            );
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
             ? program
             : throw new InvalidOperationException($"{name} does not link: {gl.GetProgramInfoLog(program)}");

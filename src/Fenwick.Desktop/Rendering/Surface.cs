@@ -78,6 +78,7 @@ internal sealed class Surface : IDisposable
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
             BlitFramebufferFilter.Nearest
         );
+        DriverCompiles.After("copy with depth");
     }
 
     /// <summary>Copies the colour within a box onto a picture of the same size.</summary>
@@ -98,6 +99,7 @@ internal sealed class Surface : IDisposable
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
+        DriverCompiles.After("copy of colour");
     }
 
     public void Read(Span<byte> pixels)
@@ -140,5 +142,6 @@ internal sealed class Surface : IDisposable
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         var filter = width == Width && height == Height ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+        DriverCompiles.After($"blit {Samples} {filter}");
     }
 }

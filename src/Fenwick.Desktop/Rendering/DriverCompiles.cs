@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Silk.NET.OpenGL;
+
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>
+/// With FENWICK_SHADER_LOG naming a file, writes to it, with the time, the frame and the scene: each program that the
+/// game builds; each draw or copy in the course of which the driver ran its shader compiler, with the state it drew in;
+/// and each frame that began with the compiler's code held again. Which shaders a scene first meets, and when. A
+/// developer's tool: each draw then reads a few words of the process's page map, which costs a frame several
+/// milliseconds. A driver that runs the calls on a thread of its own compiles after the call has returned, so the
+/// draws are told apart only with <c>mesa_glthread=false</c>.
+/// </summary>
+internal static class DriverCompiles
+{
+    private const string Compiler = "libLLVM";
+    private const long PageBytes = 4096;
+
+    /// <summary>The compiler's pages looked at after each draw: a compile runs through several of them.</summary>
+    private const int SampledPageCount = 96;
+
+    private static readonly StreamWriter? Log = Open();
+    private static readonly Stopwatch Since = Stopwatch.StartNew();
+    private static readonly Dictionary<uint, string> Programs = [];
+    private static readonly byte[] Entry = new byte[sizeof(long)];
+    private static long[]? _sampledPages;
+    private static FileStream? _pageMap;
+    private static long _heldPages;
+    private static int _heldSampled;
+
+    public static bool Watched => Log is not null;
+
+    private static StreamWriter? Open() =>
+        Environment.GetEnvironmentVariable("FENWICK_SHADER_LOG") is { Length: > 0 } path
+            ? new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true }
+            : null;
+
+    private static void Write(string line) =>
+        Log?.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Since.Elapsed.TotalSeconds:F2} frame {Clock.Frame} {Stage.Active?.Name}: {line}"
+            )
+        );
+
+    /// <summary>The name of a program, with the steps it was built with.</summary>
+    public static void Built(uint program, string name, IEnumerable<string> steps, TimeSpan took)
+    {
+        Programs[program] = $"{name}[{string.Join(' ', steps)}]";
+        Write($"program {Programs[program]} built in {took.TotalMilliseconds:F1} ms");
+    }
+
+    public static void AfterDraw(GL gl) => After(() => StateOf(gl));
+
+    public static void After(string what)
+    {
+        if (Watched)
+            After(() => what);
+    }
+
+    private static void After(Func<string> what)
+    {
+        var sampled = SampledPages();
+        if (sampled > _heldSampled)
+            Write($"compiled in {what()}");
+        _heldSampled = sampled;
+    }
+
+    /// <summary>With what the compiler's code holds now, which <see cref="FrameBegins"/> counts on from.</summary>
+    public static void Note(string what)
+    {
+        if (!Watched)
+            return;
+        _heldPages = HeldPages();
+        _heldSampled = SampledPages();
+        Write($"{what}; the compiler's code holds {_heldPages * PageBytes / 1024} kB");
+    }
+
+    public static void FrameBegins()
+    {
+        var pages = HeldPages();
+        if (pages > _heldPages)
+            Write($"the compiler's code holds {(pages - _heldPages) * PageBytes / 1024} kB more");
+        _heldPages = pages;
+        After("the frame's end");
+    }
+
+    private static string StateOf(GL gl)
+    {
+        var text = new StringBuilder();
+        var program = (uint)gl.GetInteger(GetPName.CurrentProgram);
+        text.Append(Programs.GetValueOrDefault(program, program.ToString(CultureInfo.InvariantCulture)));
+        text.Append(CultureInfo.InvariantCulture, $" framebuffer {gl.GetInteger(GetPName.DrawFramebufferBinding)}");
+        text.Append(CultureInfo.InvariantCulture, $" vertices {gl.GetInteger(GetPName.VertexArrayBinding)}");
+        foreach (var (name, capability) in Capabilities)
+            if (gl.IsEnabled(capability))
+                text.Append(' ').Append(name);
+        text.Append(gl.GetBoolean(GetPName.DepthWritemask) ? " depth-writing" : "");
+        for (var unit = 0; unit <= ModelProgram.ShadowUnit; unit++)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            if (gl.GetInteger(GetPName.TextureBinding2D) == 0)
+                continue;
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
+            gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMinFilter, out int smaller);
+            gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out int wrap);
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" unit {unit} {width}x{height} {(GLEnum)smaller} {(GLEnum)wrap} sampler {gl.GetInteger(GetPName.SamplerBinding)}"
+            );
+        }
+        gl.ActiveTexture(TextureUnit.Texture0);
+        return text.ToString();
+    }
+
+    private static readonly (string Name, EnableCap Capability)[] Capabilities =
+    [
+        ("blending", EnableCap.Blend),
+        ("depth-tested", EnableCap.DepthTest),
+        ("offset", EnableCap.PolygonOffsetFill),
+        ("culling", EnableCap.CullFace),
+        ("scissored", EnableCap.ScissorTest),
+    ];
+
+    /// <summary>The pages of the compiler's code that this process holds.</summary>
+    private static long HeldPages()
+    {
+        long held = 0;
+        foreach (var (start, length) in CompilerRanges())
+            for (var page = start / PageBytes; page < (start + length) / PageBytes; page++)
+                held += IsHeld(page) ? 1 : 0;
+        return held;
+    }
+
+    /// <summary>Of a few pages spread over the compiler's code, how many this process holds.</summary>
+    private static int SampledPages()
+    {
+        _sampledPages ??= Sample([.. CompilerRanges()]);
+        var held = 0;
+        foreach (var page in _sampledPages)
+            held += IsHeld(page) ? 1 : 0;
+        return held;
+    }
+
+    private static long[] Sample((long Start, long Length)[] ranges)
+    {
+        var pages = ranges.SelectMany(range => Enumerable.Range(0, (int)(range.Length / PageBytes)).Select(page => range.Start / PageBytes + page)).ToList();
+        return pages.Count == 0
+            ? []
+            : [.. Enumerable.Range(0, SampledPageCount).Select(i => pages[(int)((long)i * pages.Count / SampledPageCount)])];
+    }
+
+    private static IEnumerable<(long Start, long Length)> CompilerRanges() =>
+        File.ReadLines("/proc/self/maps")
+            .Select(line => Launch.CompilerCode.CodeOf(line, Compiler))
+            .Where(range => range is not null)
+            .Select(range => ((long)range!.Value.Start, (long)range.Value.Length));
+
+    /// <summary>Whether the page map says that the page of this number is in memory.</summary>
+    private static bool IsHeld(long page)
+    {
+        const byte Present = 0x80;
+        _pageMap ??= new FileStream("/proc/self/pagemap", FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        RandomAccess.Read(_pageMap.SafeFileHandle, Entry, page * sizeof(long));
+        return (Entry[^1] & Present) != 0;
+    }
+}
