@@ -177,6 +177,37 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         gpu.Gl.Finish();
     }
 
+    /// <summary>
+    /// Draws everything that the screen's cameras can see, wherever it stands, into each kind of picture that the world
+    /// is drawn into: the screen, the pictures that keep a still frame, the picture of a world drawn at a scale of its
+    /// own, and a camera's picture. Each in a corner of this size: any size compiles the same shaders. Waits until
+    /// the driver is done, so that its compiler's pages can go at once.
+    /// </summary>
+    public void WarmUpWorld(int width, int height, int corner)
+    {
+        SortCameras();
+        _cameras.RemoveAll(camera => camera.Target is not null);
+        using var kept = new Surface(gpu.Gl, corner, corner, 1, PixelFormat.Bgra);
+        using var frame = new Surface(gpu.Gl, corner, corner, 1, PixelFormat.Bgra);
+        using var scaled = new Surface(gpu.Gl, corner, corner, WorldSize(width, height).Samples);
+        using var picture = new Surface(gpu.Gl, corner, corner, Math.Clamp(RenderTexture.UsualSamples, 1, gpu.MaxSamples));
+        foreach (var camera in _cameras)
+        foreach (var framebuffer in (uint[])[0, kept.Framebuffer, scaled.Framebuffer, picture.Framebuffer])
+            _world.DrawEverything(camera, framebuffer, corner, corner);
+        // The driver copies between pictures with shaders of its own too: a still frame's copies, and the scaled world's.
+        var box = new ScreenBox(0, 0, corner, corner);
+        kept.CopyTo(frame, box);
+        frame.CopyColourTo(0, box);
+        scaled.Resolve();
+        picture.Resolve();
+        scaled.StretchOver(0, corner, corner);
+        scaled.StretchOver(0, corner * 2, corner * 2);
+        _cameras.Clear();
+        gpu.Gl.Finish();
+        // What the screen holds now is not the game's.
+        _kept.Unshown();
+    }
+
     private void Sweep()
     {
         if (++_frames % FramesBetweenSweeps != 0)

@@ -46,12 +46,15 @@ internal static class ShaderSamples
         var bubble = Material.Effect();
         bubble.SetColor(ShaderKeys.RimColor, Color.White);
         var mipmapped = new Texture(16, 16) { Mipmaps = true };
+        // A picture whose sides are no powers of two is read another way.
+        var uneven = new Texture(12, 12);
         return
         [
             Material.Baked(),
             Material.Effect(),
             Material.Effect(Texture.SoftDot),
             Material.Effect(mipmapped),
+            Material.Effect(uneven),
             bubble,
         ];
     }

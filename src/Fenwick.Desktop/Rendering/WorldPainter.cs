@@ -131,6 +131,40 @@ internal sealed class WorldPainter(Gpu gpu)
         Send(camera, framebuffer, width, height);
     }
 
+    /// <summary>How far from the eye a view of everything reaches: past the edge of any map.</summary>
+    private const float EverythingReach = 500;
+
+    /// <summary>Whether the camera being drawn sees every renderer of its layers, whatever lies in front of it.</summary>
+    private bool _seesEverything;
+
+    /// <summary>Whether every solid lit model is drawn as it would be while it shimmers or a glow sweeps over it.</summary>
+    private bool _allGlow;
+
+    /// <summary>
+    /// Draws every renderer that the camera's layers hold, wherever it stands, each as a frame would draw it: a software
+    /// renderer compiles a shader of its own for each kind of surface, each way of drawing it and each kind of picture,
+    /// once a triangle of that kind first covers a pixel, and so a frame that turns to something new compiles.
+    /// </summary>
+    public void DrawEverything(Camera camera, uint framebuffer, int width, int height)
+    {
+        _seesEverything = true;
+        try
+        {
+            // A player shimmers for a while after each spawn, and a glow may sweep over what he holds: a program of its own.
+            foreach (var glowing in (bool[])[false, true])
+            {
+                _allGlow = glowing;
+                Prepare(camera, width, height, notes: null);
+                Send(camera, framebuffer, width, height);
+            }
+        }
+        finally
+        {
+            (_seesEverything, _allGlow) = (false, false);
+            _prepared = null;
+        }
+    }
+
     /// <summary>
     /// Works out what the camera sees, with no call to the driver, so that it can be done while the driver still draws
     /// the last frame: what is in view, what the walls hide, the map's parts in view and how each thing looks.
@@ -156,7 +190,10 @@ internal sealed class WorldPainter(Gpu gpu)
         // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
         // does; a studio's picture keeps every detail.
         _thrifty =
-            gpu.IsSoftware && camera is { OrthographicSize: null } && (camera.Target is null || camera.Scenery is null);
+            !_seesEverything
+            && gpu.IsSoftware
+            && camera is { OrthographicSize: null }
+            && (camera.Target is null || camera.Scenery is null);
         _grainPerMetre =
             GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
@@ -310,10 +347,18 @@ internal sealed class WorldPainter(Gpu gpu)
         };
 
     /// <summary>To the clip space of the world and of the first-person pass.</summary>
-    private static (Matrix4x4 World, Matrix4x4 Held) ViewsOf(Camera camera)
+    private (Matrix4x4 World, Matrix4x4 Held) ViewsOf(Camera camera)
     {
         // OpenGL fills a texture from its bottom row, and ours start at the top.
         var flip = Matrix4x4.CreateScale(1, camera.Target is not null ? -1 : 1, 1);
+        if (_seesEverything)
+        {
+            var all =
+                camera.WorldToView
+                * Matrix4x4.CreateOrthographic(2 * EverythingReach, 2 * EverythingReach, -EverythingReach, EverythingReach)
+                * flip;
+            return (all, all);
+        }
         return (
             camera.WorldToView * camera.Projection * flip,
             camera.WorldToView * camera.FirstPersonProjection * flip
@@ -451,6 +496,8 @@ internal sealed class WorldPainter(Gpu gpu)
     private Look LookOf(in DrawItem item, Pass pass)
     {
         var look = new Look(item, SunShare(item, pass));
+        if (_allGlow && item is { Renderer: MeshRenderer, Material: { Shading: Shading.Lit, IsTransparent: false, Lightmap: null } })
+            look.Steps |= ShaderSteps.Glowing;
         if (
             item.Renderer is MeshRenderer
             && _scenery.LiveShadows is not null

@@ -79,6 +79,7 @@ public sealed class GameWindow : IDisposable
         _shared = _glx is not null ? SharedFrame.Open(_gpu.Gl, _glx.Display) : null;
         _painter.ShowsParts = _shared is not null;
         Display.Capture = Capture;
+        Display.CompileShaders = WarmUpWorld;
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Input.KeyLabel = KeyLabels.Of;
     }
@@ -297,6 +298,20 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// What the world that stands needs, wherever the cameras turn, and the usual effects beside it, since the first shot
+    /// or explosion may be seen in any of the pictures that the world is drawn into.
+    /// </summary>
+    public void WarmUpWorld()
+    {
+        DriverCompiles.Note("world's shaders to compile");
+        var samples = ShaderSamples.Build();
+        samples.Get<Camera>()!.Enabled = false;
+        _painter.WarmUpWorld(Screen.Width, Screen.Height, ShaderSamples.PictureWidth);
+        samples.DestroyNow();
+        DriverCompiles.Note("world's shaders compiled");
+    }
+
+    /// <summary>
     /// The interface's own shaders: its atlas read filtered and texel for texel, and a camera's picture, as the menu's
     /// screens and their models show them, into every kind of picture that a menu's frame is drawn into.
     /// </summary>
@@ -364,6 +379,7 @@ public sealed class GameWindow : IDisposable
         _shared?.Dispose();
         Display.Device = null;
         Display.Capture = null;
+        Display.CompileShaders = null;
         Input.SystemClipboard = null;
         Raylib.CloseWindow();
     }

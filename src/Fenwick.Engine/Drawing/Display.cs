@@ -38,4 +38,11 @@ public static class Display
 
     /// <summary>Draws the whole frame, interface included, into a picture of the screen's size. Null without a window.</summary>
     public static Func<Texture>? Capture { get; set; }
+
+    /// <summary>
+    /// Has the driver compile now, and finish, every shader that drawing what the screen's cameras can see will need, in
+    /// whatever direction they turn, and what the usual effects need: call it while the screen is covered, so that the
+    /// frames after it compile none. Null without a window.
+    /// </summary>
+    public static Action? CompileShaders { get; set; }
 }

@@ -8,11 +8,14 @@ public sealed class RenderTexture : Texture
 
     public bool AntiAliased { get; init; } = true;
 
+    /// <summary>What <see cref="MostSamples"/> is unless a picture asks for another.</summary>
+    public const int UsualSamples = 4;
+
     /// <summary>
     /// The most samples a pixel that an anti-aliased picture is drawn with. Each sample costs the picture as much again in
     /// colour and in depth: a still picture as large as the screen, taken while a match loads, does with fewer.
     /// </summary>
-    public int MostSamples { get; init; } = 4;
+    public int MostSamples { get; init; } = UsualSamples;
 
     /// <summary>
     /// Whether every pixel drawn into it is opaque, as in a camera's picture of a world under its sky. Such a picture,

@@ -51,6 +51,13 @@ public sealed class WindowTests : IDisposable
         Assert.True(passed, output);
     }
 
+    [LinuxFact(NeedsDisplay = true)]
+    public void Turning_to_what_stood_out_of_view_when_the_shaders_were_compiled_compiles_nothing()
+    {
+        var (passed, output) = JourneyCommand.RunApart("shader-warm-up", new JourneyOptions(Shots: _folder.FullName));
+        Assert.True(passed, output);
+    }
+
     /// <summary>Starts the game, which must give up, and answers what it said.</summary>
     private async Task<string> Refusal(string[] arguments, params (string Name, string Value)[] environment)
     {

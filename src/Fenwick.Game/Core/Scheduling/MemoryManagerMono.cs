@@ -54,6 +54,10 @@ public sealed class MemoryManagerMono : Component
         // handed back to the system only a little at a time, well into the fight. This collection compacts every
         // generation and hands back at once all that it frees.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The shaders that the map and the match's effects need are compiled here, on a heap that holds only what the
+        // match keeps, and the compiler's pages go with the load's other leftovers: met in the first frames of play,
+        // they came on top of everything that the fight holds.
+        Display.CompileShaders?.Invoke();
         HandBackLeftovers();
         HoldCollectorOff();
         Runtime.Settle();

@@ -84,6 +84,30 @@ public sealed class WholeMatchTests : RoomTest
         Assert.True(settles[^1].Releases > settles[0].Releases);
     }
 
+    /// <summary>
+    /// What play will draw has its shaders compiled once the map and the local player stand, while the loading screen
+    /// still covers them, and the compiler is handed back at once, before play shows anything.
+    /// </summary>
+    [Fact]
+    public void A_match_load_compiles_what_play_draws_under_its_screen_and_hands_the_compiler_back_at_once()
+    {
+        List<string> steps = [];
+        Display.CompileShaders = () =>
+            steps.Add($"compiled: screen {RoomLoadingCanvas.Instance is not null}, player {Hub.LocalPlayer is not null}");
+        Platforms.ReleaseCompilerCode = () => steps.Add("released");
+        try
+        {
+            EnterKiln();
+        }
+        finally
+        {
+            (Display.CompileShaders, Platforms.ReleaseCompilerCode) = (null, null);
+        }
+        var compiled = steps.FindIndex(step => step.StartsWith("compiled", StringComparison.Ordinal));
+        Assert.Equal("compiled: screen True, player True", Assert.Single(steps, step => step.StartsWith("compiled", StringComparison.Ordinal)));
+        Assert.Equal("released", steps.ElementAtOrDefault(compiled + 1));
+    }
+
     [Fact]
     public void A_death_in_the_frame_that_ends_the_match_is_counted_when_the_match_is_settled()
     {
