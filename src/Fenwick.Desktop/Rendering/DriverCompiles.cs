@@ -147,10 +147,19 @@ internal static class DriverCompiles
 
     private static long[] Sample((long Start, long Length)[] ranges)
     {
-        var pages = ranges.SelectMany(range => Enumerable.Range(0, (int)(range.Length / PageBytes)).Select(page => range.Start / PageBytes + page)).ToList();
+        var pages = ranges
+            .SelectMany(range =>
+                Enumerable.Range(0, (int)(range.Length / PageBytes)).Select(page => range.Start / PageBytes + page)
+            )
+            .ToList();
         return pages.Count == 0
             ? []
-            : [.. Enumerable.Range(0, SampledPageCount).Select(i => pages[(int)((long)i * pages.Count / SampledPageCount)])];
+            :
+            [
+                .. Enumerable
+                    .Range(0, SampledPageCount)
+                    .Select(i => pages[(int)((long)i * pages.Count / SampledPageCount)]),
+            ];
     }
 
     private static IEnumerable<(long Start, long Length)> CompilerRanges() =>
@@ -163,7 +172,13 @@ internal static class DriverCompiles
     private static bool IsHeld(long page)
     {
         const byte Present = 0x80;
-        _pageMap ??= new FileStream("/proc/self/pagemap", FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        _pageMap ??= new FileStream(
+            "/proc/self/pagemap",
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.Read,
+            bufferSize: 1
+        );
         RandomAccess.Read(_pageMap.SafeFileHandle, Entry, page * sizeof(long));
         return (Entry[^1] & Present) != 0;
     }

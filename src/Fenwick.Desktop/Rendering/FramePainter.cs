@@ -190,7 +190,12 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         using var kept = new Surface(gpu.Gl, corner, corner, 1, PixelFormat.Bgra);
         using var frame = new Surface(gpu.Gl, corner, corner, 1, PixelFormat.Bgra);
         using var scaled = new Surface(gpu.Gl, corner, corner, WorldSize(width, height).Samples);
-        using var picture = new Surface(gpu.Gl, corner, corner, Math.Clamp(RenderTexture.UsualSamples, 1, gpu.MaxSamples));
+        using var picture = new Surface(
+            gpu.Gl,
+            corner,
+            corner,
+            Math.Clamp(RenderTexture.UsualSamples, 1, gpu.MaxSamples)
+        );
         foreach (var camera in _cameras)
         foreach (var framebuffer in (uint[])[0, kept.Framebuffer, scaled.Framebuffer, picture.Framebuffer])
             _world.DrawEverything(camera, framebuffer, corner, corner);

@@ -34,7 +34,11 @@ internal static class ShaderCompiler
             DriverCompiles.Built(
                 program,
                 name,
-                preamble.Split('\n').Where(line => line.StartsWith("#define", StringComparison.Ordinal)).Select(line => line[8..]).Where(step => step.All(c => char.IsAsciiLetterUpper(c) || c == '_')),
+                preamble
+                    .Split('\n')
+                    .Where(line => line.StartsWith("#define", StringComparison.Ordinal))
+                    .Select(line => line[8..])
+                    .Where(step => step.All(c => char.IsAsciiLetterUpper(c) || c == '_')),
                 System.Diagnostics.Stopwatch.GetElapsedTime(started)
             );
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0

@@ -355,7 +355,12 @@ internal sealed class WorldPainter(Gpu gpu)
         {
             var all =
                 camera.WorldToView
-                * Matrix4x4.CreateOrthographic(2 * EverythingReach, 2 * EverythingReach, -EverythingReach, EverythingReach)
+                * Matrix4x4.CreateOrthographic(
+                    2 * EverythingReach,
+                    2 * EverythingReach,
+                    -EverythingReach,
+                    EverythingReach
+                )
                 * flip;
             return (all, all);
         }
@@ -496,7 +501,11 @@ internal sealed class WorldPainter(Gpu gpu)
     private Look LookOf(in DrawItem item, Pass pass)
     {
         var look = new Look(item, SunShare(item, pass));
-        if (_allGlow && item is { Renderer: MeshRenderer, Material: { Shading: Shading.Lit, IsTransparent: false, Lightmap: null } })
+        if (
+            _allGlow
+            && item
+                is { Renderer: MeshRenderer, Material: { Shading: Shading.Lit, IsTransparent: false, Lightmap: null } }
+        )
             look.Steps |= ShaderSteps.Glowing;
         if (
             item.Renderer is MeshRenderer

@@ -42,7 +42,10 @@ internal sealed class ShaderWarmUpJourney : Journey
         var after = CompilerKilobytes();
         Assert.True(
             after - before <= MostKilobytesAfter,
-            string.Create(CultureInfo.InvariantCulture, $"The compiler ran through {after - before} kB once the camera turned.")
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"The compiler ran through {after - before} kB once the camera turned."
+            )
         );
     }
 

@@ -93,7 +93,9 @@ public sealed class WholeMatchTests : RoomTest
     {
         List<string> steps = [];
         Display.CompileShaders = () =>
-            steps.Add($"compiled: screen {RoomLoadingCanvas.Instance is not null}, player {Hub.LocalPlayer is not null}");
+            steps.Add(
+                $"compiled: screen {RoomLoadingCanvas.Instance is not null}, player {Hub.LocalPlayer is not null}"
+            );
         Platforms.ReleaseCompilerCode = () => steps.Add("released");
         try
         {
@@ -104,7 +106,10 @@ public sealed class WholeMatchTests : RoomTest
             (Display.CompileShaders, Platforms.ReleaseCompilerCode) = (null, null);
         }
         var compiled = steps.FindIndex(step => step.StartsWith("compiled", StringComparison.Ordinal));
-        Assert.Equal("compiled: screen True, player True", Assert.Single(steps, step => step.StartsWith("compiled", StringComparison.Ordinal)));
+        Assert.Equal(
+            "compiled: screen True, player True",
+            Assert.Single(steps, step => step.StartsWith("compiled", StringComparison.Ordinal))
+        );
         Assert.Equal("released", steps.ElementAtOrDefault(compiled + 1));
     }
 
