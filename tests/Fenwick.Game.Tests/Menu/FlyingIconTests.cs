@@ -25,7 +25,14 @@ public sealed class FlyingIconTests : MenuTest
     {
         var landings = 0;
         Fly(() => landings++, count: 3);
-        SpriteParticleUtility.SpreadParticle(Icons.Gift, Overlay.EffectStartPosition, 1, 0.05f, 4);
+        SpriteParticleUtility.SpreadParticleWithoutAddressable(
+            Icons.Gift,
+            Overlay.EffectStartPosition,
+            Overlay.Canvas,
+            1,
+            0.05f,
+            4
+        );
         List<Graphic> Coins() =>
             [.. SpriteParticleUtility._createdImages.OfType<Image>().Where(icon => icon.Sprite == Icons.Coins)];
 
@@ -107,5 +114,31 @@ public sealed class FlyingIconTests : MenuTest
         Assert.Equal((2, 0), (first.Transform.SiblingIndex, second.Transform.SiblingIndex));
         Runtime.StepFor(1.5f);
         Assert.Equal(0, Shown);
+    }
+
+    [Fact]
+    public void A_spread_sprays_the_picture_at_its_address_within_its_radius_and_each_icon_stops_turning_and_goes_off_as_it_settles()
+    {
+        SpriteParticleUtility.SpreadParticle(Coin, Overlay.EffectStartPosition, Overlay.Canvas, 1, 0.1f, 3);
+        var first = (Image)SpriteParticleUtility._createdImages.Single();
+        var start = first.Rect.AnchoredPosition;
+        Runtime.StepFor(0.3f);
+        var icons = SpriteParticleUtility._createdImages.Cast<Image>().ToList();
+        Assert.Equal(3, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(Icons.Coins, icon.Sprite));
+        var turning = first.Transform.LocalRotation;
+        Step();
+        Assert.NotEqual(turning, first.Transform.LocalRotation);
+
+        // The first settles 0.7 s in, the next ones a tenth of a second apart.
+        Runtime.StepFor(0.42f);
+        Assert.InRange(Vector2.Distance(start, first.Rect.AnchoredPosition), 0, Overlay.SpreadRadius);
+        var settled = first.Transform.LocalRotation;
+        Step();
+        Assert.Equal(settled, first.Transform.LocalRotation);
+        Assert.Equal([false, true, true], icons.Select(icon => icon.Object.ActiveSelf));
+
+        Runtime.StepFor(0.3f);
+        Assert.Equal((0, 0), (Shown, SpriteParticleUtility._createdImages.Count));
     }
 }

@@ -10,6 +10,8 @@ public static class SpriteParticleUtility
     private const float ArrivalScale = 0.6f;
     private const float TargetPunch = 0.35f;
     private const float TargetPunchSeconds = 0.3f;
+    private const string SpreadTweenId = "spreadParticle_";
+    private const float FullTurn = 360;
 
     internal static readonly List<Graphic> _createdImages = [];
 
@@ -26,7 +28,6 @@ public static class SpriteParticleUtility
 
     private static UiRect Overlay => UITranscationSettings.Instance.Canvas.Rect;
     private static float FlightSeconds => UITranscationSettings.Instance.Duration;
-    private static float SpreadRadius => UITranscationSettings.Instance.SpreadRadius;
 
     /// <summary>
     /// Flies a few icons of the picture at an address from one place to another, over everything else, and swells the
@@ -62,16 +63,18 @@ public static class SpriteParticleUtility
         return Routine.Start(Landed(null), FlightTag, Overlay);
     }
 
+    /// <summary>Sprays copies of the picture at an address out of a place, each fading as it spins away.</summary>
     public static RoutineHandle SpreadParticle(
-        Sprite picture,
+        string picture,
         UiRect from,
+        Canvas? canvas,
         float duration,
         float timeBetweenSpreadingParticles,
         int count
     ) =>
         Routine.Start(
             Spread(
-                picture,
+                icon => icon.LoadSpriteInto(picture),
                 PlaceOf(from),
                 duration - timeBetweenSpreadingParticles * count,
                 timeBetweenSpreadingParticles,
@@ -89,7 +92,18 @@ public static class SpriteParticleUtility
         float duration,
         float timeBetweenSpreadingParticles,
         int count
-    ) => SpreadParticle(picture, from, duration, timeBetweenSpreadingParticles, count);
+    ) =>
+        Routine.Start(
+            Spread(
+                icon => icon.Sprite = picture,
+                PlaceOf(from),
+                duration - timeBetweenSpreadingParticles * count,
+                timeBetweenSpreadingParticles,
+                count
+            ),
+            SpreadTag,
+            Overlay
+        );
 
     /// <summary>
     /// Flies the icons of an earned amount from where it was shown to where it is counted, and counts that up. The
@@ -175,12 +189,6 @@ public static class SpriteParticleUtility
         return Overlay.ScreenToLocal(rect.WorldPoint(Anchor.Centre)) - Overlay.Local.Centre;
     }
 
-    private static Vector2 Around(Vector2 centre, float radius)
-    {
-        var angle = Rng.Range(0, MathF.Tau);
-        return centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Rng.Range(radius / 3, radius);
-    }
-
     private static T Place<T>(T graphic, Vector2 at, List<Graphic> flight)
         where T : Graphic
     {
@@ -259,21 +267,42 @@ public static class SpriteParticleUtility
         ClearImages(icons);
     }
 
-    private static IEnumerable<Wait> Spread(Sprite picture, Vector2 start, float seconds, float pause, int count)
+    private static IEnumerable<Wait> Spread(Action<Image> show, Vector2 start, float seconds, float pause, int count)
     {
+        var settings = UITranscationSettings.Instance;
         List<Graphic> icons = [];
-        while (icons.Count < count)
+        for (var i = 0; i < count; i++)
         {
-            var icon = Place(Ui.Icon(picture, IconSize), start, icons)
-                .Spins(
-                    360
-                        / Rng.Range(
-                            UITranscationSettings.Instance.RandomizeRotationMinDuration,
-                            UITranscationSettings.Instance.RandomizeRotationMaxDuration
-                        )
-                );
-            Tween.AnchoredMove(icon.Rect, Around(start, SpreadRadius), seconds).SetEase(Ease.OutCubic);
-            Tween.Fade(icon, 0, seconds).SetEase(Ease.OutQuint);
+            // Icons of one index share their id across spreads that run together: the first to settle stops the
+            // others' turning too.
+            var id = SpreadTweenId + i;
+            var icon = Place(Ui.Icon(null, IconSize), start, icons);
+            show(icon);
+            var offset = Rng.InsideUnitSphere * settings.SpreadRadius;
+            Tween
+                .AnchoredMove(icon.Rect, start + new Vector2(offset.X, offset.Y), seconds)
+                .SetEase(Ease.OutCubic)
+                .SetId(id)
+                .SetLink(icon.Object)
+                .OnComplete(() => Tween.Kill(id));
+            var turn = icon.Transform;
+            Tween
+                .Value(
+                    turn,
+                    0,
+                    FullTurn,
+                    Rng.Range(settings.RandomizeRotationMinDuration, settings.RandomizeRotationMaxDuration),
+                    angle => turn.LocalRotation = Quaternion.Euler(0, 0, angle)
+                )
+                .SetEase(Ease.OutCubic)
+                .SetLoops(-1)
+                .SetId(id)
+                .SetLink(icon.Object);
+            Tween
+                .Fade(icon, 0, seconds)
+                .SetEase(Ease.OutQuint)
+                .SetLink(icon.Object)
+                .OnComplete(() => icon.Object.SetActive(false));
             yield return Wait.Seconds(pause);
         }
         yield return Wait.Seconds(seconds);
