@@ -37,8 +37,12 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>A frame in which the world changed over more than this share of the screen is busy, and is drawn whole.</summary>
     private const double BusyShare = 2.0 / 3;
 
-    /// <summary>A frame whose changes cover more than this share of the screen is shown whole.</summary>
-    private const double ShownInPartsShare = 0.9;
+    /// <summary>
+    /// A frame whose boxes of change, each counted apart, cover more than this share of the screen is shown whole:
+    /// a box handed to the window, even one as large as the screen, costs less than the driver's copy of the whole
+    /// frame onto the window and its swap, as in each frame of a window that moves in.
+    /// </summary>
+    private const double ShownInPartsShare = 1.0;
 
     /// <summary>Past this many frames in a row that change what lies beneath, the picture of it is not worth keeping.</summary>
     private const int MostFramesChangingBeneath = 1;
