@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using StackExchange.Redis;
 
 namespace Fenwick.Server.Endpoints;
@@ -25,7 +26,11 @@ internal static class SharedRateLimit
         """
     );
 
-    /// <summary>Whether the caller may go on, having paid for it.</summary>
+    /// <summary>
+    /// Whether the caller may go on, having paid for it. Never inlined, so that an instance alone never loads the Redis
+    /// client, which the call's own state names.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static async Task<bool> TryTake(RedisLink redis, string caller, int cost, int perSecond, int limit) =>
         (int)
             await redis.Db.ScriptEvaluateAsync(

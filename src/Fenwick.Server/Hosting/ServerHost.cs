@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -234,11 +235,17 @@ public sealed class ServerHost : IAsyncDisposable
         if (!options.Embedded)
             builder.Services.AddResponseCompression();
         var hub = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
-        // Whatever the hub itself sends to a group or to all reaches them on every instance.
         if (options.Redis is { Length: > 0 } redis)
-            hub.AddStackExchangeRedis(redis);
+            ShareHub(hub, redis);
         return builder.Build();
     }
+
+    /// <summary>
+    /// Whatever the hub itself sends to a group or to all reaches them on every instance. Apart, so that a server alone
+    /// never loads the backplane's library.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ShareHub(ISignalRServerBuilder hub, string redis) => hub.AddStackExchangeRedis(redis);
 
     private static X509Certificate2? LoadCertificate(ServerOptions options)
     {

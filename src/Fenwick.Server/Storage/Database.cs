@@ -99,11 +99,13 @@ public sealed class Database : IDisposable
                 try
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                    // The model comes compiled ahead, from Storage/Compiled: built from the rows' classes at each start,
+                    // its conventions loaded thousands of types that the server then kept for as long as it ran.
                     var contexts = new PooledDbContextFactory<GameDb>(
                         new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
                     );
-                    // The model takes longest to build, and a file that is up to date is found so without it: the
-                    // model is built on another core meanwhile, for the first call, which the player is waiting for.
+                    // The model still takes a while to set up, and a file that is up to date is found so without it:
+                    // that is done on another core meanwhile, for the first call, which the player is waiting for.
                     var model = Task.Run(() =>
                     {
                         using var db = contexts.CreateDbContext();
@@ -257,13 +259,14 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// PostgreSQL refuses a transaction that would not have had the same effect had it run alone. The provider may
-    /// wrap its refusal in an error of its own.
+    /// wrap its refusal in an error of its own. The code is read as every provider's errors give it, so that a refusal
+    /// of the server's own over SQLite does not load the PostgreSQL client to find that it is none of its errors.
     /// </summary>
-    private static PostgresException? Conflict(Exception error)
+    private static DbException? Conflict(Exception error)
     {
         for (var cause = error; cause != null; cause = cause.InnerException)
             if (
-                cause is PostgresException
+                cause is DbException
                 {
                     SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
                 } refused

@@ -36,8 +36,9 @@ public class GameDb(DbContextOptions options) : DbContext(options)
         model.Entity<FriendRow>().HasOne<AccountRow>().WithMany().HasForeignKey(friend => friend.FriendId);
     }
 
-    // Every time the server keeps is universal, and some databases refuse one whose kind is not said.
-    private sealed class AsUtc()
+    // Every time the server keeps is universal, and some databases refuse one whose kind is not said. The model that is
+    // compiled ahead names it too.
+    internal sealed class AsUtc()
         : ValueConverter<DateTime, DateTime>(
             time => DateTime.SpecifyKind(time, DateTimeKind.Utc),
             stored => DateTime.SpecifyKind(stored, DateTimeKind.Utc)

@@ -1,5 +1,9 @@
 using Fenwick.Server.Storage;
+using Fenwick.Server.Storage.Compiled;
 using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Metadata;
 
 namespace Fenwick.Server.Tests.Backend;
 
@@ -43,6 +47,49 @@ public sealed class DatabaseStartTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>scripts/migration compiles the model again with each change to the tables.</summary>
+    [Fact]
+    public void The_model_compiled_ahead_is_the_one_that_the_rows_classes_make()
+    {
+        using var db = new GameDb(new DbContextOptionsBuilder<GameDb>().UseSqlite().Options);
+        var compiled = db.Model;
+        var built = db.GetService<IDesignTimeModel>().Model;
+        Assert.Same(GameDbModel.Instance, compiled);
+        Assert.Equal(Shape(built), Shape(compiled));
+    }
+
+    /// <summary>What a query and a save rely on: each table's columns, their kinds and conversions, keys and indexes.</summary>
+    private static List<string> Shape(IModel model) =>
+        [
+            .. model
+                .GetEntityTypes()
+                .OrderBy(type => type.Name, StringComparer.Ordinal)
+                .SelectMany(type =>
+                    type.GetProperties()
+                        .Select(property =>
+                            $"{type.GetTableName()}.{property.GetColumnName()}: {property.ClrType.Name} {property.GetMaxLength()} nullable={property.IsNullable} converter={property.GetValueConverter()?.GetType().Name} generated={property.ValueGenerated} concurrency={property.IsConcurrencyToken}"
+                        )
+                        .Concat(
+                            type.GetKeys()
+                                .Select(key =>
+                                    $"{type.Name} key {string.Join(",", key.Properties.Select(p => p.Name))}"
+                                )
+                        )
+                        .Concat(
+                            type.GetIndexes()
+                                .Select(index =>
+                                    $"{type.Name} index {string.Join(",", index.Properties.Select(p => p.Name))} unique={index.IsUnique}"
+                                )
+                        )
+                        .Concat(
+                            type.GetForeignKeys()
+                                .Select(key =>
+                                    $"{type.Name} refers {string.Join(",", key.Properties.Select(p => p.Name))} to {key.PrincipalEntityType.Name}"
+                                )
+                        )
+                ),
+        ];
 
     [Fact]
     public async Task Reading_ahead_of_a_start_reads_the_last_account_that_logged_in_and_finds_none_on_a_new_server()
