@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
@@ -13,10 +14,9 @@ namespace Fenwick.Server.Storage;
 internal static class StoredFile
 {
     /// <summary>The migrations of the file's tables, as the migrator finds them.</summary>
-    private static readonly Lazy<string[]> Migrations = new(() =>
+    internal static readonly Lazy<string[]> Migrations = new(() =>
         [
-            .. typeof(GameDb)
-                .Assembly.GetTypes()
+            .. MigrationsIn(typeof(GameDb).Assembly)
                 .Where(type =>
                     type.IsSubclassOf(typeof(Migration))
                     && type.GetCustomAttribute<DbContextAttribute>()?.ContextType == typeof(GameDb)
@@ -25,6 +25,32 @@ internal static class StoredFile
                 .OfType<string>(),
         ]
     );
+
+    /// <summary>
+    /// The assembly's types that derive from a migration, found in its metadata: asked for its types, the assembly
+    /// would load every class of the server, and the runtime would keep them all for as long as it ran.
+    /// </summary>
+    private static unsafe IEnumerable<Type> MigrationsIn(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return assembly.GetTypes();
+        var reader = new MetadataReader(blob, length);
+        var found = new List<Type>();
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            var type = reader.GetTypeDefinition(handle);
+            if (
+                type.BaseType.Kind == HandleKind.TypeReference
+                && reader.GetTypeReference((TypeReferenceHandle)type.BaseType) is var parent
+                && reader.StringComparer.Equals(parent.Name, nameof(Migration))
+                && reader.StringComparer.Equals(parent.Namespace, typeof(Migration).Namespace!)
+                && assembly.GetType($"{reader.GetString(type.Namespace)}.{reader.GetString(type.Name)}")
+                    is { } migration
+            )
+                found.Add(migration);
+        }
+        return found;
+    }
 
     /// <summary>
     /// True when every migration is applied and every name has its key. Anything else, an unreadable file too, says

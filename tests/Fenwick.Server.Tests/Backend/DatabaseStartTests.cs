@@ -15,6 +15,11 @@ public sealed class DatabaseStartTests
         var folder = Directory.CreateTempSubdirectory("fenwick-start").FullName;
         var path = Path.Combine(folder, "fenwick.db");
         var connection = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+        using (var migrator = new GameDb(new DbContextOptionsBuilder<GameDb>().UseSqlite().Options))
+            Assert.Equal(
+                migrator.Database.GetMigrations().Order(StringComparer.Ordinal),
+                StoredFile.Migrations.Value.Order(StringComparer.Ordinal)
+            );
         try
         {
             File.WriteAllBytes(path, []);
