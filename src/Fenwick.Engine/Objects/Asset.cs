@@ -49,14 +49,32 @@ public abstract class Asset : Entity
         return copy;
     }
 
+    // Lists and maps are filled through their own interfaces: the first copy of each kind then costs an empty
+    // construction, where looking up and binding a copying constructor cost a start-up tens of milliseconds.
     private static object? OwnCollection(object? value) =>
         value switch
         {
             Array array => array.Clone(),
-            IEnumerable when value.GetType() is { IsGenericType: true, Namespace: "System.Collections.Generic" } type =>
-                Activator.CreateInstance(type, value),
+            _ when value?.GetType() is not { IsGenericType: true, Namespace: "System.Collections.Generic" } => value,
+            IList list => Fill((IList)Activator.CreateInstance(list.GetType())!, list),
+            IDictionary map => Fill((IDictionary)Activator.CreateInstance(map.GetType())!, map),
+            IEnumerable => Activator.CreateInstance(value!.GetType(), value),
             _ => value,
         };
+
+    private static IList Fill(IList copy, IList items)
+    {
+        foreach (var item in items)
+            copy.Add(item);
+        return copy;
+    }
+
+    private static IDictionary Fill(IDictionary copy, IDictionary entries)
+    {
+        foreach (DictionaryEntry entry in entries)
+            copy.Add(entry.Key, entry.Value);
+        return copy;
+    }
 }
 
 public static class AssetExtensions

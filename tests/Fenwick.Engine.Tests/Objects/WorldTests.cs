@@ -325,11 +325,22 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void A_copied_asset_has_its_own_lists_and_fresh_run_time_state()
     {
-        var asset = new Table { Rows = [1], Uses = 3 };
+        var asset = new Table
+        {
+            Rows = [1, 5],
+            Names = new() { ["b"] = 2, ["a"] = 1 },
+            Tags = ["x"],
+            Uses = 3,
+        };
         asset.Current.Value = 7;
         var copy = asset.Copy();
         copy.Rows.Add(2);
-        Assert.Equal((1, 2, 0, 0), (asset.Rows.Count, copy.Rows.Count, copy.Uses, copy.Current.Value));
+        copy.Names["c"] = 3;
+        copy.Tags.Add("y");
+        Assert.Equal((2, 3, 0, 0), (asset.Rows.Count, copy.Rows.Count, copy.Uses, copy.Current.Value));
+        Assert.Equal([1, 5, 2], copy.Rows);
+        Assert.Equal(["b", "a", "c"], copy.Names.Keys);
+        Assert.Equal((2, 1, 2), (asset.Names.Count, asset.Tags.Count, copy.Tags.Count));
     }
 
     [Fact]
@@ -344,6 +355,8 @@ public sealed class WorldTests : IDisposable
     private sealed class Table : Asset
     {
         public List<int> Rows { get; set; } = [];
+        public Dictionary<string, int> Names { get; set; } = [];
+        public HashSet<string> Tags { get; set; } = [];
 
         [field: RunTime]
         public int Uses { get; set; }
