@@ -5,6 +5,8 @@ using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Fenwick.Game.Core.Events;
+using Fenwick.Game.Kit;
+using Newtonsoft.Json.Linq;
 using Fenwick.Game.Core.Tables;
 using Fenwick.Game.Scenes;
 using Fenwick.Game.Startup.Boot;
@@ -118,6 +120,8 @@ internal static class CodeWarmUp
     private static void Compile(string[] namespaces)
     {
         var seen = new HashSet<Type>();
+        if (namespaces == MenuNamespaces)
+            PrepareMenuGenerics(seen);
         Type[] anchors =
         [
             typeof(GameApp),
@@ -139,6 +143,57 @@ internal static class CodeWarmUp
             for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
                 Prepare(parent, seen);
         }
+    }
+
+    /// <summary>The kinds of figure that the menu reads from its documents and writes into its texts.</summary>
+    private static readonly Type[] Figures =
+    [
+        typeof(int),
+        typeof(long),
+        typeof(float),
+        typeof(double),
+        typeof(decimal),
+        typeof(bool),
+    ];
+
+    /// <summary>
+    /// Generic methods that a window first calls as it opens, which no walk of the types compiles, since each is made
+    /// for its arguments only when it is first called: a figure read out of a catalog entry's data, a figure written
+    /// into a price's text, the cards' lines picked out of a list, a subscription to a message. Those made for classes
+    /// share one body, which one made for <see cref="object"/> compiles; those made for a struct each have their own.
+    /// </summary>
+    private static void PrepareMenuGenerics(HashSet<Type> seen)
+    {
+        var read = typeof(JToken).GetMethod(nameof(JToken.ToObject), Type.EmptyTypes)!;
+        var appends = typeof(DefaultInterpolatedStringHandler)
+            .GetMethods()
+            .Where(method => method is { Name: "AppendFormatted", IsGenericMethodDefinition: true })
+            .ToList();
+        foreach (var figure in Figures)
+        {
+            Ready(read.MakeGenericMethod(figure));
+            appends.ForEach(append => Ready(append.MakeGenericMethod(figure)));
+        }
+        Ready(read.MakeGenericMethod(typeof(object)));
+        foreach (var picked in new[] { typeof(object), typeof(Node) })
+        {
+            Ready(
+                typeof(Enumerable)
+                    .GetMethods()
+                    .First(method => method is { Name: nameof(Enumerable.OfType), IsGenericMethodDefinition: true })
+                    .MakeGenericMethod(picked)
+            );
+            if (typeof(Enumerable).GetNestedType("OfTypeIterator`1", BindingFlags.NonPublic) is { } iterator)
+                Prepare(iterator.MakeGenericType(picked), seen);
+        }
+        foreach (
+            var method in typeof(MessageBroker)
+                .GetMethods(Declared)
+                .Where(method => method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1)
+        )
+            Ready(method.MakeGenericMethod(typeof(object)));
+
+        static void Ready(MethodInfo method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
     /// <summary>What the game's code calls of a collection that it keeps: the rest of each one's many members it never runs.</summary>

@@ -141,6 +141,19 @@ public sealed class TestStore
     /// </summary>
     private readonly Dictionary<string, decimal?> _prices = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Reads the price of every entry that has one, for home to do while it builds the store ahead: the store's first
+    /// opening then finds them read.
+    /// </summary>
+    public void ReadPricesAhead()
+    {
+        if (!IsInitialized)
+            return;
+        foreach (var item in StoreSettings.Instance.PlayfabStoreItems.Values)
+            if (item.CustomData is { } json && json.Contains(OfferKey, StringComparison.Ordinal))
+                PriceIn(json);
+    }
+
     private decimal? PriceIn(string json)
     {
         if (_prices.TryGetValue(json, out var known))

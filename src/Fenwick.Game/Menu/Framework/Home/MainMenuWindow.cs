@@ -105,8 +105,11 @@ public sealed partial class MainMenuWindow : WindowBase
 
     private static void BuildStoreAhead()
     {
-        if (WindowSettings.IsReadyStatic)
-            WindowSettings.Instance.BuildAhead(WindowTypes.StoreWindow);
+        if (!WindowSettings.IsReadyStatic)
+            return;
+        WindowSettings.Instance.BuildAhead(WindowTypes.StoreWindow);
+        // Its buttons ask for their prices as it opens.
+        TestStore.Instance.ReadPricesAhead();
     }
 
     /// <summary>
