@@ -104,6 +104,16 @@ public sealed class Canvas : Element
         Rect.Refresh();
     }
 
+    /// <summary>
+    /// For a screen built hidden and laid out ahead of its first showing: it takes the window's size now, as it
+    /// otherwise would only once shown, so that what is measured ahead is what that showing measures.
+    /// </summary>
+    internal void CoverWindowAhead()
+    {
+        if (Outer is null)
+            CoverWindow();
+    }
+
     private bool IsInFrontOf(Canvas other) =>
         SortOrder != other.SortOrder ? SortOrder > other.SortOrder : PlaneDistance < other.PlaneDistance;
 

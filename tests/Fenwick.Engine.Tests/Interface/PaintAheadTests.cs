@@ -78,6 +78,26 @@ public sealed class PaintAheadTests : IDisposable
         Assert.Empty(InterfacePainter.PicturesHeldBy(_window.Rect));
     }
 
+    [Fact]
+    public void A_screen_of_its_own_painted_ahead_is_laid_out_at_the_window_size_it_shows_at()
+    {
+        var screen = new SceneObject("Own screen");
+        screen.SetActive(false);
+        screen.Add<Canvas>().Rect.Cover();
+        var column = Under(screen);
+        column.Rect.Cover();
+        column.Add<LineLayout>(layout => (layout.Vertical, layout.Stretch) = (true, true));
+        var heading = Under(column).Add<Label>(label => label.Text = "Chests");
+
+        Routine.Start(InterfacePainter.PaintAhead(screen.Rect, perFrame: 8));
+        Runtime.Step();
+        Assert.Equal(1920, heading.Rect.Size.X, 0.5f);
+
+        screen.SetActive(true);
+        InterfacePainter.Paint();
+        Assert.Equal(1, heading.Builds);
+    }
+
     private static SceneObject Under(SceneObject parent)
     {
         var child = new SceneObject("Part");

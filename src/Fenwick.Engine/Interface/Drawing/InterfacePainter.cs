@@ -75,8 +75,11 @@ public static class InterfacePainter
     {
         if (Display.Device is null)
             yield break;
+        // A screen of its own that was never shown has no size yet, and everything in it would be measured as nothing.
+        var canvas = Canvas.Of(root.Transform);
+        canvas?.CoverWindowAhead();
         root.LayOutNow();
-        var density = Canvas.Of(root.Transform)?.ScaleFactor ?? 1;
+        var density = canvas?.ScaleFactor ?? 1;
         var graphics = new List<Graphic>();
         Gather(root, graphics);
         for (var at = 0; at < graphics.Count; at++)
