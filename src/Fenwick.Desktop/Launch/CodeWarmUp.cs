@@ -5,11 +5,11 @@ using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Fenwick.Game.Core.Events;
-using Fenwick.Game.Kit;
-using Newtonsoft.Json.Linq;
 using Fenwick.Game.Core.Tables;
+using Fenwick.Game.Kit;
 using Fenwick.Game.Scenes;
 using Fenwick.Game.Startup.Boot;
+using Newtonsoft.Json.Linq;
 
 namespace Fenwick.Desktop.Launch;
 
