@@ -191,11 +191,11 @@ public sealed class KeptFrameTests
         new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 },
         new[] { 488, 107, 768, 589, 47, 381, 71, 409, 912, 30, 1250, 130 }
     )]
-    // Nearly all of the screen: whole.
-    [InlineData(new[] { 0, 0, 1280, 400, 10, 380, 1270, 700 }, new int[0])]
+    // Nearly all of the screen: joined, and handed in its box all the same, which costs less than the whole frame's copy.
+    [InlineData(new[] { 0, 0, 1280, 400, 10, 380, 1270, 700 }, new[] { 0, 0, 1280, 700 })]
     // Reaching off the screen: only what lies on it.
     [InlineData(new[] { 1200, -20, 1300, 40 }, new[] { 1200, 0, 1280, 40 })]
-    public void The_window_is_shown_each_box_that_changed_unless_they_cover_nearly_all(int[] changed, int[] shown)
+    public void The_window_is_shown_each_box_that_changed_joined_where_they_overlap(int[] changed, int[] shown)
     {
         var boxes = new ScreenBoxes();
         foreach (var box in Boxes(changed))
