@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Serilog;
@@ -8,12 +9,18 @@ using Log = Fenwick.Engine.Loop.Log;
 namespace Fenwick.Desktop.Launch;
 
 /// <summary>Writes what the game and its embedded server log to a few files of bounded size. Errors also reach the terminal.</summary>
+/// <remarks>
+/// The game's lines are written on a thread of their own, so that opening the file and the first line's formatting
+/// never hold up a frame; closing, and a crash, write out every line that waits.
+/// </remarks>
 internal sealed class LogFile : IDisposable
 {
     private const int MaxBytes = 4 * 1024 * 1024;
     private const int FilesKept = 5;
 
     private readonly Serilog.Core.Logger _file;
+    private readonly BlockingCollection<LogEntry> _waiting = [];
+    private readonly Thread _writer;
 
     public LogFile(string folder)
     {
@@ -28,6 +35,8 @@ internal sealed class LogFile : IDisposable
             )
             .CreateLogger();
         Factory = new SerilogLoggerFactory(_file);
+        _writer = new Thread(WriteWaiting) { IsBackground = true, Name = "Log file" };
+        _writer.Start();
         Log.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
     }
@@ -38,10 +47,34 @@ internal sealed class LogFile : IDisposable
     {
         Log.Written -= Write;
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
+        _waiting.CompleteAdding();
+        _writer.Join();
+        _waiting.Dispose();
         _file.Dispose();
     }
 
     private void Write(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Error)
+            Console.Error.WriteLine(entry);
+        try
+        {
+            _waiting.Add(entry);
+        }
+        catch (InvalidOperationException)
+        {
+            // A line from another thread that comes while the file closes.
+            WriteNow(entry);
+        }
+    }
+
+    private void WriteWaiting()
+    {
+        foreach (var entry in _waiting.GetConsumingEnumerable())
+            WriteNow(entry);
+    }
+
+    private void WriteNow(LogEntry entry)
     {
         var level = entry.Kind switch
         {
@@ -50,10 +83,12 @@ internal sealed class LogFile : IDisposable
             _ => LogEventLevel.Information,
         };
         _file.Write(level, entry.Exception, "{Text:l}", entry.Message);
-        if (entry.Kind == LogKind.Error)
-            Console.Error.WriteLine(entry);
     }
 
-    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash)
+    {
+        while (_waiting.TryTake(out var entry))
+            WriteNow(entry);
         _file.Fatal(crash.ExceptionObject as Exception, "The game crashed.");
+    }
 }
