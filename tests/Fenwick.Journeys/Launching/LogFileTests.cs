@@ -19,7 +19,9 @@ public sealed class LogFileTests : IDisposable
         var written = Directory
             .GetFiles(_folder)
             .SelectMany(File.ReadAllLines)
-            .Select(text => text[(text.IndexOf("log-file-line", StringComparison.Ordinal) is var at and >= 0 ? at : 0)..])
+            .Select(text =>
+                text[(text.IndexOf("log-file-line", StringComparison.Ordinal) is var at and >= 0 ? at : 0)..]
+            )
             .Where(text => text.StartsWith("log-file-line", StringComparison.Ordinal))
             .ToList();
         Assert.Equal(lines, written);
