@@ -119,12 +119,19 @@ public sealed class FlyingIconTests : MenuTest
     [Fact]
     public void A_spread_sprays_the_picture_at_its_address_within_its_radius_and_each_icon_stops_turning_and_goes_off_as_it_settles()
     {
+        var made = 0;
+        var template = Overlay._spreadParticleImagePrefab;
+        Overlay._spreadParticleImagePrefab = () =>
+        {
+            made++;
+            return template();
+        };
         SpriteParticleUtility.SpreadParticle(Coin, Overlay.EffectStartPosition, Overlay.Canvas, 1, 0.1f, 3);
         var first = (Image)SpriteParticleUtility._createdImages.Single();
         var start = first.Rect.AnchoredPosition;
         Runtime.StepFor(0.3f);
         var icons = SpriteParticleUtility._createdImages.Cast<Image>().ToList();
-        Assert.Equal(3, icons.Count);
+        Assert.Equal((3, 3), (icons.Count, made));
         Assert.All(icons, icon => Assert.Equal(Icons.Coins, icon.Sprite));
         var turning = first.Transform.LocalRotation;
         Step();

@@ -276,7 +276,7 @@ public static class SpriteParticleUtility
             // Icons of one index share their id across spreads that run together: the first to settle stops the
             // others' turning too.
             var id = SpreadTweenId + i;
-            var icon = Place(Ui.Icon(null, IconSize), start, icons);
+            var icon = Place(settings.SpreadParticleImagePrefab(), start, icons);
             show(icon);
             var offset = Rng.InsideUnitSphere * settings.SpreadRadius;
             Tween

@@ -12,7 +12,10 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     public int RandomizeCountMin = 6;
     public int RandomizeCountMax = 6;
 
-    /// <summary>How far flying icons scatter, as a share of the screen's width, so that they scatter alike on every screen.</summary>
+    /// <summary>
+    /// How far flying icons scatter, as a share of the screen's width, so that they scatter alike on every screen: a fifth
+    /// of the width keeps the burst around the reward, where a whole number would throw the icons screens away.
+    /// </summary>
     public float RandomizePosition = 0.2f;
     public float RandomizePositionForSpin = 0.1f;
     public float RandomizeScale = 0.3f;
@@ -30,6 +33,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     public Func<UIOverlayMessageItem>? _messageItem = UIOverlayMessageItem.Build;
     private readonly Func<HighlightUIController> _higlightUIControllerPrefab = HighlightUIController.Build;
     private readonly Func<Image> _currencyParticleImagePrefab = CurrencyParticleImage;
+    internal Func<Image> _spreadParticleImagePrefab = SpreadParticleImage;
     private Canvas? _canvas;
     private UiRect _msjStartPosition = null!;
     private UiRect _effectStartPosition = null!;
@@ -49,6 +53,9 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     /// <summary>A flying currency icon, without its picture.</summary>
     public Func<Image> CurrencyParticleImagePrefab => _currencyParticleImagePrefab;
+
+    /// <summary>A spreading icon, without its picture.</summary>
+    public Func<Image> SpreadParticleImagePrefab => _spreadParticleImagePrefab;
 
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition => _effectStartPosition;
@@ -72,6 +79,11 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     private const float CurrencyParticleSize = 96;
 
     private static Image CurrencyParticleImage() => Ui.Icon(null, CurrencyParticleSize);
+
+    /// <summary>A spreading icon keeps its size as it sprays and turns.</summary>
+    private const float SpreadParticleSize = 64;
+
+    private static Image SpreadParticleImage() => Ui.Icon(null, SpreadParticleSize);
 
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
