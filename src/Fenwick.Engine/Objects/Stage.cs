@@ -123,6 +123,9 @@ public static class Stage
             Pending.Remove(load);
             if (!load.Additive)
             {
+                // A scene change is the end or the start of a match, under a cover: what was sent to the disk in the
+                // last one is written before the next begins.
+                Prefs.Settle();
                 foreach (var scene in Open.ToArray())
                     Unload(scene);
                 Active = load.Scene;

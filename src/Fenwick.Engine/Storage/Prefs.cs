@@ -7,8 +7,9 @@ namespace Fenwick.Engine.Storage;
 
 /// <summary>
 /// A typed key-value store. Changes leave for the disk at the end of the frame and are written beside it, since a busy
-/// disk can take a tenth of a second to confirm a write; <see cref="Save"/> writes them at once. Whatever reads the
-/// file, forgets the values or empties the folder first waits for what is on its way.
+/// disk can take a tenth of a second to confirm a write; <see cref="SaveThen"/> sends them at once and says when they are
+/// on the disk, and <see cref="Save"/> writes them at once. Reads always see the newest values. Whatever reads the file,
+/// forgets the values or empties the folder first waits for what is on its way.
 /// </summary>
 public sealed class Prefs
 {
@@ -20,10 +21,20 @@ public sealed class Prefs
     private Dictionary<string, string>? _values;
     private bool _changed;
 
-    /// <summary>The newest bytes on their way to the disk, and where they go; written under <see cref="_disk"/>.</summary>
-    private (string Path, byte[] Bytes)? _unwritten;
+    /// <summary>The newest bytes on their way to the disk, where they go and their number; written under <see cref="_disk"/>.</summary>
+    private (string Path, byte[] Bytes, long Number)? _unwritten;
     private readonly Lock _unwrittenLock = new();
     private readonly Lock _disk = new();
+
+    /// <summary>Set while a worker writes what comes: only one does, so that an older write never lands after a newer one.</summary>
+    private bool _writing;
+
+    /// <summary>Each set of changes sent to the disk takes the next number; what is on the disk holds all up to the last written.</summary>
+    private long _lastNumber,
+        _lastWritten;
+
+    /// <summary>Told on the main thread once the changes of their number are on the disk.</summary>
+    private readonly List<(long Number, Action OnDisk)> _waiting = [];
 
     private Prefs(string file, bool enciphered) => (_file, _enciphered) = (file, enciphered);
 
@@ -75,14 +86,43 @@ public sealed class Prefs
             WriteUnwritten();
             return;
         }
-        var (path, bytes) = Changes();
+        var changes = Changes();
         lock (_disk)
         {
             // Older than these, and never to be written after them.
             TakeUnwritten();
-            Write(path, bytes);
+            Write(changes);
         }
     }
+
+    /// <summary>
+    /// Sends the changes to the disk beside the frames, after whatever is on its way, and runs the action on the main
+    /// thread once they are written: the frame does not wait for the disk, and whoever must not act before the values
+    /// are safe waits for the action. Answers the number that <see cref="IsWritten"/> takes.
+    /// </summary>
+    public long SaveThen(Action onDisk)
+    {
+        var number = Volatile.Read(ref _lastNumber);
+        if (_changed)
+        {
+            var changes = Changes();
+            number = changes.Number;
+            Queue(changes);
+        }
+        lock (_unwrittenLock)
+        {
+            _waiting.Add((number, onDisk));
+            // The writer may have been quicker.
+            ConfirmWritten();
+        }
+        return number;
+    }
+
+    /// <summary>Keeps every write of this store off the disk until the scope ends, except those of the calling thread, as a disk slow to confirm would.</summary>
+    internal Lock.Scope HoldWrites() => _disk.EnterScope();
+
+    /// <summary>Whether the changes that <see cref="SaveThen"/> numbered are on the disk, with all before them.</summary>
+    public bool IsWritten(long number) => Volatile.Read(ref _lastWritten) >= number;
 
     public static void FlushAll()
     {
@@ -98,7 +138,7 @@ public sealed class Prefs
     }
 
     /// <summary>Waits for what is on its way to the disk.</summary>
-    internal static void Settle()
+    public static void Settle()
     {
         Plain.WriteUnwritten();
         Enciphered.WriteUnwritten();
@@ -113,28 +153,47 @@ public sealed class Prefs
 
     private void SaveBeside()
     {
-        if (!_changed)
-            return;
-        var changes = Changes();
+        if (_changed)
+            Queue(Changes());
+    }
+
+    private void Queue((string Path, byte[] Bytes, long Number) changes)
+    {
         bool idle;
         lock (_unwrittenLock)
         {
-            idle = _unwritten is null;
+            idle = !_writing;
+            _writing = true;
             _unwritten = changes;
         }
-        // A write already waiting takes these with it.
+        // The worker that writes takes these with it.
         if (idle)
-            ThreadPool.QueueUserWorkItem(static prefs => prefs.WriteUnwritten(), this, preferLocal: false);
+            ThreadPool.QueueUserWorkItem(static prefs => prefs.WriteAllUnwritten(), this, preferLocal: false);
     }
 
-    private (string Path, byte[] Bytes) Changes()
+    private (string Path, byte[] Bytes, long Number) Changes()
     {
         _changed = false;
         var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Values, Formatting.Indented));
-        return (FilePath, _enciphered ? Encipher(bytes) : bytes);
+        return (FilePath, _enciphered ? Encipher(bytes) : bytes, Interlocked.Increment(ref _lastNumber));
     }
 
-    private (string Path, byte[] Bytes)? TakeUnwritten()
+    /// <summary>The writer: goes on while changes come faster than the disk takes them, the newest each time.</summary>
+    private void WriteAllUnwritten()
+    {
+        while (true)
+        {
+            lock (_unwrittenLock)
+                if (_unwritten is null)
+                {
+                    _writing = false;
+                    return;
+                }
+            WriteUnwritten();
+        }
+    }
+
+    private (string Path, byte[] Bytes, long Number)? TakeUnwritten()
     {
         lock (_unwrittenLock)
         {
@@ -148,22 +207,39 @@ public sealed class Prefs
     {
         lock (_disk)
         {
-            if (TakeUnwritten() is var (path, bytes))
-                Write(path, bytes);
+            if (TakeUnwritten() is { } changes)
+                Write(changes);
         }
     }
 
-    private void Write(string path, byte[] bytes)
+    /// <summary>Under <see cref="_disk"/>.</summary>
+    private void Write((string Path, byte[] Bytes, long Number) changes)
     {
         try
         {
-            DataFolder.WriteAtomic(path, bytes);
+            DataFolder.WriteAtomic(changes.Path, changes.Bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // Told on the main thread, where whoever listens to the log expects it.
+            // Told on the main thread, where whoever listens to the log expects it. Those who wait for the write are
+            // let go all the same: the disk that refused it may refuse every later one too.
             Runtime.Post(() => Log.Exception(exception, $"Could not save {_file}"));
         }
+        lock (_unwrittenLock)
+        {
+            Volatile.Write(ref _lastWritten, Math.Max(_lastWritten, changes.Number));
+            ConfirmWritten();
+        }
+    }
+
+    /// <summary>Under <see cref="_unwrittenLock"/>: tells those whose changes are written. A newer write holds all that an older one did.</summary>
+    private void ConfirmWritten()
+    {
+        if (_waiting.Count == 0)
+            return;
+        foreach (var (_, onDisk) in _waiting.Where(waiting => waiting.Number <= _lastWritten))
+            Runtime.Post(onDisk);
+        _waiting.RemoveAll(waiting => waiting.Number <= _lastWritten);
     }
 
     private T Get<T>(string key, T fallback)

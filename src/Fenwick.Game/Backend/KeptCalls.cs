@@ -25,12 +25,21 @@ public static class KeptCalls
         }
     }
 
-    public static void Add(CloudRequest request)
+    /// <summary>
+    /// Keeps the call, and sends it to the disk beside the frames. Answers the number by which
+    /// <see cref="IsOnDisk"/> tells that it is written, after which <paramref name="onDisk"/> runs; 0 for a call not kept.
+    /// </summary>
+    public static long Add(CloudRequest request, Action onDisk)
     {
-        if (IsWorthKeeping(request.FunctionName))
-            Write([.. Read(), request]);
+        if (!IsWorthKeeping(request.FunctionName))
+            return 0;
+        Write([.. Read(), request]);
+        return Prefs.Plain.SaveThen(onDisk);
     }
 
+    public static bool IsOnDisk(long number) => Prefs.Plain.IsWritten(number);
+
+    /// <summary>Leaves with the frame's other preferences: a call answered but still found at the next start is sent again, to no effect.</summary>
     public static void Remove(CloudRequest request)
     {
         var calls = Read();
@@ -48,13 +57,11 @@ public static class KeptCalls
                 or FunctionNames.RequestUpdateSeasonalMissions
             );
 
-    /// <summary>Written at once, not with the frame's other preferences, which may still be on their way when the process is killed.</summary>
     private static void Write(List<CloudRequest> calls)
     {
         if (calls.Count == 0)
             Prefs.Plain.DeleteKey(Key);
         else
             Prefs.Plain.SetString(Key, WireJson.Write(calls));
-        Prefs.Plain.Save();
     }
 }

@@ -15,6 +15,8 @@ public static partial class PlayfabFunctionHandler
         var watch = Stopwatch.StartNew();
         var failures = 0;
         _closing = true;
+        // What waits for the disk to keep it is written now, since no frame will come to tell it.
+        Prefs.Settle();
         try
         {
             while (
@@ -33,6 +35,7 @@ public static partial class PlayfabFunctionHandler
                     _retry = default;
                     EndWait();
                 }
+                Prefs.Settle();
                 ControlNextExecution();
                 var before = _inFlight;
                 BackendClient.Current.WaitForAnswers(DrainLimit - watch.Elapsed);

@@ -61,7 +61,9 @@ public static partial class PlayfabFunctionHandler
         float extraDelay = 0
     )
     {
-        KeptCalls.Add(request);
+        // A call goes out only once the device keeps it, so that a change the server has taken is never lost to a crash;
+        // the frame does not wait for the disk meanwhile.
+        var kept = KeptCalls.Add(request, TryExecutingCustomActions);
         if (IsStopped)
         {
             Log.Info($"{StopLog}: {request.FunctionName}");
@@ -71,7 +73,10 @@ public static partial class PlayfabFunctionHandler
             $"#Playfab#Execute Cloud Script:{request.FunctionName}.JSON:{WireJson.Write(request)}"
         );
         Send(
-            new PlayfabExecuteCloudScriptCustomData(request, resultCallback, errorCallback, customData, extraDelay),
+            new PlayfabExecuteCloudScriptCustomData(request, resultCallback, errorCallback, customData, extraDelay)
+            {
+                KeptNumber = kept,
+            },
             direct
         );
     }
@@ -136,7 +141,9 @@ public static partial class PlayfabFunctionHandler
             Log.Info($"{StopLog}: {record.Request?.FunctionName}");
             return;
         }
-        record.ExtraDelay = record.IsFromEarlierRun ? -PLAYFAB_EXECUTION_RESULT_DELAY : 0;
+        if (!record.WaitedOnlyForDisk)
+            record.ExtraDelay = record.IsFromEarlierRun ? -PLAYFAB_EXECUTION_RESULT_DELAY : 0;
+        record.WaitedOnlyForDisk = false;
         record.RetryCount = 0;
         Send(record, direct);
     }
@@ -145,8 +152,11 @@ public static partial class PlayfabFunctionHandler
     {
         lock (_orderedExecutionQueue)
         {
-            if (!_isExecutionAvaible || (IsBusy && !direct))
+            var waits = !_isExecutionAvaible || (IsBusy && !direct);
+            if (waits || !record.IsOnDisk)
             {
+                // One that would have gone out at once keeps its pause.
+                record.WaitedOnlyForDisk = !waits;
                 Enqueue(record, atHead: direct);
                 // A queue that nothing drives would wait for the next call.
                 TryExecutingCustomActions();
@@ -191,7 +201,10 @@ public static partial class PlayfabFunctionHandler
             return;
         lock (_orderedExecutionQueue)
         {
+            // The head waits for the disk to keep it, and is sent again once it does; the rest wait behind it.
             if (_orderedExecutionQueue.First?.Value is not { } next)
+                return;
+            if (next is PlayfabExecuteCloudScriptCustomData { IsOnDisk: false })
                 return;
             if (IsOffline)
             {
@@ -276,6 +289,14 @@ public static partial class PlayfabFunctionHandler
                 extraDelay
             );
         }
+
+        /// <summary>The number of its keeping on the device; 0 for a call that is not kept.</summary>
+        public long KeptNumber { get; init; }
+
+        public bool IsOnDisk => KeptCalls.IsOnDisk(KeptNumber);
+
+        /// <summary>Set while it is in the queue only because the device did not keep it yet.</summary>
+        public bool WaitedOnlyForDisk { get; set; }
 
         /// <summary>Sent again by the next start, which does not pause for its answers.</summary>
         public bool IsFromEarlierRun { get; init; }

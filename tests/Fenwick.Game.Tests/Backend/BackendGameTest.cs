@@ -50,6 +50,8 @@ public abstract class BackendGameTest : GameTest
         for (var left = (int)MathF.Round(seconds / frame); left > 0; left--)
         {
             Assert.True(_client.WaitForAnswers(Wires.Patience));
+            // As a quick disk would: what left for it in one frame is kept by the next.
+            Prefs.Settle();
             Runtime.Step(frame);
         }
     }

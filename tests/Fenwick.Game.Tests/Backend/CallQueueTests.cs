@@ -111,17 +111,33 @@ public sealed class CallQueueTests : BackendGameTest
     }
 
     [Fact]
-    public void A_kept_call_is_on_the_disk_as_soon_as_it_is_kept_and_as_soon_as_it_is_let_go()
+    public void A_kept_call_goes_out_only_once_it_is_on_the_disk_and_a_kill_before_then_loses_only_it()
     {
         string OnDisk() => File.Exists(Prefs.Plain.FilePath) ? File.ReadAllText(Prefs.Plain.FilePath) : "";
-        Wire.Answer = (_, _) => null;
         Spend(100);
-        // Nothing waits for the frame's end: a process killed now still finds the call at its next start.
-        Assert.Contains("RequestSpendCurrency", OnDisk());
+        Play(2.5f);
+        Assert.Single(Wire.Calls);
+        Prefs.Plain.SetString("Volume", "confirmed");
+        Prefs.Plain.Save();
 
-        KeptCalls.Remove(Assert.Single(KeptCalls.Read()));
-        Assert.DoesNotContain("RequestSpendCurrency", OnDisk());
-        TakeErrors();
+        // The disk is slow to confirm the next keeping: the frames go on, and the call waits for it.
+        using (Prefs.Plain.HoldWrites())
+        {
+            Write("unconfirmed");
+            Prefs.Plain.SetString("Volume", "asked");
+            for (var frame = 0; frame < 5; frame++)
+                Runtime.Step(0.1f);
+            Assert.Single(Wire.Calls);
+            Assert.Equal("asked", Prefs.Plain.GetString("Volume"));
+            // A kill now loses the call, which the server never saw, and what was asked after it; never what a save
+            // confirmed.
+            Assert.Contains("\"confirmed\"", OnDisk());
+            Assert.DoesNotContain("unconfirmed", OnDisk());
+        }
+        Settle();
+        Assert.Equal("unconfirmed", OnServer(account => account.Data["Note"]));
+        Assert.Contains("asked", OnDisk());
+        Assert.Empty(KeptCalls.Read());
     }
 
     [Fact]
@@ -159,7 +175,7 @@ public sealed class CallQueueTests : BackendGameTest
     [InlineData(BackendErrorCode.InternalServerError, false)]
     public void A_kept_call_that_can_never_succeed_does_not_hold_up_every_start(BackendErrorCode error, bool isKept)
     {
-        KeptCalls.Add(CloudScript.Request(CloudScript.FunctionNames.RemoveTag, new { Tag = "none" }));
+        KeptCalls.Add(CloudScript.Request(CloudScript.FunctionNames.RemoveTag, new { Tag = "none" }), () => { });
         Wire.Answer = (_, _) =>
             new(System.Net.HttpStatusCode.BadRequest)
             {
