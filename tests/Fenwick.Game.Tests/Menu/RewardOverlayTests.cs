@@ -202,6 +202,30 @@ public sealed class RewardOverlayTests : ItemTest
         Assert.InRange(flying, least, most);
     }
 
+    [Fact]
+    public void A_reward_flies_icons_of_the_currency_template_and_its_count_text_goes_also_when_the_effects_are_cleared()
+    {
+        var template = UITranscationSettings.Instance.CurrencyParticleImagePrefab().Rect.Size;
+        SpriteParticleUtility.SetupCurrencyAnimation(
+            CurrencyTypes.SoftCurrency,
+            Icons.Coin,
+            UITranscationSettings.Instance.EffectStartPosition,
+            TopBar.Instance.SoftCurrencyIcon,
+            20
+        );
+        Step(3);
+        var icons = SpriteParticleUtility._createdImages.OfType<Image>().Where(icon => icon.Sprite == Icons.Coin).ToList();
+        Assert.Equal(20, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(template, icon.Rect.Size));
+        var count = UITranscationSettings.Instance.GetAllInChildren<Label>().Single(label => label.Text == "x20");
+
+        var data = VFXSettings.Instance.UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer;
+        Runtime.StepFor(data.SequenceDuration * (data.Phase1DurationRatio + data.Phase2DurationRatio) + 0.1f);
+        SpriteParticleUtility.ClearAllEffects();
+        Runtime.StepFor(data.SequenceDuration * data.Phase2DurationRatio);
+        Assert.False(count.Exists());
+    }
+
     private static int Count(EventOverlayRewardShow heard) => heard.RewardItemContent.Count;
 
     private static PlayfabItemContent Coins(int amount) => new("Currency_SC", amount);

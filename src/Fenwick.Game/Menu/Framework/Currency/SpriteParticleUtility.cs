@@ -340,6 +340,16 @@ public static class SpriteParticleUtility
             data.SequenceDuration * data.Phase2DurationRatio
         );
 
+        List<Image> icons = [];
+        for (var k = 0; k < count; k++)
+        {
+            var icon = UITranscationSettings.Instance.CurrencyParticleImagePrefab().At(Anchor.Centre);
+            icon.Transform.SetParent(holder, keepWorldPose: false);
+            icon.Transform.SetAsFirstSibling();
+            icons.Add(icon);
+            _createdImages.Add(icon);
+        }
+
         var text = countText.Rect.At(Anchor.Centre);
         text.Transform.SetParent(holder, keepWorldPose: false);
         text.AnchoredPosition = start;
@@ -351,25 +361,22 @@ public static class SpriteParticleUtility
             .SetLink(text.Object);
         Tween.Fade(text.Get<Label>()!, 1, data.SequenceDuration).SetEase(data.CountTextAlphaCurve).SetLink(text.Object);
         Tween
-            .AnchoredMove(text, start + new Vector2(0, data.CountTextMoveOffset.Y), data.SequenceDuration)
+            .AnchoredMove(text, new(start.X, data.CountTextMoveOffset.Y), data.SequenceDuration)
             .SetEase(data.CountTextMoveCurve)
             .SetLink(text.Object);
 
-        List<Graphic> icons = [];
-        for (var k = 1; k <= count; k++)
+        foreach (var (index, icon) in icons.Index())
         {
-            var icon = Ui.Icon(picture, IconSize).At(Anchor.Centre);
-            icon.Transform.SetParent(holder, keepWorldPose: false);
-            icon.Transform.SetAsFirstSibling();
+            icon.Sprite = picture;
             icon.Rect.AnchoredPosition = start;
             icon.Transform.LocalScale = Vector3.Zero;
             icon.Alpha = 0;
             icon.Turned(Rng.Range(data.CurrencyRandomRotationRange.X, data.CurrencyRandomRotationRange.Y));
-            icons.Add(icon);
-            _createdImages.Add(icon);
-            var delay = data.CurrencyStartMoveDelayFactor * k;
+            var delay = data.CurrencyStartMoveDelayFactor * (index + 1);
+            // A point inside the sphere, seen from the front: the icons crowd towards the middle of the burst.
+            var scatter = Rng.InsideUnitSphere * spread;
             Tween
-                .AnchoredMove(icon.Rect, start + Rng.InsideUnitCircle * spread, burst)
+                .AnchoredMove(icon.Rect, start + new Vector2(scatter.X, scatter.Y), burst)
                 .SetDelay(delay)
                 .SetEase(data.CurrencyStartMoveEaseType)
                 .SetLink(icon.Object);
@@ -407,10 +414,11 @@ public static class SpriteParticleUtility
             TopBar.Instance?.AnimatedHardCurrency(data.Phase2DurationRatio, amount);
         else if (statistics == Statistics.BattlePassPoint)
             FenwickPassWindowButton.ActivatedInstance?.AnimatedBattlePassPoint(data.Phase2DurationRatio, amount);
+        // Left to the object itself, so that the count text goes also when the effects are cleared meanwhile.
+        if (text.Transform.Parent is { } parent && parent.Exists())
+            parent.Object.Destroy(flight);
         yield return Wait.Seconds(flight);
-        ClearImages(icons);
-        if (holder.Exists())
-            holder.Object.Destroy();
+        ClearImages([.. icons]);
     }
 
     private static void Land(Graphic icon, UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer data)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Home;
 
 /// <summary>The player's balances, in the corner of the menu.</summary>
@@ -15,6 +17,12 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         _softCurrency;
     private UiRect _hardCurrencyIcon = null!,
         _softCurrencyIcon = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; nothing flies from it.")]
+    private UiRect _effectStartPosition = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; nothing flies from it.")]
+    private UiRect _xpStartPosition = null!;
     private UiRect _currencyPanel = null!;
     private UiRect _hardPanel = null!,
         _softPanel = null!,
@@ -23,6 +31,9 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     private UiRect _defaultParent = null!;
     private Tween? _hardCurrencyTween,
         _softCurrencyTween;
+
+    /// <summary>The chest whose opening the player watched last.</summary>
+    internal ChestTypes _lastChestType;
 
     public UiRect CurrencyPanel => _currencyPanel;
     public SceneObject HardCurrencyPanel => _hardPanel.Object;
@@ -55,6 +66,8 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
                 .Gap(12)
                 .At(Anchor.TopRight, Ui.Margin, top);
             return Ui.Stack(
+                    bar._effectStartPosition = Ui.Stack().At(Anchor.Centre),
+                    bar._xpStartPosition = Ui.Stack().At(Anchor.Centre),
                     bar._defaultParent = Ui.Stack(bar._currencyPanel).Fill(),
                     // In front of the chest screens and the windows that share the popups' layer, but behind the
                     // popups themselves: they dim the bar with everything else, and their close buttons stay clear.
@@ -80,12 +93,15 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         chip.Object.Add(new TopPanelTabButton { _targetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
     }
 
+    /// <summary>
+    /// Writes every balance as it stands. A count-up still running is stopped, since it would end on its old total
+    /// over the new balance.
+    /// </summary>
     public void HardWrite()
     {
         var (hard, soft) = (Balance(CurrencyTypes.HardCurrency), Balance(CurrencyTypes.SoftCurrency));
         if (DebugSettings.LogsActive)
             Log.Info($"HardWrite currency. HC from{_hardCurrency} to {hard} SC from {_softCurrency} to {soft}");
-        // A count-up still running would write its old total over these.
         _hardCurrencyTween?.Kill();
         _softCurrencyTween?.Kill();
         (_hardCurrency, _softCurrency) = (hard, soft);
@@ -95,8 +111,8 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     }
 
     /// <summary>
-    /// Shows what was spent at once. What was earned waits for its count-up, which ends on the balance: the shown
-    /// amount stays where it was, so that the count-up does not count past what the player holds.
+    /// Shows what was spent at once. What was earned waits for its count-up: the shown amount stays where it was, so
+    /// that the count-up starts from what the bar shows and ends on the balance rather than past it.
     /// </summary>
     public void UpdateBar()
     {
@@ -146,16 +162,32 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     public void _ChangeHardCurrencyText(int changeAmount) =>
         _hardCurrencyText.Text = (Balance(CurrencyTypes.HardCurrency) + changeAmount).ToCurrencyFormatString();
 
+    /// <summary>
+    /// Event tickets have no chip on the bar: the event's own screens count them, so nothing shows here, and the
+    /// reward and inbox windows, which grant them, leave those screens alone.
+    /// </summary>
+    public void ShowTopBarEventTicketAnimation(int change)
+    {
+        var windows = WindowSettings.Instance;
+        if (windows.IsWindowExist(WindowTypes.MatchRewardWindow) || windows.IsWindowExist(WindowTypes.InboxWindow))
+            return;
+        _ =
+            windows.GetCreatedWindow(WindowTypes.EventWindow)
+            ?? windows.GetCreatedWindow(WindowTypes.EventPassWindow);
+    }
+
     /// <summary>Puts the bar in its usual place, or with false over the popups.</summary>
     public void ChangeMarketPanelActivity(bool inUsualPlace) =>
         (inUsualPlace ? _defaultParent : _popupParent).Holding(_currencyPanel);
 
-    protected override void OnCreate()
+    protected override void OnCreate() => InitSingleton(this, false);
+
+    protected override void OnStart()
     {
-        InitSingleton(this, false);
-        EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate).AddTo(this);
-        EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
         HardWrite();
+        EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate).AddTo(this);
+        EventManager.Subscribe<EventChestAnimationWatch>(watched => _lastChestType = watched.ChestId).AddTo(this);
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
     }
 
     private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate _)
@@ -176,7 +208,10 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     private static int Balance(CurrencyTypes currency) =>
         PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(currency);
 
-    /// <summary>The bar may have been told the new balance already, and must not count past it.</summary>
+    /// <summary>
+    /// The bar may have been told the new balance already: the count-up then shows the amount arriving and still ends
+    /// on the balance, never past what the player holds.
+    /// </summary>
     private static Tween CountUp(
         Tween? running,
         Label text,
