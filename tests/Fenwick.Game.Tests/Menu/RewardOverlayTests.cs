@@ -214,7 +214,10 @@ public sealed class RewardOverlayTests : ItemTest
             20
         );
         Step(3);
-        var icons = SpriteParticleUtility._createdImages.OfType<Image>().Where(icon => icon.Sprite == Icons.Coin).ToList();
+        var icons = SpriteParticleUtility
+            ._createdImages.OfType<Image>()
+            .Where(icon => icon.Sprite == Icons.Coin)
+            .ToList();
         Assert.Equal(20, icons.Count);
         Assert.All(icons, icon => Assert.Equal(template, icon.Rect.Size));
         var count = UITranscationSettings.Instance.GetAllInChildren<Label>().Single(label => label.Text == "x20");

@@ -85,6 +85,8 @@ public sealed class TopBarTests : MenuTest
         Step(2);
         Assert.NotEqual(before, inbox);
         Assert.Equal(inbox, Windows.GetCurrentWindow());
-        Assert.False(Windows.IsWindowExist(WindowTypes.EventWindow) || Windows.IsWindowExist(WindowTypes.EventPassWindow));
+        Assert.False(
+            Windows.IsWindowExist(WindowTypes.EventWindow) || Windows.IsWindowExist(WindowTypes.EventPassWindow)
+        );
     }
 }

@@ -171,9 +171,7 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         var windows = WindowSettings.Instance;
         if (windows.IsWindowExist(WindowTypes.MatchRewardWindow) || windows.IsWindowExist(WindowTypes.InboxWindow))
             return;
-        _ =
-            windows.GetCreatedWindow(WindowTypes.EventWindow)
-            ?? windows.GetCreatedWindow(WindowTypes.EventPassWindow);
+        _ = windows.GetCreatedWindow(WindowTypes.EventWindow) ?? windows.GetCreatedWindow(WindowTypes.EventPassWindow);
     }
 
     /// <summary>Puts the bar in its usual place, or with false over the popups.</summary>
