@@ -5,7 +5,6 @@ public static class SpriteParticleUtility
 {
     private const string FlightTag = "SPRITE_PARTICLE_COROUTINE_TAG";
     private const string SpreadTag = "SPRITE_PARTICLE_SPREAD_COROUTINE_TAG";
-    private const float IconSize = 64;
     private const float ScatterSeconds = 0.2f;
     private const float ArrivalScale = 0.6f;
     private const float TargetPunch = 0.35f;
