@@ -390,6 +390,18 @@ public sealed class WindowTests : MenuTest
                 .Select(label => label.Rect.OnScreen);
     }
 
+    [Fact]
+    public void Good_news_and_other_news_come_up_in_the_same_toast()
+    {
+        SystemMessagePopUp.Show("Saved", "Kept", isPositive: true);
+        SystemMessagePopUp.Show("Warning", "Not the leader");
+        Step();
+        var toasts = Stage.FindAll<ToastFrame>().ToList();
+        Assert.Equal(2, toasts.Count);
+        Assert.Equal(toasts[0].Accent, toasts[1].Accent);
+        Assert.Equal(toasts[0].Icon.Sprite, toasts[1].Icon.Sprite);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -16,13 +16,13 @@ public sealed class UIOverlayMessageItem : Component
 
     public static UIOverlayMessageItem Build() => Ui.Build<UIOverlayMessageItem>(_ => Ui.Toast());
 
-    public void Initialize(string titleText, string messageText, bool isPositive)
+    public void Initialize(string titleText, string messageText)
     {
         var toast = Get<ToastFrame>()!;
         (_title, _message) = (toast.Title, toast.Text);
         _title?.Text = titleText;
         _message?.Text = messageText;
-        (toast.Accent, toast.Icon.Sprite) = isPositive ? (Palette.Good, Icons.Check) : (Palette.Action, Icons.Info);
+        (toast.Accent, toast.Icon.Sprite) = (Palette.Action, Icons.Info);
         Tween.Fade(Object.Group, 0, FadeSeconds).SetDelay(_destoryTime - FadeSeconds);
         Object.Destroy(_destoryTime);
     }

@@ -97,6 +97,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>Runs the step at once: callers rely on finding it done.</summary>
     public void ShowTranscation(Action? action) => action?.Invoke();
 
+    /// <summary>Shows a toast; whether the message is good news changes nothing of how it looks.</summary>
     public void ShowMessage(string title, string text, bool isPositive = false)
     {
         if (_messageItem is null)
@@ -115,7 +116,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         }
         var toast = Template.Under(line, _messageItem);
         toast.Get<ToastFrame>()!.Width(ToastWidth);
-        toast.Initialize(title, text, isPositive);
+        toast.Initialize(title, text);
     }
 
     /// <summary>The toasts that stand in each line, from the top.</summary>
