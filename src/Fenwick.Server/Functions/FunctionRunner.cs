@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Fenwick.Server.Hosting;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
@@ -8,9 +9,8 @@ namespace Fenwick.Server.Functions;
 /// <summary>Finds a cloud function by name, runs it, and turns its end into a result.</summary>
 internal sealed class FunctionRunner(BackendCore backend)
 {
-    private static readonly Dictionary<string, CloudFunction> Functions = typeof(CloudFunction)
-        .Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(CloudFunction)))
+    private static readonly Dictionary<string, CloudFunction> Functions = DerivedTypes
+        .Of(typeof(CloudFunction))
         .ToDictionary(type => type.Name, type => (CloudFunction)Activator.CreateInstance(type)!);
 
     public void Map(ApiPipeline api) =>

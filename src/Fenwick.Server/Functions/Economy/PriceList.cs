@@ -1,3 +1,5 @@
+using Fenwick.Server.Hosting;
+
 namespace Fenwick.Server.Functions.Economy;
 
 /// <summary>
@@ -9,9 +11,8 @@ internal abstract class PriceList
 {
     private static readonly PriceList[] Lists =
     [
-        .. typeof(PriceList)
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(PriceList)))
+        .. DerivedTypes
+            .Of(typeof(PriceList))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(type => (PriceList)Activator.CreateInstance(type)!),
     ];

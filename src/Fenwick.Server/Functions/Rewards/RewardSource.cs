@@ -1,3 +1,5 @@
+using Fenwick.Server.Hosting;
+
 namespace Fenwick.Server.Functions.Rewards;
 
 /// <summary>
@@ -12,9 +14,8 @@ internal abstract class RewardSource
 
     private static readonly RewardSource[] Sources =
     [
-        .. typeof(RewardSource)
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(RewardSource)))
+        .. DerivedTypes
+            .Of(typeof(RewardSource))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(type => (RewardSource)Activator.CreateInstance(type)!),
     ];
