@@ -40,7 +40,8 @@ internal static class DerivedTypes
         if (reaches.TryGetValue(handle, out var known))
             return known;
         reaches[handle] = false;
-        var answer = Definition(reader, reader.GetTypeDefinition(handle).BaseType) is { IsNil: false } parent
+        var answer =
+            Definition(reader, reader.GetTypeDefinition(handle).BaseType) is { IsNil: false } parent
             && Reaches(reader, parent, reaches);
         reaches[handle] = answer;
         return answer;

@@ -17,10 +17,7 @@ public sealed class DerivedTypesTests
     [MemberData(nameof(Bases))]
     public void FindsWhatAFullScanFinds(Type parent)
     {
-        var scanned = parent
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(parent))
-            .ToArray();
+        var scanned = parent.Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(parent)).ToArray();
 
         var found = DerivedTypes.Of(parent);
 
