@@ -132,7 +132,8 @@ public sealed class PopupOpenButtonTests : MenuTest
 
         var toast = Assert.Single(Stage.FindAll<ToastFrame>());
         Assert.Equal(("DENEME", "DENEME CONTEXT"), (toast.Title.Text, toast.Text.Text));
-        Assert.Equal(isOfferResponse ? Palette.Good : Palette.Action, toast.Accent);
+        // An offer's answer is good news, which a toast does not show apart.
+        Assert.Equal(Palette.Action, toast.Accent);
         Assert.Null(PopupWindow.Current);
     }
 
