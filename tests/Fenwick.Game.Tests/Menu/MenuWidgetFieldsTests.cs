@@ -52,6 +52,14 @@ public sealed class MenuWidgetFieldsTests
         typeof(MainMenuCanvasView),
         "_currencyPanel,_hardCurrencyPanel,_softCurrencyPanel,_dismantleTokenPanel"
     )]
+    [InlineData(typeof(DraggableUIElementHelper), "AnalyticsEventName")]
+    [InlineData(typeof(MainMenuPopupShowPlaytimeRewardsUIItem), "_timerText,_milestoneName,_countdownCoroutine")]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
+
+    /// <summary>A popup view's own hooks override the base's, so that whoever holds it as a popup view reaches them.</summary>
+    [Theory]
+    [InlineData(typeof(PopupRenderViewMonoPlayfabIAPBundleOffer), nameof(PopupRenderViewMono._AnimatonCompleted))]
+    public void Popup_views_override_the_hooks_of_the_base(Type type, string hook) =>
+        Assert.Equal(typeof(PopupRenderViewMono), type.GetMethod(hook, All)!.GetBaseDefinition().DeclaringType);
 }

@@ -128,7 +128,7 @@ internal sealed class DealsGallery : IGallery
         PopupSettings.Instance.ShowChestInfoPopup(
             nameof(ChestTypes.CommonChest),
             CurrencyTypes.HardCurrency,
-            Keys.TimedItemData.FreeChest_1,
+            TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.FreeChest_1),
             false
         );
     }

@@ -26,7 +26,12 @@ public sealed class ChestInfoPopupTests : ItemTest
 
     private static PopupRenderViewMonoChestInfo Open(ChestTypes chest, CurrencyTypes currency, string? timedItem)
     {
-        PopupSettings.Instance.ShowChestInfoPopup($"{chest}", currency, timedItem, isBothTimedAndPricedItem: true);
+        PopupSettings.Instance.ShowChestInfoPopup(
+            $"{chest}",
+            currency,
+            timedItem is null ? null : TimedItemsSettings.Instance.GetTimedItemData(timedItem)!,
+            isBothTimedAndPricedItem: true
+        );
         Step(3);
         return Stage.FindAll<PopupRenderViewMonoChestInfo>().Single();
     }

@@ -106,7 +106,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
     }
 
     public void OnChestInfoButtonClick() =>
-        PopupSettings.Instance.ShowChestInfoPopup(_chestId.ToString(), CurrencyTypes.HardCurrency, Data?.ID, false);
+        PopupSettings.Instance.ShowChestInfoPopup(_chestId.ToString(), CurrencyTypes.HardCurrency, Data, false);
 
     protected override void OnCreate()
     {

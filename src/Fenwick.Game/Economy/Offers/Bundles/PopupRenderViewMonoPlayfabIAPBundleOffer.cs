@@ -117,7 +117,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
     }
 
     /// <summary>Called once the popup has come in, or at once when it comes without an animation.</summary>
-    public virtual void _AnimatonCompleted()
+    public override void _AnimatonCompleted()
     {
         if (NoAnimation)
             return;

@@ -97,7 +97,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         PopupSettings.Instance.ShowChestInfoPopup(
             ItemId,
             _currencyType,
-            _timedUIItemStoreChest?.Data?.ID,
+            _timedUIItemStoreChest?.Data,
             _timedUIItemStoreChest != null
         );
 

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>Knows whether the scroll view on its object is being dragged, and counts each drag for analytics.</summary>
 public sealed class DraggableUIElementHelper : Component
 {
-    public string AnalyticsEventName { get; set; } = "";
+    public string AnalyticsEventName = "";
     public bool IsDragging { get; private set; }
 
     protected override void OnUpdate()

@@ -5,7 +5,7 @@ public sealed class MainMenuPopupShowPlaytimeRewardsUIItem : MainMenuPopupShowUI
 {
     private Label _timerText = null!;
     private readonly string _milestoneName = Keys.MilestoneKeys.PlaytimeRewards;
-    private RoutineHandle _countdownRoutine;
+    private RoutineHandle _countdownCoroutine;
 
     public bool IsTimerShown => _timerText.Object.ActiveSelf;
 
@@ -31,8 +31,8 @@ public sealed class MainMenuPopupShowPlaytimeRewardsUIItem : MainMenuPopupShowUI
             return;
         }
         _timerText.Object.SetActive(true);
-        _countdownRoutine.Stop();
-        _countdownRoutine = PlaytimeGoals.CountDown(
+        _countdownCoroutine.Stop();
+        _countdownCoroutine = PlaytimeGoals.CountDown(
             this,
             GetNextPlaytimeGoalInSeconds(),
             _timerText,
@@ -55,5 +55,5 @@ public sealed class MainMenuPopupShowPlaytimeRewardsUIItem : MainMenuPopupShowUI
             UpdateTimer();
     }
 
-    protected override void OnDisable() => _countdownRoutine.Stop();
+    protected override void OnDisable() => _countdownCoroutine.Stop();
 }

@@ -169,6 +169,9 @@ public partial class PopupRenderViewMono : Component
         PopupWindow.Show(CurrentData, increaseCounter: false);
     }
 
+    /// <summary>The end of the view's coming in, for a view that has more to show once it has arrived.</summary>
+    public virtual void _AnimatonCompleted() { }
+
     protected virtual IEnumerable<Wait> CloseButtonActivationCoroutine()
     {
         yield return Wait.Seconds(

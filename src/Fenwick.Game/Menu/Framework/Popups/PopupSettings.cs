@@ -137,11 +137,11 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     }
 
     /// <summary>Shows what a chest holds; a chest sold for a currency shows its catalog price, a timed one the item that gives it.</summary>
-    /// <param name="timedItemData">The id of the timed item that gives the chest, if one does.</param>
+    /// <param name="timedItemData">The timed item that gives the chest, if one does.</param>
     public void ShowChestInfoPopup(
         string itemId,
         CurrencyTypes currencyType,
-        string? timedItemData,
+        TimedItemData? timedItemData,
         bool isBothTimedAndPricedItem
     )
     {
@@ -157,10 +157,10 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
                         .Instance.GetCatalogItemById(itemId)
                         ?.VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(currencyType))
                         ?? 0;
-            popup.TextsToFill = [$"{price}", $"{currencyType}", timedItemData ?? ""];
+            popup.TextsToFill = [$"{price}", $"{currencyType}", timedItemData?.ID ?? ""];
         }
         else
-            (popup.TextsToFill, popup.Booleans) = (["", "", timedItemData], [false]);
+            (popup.TextsToFill, popup.Booleans) = (["", "", timedItemData.ID], [false]);
         ShowInfoPopup(popup, PopupWindow.Current is not null);
     }
 

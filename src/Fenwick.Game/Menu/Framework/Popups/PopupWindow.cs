@@ -53,7 +53,8 @@ public sealed class PopupWindow : WindowBase
 
     public bool IsPopUpExists() => CurrentPopupDataList.Count > 0;
 
-    public void EnqueuePopup(PopupData? popupData)
+    /// <param name="ignoreOnboards">Not read: whether a popup's rules are asked is the showing's to say.</param>
+    public void EnqueuePopup(PopupData? popupData, bool ignoreOnboards = false)
     {
         if (popupData is null)
             return;
@@ -109,7 +110,7 @@ public sealed class PopupWindow : WindowBase
 
     public void ForceOpenPopupWithoutOnboard(PopupDataHandler popupData)
     {
-        EnqueuePopup(popupData.PopupData);
+        EnqueuePopup(popupData.PopupData, false);
         NextPopupDirectly(increaseCounter: false, ignoreOnboards: true);
     }
 

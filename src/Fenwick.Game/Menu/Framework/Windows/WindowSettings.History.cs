@@ -177,7 +177,7 @@ public sealed partial class WindowSettings
         if (previous is MainMenuWindow && IsReadyStatic)
             ClearHistory();
         CloseWindows(backButton: true);
-        OpenWindow(previous.WindowType);
+        OpenWindow(previous.WindowType, mirror: true);
     }
 
     private void RecordAndClose(WindowBase window)
