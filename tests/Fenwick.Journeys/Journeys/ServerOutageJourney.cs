@@ -92,7 +92,10 @@ internal sealed class ServerOutageJourney : Journey
 
         await StopServer();
         Spend();
-        await Frames(2);
+        // The spend is kept once the disk holds it (a kill before that loses it, and the server never hears of it).
+        var kept = false;
+        Prefs.Plain.SaveThen(() => kept = true);
+        await Until(() => kept);
         await Relaunch(kill: true);
     }
 }
