@@ -57,6 +57,20 @@ public sealed class FlyingIconTests : MenuTest
         Assert.Equal(1, Target.Transform.LocalScale.X, 0.001f);
     }
 
+    [Fact]
+    public void Flying_icons_are_placed_under_the_overlay_canvas()
+    {
+        Fly(count: 2);
+        Runtime.StepFor(0.1f);
+
+        Assert.Same(Overlay.Transform, BrambleOverlayCanvas.Transform);
+        Assert.NotEmpty(SpriteParticleUtility._createdImages);
+        Assert.All(
+            SpriteParticleUtility._createdImages,
+            icon => Assert.True(icon.Transform.IsChildOf(BrambleOverlayCanvas.Transform!))
+        );
+    }
+
     /// <summary>With a few icons to a flight and two or three by default, a few are asked for and more fly as usual.</summary>
     [Theory]
     [InlineData(2, 2)]

@@ -25,7 +25,9 @@ public static class SpriteParticleUtility
     public static Listeners OnParticlesCleared { get; } = new();
     public static bool WaitForOtherEffects { get; set; }
 
-    private static UiRect Overlay => UITranscationSettings.Instance.Canvas.Rect;
+    /// <summary>The overlay canvas, which comes up with the transitions overlay.</summary>
+    private static UiRect Overlay =>
+        (BrambleOverlayCanvas.Transform ?? UITranscationSettings.Instance.Transform).Object.Rect;
     private static float FlightSeconds => UITranscationSettings.Instance.Duration;
 
     /// <summary>

@@ -88,10 +88,11 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
             Ui.Screen(
-                (int)CanvasTypes.MainLoadingBar,
-                overlay._effectStartPosition = Ui.Stack(),
-                overlay._msjStartPosition = Ui.Column().Gap(ToastGap).At(Anchor.Top, 0, ToastTop)
-            )
+                    (int)CanvasTypes.MainLoadingBar,
+                    overlay._effectStartPosition = Ui.Stack(),
+                    overlay._msjStartPosition = Ui.Column().Gap(ToastGap).At(Anchor.Top, 0, ToastTop)
+                )
+                .With(screen => screen.Object.Add<BrambleOverlayCanvas>())
         );
 
     /// <summary>Runs the step at once: callers rely on finding it done.</summary>
