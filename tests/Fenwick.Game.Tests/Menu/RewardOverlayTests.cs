@@ -58,6 +58,12 @@ public sealed class RewardOverlayTests : ItemTest
     {
         Overlays.ShowUnlockedItem(new PlayfabItemContent(itemId, 1), known: false);
         Assert.Contains(name, Unlocks[^1].GetAllInChildren<Label>().Select(label => label.Text));
+
+        Overlays.EnqueueClassicReward(new PlayfabItemContent(itemId, 1));
+        Unlocks[^1].Close();
+        Step();
+        var received = Assert.Single(Classic).GetAllInChildren<UIOverlayClassicRewardShowArsenalDisplayer>();
+        Assert.Contains(name, Assert.Single(received).GetAllInChildren<Label>().Select(label => label.Text));
     }
 
     [Fact]
@@ -161,12 +167,12 @@ public sealed class RewardOverlayTests : ItemTest
 
     /// <summary>Pass points are named as the player knows them, not by the statistic that holds them.</summary>
     [Fact]
-    public void Pass_points_show_under_their_name()
+    public void Pass_points_show_under_their_name_in_capitals()
     {
         Overlays.EnqueueClassicReward(new PlayfabItemContent("BattlePassPoint", 30));
         Step(3);
         var names = Classic.SelectMany(overlay => overlay.GetAllInChildren<Label>()).Select(label => label.Text);
-        Assert.Contains(Loc.Text("FW_AfterMatch/PassPoints"), names);
+        Assert.Contains(Loc.Text("FW_AfterMatch/PassPoints").ToUpper(Utility.LanguageCulture), names);
         Assert.DoesNotContain("BattlePassPoint", names);
     }
 

@@ -8,7 +8,6 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer
     public static UIOverlayClassicRewardShowArsenalDisplayer Build() =>
         Ui.Build<UIOverlayClassicRewardShowArsenalDisplayer>(displayer =>
             Ui.Stack(
-                    displayer._tapToContinueButton = Ui.Box(Color.Clear).Fill().Named("Tap to continue").Clickable(),
                     Ui.Stack(
                             displayer._typeBackgroundImage = Ui.Box(Palette.Raised.WithAlpha(0.55f), Shapes.Band)
                                 .Fill(),

@@ -359,7 +359,7 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
         {
             case Keys.ItemClass.Weapon or Keys.ItemClass.ConsumableWeapon:
                 var weapon = PlayfabLocalLayer.Instance.GetPlayerWeaponData(id);
-                _nameText.Text = weapon?.DisplayName ?? "";
+                _nameText.Text = Capitals(weapon?.DisplayName);
                 if (weapon?.CatalogItemData.SpecialItemUpgradePointCatalogProps.IsSpecialWeapon == true)
                     ShowRarity(weapon.RaritySettings);
                 break;
@@ -375,12 +375,12 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
                 break;
             case Keys.ItemClass.WeaponSkin when SkinOf(itemId) is var (owner, skinId):
                 var skin = items.GetSkin(owner, skinId);
-                _nameText.Text = skin.DisplayName;
+                _nameText.Text = Capitals(skin.DisplayName);
                 ShowRarity(skin.RaritySettings);
                 break;
             case Keys.ItemClass.GloveSkin when SkinOf(itemId) is var (glove, skinId):
                 var gloveSkin = items.GetGloveSkin(glove, skinId);
-                _nameText.Text = gloveSkin.DisplayName;
+                _nameText.Text = Capitals(gloveSkin.DisplayName);
                 _tagText.Text = gloveSkin.RaritySettings.LocalizedName;
                 break;
         }
@@ -388,10 +388,13 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
 
     private void ShowItem(IUpgradableItem? item)
     {
-        _nameText.Text = item?.DisplayName ?? "";
+        _nameText.Text = Capitals(item?.DisplayName);
         if (item is not null)
             ShowRarity(item.RaritySettings);
     }
+
+    /// <summary>Names stand in capitals of the language shown, which not every language makes alike.</summary>
+    private static string Capitals(string? name) => (name ?? "").ToUpper(Utility.LanguageCulture);
 
     private void ShowRarity(ItemRaritySettings rarity)
     {

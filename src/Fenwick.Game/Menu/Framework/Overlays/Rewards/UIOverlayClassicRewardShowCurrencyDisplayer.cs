@@ -102,13 +102,13 @@ public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer : UIOver
     private static Flight Statistic(PlayfabItemContent content)
     {
         var data = StoreSettings.Instance.GetCatalogItemDataById(content.ItemId);
-        var name = data is null ? content.ItemId : data.DisplayName.ToString();
+        var name = (data is null ? content.ItemId : data.DisplayName.ToString()).ToUpper(Utility.LanguageCulture);
         if (content.ItemId != nameof(Statistics.BattlePassPoint))
             return new(data?.Icon, name, null, 0, null, Statistics.NONE, Color.White);
         // The pass's points are no catalog item, so their name is the menu's own.
         return new(
             data?.Icon,
-            Loc.Text("FW_AfterMatch/PassPoints"),
+            Loc.Text("FW_AfterMatch/PassPoints").ToUpper(Utility.LanguageCulture),
             FenwickPassWindowButton.ActivatedInstance?.XPIcon,
             content.Count,
             SoundSettings.Instance.BatltePassXPAnimationSfx,

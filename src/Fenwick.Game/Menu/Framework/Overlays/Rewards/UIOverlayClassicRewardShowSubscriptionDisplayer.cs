@@ -52,7 +52,9 @@ public sealed partial class UIOverlayClassicRewardShowSubscriptionDisplayer : UI
             data.SetIcon(content.Count, _render);
         else
             _render.Sprite = Icons.Crown;
-        _nameText.Text = data is null ? entry.DisplayName ?? content.ItemId : data.DisplayName;
+        _nameText.Text = (data is null ? entry.DisplayName ?? content.ItemId : data.DisplayName.ToString()).ToUpper(
+            Utility.LanguageCulture
+        );
         _countText.Text = $"{content.Count} {Utility.Translate("FW_General/Day")}";
     }
 
