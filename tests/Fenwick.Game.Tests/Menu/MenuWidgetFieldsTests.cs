@@ -41,6 +41,7 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(UISelector), "selectables,selectedColor")]
     [InlineData(typeof(ToggleUIItem), "_clickButton,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction")]
     [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
+    [InlineData(typeof(TopPanelTabButton), "_animator,_animatorHash,_targetWindow")]
     [InlineData(typeof(AbstractToggleUIController<,>), "_toggleGroup")]
     [InlineData(typeof(SpecialScroll), "_centerOverrideSensivity")]
     [InlineData(typeof(CardGameView), "_cardGameZoneScrollViewUIControllerArray")]

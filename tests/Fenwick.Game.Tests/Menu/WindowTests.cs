@@ -63,13 +63,20 @@ public sealed class WindowTests : MenuTest
     {
         var chips = Stage.FindAll<TopPanelTabButton>();
         Assert.Equal(2, chips.Count);
-        Assert.All(chips, chip => Assert.False(chip.Highlight.ActiveSelf));
+        float[] Lit() =>
+            [
+                .. chips.Select(chip =>
+                    chip.GetAllInChildren<Image>().Single(image => image.Object.Name == "Lit edge").Alpha
+                ),
+            ];
+        Runtime.StepFor(0.3f);
+        Assert.Equal([0f, 0f], Lit());
         StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
-        Step(3);
-        Assert.All(chips, chip => Assert.True(chip.Highlight.ActiveSelf));
+        Runtime.StepFor(0.3f);
+        Assert.Equal([1f, 1f], Lit());
         Windows.CloseWindowsAndGoBack();
-        Step(3);
-        Assert.All(chips, chip => Assert.False(chip.Highlight.ActiveSelf));
+        Runtime.StepFor(0.3f);
+        Assert.Equal([0f, 0f], Lit());
     }
 
     [Fact]

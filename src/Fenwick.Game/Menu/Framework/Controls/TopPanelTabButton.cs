@@ -1,12 +1,21 @@
 namespace Fenwick.Game.Menu.Framework.Controls;
 
-/// <summary>Lights a button of the top bar while its window is open.</summary>
+/// <summary>
+/// Lights a button of the top bar while its window is open. Its object's animation graph reads whether the window is
+/// there and shows the light.
+/// </summary>
 public sealed class TopPanelTabButton : Component
 {
-    public WindowTypes _targetWindow;
-    public SceneObject Highlight { get; set; } = null!;
+    public const string ActivationParameter = "Activation";
 
-    public void Apply() => Highlight.SetActive(WindowSettings.Instance.IsWindowExist(_targetWindow));
+    private readonly string _animatorHash = ActivationParameter;
+    private Animator? _animator;
+
+    public WindowTypes _targetWindow;
+
+    public void Apply() => _animator?.SetBool(_animatorHash, WindowSettings.Instance.IsWindowExist(_targetWindow));
+
+    protected override void OnCreate() => _animator = Get<Animator>();
 
     protected override void OnEnable()
     {

@@ -85,13 +85,27 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         return (panel, tag.Label, tag.Icon.Rect);
     }
 
-    /// <summary>A chip that leads to the store keeps an amber edge while the store is open.</summary>
+    private const string LitEdge = "Lit edge";
+    private const float LitSeconds = 0.15f;
+
+    /// <summary>A chip that leads to the store keeps an amber edge while the store is open; the edge fades in and out.</summary>
     private static void LitWhileStoreIsOpen(UiRect chip)
     {
-        var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
-        chip.Holding(lit);
-        chip.Object.Add(new TopPanelTabButton { _targetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
+        chip.Holding(Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Named(LitEdge).With(edge => edge.Alpha = 0));
+        chip.Object.Add<Animator>(animator => animator.Controller = LitGraph);
+        chip.Object.Add(new TopPanelTabButton { _targetWindow = WindowTypes.StoreWindow });
     }
+
+    private static AnimatorGraph LitGraph =>
+        field ??= new AnimatorGraph("Top bar chip").Layer(layer =>
+            layer
+                .State(new AnimationClip("Dark", LitSeconds).Float<Image>(LitEdge, Fade, _ => 0))
+                .State(new AnimationClip("Lit", LitSeconds).Float<Image>(LitEdge, Fade, _ => 1))
+                .Go("Dark", "Lit", LitSeconds, When.True(TopPanelTabButton.ActivationParameter))
+                .Go("Lit", "Dark", LitSeconds, When.False(TopPanelTabButton.ActivationParameter))
+        );
+
+    private static void Fade(Image edge, float alpha) => edge.Alpha = alpha;
 
     /// <summary>
     /// Writes every balance as it stands. A count-up still running is stopped, since it would end on its old total
