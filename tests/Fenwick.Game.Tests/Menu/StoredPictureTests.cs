@@ -23,6 +23,24 @@ public sealed class StoredPictureTests : BackendGameTest
     }
 
     [Fact]
+    public void Two_pictures_of_one_stored_file_asked_for_at_once_share_one_fetch()
+    {
+        var location = $"promotions/{PlayerId}-twice.png";
+        var served = DataFolder.PathOf("served-twice.png");
+        DataFolder.WriteAtomic(served, Texture.Paint(6, 4, (_, _) => Color.White).ToPng());
+        Server.Content.Bundles[location] = new(served);
+
+        var (first, second) = (Picture(), Picture());
+        first.GetTextureWithFirebase(location);
+        second.GetTextureWithFirebase(location);
+        Play(1);
+
+        Assert.NotNull(first._targetImage.Sprite);
+        Assert.Same(first._targetImage.Sprite, second._targetImage.Sprite);
+        Assert.True(second._targetImage.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void A_picture_that_the_server_does_not_hold_leaves_the_placeholder()
     {
         var picture = Picture();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -29,6 +30,12 @@ public sealed class ImageFromURL : Component
 
     private string _fireBaseStorageLocation = "";
     private Texture? _texture;
+
+    [SuppressMessage(
+        "Style",
+        "IDE0052",
+        Justification = "Whether another loader was fetching the picture as this one began."
+    )]
     private bool _isWorking;
 
     /// <summary>The stored file that the server last named, with the hash that its bytes must have.</summary>
@@ -83,12 +90,10 @@ public sealed class ImageFromURL : Component
         _loadingImage?.SetActive(true);
         _targetImage.Object.SetActive(false);
         _isWorking = _isWorkingDictionary.GetValueOrDefault(key);
+        // Asked again after the frame: a loader that started beside this one may be fetching the picture by now.
         yield return Wait.EndOfFrame;
-        while (_isWorking)
-        {
+        while (_isWorkingDictionary.GetValueOrDefault(key))
             yield return Wait.EndOfFrame;
-            _isWorking = _isWorkingDictionary.GetValueOrDefault(key);
-        }
         _isWorkingDictionary[key] = true;
 
         if (!_allSpriteList.TryGetValue(key, out var sprite))
