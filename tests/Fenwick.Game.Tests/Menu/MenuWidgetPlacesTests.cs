@@ -53,6 +53,21 @@ public sealed class MenuWidgetPlacesTests : ItemTest
     }
 
     [Fact]
+    public void Home_s_premium_button_puts_what_premium_brings_in_place_of_the_popup_on_screen()
+    {
+        var premium = Stage.FindAll<Button>().Single(button => button.Object.Name == "Premium button");
+        Assert.True(Pointer.CanReach(premium.Rect));
+        PopupWindow.Show(new PopupData { PopupName = "notice", Prefab = PopupRenderViewMono.BuildOneButton });
+        Step(2);
+        premium.Click();
+        Step(3);
+
+        Assert.Same(PopupSettings.Instance.SubscriptionPopup!.PopupData, PopupWindow.Current!.CurrentPopupData);
+        Assert.Empty(PopupWindow.Current.CurrentPopupDataList);
+        Assert.Equal(SubscriptionCardType.MainMenu, BusinessAnalytics.CurrentSubscriptionCardType);
+    }
+
+    [Fact]
     public void Premium_names_the_subscribers_weapons_and_skin_as_the_catalog_names_them()
     {
         PopupWindow.Show(PopupSettings.Instance.SubscriptionPopup!.PopupData);

@@ -211,7 +211,18 @@ public sealed partial class MainMenuWindow
         return holder;
     }
 
-    private UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
+    /// <summary>Quit, and beside it the way to what premium brings.</summary>
+    private UiRect Tools() =>
+        Ui.Row(
+                Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit),
+                _subscriptionDailyRewardButton = Ui.Button(
+                        "FW_StoreWindow/Subscription",
+                        style: ButtonStyle.Quiet,
+                        icon: Icons.Crown
+                    )
+                    .Named("Premium button")
+            )
+            .Gap(8);
 
     private const float QuickPlayApartWidth = 500,
         QuickPlayApartHeight = 112,

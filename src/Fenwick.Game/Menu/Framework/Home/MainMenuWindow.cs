@@ -7,6 +7,7 @@ public sealed partial class MainMenuWindow : WindowBase
     private Image _leagueIcon = null!;
     private PlayerInfoBar _playerInfoBar = null!;
     private ProgressBar _leagueProgress = null!;
+    private Button _subscriptionDailyRewardButton = null!;
 
     private bool _openedBefore;
 
@@ -57,6 +58,7 @@ public sealed partial class MainMenuWindow : WindowBase
     {
         base.OnCreate();
         UITranscationSettings.Instance.PlayerInfoBar = _playerInfoBar;
+        _subscriptionDailyRewardButton.Clicked.Add(_OpenSubscriptionPopup).AddTo(this);
         EventManager.Subscribe<EventLocalLayerDataUpdate>(_ => ShowPlayer()).AddTo(this);
         AnalyticsSettings.FirstOpenAnalytics(
             Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu,
