@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 
 namespace Fenwick.Online.Replication;
@@ -28,14 +30,40 @@ public sealed class NetTemplate
     public static void Discover(Assembly assembly)
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in Holders(assembly))
             if (
                 !type.ContainsGenericParameters && type.GetFields(Statics).Any(field => HoldsTemplates(field.FieldType))
             )
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 
-    private static bool HoldsTemplates(Type type) =>
+    /// <summary>
+    /// The classes of the assembly with a static field whose type names a template, found in its metadata: asked for
+    /// all its types, the assembly would load every class of the game, and the runtime would keep them all, with their
+    /// fields' descriptions, for as long as it ran.
+    /// </summary>
+    internal static unsafe IEnumerable<Type> Holders(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return assembly.GetTypes();
+        var reader = new MetadataReader(blob, length);
+        var found = new List<Type>();
+        foreach (var handle in reader.TypeDefinitions)
+            if (
+                reader
+                    .GetTypeDefinition(handle)
+                    .GetFields()
+                    .Select(reader.GetFieldDefinition)
+                    .Any(field =>
+                        field.Attributes.HasFlag(FieldAttributes.Static)
+                        && field.DecodeSignature(TemplateMentions.Instance, reader)
+                    )
+            )
+                found.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+        return found;
+    }
+
+    internal static bool HoldsTemplates(Type type) =>
         type == typeof(NetTemplate)
         || type.GetElementType() == typeof(NetTemplate)
         || type.GenericTypeArguments.Contains(typeof(NetTemplate));
