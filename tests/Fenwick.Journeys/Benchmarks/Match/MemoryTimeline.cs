@@ -53,6 +53,8 @@ internal sealed class MemoryTimeline : IDisposable
             var shares = MemoryShares.Take(0);
             var status = File.ReadLines("/proc/self/status").ToList();
             line.Append(CultureInfo.InvariantCulture, $" rss={Status(status, "VmRSS:") / 1024:F1}");
+            // The kernel's own high-water mark catches a peak that falls between two samples.
+            line.Append(CultureInfo.InvariantCulture, $" hwm={Status(status, "VmHWM:") / 1024:F1}");
             foreach (
                 var name in new[]
                 {
