@@ -7,12 +7,12 @@ public sealed class MemorySettlingTests : GameTest
 {
     public override void Dispose()
     {
-        (Platforms.TrimNativeHeap, Platforms.ReleaseCompilerCode) = (null, null);
+        (Platforms.TrimNativeHeap, Platforms.ReleaseCompilerCode, Display.CompileShaders) = (null, null, null);
         base.Dispose();
     }
 
     [Fact]
-    public void Settling_after_a_map_or_a_load_collects_and_hands_back_what_the_platform_kept_of_it()
+    public void Settling_between_the_steps_of_a_load_collects_and_hands_back_what_the_platform_kept_of_it()
     {
         var (trims, releases) = (0, 0);
         Platforms.TrimNativeHeap = () => ++trims > 0;
@@ -22,9 +22,31 @@ public sealed class MemorySettlingTests : GameTest
         MemoryManagerMono.SettleBetweenLoadingSteps();
         Assert.Equal((1, 1), (trims, releases));
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections, "The map's leavings were not collected.");
+    }
 
-        MemoryManagerMono.SettleAfterLoading();
-        Assert.Equal((2, 2), (trims, releases));
+    /// <summary>The load's leftovers go before the shaders are compiled, and the compiler's pages right after.</summary>
+    [Fact]
+    public void Settling_after_a_load_hands_back_its_leftovers_before_the_compiles_and_the_compilers_pages_after_them()
+    {
+        List<string> steps = [];
+        Platforms.TrimNativeHeap = () =>
+        {
+            steps.Add("trim");
+            return true;
+        };
+        Platforms.ReleaseCompilerCode = () => steps.Add("release");
+        Display.CompileShaders = () => steps.Add("compile");
+        void Settled() => steps.Add("settle");
+        Runtime.Settled += Settled;
+        try
+        {
+            MemoryManagerMono.SettleAfterLoading();
+        }
+        finally
+        {
+            Runtime.Settled -= Settled;
+        }
+        Assert.Equal(["trim", "release", "settle", "compile", "trim", "release"], steps);
     }
 
     [Fact]

@@ -54,13 +54,16 @@ public sealed class MemoryManagerMono : Component
         // handed back to the system only a little at a time, well into the fight. This collection compacts every
         // generation and hands back at once all that it frees.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // What the load freed and the code that only it ran go before the compiles below add the compiler's own pages:
+        // handed back after them, the two came together, and that moment was the most that the whole match held.
+        HandBackLeftovers();
+        Runtime.Settle();
         // The shaders that the map and the match's effects need are compiled here, on a heap that holds only what the
-        // match keeps, and the compiler's pages go with the load's other leftovers: met in the first frames of play,
-        // they came on top of everything that the fight holds.
+        // match keeps, and the compiler's pages go at once: met in the first frames of play, they came on top of
+        // everything that the fight holds.
         Display.CompileShaders?.Invoke();
         HandBackLeftovers();
         HoldCollectorOff();
-        Runtime.Settle();
     }
 
     /// <summary>
