@@ -7,7 +7,7 @@ public sealed class SoundTests
         Parallel.ForEach(
             SoundLibrary.All,
             sound =>
-                Assert.All(sound.Clips, clip => Assert.True(clip.Samples.Max(MathF.Abs) is > 0.03f and < 1, sound.Path))
+                Assert.All(sound.Clips, clip => Assert.True(clip.Levels().Max(MathF.Abs) is > 0.03f and < 1, sound.Path))
         );
 
     [
@@ -24,7 +24,7 @@ public sealed class SoundTests
         var levels = SoundLibrary
             .All.Where(sound => sound.Path.StartsWith(family, StringComparison.Ordinal))
             .SelectMany(sound => sound.Clips)
-            .Select(clip => Synth.Loudness(clip.Samples))
+            .Select(clip => Synth.Loudness(clip.Levels()))
             .ToArray();
         Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);
     }
@@ -48,7 +48,7 @@ public sealed class SoundTests
         var levels = guns.Select(gun =>
                 SoundLibrary
                     .All.Single(sound => sound.Path == $"event:/weapon/{gun}/fp")
-                    .Clips.Max(clip => Synth.Loudness(clip.Samples))
+                    .Clips.Max(clip => Synth.Loudness(clip.Levels()))
             )
             .ToArray();
         Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);

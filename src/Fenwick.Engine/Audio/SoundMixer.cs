@@ -54,10 +54,11 @@ public sealed class SoundMixer
     {
         if (!voice.Clip.IsReady)
             return !voice.Ending && !voice.Clip.HasFailed;
-        float[] samples = voice.Clip.Samples;
+        short[] samples = voice.Clip.Samples;
         int channels = voice.Clip.Channels;
         int frames = samples.Length / channels;
         var target = voice.Ending ? Vector2.Zero : voice.Gain;
+        const float Level = 1 / SoundClip.FullScale;
         for (int i = 0; i + 1 < stereo.Length; i += 2)
         {
             if (voice.Cursor >= frames)
@@ -74,9 +75,9 @@ public sealed class SoundMixer
                 : at;
             float between = (float)(voice.Cursor - frame);
             voice.Heard += (target - voice.Heard) * GainGlide;
-            stereo[i] += float.Lerp(samples[at], samples[next], between) * voice.Heard.X;
+            stereo[i] += float.Lerp(samples[at], samples[next], between) * Level * voice.Heard.X;
             stereo[i + 1] +=
-                float.Lerp(samples[at + channels - 1], samples[next + channels - 1], between) * voice.Heard.Y;
+                float.Lerp(samples[at + channels - 1], samples[next + channels - 1], between) * Level * voice.Heard.Y;
             voice.Cursor += Math.Max(0, voice.Pitch);
         }
         return !voice.Ending || voice.Heard.Length() > Inaudible;

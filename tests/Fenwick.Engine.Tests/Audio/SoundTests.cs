@@ -146,6 +146,18 @@ public sealed class SoundTests
         Assert.Equal(1, made);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-0.25f, -0.25f)]
+    [InlineData(0.00002f, 0)]
+    [InlineData(1.7f, 1)]
+    [InlineData(-3, -1)]
+    public void A_clip_keeps_each_level_within_a_step_and_clips_beyond_full_scale(float made, float kept)
+    {
+        var clip = new SoundClip(1, () => [made, made]);
+        Assert.All(clip.Levels(), level => Assert.Equal(kept, level, 1 / SoundClip.FullScale));
+    }
+
     private static SoundInstance Start(SoundEvent description)
     {
         Sounds.Output ??= new SoundMixer();
