@@ -7,7 +7,10 @@ public sealed class SoundTests
         Parallel.ForEach(
             SoundLibrary.All,
             sound =>
-                Assert.All(sound.Clips, clip => Assert.True(clip.Levels().Max(MathF.Abs) is > 0.03f and < 1, sound.Path))
+                Assert.All(
+                    sound.Clips,
+                    clip => Assert.True(clip.Levels().Max(MathF.Abs) is > 0.03f and < 1, sound.Path)
+                )
         );
 
     [
