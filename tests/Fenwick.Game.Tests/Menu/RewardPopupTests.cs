@@ -64,6 +64,21 @@ public sealed class RewardPopupTests : ItemTest
     }
 
     [Fact]
+    public void A_new_league_brings_its_emblem_in_large_through_its_animator_and_lets_it_settle()
+    {
+        PopupRenderViewMonoLeagueUp.Show(LeagueTypes.League_2);
+        Step(2);
+        var view = Shown<PopupRenderViewMonoLeagueUp>();
+        var animator = view.GetInChildren<Animator>()!;
+        var emblem = view.Transform.Find("Emblem")!;
+        Assert.Equal("Reveal", animator.StateName());
+        Assert.True(emblem.LocalScale.X > 1.2f);
+        Step(40);
+        Assert.Equal("Rest", animator.StateName());
+        Assert.Equal(1, emblem.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
     public void The_card_game_names_its_two_grand_prizes()
     {
         PopupWindow.Show(PopupSettings.Instance.CardGamePopup!.PopupData);

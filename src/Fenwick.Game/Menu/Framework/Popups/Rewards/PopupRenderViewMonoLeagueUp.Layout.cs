@@ -9,6 +9,9 @@ public sealed partial class PopupRenderViewMonoLeagueUp
     private const float DialogWidth = 1120;
     private const int CardsInView = 4;
     private const float DialogPadding = 32;
+    private const string Emblem = "Emblem";
+    private const float RevealSeconds = 0.45f;
+    private const float RevealStartScale = 1.6f;
 
     /// <summary>Room for just the cards, up to as many as fit; beyond that, the whole width of the popup.</summary>
     private static IEnumerable<UISizeAdjusterByChildCount.ConditionInterval> CardRowSizes()
@@ -17,6 +20,21 @@ public sealed partial class PopupRenderViewMonoLeagueUp
             yield return new(cards, cards, new(cards * LeagueWindowItemCard.Width + (cards - 1) * CardGap, RowHeight));
         yield return new(CardsInView + 1, int.MaxValue, new(DialogWidth - 2 * DialogPadding, RowHeight));
     }
+
+    /// <summary>The league's emblem comes in large and settles.</summary>
+    private static AnimatorGraph Reveal() =>
+        new AnimatorGraph("League up").Layer(layer =>
+            layer
+                .State("Rest")
+                .State(
+                    new AnimationClip(h_reveal, RevealSeconds).Scale(
+                        Emblem,
+                        time => RevealStartScale + (1 - RevealStartScale) * Ease.OutBack.Evaluate(time / RevealSeconds)
+                    )
+                )
+                .Any(h_reveal, 0, When.Trigger(h_reveal))
+                .Then(h_reveal, "Rest")
+        );
 
     public static PopupRenderViewMonoLeagueUp Build() =>
         Ui.Build<PopupRenderViewMonoLeagueUp>(view =>
@@ -34,7 +52,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp
                                 .With(medal => RotatableUIElement.On(medal, Vector3.Zero, autoRotate: false))
                         )
                         .Height(240)
-                        .AsObject(out view._reveal),
+                        .Named(Emblem),
                     view._leagueText = Ui.Title("", TextSize.Title)
                         .Centred()
                         .With(title => TextMeshMaterialApplier.On(title, Palette.Action.WithAlpha(0.6f))),
@@ -63,6 +81,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp
                     Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
                 )
                 .Width(DialogWidth);
+            view._animator = dialog.Object.Add(new Animator { Controller = Reveal() });
             view.LeagueColorAdjuster = dialog.Object.Add(
                 new LeagueColorAdjuster { _colorChangeArray = [ring], _iconArray = [emblem] }
             );

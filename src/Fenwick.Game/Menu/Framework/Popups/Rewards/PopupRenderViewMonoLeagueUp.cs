@@ -6,6 +6,9 @@ namespace Fenwick.Game.Menu.Framework.Popups.Rewards;
 public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
 {
     private const string KeyPlaceholder = "[KEY]";
+    private const string h_reveal = "Reveal";
+
+    private Animator _animator = null!;
 
     private LeagueColorAdjuster LeagueColorAdjuster = null!;
     private Label _leagueText = null!;
@@ -16,7 +19,6 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
     private bool _playLeagueCardRevealAnimation = true;
     private float _revealCardsDelay = 0.6f;
     private float _delayBetweenLeagueCardReveal = 0.25f;
-    private SceneObject _reveal = null!;
     private SceneObject _items = null!;
     private UISizeAdjusterByChildCount _cardRowSize = null!;
 
@@ -46,7 +48,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
         _rewardText.Text = _rewardLocalizationText
             .ToString()
             .Replace(KeyPlaceholder, percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        PlayReveal();
+        _animator.SetTrigger(h_reveal);
     }
 
     public void SetupLeagueItems(LeagueTypes league)
@@ -63,13 +65,5 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
                 card.PlayRevealAnimation(_revealCardsDelay + index * _delayBetweenLeagueCardReveal);
         }
         _cardRowSize.Adjust();
-    }
-
-    /// <summary>The league's emblem comes in large and settles.</summary>
-    private void PlayReveal()
-    {
-        Tween.Kill(_reveal.Transform);
-        _reveal.Transform.LocalScale = new(1.6f);
-        Tween.Scale(_reveal.Transform, 1, 0.45f).SetEase(Ease.OutBack);
     }
 }
