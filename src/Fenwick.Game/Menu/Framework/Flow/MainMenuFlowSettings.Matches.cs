@@ -4,6 +4,9 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 
 public sealed partial class MainMenuFlowSettings
 {
+    /// <summary>The screen that stands while a match's map loads.</summary>
+    private readonly Func<RoomLoadingCanvas> _roomLoadingCanvas = RoomLoadingCanvas.Build;
+
     private Action? _targetActionInEndOfBeforeBattleFlow;
     private Action? _lastMatchBeforeAction;
 
@@ -89,7 +92,8 @@ public sealed partial class MainMenuFlowSettings
         }
         else
         {
-            RoomLoadingCanvas.Build();
+            // The screen brings its panel up to date as it comes in.
+            _roomLoadingCanvas();
             var local = PlayfabLocalLayer.Instance;
             AnalyticsSettings.LogEvent(
                 MatchMakingSettings.MATCHMAKING_COMPLETE,

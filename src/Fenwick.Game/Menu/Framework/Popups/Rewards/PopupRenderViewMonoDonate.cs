@@ -49,7 +49,7 @@ public sealed partial class PopupRenderViewMonoDonate : PopupRenderViewMono
                 },
                 nameof(ClanDonationType.Direct)
             );
-            clan.ModifyBank(currency, amount, ResourceEventItemTypes.ClanDonation, "direct");
+            clan.ModifyBank(currency, amount, ResourceEventItemTypes.ClanDonation, "donate");
         };
 
     public override void Init(PopupData data)

@@ -11,9 +11,9 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
     private UiRect _rightItemParent = null!;
     private IDisposable? _chestListener;
 
-    public StorePanelInWindow? centerOffer { get; private set; }
-    public StorePanelInWindow? leftOffer { get; private set; }
-    public StorePanelInWindow? rightOffer { get; private set; }
+    public StorePanelInWindow? centerOffer;
+    public StorePanelInWindow? leftOffer;
+    public StorePanelInWindow? rightOffer;
 
     /// <summary>The chest packs of the store, in its order.</summary>
     public static Func<IReadOnlyList<Func<StorePanelInWindow>>> ChestPacks { get; set; } = () => [];

@@ -13,9 +13,9 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
     private readonly List<(CurrencyTypes Currency, SceneObject Tag)> _balances = [];
 
     public Action? OneTimeOnPurchaseCompletedAction { get; set; }
-    public StorePanelInWindow? centerOffer { get; private set; }
-    public StorePanelInWindow? leftOffer { get; private set; }
-    public StorePanelInWindow? rightOffer { get; private set; }
+    public StorePanelInWindow? centerOffer;
+    public StorePanelInWindow? leftOffer;
+    public StorePanelInWindow? rightOffer;
 
     public override void Init(PopupData data)
     {
