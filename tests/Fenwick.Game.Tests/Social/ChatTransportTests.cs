@@ -53,7 +53,7 @@ public sealed class ChatTransportTests : BackendGameTest
         var popup = TopBarPopup.Build();
 
         Chat.OnGetMessages(Global, [sender], [Line("sale", MessageCommandTypes.Annoucement)]);
-        PlayUntil(() => popup.IsAnnouncing);
+        PlayUntil(() => popup.AnnouncedSender != "");
 
         Assert.Equal(
             ["Wren", "sale"],
@@ -62,6 +62,32 @@ public sealed class ChatTransportTests : BackendGameTest
                 .Where(label => label.Object.ActiveInHierarchy && label.PlainText != "")
                 .Select(label => label.PlainText)
         );
+    }
+
+    [Fact]
+    public void Announcements_that_come_together_take_the_strip_in_turn_for_five_seconds_each_and_then_it_goes()
+    {
+        var popup = TopBarPopup.Build();
+        Step();
+        List<string> shown = [];
+
+        foreach (var text in (string[])["first", "second", "third"])
+            popup.Announce("Ann", text);
+        // Halfway between the seconds, where no turn changes.
+        Runtime.StepFor(0.5f);
+        for (var second = 0; second < 16; second++)
+        {
+            shown.Add(popup.IsAnnouncing ? Shown(popup) : "-");
+            Runtime.StepFor(1);
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("first", 5), .. Enumerable.Repeat("second", 5), .. Enumerable.Repeat("third", 5), "-"],
+            shown
+        );
+
+        static string Shown(TopBarPopup popup) =>
+            popup.GetInChildren<NetworkChatUIItem_Announcement>()!.CurrentNetworkChatData.StringMessages[1];
     }
 
     [Fact]

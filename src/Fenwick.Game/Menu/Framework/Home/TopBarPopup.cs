@@ -3,40 +3,25 @@ namespace Fenwick.Game.Menu.Framework.Home;
 /// <summary>The strip at the top of the menu that shows announcements, one after another.</summary>
 public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 {
-    private readonly Queue<Annoucement> _annoucements = [];
+    private readonly Queue<NetworkChatData> _annoucements = [];
     private readonly int _anoucementDelay = 5;
 
     /// <summary>The strip that shows one announcement.</summary>
-    private UiRect _annoucementPopup = null!;
-    private Label _sender = null!;
-    private Label _text = null!;
-    private bool _isShowing;
+    private NetworkChatUIItem_Announcement _annoucementPopup = null!;
 
     public static TopBarPopup Build() =>
         Ui.Build<TopBarPopup>(popup =>
-            Ui.Stack(
-                    popup._annoucementPopup = Ui.Row(
-                            Ui.Icon(Icons.Bell, 32, Palette.Action),
-                            popup._sender = Ui.Name(color: Palette.Action).AtMost(240),
-                            popup._text = Ui.PlayerText().Grow()
-                        )
-                        .Pad(24, 14)
-                        .Width(820)
-                        .Back(Palette.Glass)
-                        .Edge()
-                        .At(Anchor.Top, 0, 24)
-                        .Appears()
-                        .Hidden()
-                )
-                .Fill()
+            Ui.Stack((popup._annoucementPopup = NetworkChatUIItem_Announcement.Build()).Object.Rect.Hidden()).Fill()
         );
 
     private readonly List<PopupData> _currentPopupDataList = [];
 
     public bool IsAnnouncing => _annoucementPopup.Object.ActiveSelf;
 
-    private PopupRenderViewMono? _currentPopupPanel;
+    /// <summary>The name on the strip; empty until the server has given it.</summary>
+    public string AnnouncedSender => _annoucementPopup.Sender;
 
+    private PopupRenderViewMono? _currentPopupPanel;
     /// <summary>The notice on screen.</summary>
     public PopupRenderViewMono? CurrentPopupPanel => _currentPopupPanel;
 
@@ -84,14 +69,11 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
         _currentPopupPanel = null;
     }
 
-    public void Announce(string sender, string text) => Enqueue(new(text) { Sender = sender });
-
-    private void Enqueue(Annoucement annoucement)
-    {
-        _annoucements.Enqueue(annoucement);
-        if (!_isShowing)
-            Routine.Start(CloseAnnoucementPopupAfterTime(), owner: this);
-    }
+    /// <summary>An announcement made on this device, in the name given.</summary>
+    public void Announce(string sender, string text) =>
+        OnAnnoucementNetworkChatData(
+            new(new NetworkChatData("", "", MessageCommandTypes.Annoucement, false, sender, text))
+        );
 
     protected override void OnCreate()
     {
@@ -101,18 +83,21 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 
     private void OnAnnoucementNetworkChatData(EventAnnoucementNetworkChatData message)
     {
-        if (message.NetworkChatData is not { StringMessages: [_, var text, ..] } data)
-            return;
+        var data = message.NetworkChatData;
         // A warning: a player who has blocked another hears from him as a matter of course.
         if (NetworkChatHandler.Instance.IsUserBlocked(data.SenderId))
         {
             Log.Warning("blocked user");
             return;
         }
-        // The texts name whomever the sender likes: only his account is the server's word.
-        var annoucement = new Annoucement(text);
-        Enqueue(annoucement);
-        PlayfabDataManager.Instance.RequestDisplayName(data.SenderId, name => annoucement.Sender = name);
+        if (IsAnnouncing)
+        {
+            _annoucements.Enqueue(data);
+            return;
+        }
+        _annoucementPopup.Object.SetActive(true);
+        _annoucementPopup.UpdateContent(data);
+        Routine.Start(CloseAnnoucementPopupAfterTime(), owner: this);
     }
 
     private void Notice(PopupDataHandler? handler, string text)
@@ -125,27 +110,13 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 
     private IEnumerable<Wait> CloseAnnoucementPopupAfterTime()
     {
-        _isShowing = true;
-        while (_annoucements.TryPeek(out var next))
+        while (true)
         {
-            if (next.Sender == null)
-            {
-                _annoucementPopup.Hidden();
-                yield return Wait.Until(() => next.Sender != null);
-            }
-            _annoucements.Dequeue();
-            (_sender.Text, _text.Text) = (RichText.Escape(next.Sender!), next.Text);
-            _annoucementPopup.Hidden(false);
             yield return Wait.Seconds(_anoucementDelay);
+            if (!_annoucements.TryDequeue(out var next))
+                break;
+            _annoucementPopup.UpdateContent(next);
         }
-        _annoucementPopup.Hidden();
-        _isShowing = false;
-    }
-
-    /// <summary>The sender's name is known once the server has said it.</summary>
-    private sealed class Annoucement(string text)
-    {
-        public string Text => text;
-        public string? Sender { get; set; }
+        _annoucementPopup.Object.SetActive(false);
     }
 }
