@@ -28,6 +28,41 @@ public sealed class PopupTests : MenuTest
         Assert.Equal(WindowTypes.MainMenuWindow, Top);
     }
 
+    [Theory]
+    [InlineData(15, 40, new[] { 30, 80, 80 })]
+    [InlineData(0, 500, new[] { 80 })]
+    public void A_player_short_of_cards_is_offered_the_store_s_card_packs(int owned, int needed, int[] offered)
+    {
+        var store = StoreSettings.Instance;
+        var packs = store.StorePanelInWindowsResources;
+        store.StorePanelInWindowsResources =
+        [
+            .. new[] { 80, 5, 30 }.Select(amount =>
+                (Func<TripleOfferResourcesUIItem>)(() => TripleOfferResourcesUIItem.Build(amount))
+            ),
+        ];
+        PlayfabLocalLayer.Instance.PlayerWeaponPoints[ItemUpgradeCardTypes.RiflePoint] = owned;
+        var popup = PopupSettings.Instance.ChestStorePopup!.PopupData;
+        popup.ItemData = new PriceAndWeaponPoint(ItemUpgradeCardTypes.RiflePoint, needed);
+        try
+        {
+            PopupWindow.Show(popup);
+            Step(2);
+            var view = (PopupRenderViewMonoInsufficentResources)PopupWindow.Current!.CurrentPopupPanel!;
+            Assert.Equal(
+                offered,
+                new[] { view._leftOffer, view._centerOffer, view._rightOffer }.OfType<TripleOfferResourcesUIItem>()
+                    .Select(pack => pack.ProductAmount)
+            );
+            Step();
+            Assert.Equal(offered.Length, view.GetAllInChildren<TripleOfferResourcesUIItem>(includeInactive: true).Count);
+        }
+        finally
+        {
+            store.StorePanelInWindowsResources = packs;
+        }
+    }
+
     [Fact]
     public void An_information_popup_gives_back_what_it_interrupted_and_later_simply_closes()
     {

@@ -5,6 +5,9 @@ public sealed partial class StoreSettings
     /// <summary>Beyond this shortfall of gold or credits the store's tab opens instead of the missing-currency popup.</summary>
     private const int MaxShortfall = 100;
 
+    /// <summary>The upgrade-card packs that a player short of cards is offered.</summary>
+    private static readonly int[] CardPackAmounts = [10, 50, 200];
+
     /// <param name="goldRush">The gold rush for a shortfall of gold, which the offers also hand out once a day.</param>
     public static StoreSettings CreateAsset(TimedOfferScriptableObject? goldRush = null)
     {
@@ -35,6 +38,12 @@ public sealed partial class StoreSettings
             HardCurrencyMaxLimit = MaxShortfall,
             _insufficentCurrencyTimedOfferArray = [goldRush ?? MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
+            StorePanelInWindowsResources =
+            [
+                .. CardPackAmounts.Select(amount =>
+                    (Func<TripleOfferResourcesUIItem>)(() => TripleOfferResourcesUIItem.Build(amount))
+                ),
+            ],
             PlayfabCatalogItemDataUIPrefabList =
             [
                 .. Enum.GetValues<ItemDataUIPrefabType>().Select(CatalogItemCellTemplate.Of),

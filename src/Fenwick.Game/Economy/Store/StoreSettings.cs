@@ -28,7 +28,9 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     public readonly Dictionary<string, CatalogItem> PlayfabStoreItems = [];
     public List<CatalogItemCellTemplate> PlayfabCatalogItemDataUIPrefabList = [];
     public List<PopupDataHandler> StorePanelInWindows = [];
-    public List<PopupDataHandler> StorePanelInWindowsResources = [];
+
+    /// <summary>The packs of upgrade cards that a popup offers a player short of cards.</summary>
+    public List<Func<TripleOfferResourcesUIItem>> StorePanelInWindowsResources = [];
     public List<PopupDataHandler> StorePanelInWindowsChests = [];
     private TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray = [];
     public List<PlayfabCatalogItemData> PlayfabCatalogItemDataList = [];

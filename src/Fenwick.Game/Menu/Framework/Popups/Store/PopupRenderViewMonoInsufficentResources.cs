@@ -3,8 +3,6 @@ namespace Fenwick.Game.Menu.Framework.Popups.Store;
 /// <summary>Offers a player who lacks upgrade cards of a kind the packs that would cover what he needs.</summary>
 public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMono
 {
-    private static readonly int[] PackAmounts = [10, 50, 200];
-
     private Label _title = null!;
     private UiRect _leftItemParent = null!;
     private UiRect _centerItemParent = null!;
@@ -44,28 +42,42 @@ public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMon
         var cardType = _priceAndWeaponPoint.weaponCardType;
         if (ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(cardType) is not { } point)
             return;
+        foreach (var old in (TripleOfferResourcesUIItem?[])[_leftOffer, _centerOffer, _rightOffer])
+            if (old.Exists())
+                old.Object.Destroy();
+        (_leftOffer, _centerOffer, _rightOffer) = (null, null, null);
+
         var owned = PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(cardType);
-        if (PackChoice.Choose(PackAmounts, amount => amount, owned, _priceAndWeaponPoint.Value) is { } choice)
+        // Each pack says its own size; only those offered stay.
+        var packs = StoreSettings
+            .Instance.StorePanelInWindowsResources.Select(template =>
+                (Template: template, Pack: Template.Under(_centerItemParent.Transform, template))
+            )
+            .ToList();
+        if (PackChoice.Choose(packs, pack => pack.Pack.ProductAmount, owned, _priceAndWeaponPoint.Value) is { } choice)
         {
-            _centerOffer = Place(choice.Centre, _centerItemParent, center: true, fake: false, point);
+            _centerOffer = Place(choice.Centre.Pack, _centerItemParent, center: true, fake: false, point);
             if (!choice.IsSingle)
             {
-                _leftOffer = Place(choice.Left, _leftItemParent, center: false, fake: false, point);
-                _rightOffer = Place(choice.Centre, _rightItemParent, center: false, fake: true, point);
+                _leftOffer = Place(choice.Left.Pack, _leftItemParent, center: false, fake: false, point);
+                var copy = Template.Under(_rightItemParent.Transform, choice.Centre.Template);
+                _rightOffer = Place(copy, _rightItemParent, center: false, fake: true, point);
             }
         }
+        foreach (var (_, pack) in packs)
+            if (pack != _leftOffer && pack != _centerOffer)
+                pack.Object.Destroy();
         _title.Text = $"{Utility.Translate("FW_General/Insufficent").ToUpperInvariant()} {point.LocalizedString}";
     }
 
     private static TripleOfferResourcesUIItem Place(
-        int amount,
+        TripleOfferResourcesUIItem pack,
         UiRect parent,
         bool center,
         bool fake,
         ItemUpgradePoint point
     )
     {
-        var pack = Template.Under(parent.Transform, () => TripleOfferResourcesUIItem.Build(amount));
         pack.Init(center, parent.Transform, fake, point);
         return pack;
     }
