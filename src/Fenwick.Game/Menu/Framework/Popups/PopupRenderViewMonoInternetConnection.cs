@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Menu.Framework.Popups;
 
 /// <summary>Says that the server cannot be reached, and tries to get back to it. It stands outside the popup queue and outlasts scenes.</summary>
-public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
+public class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
 {
     private const float SettleSeconds = 1;
     private const float ChatBudgetSeconds = 2;
@@ -74,7 +74,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     }
 
     /// <summary>A failed call of the reconnection gives the player his buttons back.</summary>
-    public void OnPlayfabError(BackendError error) => Routine.Start(SetError(), owner: this);
+    public virtual void OnPlayfabError(BackendError error) => Routine.Start(SetError(), owner: this);
 
     protected override void OnCreate()
     {
@@ -101,7 +101,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         PlayfabLocalLayer.Instance?.PlayerCustomData.ContainsKey(Keys.PlayerCustomData.TimedItemData) == true;
 
     /// <summary>Only a start can show the reason for a ban.</summary>
-    private void OnErrorLogin(BackendError error)
+    public void OnErrorLogin(BackendError error)
     {
         if (error.Error == BackendErrorCode.AccountBanned)
             SceneChangeHelper.ResetGame();
@@ -109,9 +109,9 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
             Routine.Start(SetError(), owner: this);
     }
 
-    private void OnResultLoginResetGame(LoginResult login) => SceneChangeHelper.ResetGame();
+    public void OnResultLoginResetGame(LoginResult login) => SceneChangeHelper.ResetGame();
 
-    private void OnResultLogin(LoginResult login)
+    public void OnResultLogin(LoginResult login)
     {
         // Another device may have taken the account over, and the waiting calls are not for the one made in its place.
         if (_isServerConnectionError || login.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
@@ -121,7 +121,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
             Routine.Start(StartExecutionsAfterPlayfabReady(), owner: MainMenuFlowSettings.Instance);
     }
 
-    private IEnumerable<Wait> StartExecutionsAfterPlayfabReady()
+    public IEnumerable<Wait> StartExecutionsAfterPlayfabReady()
     {
         yield return Wait.Seconds(SettleSeconds);
         NetworkChatHandler.Connect();
@@ -146,7 +146,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         WindowSettings.Instance?.CloseWindow<LoadingWindow>(3);
     }
 
-    private IEnumerable<Wait> SetError()
+    public IEnumerable<Wait> SetError()
     {
         yield return Wait.Seconds(ErrorSeconds);
         ShowWaiting(false);
