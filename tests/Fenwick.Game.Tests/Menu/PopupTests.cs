@@ -51,11 +51,15 @@ public sealed class PopupTests : MenuTest
             var view = (PopupRenderViewMonoInsufficentResources)PopupWindow.Current!.CurrentPopupPanel!;
             Assert.Equal(
                 offered,
-                new[] { view._leftOffer, view._centerOffer, view._rightOffer }.OfType<TripleOfferResourcesUIItem>()
+                new[] { view._leftOffer, view._centerOffer, view._rightOffer }
+                    .OfType<TripleOfferResourcesUIItem>()
                     .Select(pack => pack.ProductAmount)
             );
             Step();
-            Assert.Equal(offered.Length, view.GetAllInChildren<TripleOfferResourcesUIItem>(includeInactive: true).Count);
+            Assert.Equal(
+                offered.Length,
+                view.GetAllInChildren<TripleOfferResourcesUIItem>(includeInactive: true).Count
+            );
         }
         finally
         {

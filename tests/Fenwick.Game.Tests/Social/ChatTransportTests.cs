@@ -82,7 +82,12 @@ public sealed class ChatTransportTests : BackendGameTest
         }
 
         Assert.Equal(
-            [.. Enumerable.Repeat("first", 5), .. Enumerable.Repeat("second", 5), .. Enumerable.Repeat("third", 5), "-"],
+            [
+                .. Enumerable.Repeat("first", 5),
+                .. Enumerable.Repeat("second", 5),
+                .. Enumerable.Repeat("third", 5),
+                "-",
+            ],
             shown
         );
 

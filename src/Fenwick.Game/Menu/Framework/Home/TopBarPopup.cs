@@ -22,6 +22,7 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
     public string AnnouncedSender => _annoucementPopup.Sender;
 
     private PopupRenderViewMono? _currentPopupPanel;
+
     /// <summary>The notice on screen.</summary>
     public PopupRenderViewMono? CurrentPopupPanel => _currentPopupPanel;
 
