@@ -82,6 +82,17 @@ public sealed class LobbyTests : RoomTest
     }
 
     [Fact]
+    public void The_room_object_watches_for_a_leaving_master_only_while_it_is_enabled()
+    {
+        EnterWithGuest();
+        var listening = EventManager.GetHandlerCount<EventPlayerDisconnect>();
+        Lobby.Object.SetActive(false);
+        Assert.Equal(listening - 1, EventManager.GetHandlerCount<EventPlayerDisconnect>());
+        Lobby.Object.SetActive(true);
+        Assert.Equal(listening, EventManager.GetHandlerCount<EventPlayerDisconnect>());
+    }
+
+    [Fact]
     public void The_room_averages_truncate_and_an_empty_room_averages_nothing()
     {
         EnterWithGuest();

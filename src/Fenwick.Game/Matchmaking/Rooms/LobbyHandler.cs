@@ -48,9 +48,10 @@ public sealed class LobbyHandler : NetBehaviour
     public int AVGInventoryElo { get; private set; }
 
     /// <summary>The players' records, in the order in which they became ready here.</summary>
-    public List<LobbyPlayerDataNetworkBehaviour> LobbyPlayers { get; } = [];
+    public readonly List<LobbyPlayerDataNetworkBehaviour> LobbyPlayers = [];
 
-    public LobbyPlayerDataNetworkBehaviour LocalPlayer { get; private set; } = null!;
+    /// <summary>The record that this client spawned for its own player.</summary>
+    public LobbyPlayerDataNetworkBehaviour LocalPlayer = null!;
     public int LocalPlayerID => Runner.LocalPlayer;
     public bool IsMaster => HasAuthority;
 
@@ -85,19 +86,20 @@ public sealed class LobbyHandler : NetBehaviour
             FenwickMasterOnlyNetworkObject.RequestAllOwnerships();
     }
 
-    protected override void OnCreate()
-    {
-        Instance = this;
-        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
-    }
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnEnable() => EventManager.RegisterHandler<EventPlayerDisconnect>(OnPlayerDisconnect);
+
+    protected override void OnDisable() => EventManager.UnregisterHandler<EventPlayerDisconnect>(OnPlayerDisconnect);
 
     protected override void OnSpawned()
     {
         _LocalMasterUpdateTime = Clock.Time;
+        if (IsMaster)
+            RoomUniqueId = $"{Clock.UtcNow.ToFileTimeUtc()}_{PlayfabDataManager.LocalPlayerPlayfabID}";
         LocalPlayer = Runner.Spawn<LobbyPlayerDataNetworkBehaviour>(LobbyPlayerDataNetworkBehaviour.Prefab);
         if (IsMaster)
         {
-            RoomUniqueId = $"{Clock.UtcNow.ToFileTimeUtc()}_{LocalPlayer.PlayfabId}";
             Runner.Spawn(AIManager.Prefab);
             Runner.Spawn(FenwickNetworkManager.Prefab);
             if (GameModeSettings.Instance.SelectedGameMode.GameModeDataNetworkBehaviourPrefab is { } modeData)

@@ -70,15 +70,15 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     public string PlayfabId { get; internal set; } = "";
 
     /// <summary>The owner's own copy of his party.</summary>
-    public List<string> SquadPlayerListLocal { get; } = [];
+    public readonly List<string> SquadPlayerListLocal = [];
 
     private bool _generatedPlayfabData;
 
     /// <summary>Set on the local player's own record once the map is ready.</summary>
-    public bool L_MapLoaded { get; set; }
+    public bool L_MapLoaded;
 
     /// <summary>The player as the match sees him; null until the record is ready.</summary>
-    public PlayerPlayfabData? PlayfabData { get; private set; }
+    public PlayerPlayfabData? PlayfabData;
 
     [Rpc]
     public void Rpc_SetPlayerTeam(PlayerTeam team)
