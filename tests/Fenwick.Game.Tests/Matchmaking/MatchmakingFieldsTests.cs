@@ -45,10 +45,20 @@ public sealed class MatchmakingFieldsTests
     [InlineData(
         typeof(NetworkChatMatchmakingEloGroupChannelData),
         "_groupData,_matchmakingRoomList,_roomMaxCapacity,_localRoomMatchmakingRoomState,_creatingRoomCoroutine,"
-            + "_localPlayerId,_friendsToPlay,_leaderId,_mapName,_leadersAndPlayers,_leadersAndMaps,_notAvaibleList"
+            + "_localPlayerId,SelectedMap,_friendsToPlay,_leaderId,_mapName,_leadersAndPlayers,_leadersAndMaps,"
+            + "_notAvaibleList,JoinRoom"
     )]
     [InlineData(typeof(MatchmakingRoom), "LeaderId,PlayerList,Time")]
     [InlineData(typeof(MatchmakingRoomPlayerData), "Id,IsApproved")]
+    [InlineData(typeof(RoomCreationProperties), "RoomName,MapName,MaxPlayers,GameMode,IsPrivate,Region")]
+    [InlineData(
+        typeof(LobbyHandler),
+        "LobbyPlayers,LocalPlayer,_LocalMasterUpdateTime,MASTER_CONTROL_TICK_TIME,_lastMasterControlTickTime"
+    )]
+    [InlineData(
+        typeof(LobbyPlayerDataNetworkBehaviour),
+        "_generatedPlayfabData,L_MapLoaded,SquadPlayerListLocal,PlayfabData"
+    )]
     [InlineData(
         typeof(LobbyWindow),
         "_friendListParent,_instantiatedLobbyWindowFriendItems,_instantiatedLobbyWindowFriendItems_Offline,"

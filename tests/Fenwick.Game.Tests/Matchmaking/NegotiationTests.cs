@@ -51,6 +51,23 @@ public sealed class NegotiationTests : RosterTest
         Assert.Single(_joined);
     }
 
+    /// <summary>
+    /// A room stamped by its leader's own clock waits for an older one through the whole search, but opens regardless once
+    /// twenty seconds more have gone by without the older room calling.
+    /// </summary>
+    [Fact]
+    public void A_room_held_back_by_an_older_one_opens_regardless_twenty_seconds_after_the_longest_search()
+    {
+        Search("A");
+        Assert.Equal(Clock.UtcNow, _channel.LocalPlayerRoom.Time);
+        Propose("A", -1);
+        Pass(24.5f);
+        Assert.Empty(_joined);
+        Pass(1.5f);
+        Assert.Single(_joined);
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData("A", "Kiln", GameModeIdConverting.DeathMatch, true)]
     [InlineData("B", "Kiln", GameModeIdConverting.DeathMatch, false)]

@@ -97,5 +97,28 @@ public sealed class WaitWindowTests : MenuTest
         matchmaking.CanCancelMatchmaking = false;
         Step();
         Assert.False(window.OffersCancel);
+
+        // Shown again without a new attempt, the window keeps its decision taken and offers nothing.
+        matchmaking.CanCancelMatchmaking = true;
+        window.Object.SetActive(false);
+        window.Object.SetActive(true);
+        Step(2);
+        Assert.False(window.OffersCancel);
+    }
+
+    /// <summary>The loading screen stays up through a notice of a lost connection while the game is still online.</summary>
+    [Fact]
+    public void The_loading_screen_outlasts_a_disconnect_notice_while_online()
+    {
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        Step(3);
+        var screen = RoomLoadingCanvas.Instance!;
+        EventManager.Send(EventMainMenuOnDisconnectedFromPhoton.Create(offlineMode: false));
+        Step();
+        Assert.True(screen.Exists());
+        EventManager.Send(EventMatchMakingCancel.Create(MatchMakingCancelReason.ClickedCancel));
+        Step();
+        Assert.False(screen.Exists());
+        TakeErrors();
     }
 }

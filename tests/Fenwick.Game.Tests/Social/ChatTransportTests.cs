@@ -149,7 +149,8 @@ public sealed class ChatTransportTests : BackendGameTest
         );
         Chat.OnPrivateMessage("ann", new NetworkChatData(PlayerId, true, room).SerializedMessage, "pair");
 
-        Assert.Equal(("ann", room), (Assert.Single(commands).SenderId, commands[0].RoomCreationProperties));
+        Assert.Equal("ann", Assert.Single(commands).SenderId);
+        Assert.Equivalent(room, commands[0].RoomCreationProperties, strict: true);
     }
 
     [Fact]

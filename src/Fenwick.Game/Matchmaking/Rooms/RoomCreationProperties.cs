@@ -1,14 +1,18 @@
 namespace Fenwick.Game.Matchmaking.Rooms;
 
 /// <summary>A room as the players who have agreed on it describe it to each other.</summary>
-public sealed record RoomCreationProperties
+public sealed class RoomCreationProperties
 {
-    public string RoomName { get; set; } = "";
-    public string MapName { get; set; } = "";
-    public int MaxPlayers { get; set; }
-    public GameModeIdConverting GameMode { get; set; }
-    public bool IsPrivate { get; set; }
-    public string Region { get; set; } = "";
+    public string RoomName = "";
+    public string MapName = "";
+    public int MaxPlayers;
+    public GameModeIdConverting GameMode;
+
+    /// <summary>A party's or a custom game's room, which pays no rewards.</summary>
+    public bool IsPrivate;
+
+    /// <summary>A region fixed for the room; empty where the player's own region serves.</summary>
+    public string Region = "";
 
     public static RoomCreationProperties Deserialize(BitPacker packer) =>
         new()

@@ -63,6 +63,9 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     {
         base.OnEnable();
         (_startTime, _lastUpdateTime) = (Clock.Time, 0);
+        // Shown again, the window offers no cancel until an attempt decides on it anew.
+        _cancelOffered = false;
+        _cancelButton.Object.SetActive(false);
         ShowMode();
         if (SoundSettings.Instance is not { } sounds)
             return;

@@ -149,8 +149,12 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             DeactivateStatic();
     }
 
-    // The match network has no state short of a lost connection, so every notice of one means it is lost.
-    private void OnMainMenuOnDisconnectedFromPhoton(EventMainMenuOnDisconnectedFromPhoton _) => Object.Destroy();
+    /// <summary>Only a connection that is really gone ends the screen; a notice while still online leaves it up.</summary>
+    private void OnMainMenuOnDisconnectedFromPhoton(EventMainMenuOnDisconnectedFromPhoton _)
+    {
+        if (NetworkConnectionHandler.CurrentNetworkState == CurrentNetworkStates.Disconnected)
+            Object.Destroy();
+    }
 
     private void OnMatchmakingCancel(EventMatchMakingCancel _) => Object.Destroy();
 

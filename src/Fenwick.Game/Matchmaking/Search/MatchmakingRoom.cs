@@ -26,15 +26,15 @@ public sealed class MatchmakingRoomPlayerData(string id)
 }
 
 /// <summary>A room that a player has proposed, and those whom he has invited.</summary>
-public sealed class MatchmakingRoom(string leaderId, DateTime time)
+public sealed class MatchmakingRoom
 {
-    public string LeaderId = leaderId;
+    public string LeaderId = "";
 
     /// <summary>In the order of invitation.</summary>
     public List<MatchmakingRoomPlayerData> PlayerList = [];
 
-    /// <summary>The server's time when it was proposed, so that every client orders the rooms alike.</summary>
-    public DateTime Time = time;
+    /// <summary>When its leader proposed it, by his own clock; the proposal carries it, so every client orders the rooms alike.</summary>
+    public DateTime Time = Clock.UtcNow;
 
     public List<string> Approved => [.. PlayerList.Where(player => player.IsApproved).Select(player => player.Id)];
 

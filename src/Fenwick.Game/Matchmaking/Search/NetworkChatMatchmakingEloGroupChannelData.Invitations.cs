@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Matchmaking.Search;
 
-public sealed partial class NetworkChatMatchmakingEloGroupChannelData
+public partial class NetworkChatMatchmakingEloGroupChannelData
 {
     /// <summary>What a proposal says when it has made room for the invitee's party.</summary>
     private const string KnowsParty = "true";
@@ -10,7 +10,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
     private readonly Dictionary<string, string> _leadersAndMaps = [];
 
     /// <summary>The members of parties that do not fit, who are not invited again.</summary>
-    private readonly HashSet<string> _notAvaibleList = [];
+    private readonly List<string> _notAvaibleList = [];
 
     private string[] _friendsToPlay = [];
     private string? _leaderId;
@@ -79,7 +79,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData
                 )
                     invited.AddRange(party);
                 else
-                    _notAvaibleList.UnionWith(party.Except(_friendsToPlay));
+                    _notAvaibleList.AddRange([.. party.Except(_friendsToPlay).Except(_notAvaibleList)]);
             }
         }
 

@@ -7,10 +7,8 @@ namespace Fenwick.Game.Matchmaking.Search;
 /// The chat channel in which the players of a league group agree on a room without a server's help. Everyone proposes a room of
 /// his own and approves older ones; whoever gathers enough approvals opens his room and tells the others its name.
 /// </summary>
-public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkChatChannelData
+public partial class NetworkChatMatchmakingEloGroupChannelData : NetworkChatChannelData
 {
-    public const string RANDOM_MAP = "RandomMap";
-
     /// <summary>Seconds past the longest search after which a room opens although an older one is still about.</summary>
     public const float EXTRA_ROOM_WAITING_TIME = 20;
 
@@ -22,6 +20,9 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     /// <summary>The local room, under the local player's id, and the older rooms proposed to him.</summary>
     private readonly Dictionary<string, MatchmakingRoom> _matchmakingRoomList = [];
 
+    /// <summary>Tells of the room to join, once.</summary>
+    public readonly ReactiveCommand<RoomCreationProperties> JoinRoom = new();
+
     /// <summary>Only these may call the local player into a room. They stay listed when they leave the channel to open it.</summary>
     private readonly HashSet<string> _approvedLeaders = [];
 
@@ -30,9 +31,10 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     private RoutineHandle _creatingRoomCoroutine;
     private string _localPlayerId = "";
 
-    /// <summary>Tells of the room to join, once.</summary>
-    public Subject<RoomCreationProperties> JoinRoom { get; } = new();
-    public MapSettings SelectedMap { get; private set; } = null!;
+    /// <summary>The map that the local room will be opened on.</summary>
+    public MapSettings SelectedMap = null!;
+
+    public static string RANDOM_MAP => "RandomMap";
     public MatchmakingRoom LocalPlayerRoom => GetRoom(_localPlayerId);
     public MatchmakingRoomState LocalRoomMatchmakingRoomState => _localRoomMatchmakingRoomState;
     public override bool UnsubscribeInGame => false;
@@ -65,8 +67,9 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
             modes.SelectRandomGameMode();
         SelectedMap = modes.SelectedGameMode.RandomMapOrSelectedLobbyMap;
         _roomMaxCapacity = SelectedMap.DefaultLimit;
-        var room = _matchmakingRoomList[localPlayerId] = new(localPlayerId, GameConfig.CurrentPlayfabServerTime);
+        var room = _matchmakingRoomList[localPlayerId] = new() { LeaderId = localPlayerId };
         room.GetPlayer(localPlayerId).IsApproved = true;
+        room.Time = Clock.UtcNow;
         _groupData = groupData;
         modes.ChangeSelectedMapDetails(SelectedMap.Scene);
         (_friendsToPlay, _leaderId, _mapName) = (friendsToPlay ?? [], leaderId, mapName);
@@ -89,7 +92,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     public MatchmakingRoom GetRoom(string leaderId)
     {
         if (!_matchmakingRoomList.TryGetValue(leaderId, out var room))
-            _matchmakingRoomList[leaderId] = room = new(leaderId, GameConfig.CurrentPlayfabServerTime);
+            _matchmakingRoomList[leaderId] = room = new() { LeaderId = leaderId };
         return room;
     }
 
@@ -110,18 +113,19 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     public override void SubscribeUser(string playfabId)
     {
         base.SubscribeUser(playfabId);
-        if (
+        var begins =
             playfabId == _localPlayerId
             && _localRoomMatchmakingRoomState == NotReady
-            && MatchMakingSettings.Instance.MatchMakingEnabled
-        )
+            && MatchMakingSettings.Instance.MatchMakingEnabled;
+        if (begins)
         {
             if (IsPartyLeader)
                 RegisterOwnParty();
             _localRoomMatchmakingRoomState = Waiting;
-            _creatingRoomCoroutine = Routine.Start(CreatingRoomCoroutine(), owner: this);
         }
         SendCreateRoom();
+        if (begins)
+            _creatingRoomCoroutine = Routine.Start(CreatingRoomCoroutine(), owner: this);
     }
 
     public override void UnsubscribeUser(string playfabId)
@@ -146,7 +150,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
         RecordRegistration(data);
     }
 
-    public void PrivateCommand(NetworkChatData data)
+    public virtual void PrivateCommand(NetworkChatData data)
     {
         if (_localRoomMatchmakingRoomState == Finalized || !MatchMakingSettings.Instance.MatchMakingEnabled)
             return;
@@ -170,8 +174,8 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
                     MatchMakingSettings.Instance.CanCancelMatchmaking = false;
                     _localRoomMatchmakingRoomState = Finalized;
                     StopNegotiating();
+                    JoinRoom.Execute(room);
                     ForwardToParty(room);
-                    JoinRoom.OnNext(room);
                 }
                 break;
             default:
@@ -183,7 +187,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
     private void AnswerProposal(NetworkChatData proposal)
     {
         var leader = proposal.SenderId;
-        if (!new MatchmakingRoom(leader, proposal.SentTime).Beats(LocalPlayerRoom))
+        if (!new MatchmakingRoom { LeaderId = leader, Time = proposal.SentTime }.Beats(LocalPlayerRoom))
             return;
         GetRoom(leader).Time = proposal.SentTime;
         if (IsPartyLeader && proposal.StringMessages is not [KnowsParty, ..])
@@ -245,8 +249,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
         {
             var isOverdue =
                 _localRoomMatchmakingRoomState == FullMaxTime
-                && (GameConfig.CurrentPlayfabServerTime - room.Time).TotalSeconds
-                    > _groupData.MaxTime + EXTRA_ROOM_WAITING_TIME;
+                && (Clock.UtcNow - room.Time).TotalSeconds > _groupData.MaxTime + EXTRA_ROOM_WAITING_TIME;
             if (!isOverdue)
             {
                 TryToCheckApprovedPlayerCountsAgain();
