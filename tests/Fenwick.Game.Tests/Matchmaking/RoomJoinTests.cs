@@ -41,6 +41,15 @@ public sealed class RoomJoinTests : SocialMenuTest
         Assert.Equal(2, answers);
         Step(3);
         Assert.Equal(2, answers);
+
+        // Switched off, the handler drops what waits for it.
+        Connection.SetOfflineMode(Answer);
+        Connection.AddStateAction(NetworkConnectionHandler.Callbacks.Online, Answer);
+        Connection.Object.SetActive(false);
+        Connection.Object.SetActive(true);
+        Connection.CallStateAction(NetworkConnectionHandler.Callbacks.Online);
+        Step(3);
+        Assert.Equal(2, answers);
     }
 
     [Fact]

@@ -170,6 +170,9 @@ public sealed class NetworkConnectionHandler : Component
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(this);
     }
 
+    /// <summary>A handler that is switched off keeps no one waiting on it.</summary>
+    protected override void OnDisable() => StopMatchmakingCoroutines();
+
     protected override void OnDestroy()
     {
         _probe?.Shutdown();
