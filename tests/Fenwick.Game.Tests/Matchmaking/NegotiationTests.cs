@@ -113,6 +113,9 @@ public sealed class NegotiationTests : RosterTest
         Receive("F", new("M", MM_ApproveRoom, true, "M"));
         Assert.Single(_joined);
         Assert.Equal(others[..6], SentTo(MM_FinalizeRoom));
+        // The call goes once more two seconds later, while the room is still being opened.
+        Pass(2.1f);
+        Assert.Equal([.. others[..6], .. others[..6]], SentTo(MM_FinalizeRoom));
     }
 
     [Fact]
@@ -129,7 +132,7 @@ public sealed class NegotiationTests : RosterTest
         Pass(7);
 
         Assert.Equal("Kiln", Assert.Single(_joined).MapName);
-        Assert.Equal(["A", "A2"], SentTo(MM_FinalizeRoom));
+        Assert.Equal(["A", "A2"], SentTo(MM_FinalizeRoom).Distinct());
         Assert.DoesNotContain("X2", SentTo(MM_TryToCreateRoom));
     }
 

@@ -302,11 +302,12 @@ public partial class NetworkChatMatchmakingEloGroupChannelData : NetworkChatChan
         connection.ExpectedPlayers = approved.Count;
         Join(room, OnResultJoinOrCreateRoom, OnJoinOrCreateRoomError);
         Announce();
+        // The room may still be opening by then; only an attempt that has been given up calls nobody into it.
         Routine.After(
             FinalizeResendSeconds,
             () =>
             {
-                if (NetworkConnectionHandler.Instance.IsInRoom)
+                if (!MatchMakingSettings.Instance.MatchmakingCancelled)
                     Announce();
             },
             owner: MatchMakingSettings.Instance
