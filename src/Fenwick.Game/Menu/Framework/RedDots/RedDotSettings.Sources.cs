@@ -395,7 +395,7 @@ public sealed partial class RedDotSettings
     private static bool ClanPageShown() =>
         WindowSettings.IsLoaded
         && WindowSettings.Instance.GetWindow<ClanWindow>(forceCreate: false) is { IsVisible: true } window
-        && window.GetPanel<ClanInfoWindowPanel>() is { Object.ActiveInHierarchy: true };
+        && window.GetPanel<ClanInfoWindowPanel>() is { NetworkChatUIController.Object.ActiveInHierarchy: true };
 
     /// <summary>The clans that have invited the player, each once.</summary>
     private void UpdateNewInvitesForPlayer()
