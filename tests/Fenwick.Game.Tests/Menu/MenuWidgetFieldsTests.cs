@@ -33,7 +33,8 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(SimpleDragDrop), "_transformToMove")]
     [InlineData(typeof(FocusDifferentObject), "Target")]
     [InlineData(typeof(InventorySettings), "LoadingWeaponSprite")]
-    [InlineData(typeof(TabViewUIItem), "_activatedGameObject,_targetGameObject,_targetGameObjectArray")]
+    [InlineData(typeof(TabViewUIItem), "_clickButton,_activatedGameObject,_targetGameObject,_targetGameObjectArray")]
+    [InlineData(typeof(TabRuntimeActiveTextColorChangerUIMono), "_text,_image")]
     [InlineData(
         typeof(LanguageToggleUIItem),
         "_clickButton,_languageText,_languageCodeText,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction"
@@ -42,7 +43,7 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(ToggleUIItem), "_clickButton,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction")]
     [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
     [InlineData(typeof(TopPanelTabButton), "_animator,_animatorHash,_targetWindow")]
-    [InlineData(typeof(AbstractToggleUIController<,>), "_toggleGroup")]
+    [InlineData(typeof(AbstractToggleUIController<,>), "_prefab,_parent,_toggleGroup,_instantiatedItemList")]
     [InlineData(typeof(SpecialScroll), "_centerOverrideSensivity")]
     [InlineData(typeof(CardGameView), "_cardGameZoneScrollViewUIControllerArray")]
     [InlineData(

@@ -12,7 +12,9 @@ public sealed class LanguageChooseUIController : AbstractToggleUIController<stri
 
     protected override IEnumerable<string> GetItemList() => Loc.Languages.Select(Loc.NameOf);
 
-    protected override LanguageChooseUIItem BuildItem() => Ui.Build<LanguageChooseUIItem>(_ => Ui.Tab(""));
+    public LanguageChooseUIController() => _prefab = () => Ui.Build<LanguageChooseUIItem>(_ => Ui.Tab(""));
+
+    protected override bool IsEqual(LanguageChooseUIItem item, string value) => item.Data == value;
 }
 
 /// <summary>One language of a <see cref="LanguageChooseUIController"/>.</summary>

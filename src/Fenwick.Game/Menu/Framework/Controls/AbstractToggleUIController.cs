@@ -23,30 +23,40 @@ public abstract class AbstractToggleUIItem<TValue> : Component
 public abstract class AbstractToggleUIController<ItemType, CustomUIItem> : Component
     where CustomUIItem : AbstractToggleUIItem<ItemType>
 {
+    /// <summary>The template of one item, which each list gives its own.</summary>
+    protected Func<CustomUIItem> _prefab = null!;
+
+    /// <summary>Where the items are made; the list's own object unless a layout names another.</summary>
+    protected UiRect? _parent;
     private ToggleGroup _toggleGroup = null!;
+
+    /// <summary>The items, in the order of the data.</summary>
+    protected readonly List<CustomUIItem> _instantiatedItemList = [];
 
     public ReactiveProperty<ItemType> OnSelectedToggleChanged { get; } = new(default!);
 
-    protected List<CustomUIItem> Items { get; } = [];
-
     protected abstract IEnumerable<ItemType> GetItemList();
 
-    protected abstract CustomUIItem BuildItem();
-
-    protected virtual bool IsEqual(CustomUIItem item, ItemType value) => Equals(item.Data, value);
+    protected abstract bool IsEqual(CustomUIItem item, ItemType value);
 
     protected override void OnCreate()
     {
         _toggleGroup = Object.GetOrAdd<ToggleGroup>();
+        var chosen = OnSelectedToggleChanged.Value;
         foreach (var value in GetItemList())
         {
-            var item = BuildItem();
-            this.Holding(item);
+            var item = _prefab();
+            if (_parent is null)
+                this.Holding(item);
+            else
+                _parent.Holding(item);
             item.Initialize(value, _toggleGroup);
-            Items.Add(item);
+            item.ChangeActivity(false);
+            _instantiatedItemList.Add(item);
         }
-        Items.Find(item => IsEqual(item, OnSelectedToggleChanged.Value))?.ChangeActivity(true);
-        foreach (var item in Items)
+        _instantiatedItemList.Find(item => IsEqual(item, chosen))?.ChangeActivity(true);
+        // Only now are changes heard, so the first choice is not reported as the player's.
+        foreach (var item in _instantiatedItemList)
             item.Toggle.Changed.Add(isOn =>
             {
                 if (isOn)

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>Sits on a tab's highlight, and brightens the tab's text and icon while that is shown.</summary>
 public sealed class TabRuntimeActiveTextColorChangerUIMono : Component
 {
-    public Label? Text { get; set; }
-    public Image? Image { get; set; }
+    public Label? _text;
+    public Image? _image;
 
     protected override void OnEnable() => Tint(VFXSettings.Instance?.TabTextRuntimeSelectedColor ?? Palette.Text);
 
@@ -12,7 +12,7 @@ public sealed class TabRuntimeActiveTextColorChangerUIMono : Component
 
     private void Tint(Color color)
     {
-        Text?.Color = color;
-        Image?.Color = color;
+        _text?.Color = color;
+        _image?.Color = color;
     }
 }

@@ -3,6 +3,7 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>One tab of a <see cref="TabViewUIController"/>, with the pages that it shows.</summary>
 public sealed class TabViewUIItem : Component
 {
+    private Button _clickButton = null!;
     private SceneObject _activatedGameObject = null!;
 
     // The page that the tab opens, where it has one, and any pages that open with it.
@@ -35,14 +36,14 @@ public sealed class TabViewUIItem : Component
                 .Hidden()
                 .Object;
             tab._activatedGameObject.Add<TabRuntimeActiveTextColorChangerUIMono>(tint =>
-                (tint.Text, tint.Image) = (label, picture)
+                (tint._text, tint._image) = (label, picture)
             );
-            return Ui.Row(tab._activatedGameObject, picture, label)
+            return tab._clickButton = Ui.Row(tab._activatedGameObject, picture, label)
                 .Gap(10)
                 .Pad(28, 0)
                 .Align(Anchor.Centre)
                 .Height(Ui.ControlHeight)
-                .Clickable(tab.OnClick);
+                .Clickable();
         });
 
     public void Initialize(int id, Action<int> onClickAction) => (_id, _onClickAction) = (id, onClickAction);
@@ -66,4 +67,6 @@ public sealed class TabViewUIItem : Component
     }
 
     public void OnClick() => _onClickAction?.Invoke(_id);
+
+    protected override void OnCreate() => _clickButton.Clicked.Add(OnClick).AddTo(this);
 }

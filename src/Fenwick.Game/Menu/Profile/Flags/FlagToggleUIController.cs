@@ -42,11 +42,11 @@ public sealed class FlagToggleUIController : AbstractToggleUIController<FlagSett
 
     /// <summary>Chooses a country as a tap on its cell would.</summary>
     public void Select(FlagSettings.CountryAndFlag entry) =>
-        Items.Find(item => IsEqual(item, entry))?.ChangeActivity(true);
+        _instantiatedItemList.Find(item => IsEqual(item, entry))?.ChangeActivity(true);
 
     protected override IEnumerable<FlagSettings.CountryAndFlag> GetItemList() => FlagSettings.Instance.CountryFlags;
 
-    protected override FlagToggleUIItem BuildItem() => FlagToggleUIItem.Build(CellWidth, CellHeight);
+    public FlagToggleUIController() => _prefab = () => FlagToggleUIItem.Build(CellWidth, CellHeight);
 
     protected override bool IsEqual(FlagToggleUIItem item, FlagSettings.CountryAndFlag value) =>
         item.Data.Country == value.Country;
@@ -55,7 +55,7 @@ public sealed class FlagToggleUIController : AbstractToggleUIController<FlagSett
     {
         base.OnCreate();
         var own = PlayfabLocalLayer.Instance.FlagCode;
-        foreach (var item in Items)
+        foreach (var item in _instantiatedItemList)
             item.ChangeActivity(item.Data.Country == own);
         OnSelectedToggleChanged.Skip(1).Subscribe(OnSelectionChange).AddTo(this);
     }
@@ -66,7 +66,7 @@ public sealed class FlagToggleUIController : AbstractToggleUIController<FlagSett
     {
         yield return Wait.Frame;
         var own = PlayfabLocalLayer.Instance.FlagCode;
-        if (Items.Find(item => item.Data.Country == own) is not { } cell)
+        if (_instantiatedItemList.Find(item => item.Data.Country == own) is not { } cell)
             yield break;
         yield return Wait.Frame;
         var y = MathF.Abs(cell.Object.Rect.AnchoredPosition.Y);

@@ -24,7 +24,7 @@ public sealed class ClanBrowseFlagToggleUIController
 
     /// <summary>Chooses an entry as a tap on its flag would.</summary>
     public void Select(FlagSettings.CountryAndFlag entry) =>
-        Items.Find(item => IsEqual(item, entry))?.ChangeActivity(true);
+        _instantiatedItemList.Find(item => IsEqual(item, entry))?.ChangeActivity(true);
 
     /// <summary>Stable: the player's own country first, then by the code's name; the world's entry, "-1", leads them.</summary>
     protected override IEnumerable<FlagSettings.CountryAndFlag> GetItemList()
@@ -39,7 +39,7 @@ public sealed class ClanBrowseFlagToggleUIController
         ];
     }
 
-    protected override FlagToggleUIItem BuildItem() => FlagToggleUIItem.Build(FlagCell, FlagCellHeight);
+    public ClanBrowseFlagToggleUIController() => _prefab = () => FlagToggleUIItem.Build(FlagCell, FlagCellHeight);
 
     /// <summary>An entry and a flag are the same country when their codes are.</summary>
     protected override bool IsEqual(FlagToggleUIItem item, FlagSettings.CountryAndFlag value) =>

@@ -25,7 +25,7 @@ public sealed class ClanIconToggleUIController : AbstractToggleUIController<int,
         try
         {
             OnSelectedToggleChanged.Value = index;
-            Items.Find(item => IsEqual(item, index))?.ChangeActivity(true);
+            _instantiatedItemList.Find(item => IsEqual(item, index))?.ChangeActivity(true);
         }
         finally
         {
@@ -36,7 +36,7 @@ public sealed class ClanIconToggleUIController : AbstractToggleUIController<int,
     protected override IEnumerable<int> GetItemList() =>
         Enumerable.Range(0, PlayfabClanSettings.Instance.AdressableClanIconList.Count);
 
-    protected override ClanIconToggleUIItem BuildItem() => ClanIconToggleUIItem.Build();
+    public ClanIconToggleUIController() => _prefab = ClanIconToggleUIItem.Build;
 
     protected override bool IsEqual(ClanIconToggleUIItem item, int value) => item.Data == value;
 
