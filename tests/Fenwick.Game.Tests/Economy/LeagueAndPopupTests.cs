@@ -166,6 +166,62 @@ public sealed class LeagueAndPopupTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_ends_only_the_listed_countdowns_whose_text_is_in_its_id()
+    {
+        TimerHandler Started(string name, string contains)
+        {
+            var handler = new TimerHandler
+            {
+                _name = name,
+                Hours = 1,
+                IAPItemContainsForTerminate = contains,
+                NotificationForEndArray = null,
+            };
+            handler.Initialize(createNewOne: true);
+            return handler;
+        }
+        var (starter, any, other, unlisted) = (
+            Started("starter", "starter"),
+            Started("any", ""),
+            Started("other", "gems"),
+            Started("unlisted", "")
+        );
+        Load(new TimerHandlerSettings { IapControlTimedItemArray = [starter, any, other] });
+
+        EventManager.Send(EventPurchaseValidate.Create(new Product { Id = "com.fenwick.starterpack" }, 0));
+
+        Assert.Equal(
+            (true, true, false, false),
+            (starter.Timer!.IsTerminated, any.Timer!.IsTerminated, other.IsOver, unlisted.IsOver)
+        );
+    }
+
+    [Fact]
+    public void An_ended_countdown_starts_again_only_when_its_restart_rule_allows()
+    {
+        var rule = new RuleOf { Answer = false };
+        var handler = new TimerHandler
+        {
+            _name = "weekly",
+            Hours = 2,
+            ResetOnEnd = true,
+            ResetOnEndOnboard = rule,
+        };
+        handler.Initialize(createNewOne: true);
+        handler.Terminate();
+
+        Assert.True(handler.IsOver);
+        rule.Answer = true;
+        Assert.Equal((false, 7200), (handler.IsOver, handler.GetTimeLeftInSeconds()));
+    }
+
+    private sealed class RuleOf : OnBoardCheckBase
+    {
+        public bool Answer;
+        public override bool Show => Answer;
+    }
+
+    [Fact]
     public void Making_an_offers_showroom_card_starts_its_countdown()
     {
         Func<AbstractShowroomScrollViewUIItem> card = () => null!;

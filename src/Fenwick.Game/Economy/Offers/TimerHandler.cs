@@ -7,7 +7,7 @@ public sealed class TimerHandler : Asset
 {
     private float _hours;
     private int _seconds;
-    private List<Func<NotificationScriptableObject?>> _notificationForEndArray = [];
+    private Func<NotificationScriptableObject?>[]? _notificationForEndArray = [];
 
     [RunTime]
     private CountdownTimer? _timer;
@@ -38,8 +38,8 @@ public sealed class TimerHandler : Asset
         set => _seconds = value;
     }
 
-    /// <summary>Tell the player when the countdown ends; a countdown that is ended early takes them back.</summary>
-    public List<Func<NotificationScriptableObject?>> NotificationForEndArray
+    /// <summary>Tell the player when the countdown ends; a countdown that is ended early takes them back. May be null.</summary>
+    public Func<NotificationScriptableObject?>[]? NotificationForEndArray
     {
         get => _notificationForEndArray;
         set => _notificationForEndArray = value;
@@ -82,16 +82,17 @@ public sealed class TimerHandler : Asset
 
     public void ScheduleNotifications()
     {
+        // A countdown ended early, say by buying what it sold, must not tell the player later that the offer ends.
         if (Timer is not { IsTerminated: false } timer)
             return;
-        foreach (var notification in NotificationForEndArray)
+        foreach (var notification in NotificationForEndArray ?? [])
             BrambleNotificationManager.ScheduleNotification(notification(), timer.EndTime);
     }
 
     public void Terminate()
     {
         Timer?.Terminate();
-        foreach (var notification in NotificationForEndArray)
+        foreach (var notification in NotificationForEndArray ?? [])
             BrambleNotificationManager.CancelScheduledNotification(notification());
     }
 
