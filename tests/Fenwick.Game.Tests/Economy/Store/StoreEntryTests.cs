@@ -48,6 +48,50 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Fact]
+    public void A_store_entry_prices_its_button_in_the_catalog_price_of_its_currency()
+    {
+        var entry = PlayfabStoreItemUI.Build("UncommonChest", CurrencyTypes.SoftCurrency, Icons.Chest, 1);
+        var price = entry.GetInChildren<Button>()!.GetInChildren<PlayfabStorePriceUpdateUI>();
+        Assert.NotNull(price);
+        Assert.Equal("1,500", price.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_stores_chest_block_opens_the_chests_that_the_store_does_not_sell_while_the_player_holds_them()
+    {
+        Own(Held("9"), Held("CommonChest", uses: 2));
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+        for (
+            var frame = 0;
+            frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true };
+            frame++
+        )
+            Step();
+        var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
+        var held = store.Object.GetAllInChildren<PlayfabItemRemainingUsage>().ToList();
+        Assert.Equal(StoreBlocks.HeldOnly, held.Select(usage => usage.ChestType));
+        var open = Assert.Single(
+            store.Object.GetAllInChildren<Button>(),
+            button => button.Object.Name.StartsWith("Open owned", StringComparison.Ordinal)
+        );
+        Assert.Equal("Open owned CommonChest", open.Object.Name);
+        Assert.Contains(open.GetAllInChildren<Label>(), label => label.Text == "x2");
+
+        open.Click();
+        Assert.Equal(ChestTypes.CommonChest, ChestControllerSettings.Instance.CurrentChestType);
+        Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+    }
+
+    [Fact]
     public void A_tab_pressed_while_the_store_opens_stays_chosen()
     {
         Own(Held("9"));

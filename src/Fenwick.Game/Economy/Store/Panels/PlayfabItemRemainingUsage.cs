@@ -7,19 +7,26 @@ public sealed class PlayfabItemRemainingUsage : Component
     private Button _remainingUsageButton = null!;
     private Label _remainingUsageText = null!;
 
+    public const float Width = 260;
+
     public static PlayfabItemRemainingUsage Build(ChestTypes chest) =>
         Ui.Build<PlayfabItemRemainingUsage>(usage =>
         {
             usage._chestType = chest;
+            var ink = Palette.On(Palette.Good);
             usage._remainingUsageButton = Ui.Button(
                     ButtonStyle.Good,
                     null,
-                    Ui.Icon(Icons.Chest, 30, Palette.On(Palette.Good)),
-                    usage._remainingUsageText = Ui.Number("", TextSize.Body, Palette.On(Palette.Good))
+                    Ui.Icon(Icons.Chest, 30, ink),
+                    Ui.Caption($"FW_StoreWindow/Chest/{chest}", ink).Grow(),
+                    usage._remainingUsageText = Ui.Number("", TextSize.Body, ink)
                 )
+                .Width(Width)
                 .Named($"Open owned {chest}");
             return Ui.Stack(usage._remainingUsageButton);
         });
+
+    public ChestTypes ChestType => _chestType;
 
     public void OnOpenButtonClick()
     {

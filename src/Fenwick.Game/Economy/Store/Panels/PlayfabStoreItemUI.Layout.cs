@@ -52,8 +52,9 @@ public sealed partial class PlayfabStoreItemUI
                             entry._buyButton = Ui.Button(
                                     ButtonStyle.Action,
                                     null,
-                                    Ui.Icon(StoreSettings.Instance.GetCurrencyIcon(currency), 30),
-                                    entry._priceText = Ui.Number("0", TextSize.Body, ink)
+                                    PlayfabStorePriceUpdateUI
+                                        .Build(itemId, currency, ink)
+                                        .With(price => entry._priceText = price.PriceText)
                                 )
                                 .Named($"Buy {itemId}")
                         )

@@ -8,14 +8,20 @@ public sealed class PlayfabStorePriceUpdateUI : Component
     private Label _priceText = null!;
     private CurrencyTypes _currencyType;
 
-    public static PlayfabStorePriceUpdateUI Build(string itemId, CurrencyTypes currency) =>
+    /// <param name="color">The price's colour, such as the ink of the button that holds it.</param>
+    public static PlayfabStorePriceUpdateUI Build(string itemId, CurrencyTypes currency, Color? color = null) =>
         Ui.Build<PlayfabStorePriceUpdateUI>(price =>
         {
             (price._itemId, price._currencyType) = (itemId, currency);
-            return Ui.Row(price._currenyIcon = Ui.Icon(Icons.Coin, 30), price._priceText = Ui.Number("", TextSize.Body))
+            return Ui.Row(
+                    price._currenyIcon = Ui.Icon(Icons.Coin, 30),
+                    price._priceText = Ui.Number("", TextSize.Body, color)
+                )
                 .Gap(8)
                 .Align(Anchor.Centre);
         });
+
+    public Label PriceText => _priceText;
 
     /// <summary>The price that the catalog asks in the currency, or nothing when it asks none.</summary>
     public static int PriceOf(string itemId, CurrencyTypes currency) =>

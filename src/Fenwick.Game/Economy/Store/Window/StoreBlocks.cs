@@ -42,7 +42,8 @@ public static class StoreBlocks
                     Placements.FreeChest
                 ),
                 PlayfabStoreChestItemBuyPanel.Build(ChestTypes.UncommonChest, CurrencyTypes.SoftCurrency),
-                PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency)
+                PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency),
+                HeldChests()
             ),
             Block(
                 StoreCategory.HardCurrency,
@@ -76,6 +77,23 @@ public static class StoreBlocks
                 )
             ),
         ];
+
+    /// <summary>
+    /// The chests that rewards give and the store does not sell, each with a button to open one while the player holds
+    /// any; the chests on sale open from their own cards.
+    /// </summary>
+    public static readonly ChestTypes[] HeldOnly =
+    [
+        ChestTypes.CommonChest,
+        ChestTypes.EpicChest,
+        ChestTypes.MythicChest,
+        ChestTypes.CustomRewardChest,
+    ];
+
+    private static Node HeldChests() =>
+        Ui.Column([.. HeldOnly.Select(chest => (Node)PlayfabItemRemainingUsage.Build(chest))])
+            .Gap(12)
+            .Named("Held chests");
 
     private static StoreBlock Block(StoreCategory category, string title, params Node[] items) =>
         new(
