@@ -39,6 +39,24 @@ public sealed class CompensationTests : ItemTest
         var popup = Assert.Single(Popups);
         Assert.Equal(status, popup.Status);
         Assert.Equal(level == 50, popup.GetAllInChildren<Label>().Any(label => label.Text == $"x{Gold}"));
+        Assert.Equal(level == 50, popup.Object.GetInChildren<Animator>()!.GetBool("reward_change"));
+    }
+
+    [Fact]
+    public void Once_the_title_data_has_come_a_maxed_item_is_paid_the_titles_gold_that_its_popup_shows()
+    {
+        const int TitleGold = 150;
+        PlayfabDataManager.Instance.TitleCustomValues["CompensationGold"] = new()
+        {
+            ID = "CompensationGold",
+            Value = TitleGold,
+        };
+        PlayfabDataManager.TitleDataReceived = true;
+        Runtime.StepFor(1.5f);
+        Own(Held("19"), Held("9", level: 50));
+        var rewards = Compensation.ProcessCompensation([Line("9")], showInScreen: true, null);
+        Assert.Equal(TitleGold, Assert.Single(rewards).Count);
+        Assert.Contains(Assert.Single(Popups).GetAllInChildren<Label>(), label => label.Text == $"x{TitleGold}");
     }
 
     [Fact]

@@ -16,6 +16,26 @@ public sealed class CompensationSettings : AbstractScriptableManager<Compensatio
 
     public static CompensationSettings CreateAsset() => new();
 
+    /// <summary>The gold that one maxed item is paid, the title's once its data has come.</summary>
+    public int CompensationGold => _compensationGold;
+
+    protected override void OnInitilaztionComplete() => Run(WaitForTitleData());
+
+    /// <summary>
+    /// The popup tells the player the title's amount, so the grant follows it: what he is told is what he gets. The
+    /// asset's amount stands until the title data has come, and where the title names none.
+    /// </summary>
+    private IEnumerable<Wait> WaitForTitleData()
+    {
+        while (!PlayfabDataManager.TitleDataReceived)
+            yield return Wait.Seconds(1);
+        if (
+            PlayfabDataManager.Instance?.TitleCustomValues.GetValueOrDefault(Keys.CustomValues.CompensationGold) is
+            { Value: > 0 and var gold }
+        )
+            _compensationGold = gold;
+    }
+
     /// <summary>
     /// The gold owed for the maxed items among <paramref name="contents"/>, one line of it. Call it before the contents
     /// reach the local layer, since it reads the levels that the player has now.

@@ -5,6 +5,23 @@ public sealed partial class CompensationUIController
     private const float ModelWidth = 720,
         ModelHeight = 440;
 
+    private const float JumpSeconds = 0.4f;
+    private const float JumpScale = 0.2f;
+
+    /// <summary>The gold panel jumps once as it takes the item's place, and rests at its size otherwise.</summary>
+    private static readonly AnimatorGraph RewardChangeGraph = new AnimatorGraph(nameof(CompensationUIController)).Layer(
+        layer =>
+            layer
+                .State(new AnimationClip("Item", JumpSeconds).Scale(GoldPanel, _ => 1f))
+                .State(new AnimationClip("RewardChange", JumpSeconds).Scale(GoldPanel, Jump))
+                .Any("RewardChange", 0, When.True(h_rewardChange))
+                .Any("Item", 0, When.False(h_rewardChange))
+    );
+
+    private const string GoldPanel = "Gold";
+
+    private static float Jump(float time) => 1 + JumpScale * MathF.Sin(MathF.PI * Num.Clamp01(time / JumpSeconds));
+
     /// <summary>Over the menu and its popups, at the level of the reward overlays.</summary>
     public static CompensationUIController Build() =>
         Ui.Build<CompensationUIController>(popup =>
@@ -43,6 +60,7 @@ public sealed partial class CompensationUIController
                                 popup._convertedText = Ui.Heading("", TextSize.Body).Centred()
                             )
                             .Width(620)
+                            .Named(GoldPanel)
                             .Hidden()
                             .AsObject(out popup._goldPanel),
                         BackButton
@@ -51,6 +69,11 @@ public sealed partial class CompensationUIController
                     )
                     .Gap(20)
                     .Align(Anchor.Centre)
+                    .With(column =>
+                        popup._animator = column.Object.Add<Animator>(animator =>
+                            animator.Controller = RewardChangeGraph
+                        )
+                    )
                     .Appears()
             )
         );

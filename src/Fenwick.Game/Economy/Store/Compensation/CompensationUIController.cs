@@ -8,6 +8,9 @@ namespace Fenwick.Game.Economy.Store.Compensation;
 /// </summary>
 public sealed partial class CompensationUIController : Component
 {
+    private const string h_rewardChange = "reward_change";
+
+    private Animator? _animator;
     private UI3DRenderRawImage _itemObjectParent = null!;
     private SceneObject _youAlreadyHaveTextObject = null!;
     private SceneObject _goldPanel = null!;
@@ -133,13 +136,11 @@ public sealed partial class CompensationUIController : Component
         }
     }
 
-    /// <summary>The gold takes the item's place: the item steps back and the gold comes forward.</summary>
+    /// <summary>The gold takes the item's place: it comes forward with a jump, which the popup's animator plays.</summary>
     private void SetRewardChange(bool changed)
     {
         _goldPanel.SetActive(changed);
-        if (!changed)
-            return;
-        Tween.PunchScale(_goldPanel.Transform, 0.2f, 0.4f, swings: 1);
+        _animator?.SetBool(h_rewardChange, changed);
     }
 
     private void Request(RenderViewDataScriptableObject data)
