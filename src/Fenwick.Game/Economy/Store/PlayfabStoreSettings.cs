@@ -153,6 +153,7 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
                     ExecutionSettings.CatalogVersion,
                 }
             ),
+            // The card game has put the character in already; what the server says back is news for the log, not a fault.
             result =>
             {
                 if (!string.IsNullOrEmpty(result.Text))
