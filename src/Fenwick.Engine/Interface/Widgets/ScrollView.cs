@@ -22,6 +22,9 @@ public class ScrollView : Element, IDragHandler, IWheelHandler, IPressHandler
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public bool Overshoots { get; set; } = true;
+
+    /// <summary>The player cannot move it, by drag or wheel; code still scrolls it along its axes.</summary>
+    public bool Locked { get; set; }
     public bool IsDragging { get; private set; }
 
     /// <summary>Of the content, in units a second.</summary>
@@ -86,7 +89,9 @@ public class ScrollView : Element, IDragHandler, IWheelHandler, IPressHandler
     void IPressHandler.OnPointerDown(PointerEvent pointer) => Stop();
 
     bool IDragHandler.TakesDrag(Vector2 direction) =>
-        Math.Abs(direction.X) > Math.Abs(direction.Y) ? Horizontal || !IsNested() : Vertical || !IsNested();
+        Locked ? !IsNested()
+        : Math.Abs(direction.X) > Math.Abs(direction.Y) ? Horizontal || !IsNested()
+        : Vertical || !IsNested();
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer)
     {
@@ -96,6 +101,8 @@ public class ScrollView : Element, IDragHandler, IWheelHandler, IPressHandler
 
     void IDragHandler.OnDrag(PointerEvent pointer)
     {
+        if (Locked)
+            return;
         var moved =
             (Rect.ScreenToLocal(pointer.Position) - Rect.ScreenToLocal(pointer.Position - pointer.Delta)) * Axes;
         if (Offset != Clamped(Offset))
@@ -114,7 +121,7 @@ public class ScrollView : Element, IDragHandler, IWheelHandler, IPressHandler
 
     void IWheelHandler.OnWheel(float notches)
     {
-        if (MaxOffset == Vector2.Zero)
+        if (Locked || MaxOffset == Vector2.Zero)
         {
             Transform.Parent?.Object.GetInParent<IWheelHandler>()?.OnWheel(notches);
             return;

@@ -130,7 +130,13 @@ public sealed class StoreEntryTests : ItemTest
         )
             Step();
         var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
-        Assert.Equal(scrolls, store.GetInChildren<ScrollView>()!.Horizontal);
+        Runtime.StepFor(2);
+        var row = store.GetInChildren<ScrollView>()!;
+        Assert.Equal(scrolls, !row.Locked);
+        // Whether or not he may scroll, the store shows the block it opened on: the chests for a new player.
+        var shown = scrolls ? StoreCategory.HardCurrency : StoreCategory.Chests;
+        var block = store.Object.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == $"{shown} block");
+        Assert.True(block.OnScreen.Overlaps(row.Rect.OnScreen), $"{shown} is out of view");
     }
 
     [Fact]

@@ -85,8 +85,9 @@ public sealed partial class StoreWindow : WindowBase
     {
         base.OnCreate();
         _scrollBinding = _targetScroll.Scrolled.Add(_ => HighlightByScroll());
+        // The player may not scroll sideways yet, but the row still goes to the block it opens on.
         if (_storeTutorialFinished is { Show: false })
-            _targetScroll.Horizontal = false;
+            _targetScroll.Locked = true;
     }
 
     protected override void OnEnable()
