@@ -1,6 +1,6 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>Every kind of store cell as the lists that hold them show it, and the gold that a duplicate becomes.</summary>
+/// <summary>Every kind of store cell as the lists that hold them show it, the chests a player holds, and the gold that a duplicate becomes.</summary>
 internal sealed class StoreGallery : IGallery
 {
     /// <summary>Above the home screen, as the popups that hold the cells stand.</summary>
@@ -44,12 +44,23 @@ internal sealed class StoreGallery : IGallery
                                         PlayfabStorePriceUpdateUI.Build("RareChest", CurrencyTypes.HardCurrency),
                                         PlayfabItemRemainingUsage.Build(ChestTypes.RareChest)
                                     )
-                                    .Width(300)
+                                    .Width(PlayfabItemRemainingUsage.Width + 40)
                             )
                             .Gap(32)
                             .At(Anchor.Centre)
                     );
                     MenuStage.Wait(0.3f);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
+                "store/held-chests",
+                studio =>
+                {
+                    MenuStage.Open(studio, ("CommonChest", 2), ("EpicChest", 1));
+                    PlayfabDataManager.Instance.IsLocalDataReady = true;
+                    StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+                    MenuStage.Wait(2.5f);
                     studio.ShootScreen(allSizes: true, settle: 0.1f);
                 }
             ),

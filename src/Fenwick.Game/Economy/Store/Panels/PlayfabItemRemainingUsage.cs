@@ -7,7 +7,7 @@ public sealed class PlayfabItemRemainingUsage : Component
     private Button _remainingUsageButton = null!;
     private Label _remainingUsageText = null!;
 
-    public const float Width = 260;
+    public const float Width = 340;
 
     public static PlayfabItemRemainingUsage Build(ChestTypes chest) =>
         Ui.Build<PlayfabItemRemainingUsage>(usage =>
