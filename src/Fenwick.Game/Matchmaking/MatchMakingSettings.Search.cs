@@ -165,7 +165,7 @@ public sealed partial class MatchMakingSettings
             _friendsToPlay,
             _leaderId,
             mapName,
-            mode
+            (int)mode
         );
         NetworkChatHandler.SubscribeToChannel(channel);
         channel.JoinRoom.Subscribe(OnJoinRoom).AddTo(_compositeDisposableForEloGroup);

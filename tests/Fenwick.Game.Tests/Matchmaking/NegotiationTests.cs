@@ -51,6 +51,25 @@ public sealed class NegotiationTests : RosterTest
         Assert.Single(_joined);
     }
 
+    /// <summary>The play button searches for any mode: the channel draws one that the player has unlocked, and its map.</summary>
+    [Fact]
+    public void A_search_for_any_mode_draws_an_unlocked_one_and_a_map_of_it()
+    {
+        var modes = GameModeSettings.Instance;
+        modes.ChangeSelectedGameMode(GameModeIdConverting.RANDOM);
+        _channel.InitializeRoomFinding(
+            new(),
+            "M",
+            null,
+            null,
+            NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
+            (int)GameModeIdConverting.RANDOM
+        );
+        Assert.Contains(modes.SelectedGameMode, modes.AvaibleGameModeDetailsInPublicMode);
+        Assert.Equal(modes.SelectedGameMode.Id, modes.SelectedGameModeType);
+        Assert.Contains(_channel.SelectedMap, modes.SelectedGameMode.Maps);
+    }
+
     /// <summary>
     /// A room stamped by its leader's own clock waits for an older one through the whole search, but opens regardless once
     /// twenty seconds more have gone by without the older room calling.
@@ -152,7 +171,7 @@ public sealed class NegotiationTests : RosterTest
             null,
             null,
             NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
-            GameModeIdConverting.TeamDeathMatch
+            (int)GameModeIdConverting.TeamDeathMatch
         );
         foreach (var player in others.Append("M"))
             _channel.SubscribeUser(player);

@@ -57,13 +57,13 @@ public partial class NetworkChatMatchmakingEloGroupChannelData : NetworkChatChan
         string[]? friendsToPlay,
         string? leaderId,
         string mapName,
-        GameModeIdConverting gameModeId
+        int gameModeId
     )
     {
         EndRoomFinding();
         _localPlayerId = localPlayerId;
         var modes = GameModeSettings.Instance;
-        if (gameModeId == GameModeIdConverting.RANDOM)
+        if (gameModeId == (int)GameModeIdConverting.RANDOM)
             modes.SelectRandomGameMode();
         SelectedMap = modes.SelectedGameMode.RandomMapOrSelectedLobbyMap;
         _roomMaxCapacity = SelectedMap.DefaultLimit;
