@@ -26,7 +26,7 @@ internal static class GalleryCommand
             entries.ForEach(entry => Console.WriteLine(entry.Name));
             return 0;
         }
-        if (args is not [var folder, .. var filters])
+        if (args is not [var folder, .. var filters] || folder.StartsWith('-'))
         {
             Console.Error.WriteLine("usage: gallery DIR [FILTER...] | gallery --list");
             return 2;
