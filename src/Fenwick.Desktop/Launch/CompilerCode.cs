@@ -14,16 +14,23 @@ internal static partial class CompilerCode
 {
     private const int DontNeed = 4;
     private const string Library = "libLLVM";
-    private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How often the compiler's code is looked at. A compile that has ended is let go of at the look after, where it was
+    /// held until the next two-second round: through the home screen's first seconds, in which what it paints ahead
+    /// compiles, and into the player's press of Play.
+    /// </summary>
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(0.25);
+
+    private static readonly CodeLooks Looks = new(Library);
     private static Timer? _releasing;
 
-    /// <summary>Lets the compiler's pages go every two seconds, on the thread pool: the first compile is yet to come.</summary>
+    /// <summary>Looks at the compiler's pages four times a second, on the thread pool: the first compile is yet to come.</summary>
     public static void KeepReleasing()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        _releasing ??= new Timer(_ => Log.Guard(() => Release()), null, Every, Every);
+        _releasing ??= new Timer(_ => Log.Guard(() => Looks.Look()), null, Every, Every);
         // A load compiles for the map's first pictures, and lets go at once rather than at the next look.
         Platforms.ReleaseCompilerCode = () =>
         {

@@ -64,6 +64,50 @@ public sealed partial class CompilerCodeTests
         }
     }
 
+    /// <summary>
+    /// A compile that has ended is let go of at the look after it, one still running through new pages is not, and the
+    /// round lets go of whatever is held.
+    /// </summary>
+    [Fact]
+    public unsafe void The_looks_let_the_code_go_once_a_compile_has_stopped_reading_it_and_at_each_round()
+    {
+        var name = $"libcompiler-{Guid.NewGuid():N}";
+        var file = Path.Combine(Path.GetTempPath(), name + ".so");
+        var bytes = new byte[4 << 20];
+        new Random(12).NextBytes(bytes);
+        File.WriteAllBytes(file, bytes);
+        using var handle = File.OpenHandle(file);
+        var start = Map(0, bytes.Length, ReadAndRun, Private, (int)handle.DangerousGetHandle(), 0);
+        Assert.NotEqual(-1, start);
+        using var looks = new CodeLooks(name);
+        try
+        {
+            void Compile(int from, int to)
+            {
+                for (var at = from; at < to; at += 4096)
+                    _ = ((byte*)start)[at];
+            }
+            Assert.False(looks.Look(), "The code was let go of before anything had run through it.");
+            Compile(0, bytes.Length / 2);
+            Assert.False(looks.Look(), "The code was let go of at the first look that saw it held.");
+            Compile(bytes.Length / 2, bytes.Length);
+            Assert.False(looks.Look(), "The code was let go of while a compile still ran through it.");
+            var before = CodeKilobytes(name);
+            Assert.True(looks.Look(), "An ended compile was kept.");
+            Assert.True(CodeKilobytes(name) <= before / 4, $"{CodeKilobytes(name)} kB stayed of {before} kB.");
+
+            // Between rounds nothing else is let go of; every eighth look, four of which have passed, is a round.
+            for (var look = 5; look < CodeLooks.LooksPerRound; look++)
+                Assert.False(looks.Look(), $"Look {look} let go of the code between rounds.");
+            Assert.True(looks.Look(), "The round kept the code.");
+        }
+        finally
+        {
+            _ = Unmap(start, bytes.Length);
+            File.Delete(file);
+        }
+    }
+
     /// <summary>What the code of the library of this name holds.</summary>
     private static long CodeKilobytes(string library)
     {
