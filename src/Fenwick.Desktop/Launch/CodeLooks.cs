@@ -86,7 +86,12 @@ internal sealed class CodeLooks(string library) : IDisposable
                     pages.Add(page);
         return pages.Count < SampledPageCount
             ? null
-            : [.. Enumerable.Range(0, SampledPageCount).Select(i => pages[(int)((long)i * pages.Count / SampledPageCount)])];
+            :
+            [
+                .. Enumerable
+                    .Range(0, SampledPageCount)
+                    .Select(i => pages[(int)((long)i * pages.Count / SampledPageCount)]),
+            ];
     }
 
     public void Dispose()
