@@ -68,6 +68,36 @@ public sealed class PopupTests : MenuTest
     }
 
     [Fact]
+    public void The_chest_popup_lays_out_exactly_three_of_the_store_s_chest_packs_and_refuses_another_number()
+    {
+        var store = StoreSettings.Instance;
+        var kept = store.StorePanelInWindowsChests;
+        Func<StorePanelInWindow> template = () =>
+            StorePanelInWindow.Build("offer_currency_sc_2", CurrencyTypes.SoftCurrency, 1);
+        var view = PopupRenderViewMonoInsufficentBuyChest.Build();
+        try
+        {
+            store.StorePanelInWindowsChests = [template, template];
+            view.GetBestOffers();
+            Assert.Equal(["only supports 3 chest logic if you want to add more change here"], TakeErrors());
+            Assert.Null(view.centerOffer);
+
+            store.StorePanelInWindowsChests = [template, template, template];
+            view.GetBestOffers();
+            Assert.Equal(
+                [false, true, false],
+                new[] { view.leftOffer!, view.centerOffer!, view.rightOffer! }.Select(offer =>
+                    offer.SpecialOffer.ActiveSelf
+                )
+            );
+        }
+        finally
+        {
+            store.StorePanelInWindowsChests = kept;
+        }
+    }
+
+    [Fact]
     public void An_information_popup_gives_back_what_it_interrupted_and_later_simply_closes()
     {
         var info = Popup("info");

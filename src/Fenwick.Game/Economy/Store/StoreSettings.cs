@@ -31,7 +31,9 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
 
     /// <summary>The packs of upgrade cards that a popup offers a player short of cards.</summary>
     public List<Func<TripleOfferResourcesUIItem>> StorePanelInWindowsResources = [];
-    public List<PopupDataHandler> StorePanelInWindowsChests = [];
+
+    /// <summary>The three chest packs that a popup offers a player short of character cards.</summary>
+    public List<Func<StorePanelInWindow>> StorePanelInWindowsChests = [];
     private TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray = [];
     public List<PlayfabCatalogItemData> PlayfabCatalogItemDataList = [];
 

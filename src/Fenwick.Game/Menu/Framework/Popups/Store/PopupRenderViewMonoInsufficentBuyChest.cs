@@ -15,9 +15,6 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
     public StorePanelInWindow? leftOffer;
     public StorePanelInWindow? rightOffer;
 
-    /// <summary>The chest packs of the store, in its order.</summary>
-    public static Func<IReadOnlyList<Func<StorePanelInWindow>>> ChestPacks { get; set; } = () => [];
-
     public static PopupRenderViewMonoInsufficentBuyChest Build() =>
         Ui.Build<PopupRenderViewMonoInsufficentBuyChest>(view =>
         {
@@ -41,7 +38,8 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
         foreach (var old in (StorePanelInWindow?[])[leftOffer, centerOffer, rightOffer])
             if (old.Exists())
                 old.Object.Destroy();
-        var packs = ChestPacks();
+        (leftOffer, centerOffer, rightOffer) = (null, null, null);
+        var packs = StoreSettings.Instance.StorePanelInWindowsChests;
         if (packs.Count != Packs)
         {
             Log.Error("only supports 3 chest logic if you want to add more change here");
