@@ -37,7 +37,6 @@ public sealed partial class MonetizationSettings
     /// <summary>Remembers the newest unlocked item of its class, for the offers that follow a new item.</summary>
     public void AddUnlockedItem(string itemId)
     {
-        _unlockedItems.Add(itemId);
         var store = StoreSettings.Instance;
         // Only an item that the catalog knows replaces the one of its class; any other still goes in front.
         if (store.PlayfabStoreItems.GetValueOrDefault(itemId) is { } unlocked)

@@ -5,8 +5,6 @@ namespace Fenwick.Game.Economy.Offers;
 // The hand-out of offers at the moments of the menu flow.
 public sealed partial class MonetizationSettings
 {
-    private readonly List<string> _unlockedItems = [];
-
     /// <summary>How far each offer has been moved in the order, by its name.</summary>
     private Dictionary<string, float> _popupOrderAdditionDictionary = [];
 
@@ -18,9 +16,6 @@ public sealed partial class MonetizationSettings
 
     /// <summary>What the passes of the live event give, which the pass window's info button opens.</summary>
     public PopupDataHandler? CurrentEventPassInfoPopup;
-
-    /// <summary>The items unlocked in this run, for the offers that follow a new item.</summary>
-    public IReadOnlyList<string> UnlockedItems => _unlockedItems;
 
     /// <summary>Makes the offers of the document once the managers have their data, a frame after start-up.</summary>
     public void GenerateRuntimeOffers()

@@ -34,4 +34,29 @@ public sealed class OfferActionTests : ItemTest
         Assert.Equal("1", offers.GetLastUnlockedItem(Keys.ItemClass.Weapon, fromUnlocked: true));
         Assert.Equal(["not_in_catalog", "65"], offers.UnlockedItemList);
     }
+
+    [Fact]
+    public void An_equipped_weapon_is_offered_once_and_only_to_an_offer_of_its_own_kind()
+    {
+        var offers = MonetizationSettings.Instance;
+        OwnStarterKit();
+        var owned = InventorySettings.Instance.AllWeaponData.Where(weapon =>
+            PlayfabLocalLayer.Instance.Weapons.ContainsKey(weapon.ID)
+        );
+        var rifle = owned.First(weapon => !weapon.IsConsumable).PlayerItem;
+        var grenade = owned.First(weapon => weapon.IsConsumable).PlayerItem;
+        const string remembered = "MonetizationEquippedOfferWeapon";
+
+        offers.AddLastEquippedOfferItem(rifle);
+        Assert.Same(rifle, offers.GetNextItemForUpgradeOffer(Keys.ItemClass.Weapon));
+        Assert.False(Prefs.Plain.HasKey(remembered));
+
+        // A consumable waits, through a restart, for the offer of consumables; the weapon offer asks the red dots.
+        offers.AddLastEquippedOfferItem(grenade);
+        offers.LoadOfferEquippedItems();
+        Assert.NotSame(grenade, offers.GetNextItemForUpgradeOffer(Keys.ItemClass.Weapon));
+        Assert.Equal(grenade.GlobalID, Prefs.Plain.GetInt(remembered, -1));
+        Assert.Same(grenade, offers.GetNextItemForUpgradeOffer(Keys.ItemClass.ConsumableWeapon));
+        Assert.False(Prefs.Plain.HasKey(remembered));
+    }
 }
