@@ -67,7 +67,10 @@ public sealed class LeagueAndPopupTests : GameTest
             [LeagueTypes.League_1] = new() { leagueStartPoint = 0, leagueEndPoint = 100 },
             [LeagueTypes.League_6] = new() { leagueStartPoint = 100, leagueEndPoint = 1000 },
         };
-        settings.CurrentLeague = LeagueTypes.League_0;
+        (settings.CurrentLeague, settings.CurrentLeagueData) = (
+            LeagueTypes.League_0,
+            settings.LeagueData[LeagueTypes.League_0]
+        );
         PlayfabLocalLayer.Instance.TotalLeaguePoint = 40;
 
         Assert.Equal(30, settings.IncreaseLeagueProgress(MatchResult.Victory));

@@ -8,7 +8,9 @@ public sealed partial class MonetizationSettings
     /// <summary>For each league's highest item level, the first league that allows it.</summary>
     public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
     public LeagueTypes CurrentLeague;
-    public LeagueData CurrentLeagueData => LeagueData.GetValueOrDefault(CurrentLeague) ?? new();
+
+    /// <summary>The table's entry of <see cref="CurrentLeague"/>, set with it.</summary>
+    public LeagueData CurrentLeagueData = new();
     public int LatestLeaguePointChange;
 
     /// <summary>The changes since the screen that animates them last reset this.</summary>
@@ -40,17 +42,21 @@ public sealed partial class MonetizationSettings
     {
         if (LeagueData.Count == 0)
             return;
-        var player = PlayfabLocalLayer.Instance;
+        var (player, old) = (PlayfabLocalLayer.Instance, CurrentLeague);
         var found = LeagueEndingAbove(player.TotalLeaguePoint);
-        if (sendEvent && found != null && found != CurrentLeague)
+        if (found is { } league)
+            (CurrentLeagueData, CurrentLeague) = (LeagueData[league], league);
+        if (sendEvent && found != null && found != old)
             AnalyticsSettings.LogEvent(
                 "league_change",
                 new("new_league", found.ToString()),
-                new("old_league", CurrentLeague.ToString()),
+                new("old_league", old.ToString()),
                 new("elo", player.Elo),
                 new("inventory_elo", player.InventoryElo)
             );
         CurrentLeague = found ?? _lastLeagueType;
+        // A table without the last league leaves an empty entry rather than none.
+        CurrentLeagueData = LeagueData.GetValueOrDefault(CurrentLeague) ?? new();
         EventManager.Send(EventPlayerLeagueUp.Create(CurrentLeague));
     }
 
