@@ -99,6 +99,40 @@ public static partial class Ui
             );
     }
 
+    /// <summary>
+    /// A switch whose look is an animation graph on it, which reads the bool <paramref name="parameter"/>: its owner sets
+    /// that to show the switch on or off, and the knob slides over while the track takes its colour.
+    /// </summary>
+    public static Toggle AnimatedSwitch(string parameter, Action<bool>? onChange = null)
+    {
+        var track = Box(Palette.Bright, Shapes.Pill)
+            .Size(76, 40)
+            .Holding(Box(Palette.Text, Shapes.Disc).Size(32).Named(SwitchKnob));
+        track.Object.Add<Animator>(animator => animator.Controller = SwitchGraph(parameter));
+        return track.Named("Switch").Toggles(false, onChange, _ => { });
+    }
+
+    private const string SwitchKnob = "Knob";
+    private const float SwitchSlide = 0.12f;
+
+    private static AnimationClip SwitchPose(string name, float knob, Color track) =>
+        new AnimationClip(name, SwitchSlide)
+            .Float<UiRect>(SwitchKnob, (rect, x) => rect.AnchoredPosition = new(x, 0), _ => knob)
+            .Tint<Image>("", (image, color) => image.Color = color, _ => track);
+
+    private static AnimatorGraph SwitchGraph(string parameter) =>
+        new AnimatorGraph("Switch").Layer(layer =>
+            layer
+                .State(SwitchPose(SwitchOff, -18, Palette.Bright))
+                .State(SwitchPose(SwitchOn, 18, Palette.Good))
+                .Go(SwitchOff, SwitchOn, SwitchSlide, When.True(parameter))
+                .Go(SwitchOn, SwitchOff, SwitchSlide, When.False(parameter))
+        );
+
+    /// <summary>The states of an animated switch, for an owner that shows one at once.</summary>
+    public const string SwitchOn = "On",
+        SwitchOff = "Off";
+
     public static Toggle CheckBox(string text, bool isOn = false, Action<bool>? onChange = null)
     {
         var tick = Icon(Icons.Check, 26, Palette.Ground);

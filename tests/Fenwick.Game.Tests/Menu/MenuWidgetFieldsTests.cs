@@ -40,7 +40,10 @@ public sealed class MenuWidgetFieldsTests
         "_clickButton,_languageText,_languageCodeText,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction"
     )]
     [InlineData(typeof(UISelector), "selectables,selectedColor")]
-    [InlineData(typeof(ToggleUIItem), "_clickButton,_hideWhenOnArray,_activateWhenOnArray,_isOn,_onClickAction")]
+    [InlineData(
+        typeof(ToggleUIItem),
+        "_clickButton,_animator,_hideWhenOnArray,_activateWhenOnArray,h_isOn,_isOn,_onClickAction"
+    )]
     [InlineData(typeof(AbstractToggleUIItem<>), "_toggle")]
     [InlineData(typeof(TopPanelTabButton), "_animator,_animatorHash,_targetWindow")]
     [InlineData(typeof(AbstractToggleUIController<,>), "_prefab,_parent,_toggleGroup,_instantiatedItemList")]

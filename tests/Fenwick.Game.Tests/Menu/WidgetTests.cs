@@ -366,4 +366,21 @@ public sealed class SmallWidgetTests : GameTest
         Assert.Equal([false, true], heard);
         Assert.True(item.IsOn);
     }
+
+    /// <summary>The switch's animation reads the item's state: it stands at once where it is shown, and slides on a press.</summary>
+    [Fact]
+    public void A_named_switch_shows_its_state_through_its_animation()
+    {
+        var item = ToggleUIItem.Build("Aim assist");
+        item.Initialize(true, _ => { });
+        var track = item.Switch.Get<Image>()!;
+        var knob = track.GetAllInChildren<Image>().Single(image => image != track).Rect;
+        Step();
+        Assert.Equal((18f, Palette.Good), (knob.AnchoredPosition.X, track.Color));
+
+        item.Get<Button>()!.Click();
+        Assert.True(item.Switch.Get<Animator>()!.GetBool("isOn") is false);
+        Runtime.StepFor(0.3f);
+        Assert.Equal((-18f, Palette.Bright), (knob.AnchoredPosition.X, track.Color));
+    }
 }
