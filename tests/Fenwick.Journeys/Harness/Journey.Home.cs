@@ -118,10 +118,7 @@ internal abstract partial class Journey
             if (!IsAtHome || MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.GameStart)
                 return;
             if (StartOffer is { } offer && CanClick("Close button"))
-            {
-                await Click("Close button");
-                await Until(() => StartOffer != offer);
-            }
+                await CloseOffer(offer, () => StartOffer);
             else
                 await Frames();
         }

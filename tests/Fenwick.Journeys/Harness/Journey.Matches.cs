@@ -81,26 +81,54 @@ internal abstract partial class Journey
 
     /// <summary>
     /// Clicks home's Play and passes by the offers that come before a match, one after another, until the search or the
-    /// match begins, or a moment passes with no offer.
+    /// match begins, or a moment passes with no offer. A reward that the server grants late can come in front of the
+    /// offers meanwhile; its Continue leads back to them.
     /// </summary>
     protected async Task ClickPlay()
     {
         const int OfferPatienceFrames = 120;
+        const float Patience = 60;
         // Home may greet the player with an offer of its own before he reaches the button.
         await ClickPastOffers("Play button", ClickPatience);
+        var deadline = Clock.UnscaledTime + Patience;
         for (var frame = 0; frame < OfferPatienceFrames; frame++)
         {
             if (MatchMakingSettings.Instance.MatchMakingEnabled || IsPlaying || !IsAtHome)
                 return;
-            if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer)
-            {
-                await Click("Close button");
-                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
-                frame = 0;
-            }
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"Waited {Patience} s past the offers before the match. {DescribeScreen()}");
+            if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer && CanClick("Close button"))
+                await CloseOffer(offer, () => PopupWindow.Current?.CurrentPopupData);
+            else if (CanClick("Continue"))
+                await Click("Continue");
             else
+            {
+                // An offer whose Close button waits to show holds the search back until it shows.
+                if (OfferInFront)
+                    frame = 0;
                 await Frames();
+                continue;
+            }
+            frame = 0;
         }
+    }
+
+    /// <summary>
+    /// Presses the Close button of the offer in front, unless the offer leaves the front first: it may end, or a reward
+    /// that the server has granted meanwhile may come over it and take its Close button from the screen.
+    /// </summary>
+    /// <param name="inFront">The popup in front, which the offer is while it stands.</param>
+    protected async Task CloseOffer(PopupData offer, Func<PopupData?> inFront)
+    {
+        var shown = false;
+        bool Left()
+        {
+            var there = Named("Close button").Any();
+            shown |= there;
+            return inFront() != offer || (shown && !there);
+        }
+        if (await ClickUnless("Close button", Left))
+            await Until(() => inFront() != offer);
     }
 
     /// <summary>Closes each offer that comes up, as soon as it lets the player, until the condition holds.</summary>
@@ -112,10 +140,7 @@ internal abstract partial class Journey
             if (Clock.UnscaledTime > deadline)
                 Assert.Fail($"Waited {within} s past the offers. {DescribeScreen()}");
             if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer && CanClick("Close button"))
-            {
-                await Click("Close button");
-                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
-            }
+                await CloseOffer(offer, () => PopupWindow.Current?.CurrentPopupData);
             else
                 await Frames();
         }

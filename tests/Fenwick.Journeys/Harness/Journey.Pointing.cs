@@ -99,6 +99,8 @@ internal abstract partial class Journey
         Vector2? point = null;
         var obstacle = "";
         var gaveWay = false;
+        // What was last found clickable, and when, so that a wait that outlives it says so.
+        (string Name, float Time)? seen = null;
         await Until(
             () => IsUnderPointer() || (gaveWay = giveWay?.Invoke() == true),
             within,
@@ -113,10 +115,16 @@ internal abstract partial class Journey
         {
             var all = candidates().ToList();
             var last = point;
-            point = all.Find(IsClickable)?.WorldPoint(Anchor.Centre);
-            if (point is { } now)
+            var found = all.Find(IsClickable);
+            point = found?.WorldPoint(Anchor.Centre);
+            if (found is not null && point is { } now)
             {
-                obstacle = Input.PointerCaptured ? " (the pointer is captured)" : " (it keeps moving)";
+                seen = (found.Object.ToString(), Clock.UnscaledTime);
+                obstacle =
+                    Input.PointerCaptured ? " (the pointer is captured)"
+                    : last is { } from
+                        ? $" (it keeps moving: {seen.Value.Name} went {Vector2.Distance(now, from):0.#} px in a frame)"
+                    : " (it has only just come)";
                 Input.FeedPointer(now);
                 return !Input.PointerCaptured && last is { } before && Vector2.Distance(now, before) < SettledDrift;
             }
@@ -125,6 +133,10 @@ internal abstract partial class Journey
                 obstacle = $" (it is disabled, or under {Pointer.HitTest(hidden.WorldPoint(Anchor.Centre))?.Object})";
                 ScrollTowards(hidden);
             }
+            else
+                obstacle = seen is var (name, time)
+                    ? $" ({name} was clickable {Clock.UnscaledTime - time:0.##} s before, and has gone)"
+                    : " (there is none)";
             return false;
         }
     }

@@ -19,6 +19,7 @@ public sealed class JourneyTests
     [InlineData("wait", "Waited 1 s of game time for: Clock.Time < 0")]
     [InlineData("disagree", "The players disagree on who")]
     [InlineData("crash", "crashed, with exit code 7")]
+    [InlineData("vanish", "Close button was clickable")]
     public void A_journey_that_goes_wrong_fails_and_says_why(string mishap, string said) =>
         Assert.Contains(said, Conductor.Run(new Mishaps(), new JourneyOptions(Argument: mishap)).Failure);
 
@@ -36,7 +37,17 @@ public sealed class JourneyTests
                 Environment.Exit(7);
             if (Argument == "disagree")
                 await Agree("who", Me);
+            if (Argument == "vanish")
+            {
+                // Seen once on its way in, and gone before it comes to rest.
+                var close = Ui.Build<Vanishing>(_ => Ui.Screen(0, Ui.IconButton(Icons.Close)));
+                var clicking = Click("Close button", within: 1);
+                close.Object.Destroy();
+                await clicking;
+            }
             await Until(() => Clock.Time < 0, within: 1);
         }
     }
+
+    private sealed class Vanishing : Component;
 }

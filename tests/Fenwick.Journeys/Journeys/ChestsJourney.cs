@@ -235,10 +235,7 @@ internal sealed class ChestsJourney : Journey
         for (var frame = 0; frame < MatchPatienceFrames && !IsPlaying; frame++)
         {
             if (IsAtHome && PopupWindow.Current?.CurrentPopupData is { } offer && CanClick("Close button"))
-            {
-                await Click("Close button");
-                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
-            }
+                await CloseOffer(offer, () => PopupWindow.Current?.CurrentPopupData);
             else if (IsAtHome && CanClick("Play"))
                 await Click("Play");
             else
