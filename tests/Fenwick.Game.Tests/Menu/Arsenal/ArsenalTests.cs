@@ -230,6 +230,58 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void A_card_list_keeps_its_filter_and_order_across_a_look_at_an_item_and_shows_all_after_another_window()
+    {
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(3);
+        var list = Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalCardController_Weapon>()!;
+        list.OnTopbarButtonClick((int)SlotTypes.Ranged);
+        list.OnOrderChangeButton();
+        var snipers = Shown(list);
+        Assert.All(snipers, item => Assert.Equal(SlotTypes.Ranged, item.WeaponData.SlotType));
+
+        list.Cards.First(card => card.Object.ActiveSelf).Object.Get<Button>()!.Click();
+        Step(30);
+        Assert.Equal(WindowStates.Opened, Windows.GetWindow<ItemBuyUpgradeWindow>().WindowState);
+        Windows.CloseWindowsAndGoBack();
+        Step(30);
+        list = Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalCardController_Weapon>()!;
+        Assert.Equal(snipers, Shown(list));
+        var order = OrderType.RarityDescending.GetOrderTypeLocalization();
+        Assert.Contains(list.GetAllInChildren<Label>(), label => label.Text == order);
+
+        Windows.CloseWindowsAndGoBack();
+        Step(30);
+        Windows.OpenWindow(WindowTypes.SettingsWindow);
+        Step(30);
+        Windows.CloseWindowsAndGoBack();
+        Step(30);
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+        list = Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalCardController_Weapon>()!;
+        Assert.Contains(Shown(list), item => item.WeaponData.SlotType != SlotTypes.Ranged);
+
+        static List<PlayerWeaponItem> Shown(ArsenalCardController_Weapon list) =>
+            [.. list.Cards.Where(card => card.Object.ActiveSelf).Select(card => card.Item!)];
+    }
+
+    [Fact]
+    public void An_arsenal_sent_to_an_item_shows_its_carousels_for_that_visit_only()
+    {
+        InventorySettings.Instance.ArsenalStartsOnItem = true;
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+        var weapons = Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalKindViews>()!;
+        Assert.False(weapons.ShowsCards);
+
+        Windows.CloseWindowsAndGoBack();
+        Step(30);
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+        Assert.True(Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalKindViews>()!.ShowsCards);
+    }
+
+    [Fact]
     public void A_card_counts_the_cards_towards_its_next_level_and_at_the_top_level_reads_full_with_no_ready_arrow()
     {
         var rifle = Registry.GetWeapon(9)!.PlayerItem;

@@ -9,6 +9,9 @@ public sealed partial class ArsenalWindow
         {
             window.MenuHeader = "FW_Arsenal/Title";
             window.DismantleTokenActive = true;
+            // Closed, the arsenal waits hidden for the next visit: a player who looks at an item and comes back finds
+            // his lists as he left them, filtered and sorted, and the heaviest window of the menu is not built again.
+            window.CloseActionType = CloseActionTypes.Hide;
             var shared = UpgradableSharedUIController.Build();
             // Each kind shows its cards or its showcase first, as a player most often wants it; gloves are skins only.
             (string Title, Sprite Icon, AbstractWindowPanelBase Panel, ArsenalKindViews? Views)[] kinds =

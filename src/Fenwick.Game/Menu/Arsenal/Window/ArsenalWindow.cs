@@ -17,6 +17,7 @@ public sealed partial class ArsenalWindow : WindowBase
     };
 
     private ArsenalKindViews[] _kindViews = [];
+    private readonly List<ArsenalKindViews> _turnedToShowcase = [];
 
     /// <summary>The item that the red-dot logic chose; the upgrade screens read and clear it.</summary>
     public string SelectedReddotItemId = "";
@@ -48,6 +49,8 @@ public sealed partial class ArsenalWindow : WindowBase
             base.OnWindowStateChanged(targetWindowState);
             if (targetWindowState == WindowStates.Closing)
                 MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ArsenalWindowExit);
+            if (targetWindowState == WindowStates.Closed)
+                TurnBackToCards();
             return;
         }
         RanReddotLogic = !InventorySettings.Instance.DisableArsenalReddotLogic;
@@ -77,12 +80,22 @@ public sealed partial class ArsenalWindow : WindowBase
 
     /// <summary>
     /// Another screen sent the player to one item: the carousels start on it, which the cards cannot, so each kind
-    /// shows its carousel.
+    /// shows its carousel, for this visit only.
     /// </summary>
     private void ShowShowcases()
     {
-        foreach (var views in _kindViews.Where(views => views.HasBoth))
+        foreach (var views in _kindViews.Where(views => views is { HasBoth: true, ShowsCards: true }))
+        {
             views.Show(cards: false);
+            _turnedToShowcase.Add(views);
+        }
+    }
+
+    /// <summary>The window outlives its closing, and the next visit finds each kind as the player had it.</summary>
+    private void TurnBackToCards()
+    {
+        _turnedToShowcase.ForEach(views => views.Show(cards: true));
+        _turnedToShowcase.Clear();
     }
 
     private void UpdateReddotLogic()
