@@ -215,6 +215,29 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.False(view.ShowsNew);
     }
 
+    [Theory]
+    [InlineData(15, 100, "x115", true)]
+    [InlineData(15, 3, "x3", true)]
+    [InlineData(0, 100, "x100", false)]
+    public void A_currency_line_counts_up_by_the_league_bonus_once_its_card_has_come_in(
+        double percent,
+        int amount,
+        string counted,
+        bool cardShown
+    )
+    {
+        var leagues = MonetizationSettings.Instance;
+        leagues.LeagueData[leagues.CurrentLeague] = new() { leagueMultiplierInPercent = percent };
+        var view = ChestItemViewCurrency.Build();
+        view.Init(new PlayfabItemContent("Currency_SC", amount), null);
+        Assert.Equal("x" + amount, view.AmountText);
+
+        Runtime.StepFor(2f);
+        var card = Assert.Single(view.GetAllInChildren<LeagueBonusCard>(includeInactive: true));
+        Assert.Equal(cardShown, card.Object.ActiveSelf);
+        Assert.Equal(counted, view.AmountText);
+    }
+
     [Fact]
     public void The_developers_checks_log_what_a_chest_would_hold_and_what_an_epic_chest_draws()
     {
