@@ -57,9 +57,9 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
 
     protected override void OnInitilaztionComplete()
     {
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
-        Handle<EventPlayerSpawn>(OnPlayerSpawn);
         _predefinedOfferArray = _predefinedOfferArray.ConvertAll(offer => offer.RuntimeCopy(offer.Name + "_Runtime"));
         LoadPopupOrderAddition();
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Economy.Offers;
 
 /// <summary>One popup of the menus: its view and what fills it, when it may show, what it sells and what it sets off.</summary>
@@ -57,6 +59,9 @@ public sealed class PopupData : IEquatable<PopupData>
     public LocalizedStringMarrow[]? LocalizedStrings;
     public string?[]? TextsToFill;
     public bool[]? Booleans;
+
+    /// <summary>Carried with the popup; no view reads it.</summary>
+    public string[]? ImageFromURL;
     public string? Extras;
     public string[]? OfferExtraDataArray;
     public string? NonSerializedIAPItemId;
@@ -102,7 +107,9 @@ public sealed class PopupData : IEquatable<PopupData>
     public PopupData ShallowCopy() => (PopupData)MemberwiseClone();
 
     /// <summary>Writes the tag that praises the pack, such as "x4 VALUE" or "75% OFF".</summary>
-    public void ValueLocalization(Label label)
+    /// <param name="sizeChange">Kept for the views that pass it; the tag keeps the label's size.</param>
+    [SuppressMessage("Style", "IDE0060", Justification = "The views pass it; it changes nothing.")]
+    public void ValueLocalization(Label label, int sizeChange = 0)
     {
         static string Word(string term) => Utility.Translate(term).ToUpper(Utility.LanguageCulture);
 

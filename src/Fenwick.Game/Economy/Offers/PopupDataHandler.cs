@@ -5,7 +5,7 @@ public class PopupDataHandler : Asset, IShowroomData
 {
     private const string PlayModeOnly = "Play mode only";
 
-    public PopupData PopupData { get; set; } = new();
+    public PopupData PopupData = new();
     public bool Show => PopupData.Show;
     public bool HardShow => PopupData.HardShow;
 
