@@ -119,6 +119,9 @@ public static partial class PlayfabFunctionHandler
         var request = call.Request!;
         if (IsHopeless(call, error.Error))
             KeptCalls.Remove(request);
+        // A reconnection that a call fails gives the player the notice's buttons back.
+        if (PopupRenderViewMonoInternetConnection.Reconnecting is { } notice && notice.Exists())
+            notice.OnPlayfabError(error);
         if (STOP_FUNCTONS || !PlayfabDataManager.Instance.Exists())
             return;
         if (error.Error == BackendErrorCode.CloudScriptNotFound && AppInitializer.Instance.Exists())

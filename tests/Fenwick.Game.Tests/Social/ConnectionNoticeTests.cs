@@ -25,4 +25,46 @@ public sealed class ConnectionNoticeTests : SocialMenuTest
         Wires.Step(90);
         Assert.NotEqual(ChatState.Disconnected, NetworkChatHandler.Instance.ChatClient!.State);
     }
+
+    /// <summary>
+    /// A call that fails while the notice reconnects gives the player his buttons back three seconds later, rather than
+    /// once the chat's own wait has run out; with the chat down that wait would hold them back three seconds more.
+    /// </summary>
+    [Fact]
+    public void A_call_that_fails_during_the_reconnection_brings_the_buttons_back()
+    {
+        Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.UserCreatedVersion, "1");
+        MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: true);
+        Wires.Step(2);
+        var notice = Stage.FindAll<PopupRenderViewMonoInternetConnection>().Single();
+        int ShownButtons() => notice.Object.GetAllInChildren<Button>().Count(button => button.Object.ActiveInHierarchy);
+        var shown = ShownButtons();
+        try
+        {
+            Server.ChatOpen = false;
+            notice._ResetGame();
+            Wires.StepUntil(() => PopupRenderViewMonoInternetConnection.Reconnecting == notice);
+            Assert.True(ShownButtons() < shown);
+
+            Wire.Answer = (path, answer) =>
+                path == Routes.Function.Path
+                    ? new(System.Net.HttpStatusCode.ServiceUnavailable)
+                    {
+                        Content = new StringContent(
+                            WireJson.Write(new BackendError { Error = BackendErrorCode.ServiceUnavailable })
+                        ),
+                    }
+                    : answer;
+            var failed = Clock.Time;
+            PlayfabDataManager.RequestUpdatePlayerCustomData(new Dictionary<string, string?> { ["Note"] = "x" }, _ => { });
+            Wires.StepUntil(() => ShownButtons() == shown);
+            Assert.InRange(Clock.Time - failed, 3, 4);
+        }
+        finally
+        {
+            Server.ChatOpen = true;
+            Wire.Answer = (_, answer) => answer;
+        }
+        TakeErrors();
+    }
 }

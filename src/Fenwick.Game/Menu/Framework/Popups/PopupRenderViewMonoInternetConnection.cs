@@ -19,6 +19,9 @@ public class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     /// <summary>Recovery has to restart the game; reconnecting would not do.</summary>
     private bool _isServerConnectionError;
 
+    /// <summary>The notice whose reconnection is under way, from its login's answer until it is taken away.</summary>
+    public static PopupRenderViewMonoInternetConnection? Reconnecting { get; private set; }
+
     public static bool HasServerProblem =>
         GameConfig.ResetGameOnInternetConnectionTry || PlayfabFunctionHandler.STOP_FUNCTONS;
 
@@ -56,6 +59,8 @@ public class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         }
 
         ShowWaiting(true);
+        if (Reconnecting == this)
+            Reconnecting = null;
         if (
             !Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.UserCreatedVersion)
             && (PlayfabFunctionHandler.STOP_FUNCTONS || !HasTimedItems())
@@ -118,7 +123,10 @@ public class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
             SceneChangeHelper.ResetGame();
         // The routine goes on after it has taken this popup away.
         else
+        {
+            Reconnecting = this;
             Routine.Start(StartExecutionsAfterPlayfabReady(), owner: MainMenuFlowSettings.Instance);
+        }
     }
 
     public IEnumerable<Wait> StartExecutionsAfterPlayfabReady()
