@@ -56,7 +56,10 @@ public sealed class ConnectionNoticeTests : SocialMenuTest
                     }
                     : answer;
             var failed = Clock.Time;
-            PlayfabDataManager.RequestUpdatePlayerCustomData(new Dictionary<string, string?> { ["Note"] = "x" }, _ => { });
+            PlayfabDataManager.RequestUpdatePlayerCustomData(
+                new Dictionary<string, string?> { ["Note"] = "x" },
+                _ => { }
+            );
             Wires.StepUntil(() => ShownButtons() == shown);
             Assert.InRange(Clock.Time - failed, 3, 4);
         }
