@@ -102,9 +102,10 @@ public sealed partial class MatchMakingSettings
         if (AIMatch || !MatchMakingEnabled)
             return;
         var group = _targetLobbyGroupData;
-        var party = IsSolo ? null : PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup;
+        // A player who starts alone but keeps a lobby still searches in its region, for its map and its mode.
+        var party = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup;
         var maps = Modes.SelectedGameMode.Maps;
-        if (party is { LobbyGroupType: LobbyGroupType.PrivateRoom })
+        if (!IsSolo && party is { LobbyGroupType: LobbyGroupType.PrivateRoom })
         {
             var mapIndex = PlayfabSocializeSettings.Instance.CurrentMatchMakingMapIndex;
             var map = maps[mapIndex >= 0 && mapIndex < maps.Length ? mapIndex : 0];

@@ -30,9 +30,12 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
     }
 
     /// <summary>Starts the local player's search as the leader of a party, and plays until he is in a search channel.</summary>
-    private NetworkChatMatchmakingEloGroupChannelData SearchAsLeader()
+    private NetworkChatMatchmakingEloGroupChannelData SearchAsLeader(bool solo = false)
     {
-        Matchmaking.StartMatchMaking([PlayerId, Leader], PlayerId, true, -5, 10);
+        if (solo)
+            Matchmaking.StartMatchmakingWithDefaultValues();
+        else
+            Matchmaking.StartMatchMaking([PlayerId, Leader], PlayerId, true, -5, 10);
         // The region probe goes to the relay first.
         Wires.StepUntil(() => Matchmaking.EloGroupChannelData is not null);
         return Matchmaking.EloGroupChannelData!;
@@ -54,11 +57,13 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
             ChannelName = "lobby",
             GameMode = mode.Id,
             MapIndex = lobbyMap,
+            Region = "zz",
         };
         PlayfabSocializeSettings.Instance.CurrentMatchMakingMapIndex = 0;
         ConnectChat();
         // The first search names the channel; the second finds there a channel that notes what it says.
         var name = SearchAsLeader().ChannelName;
+        Assert.StartsWith("zz", name);
         Matchmaking.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
         List<NetworkChatData> said = [];
         NetworkChatHandler.Instance.GlobalChannels[name] = new NetworkChatMatchmakingEloGroupChannelData
@@ -77,6 +82,22 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
 
         static bool IsMapOfParty(NetworkChatData message) =>
             message.MessageCommandType == MessageCommandTypes.MM_RegisterLobbyMatchmakingMap;
+    }
+
+    /// <summary>A player who starts alone while he still keeps a lobby searches in the lobby's region.</summary>
+    [Fact]
+    public void A_player_alone_with_a_lobby_searches_in_its_region()
+    {
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new()
+        {
+            ChannelName = "lobby",
+            GameMode = GameModeSettings.Instance.SelectedGameMode.Id,
+            Region = "zz",
+        };
+        NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 300;
+        ConnectChat();
+
+        Assert.StartsWith("zz", SearchAsLeader(solo: true).ChannelName);
     }
 
     /// <summary>
