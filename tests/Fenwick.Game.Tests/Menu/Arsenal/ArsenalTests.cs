@@ -762,6 +762,43 @@ public sealed class ArsenalTests : ItemTest
         OnCorner(Windows.GetWindow<ArsenalWindow>());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_carousels_arrows_lie_clear_of_the_models_beside_the_chosen_one(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        var view = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!;
+        view.SelectCellInstant(1);
+        Step(30);
+        var shared = Windows
+            .GetWindow<ArsenalWindow>()
+            .GetAllInChildren<UpgradableSharedUIController>(true)
+            .Single(controls => controls.Object.ActiveInHierarchy);
+        var models = view.LiveCells.Where(live => live.Index != view.SelectedIndex)
+            .Select(live =>
+                live.Cell.GetAllInChildren<UiRect>().Single(rect => rect.Object.Name == "Spot").OnScreen
+            )
+            .ToList();
+        Assert.Equal(2, models.Count);
+
+        foreach (var arrow in new[] { shared.PreviousButton.Rect.OnScreen, shared.NextButton.Rect.OnScreen })
+            Assert.All(
+                models,
+                model =>
+                    Assert.False(
+                        arrow.X < model.X + model.Width
+                            && arrow.X + arrow.Width > model.X
+                            && arrow.Y < model.Y + model.Height
+                            && arrow.Y + arrow.Height > model.Y,
+                        $"arrow {arrow} over model {model}"
+                    )
+            );
+    }
+
     [Fact]
     public void The_cards_show_for_an_item_that_they_upgrade_and_not_for_one_at_its_top_level_or_that_takes_none()
     {

@@ -46,11 +46,19 @@ public sealed partial class UpgradableSharedUIController
 
     private const float InfoWidth = 640;
 
+    /// <summary>
+    /// The arrows flank Inspect under the carousel: at its sides they would lie over the neighbouring models, which
+    /// reach further out as the window widens.
+    /// </summary>
     private UiRect Arrows() =>
         Ui.Stack(
-            PreviousButton = Ui.IconButton(Icons.ChevronLeft, size: 80).At(Anchor.Left, 0, 40).Named("Previous button"),
-            NextButton = Ui.IconButton(Icons.ChevronRight, size: 80).At(Anchor.Right, 0, 40).Named("Next button"),
-            InspectButton = Ui.Button("FW_Arsenal/Inspect", style: ButtonStyle.Quiet, icon: Icons.Eye).At(Anchor.Bottom)
+            Ui.Row(
+                    PreviousButton = Ui.IconButton(Icons.ChevronLeft, size: 64).Named("Previous button"),
+                    InspectButton = Ui.Button("FW_Arsenal/Inspect", style: ButtonStyle.Quiet, icon: Icons.Eye),
+                    NextButton = Ui.IconButton(Icons.ChevronRight, size: 64).Named("Next button")
+                )
+                .Gap(16)
+                .At(Anchor.Bottom)
         );
 
     private UiRect Actions() =>
