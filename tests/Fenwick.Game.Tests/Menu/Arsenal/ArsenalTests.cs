@@ -778,10 +778,9 @@ public sealed class ArsenalTests : ItemTest
             .GetWindow<ArsenalWindow>()
             .GetAllInChildren<UpgradableSharedUIController>(true)
             .Single(controls => controls.Object.ActiveInHierarchy);
-        var models = view.LiveCells.Where(live => live.Index != view.SelectedIndex)
-            .Select(live =>
-                live.Cell.GetAllInChildren<UiRect>().Single(rect => rect.Object.Name == "Spot").OnScreen
-            )
+        var models = view
+            .LiveCells.Where(live => live.Index != view.SelectedIndex)
+            .Select(live => live.Cell.GetAllInChildren<UiRect>().Single(rect => rect.Object.Name == "Spot").OnScreen)
             .ToList();
         Assert.Equal(2, models.Count);
 
