@@ -227,7 +227,10 @@ public sealed class ChestOpeningTests : ItemTest
     )
     {
         var leagues = MonetizationSettings.Instance;
-        leagues.LeagueData[leagues.CurrentLeague] = new() { leagueMultiplierInPercent = percent };
+        leagues.CurrentLeagueData = leagues.LeagueData[leagues.CurrentLeague] = new()
+        {
+            leagueMultiplierInPercent = percent,
+        };
         var view = ChestItemViewCurrency.Build();
         view.Init(new PlayfabItemContent("Currency_SC", amount), null);
         Assert.Equal("x" + amount, view.AmountText);
