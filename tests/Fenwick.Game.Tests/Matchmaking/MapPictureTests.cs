@@ -2,9 +2,16 @@ namespace Fenwick.Game.Tests.Matchmaking;
 
 public sealed class MapPictureTests : GameTest
 {
+    // Pictures that an earlier run left in the shared cache would be read back and build nothing.
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("fenwick-map-pictures-");
+
+    public MapPictureTests() => DataFolder.Cache = _cache.FullName;
+
     public override void Dispose()
     {
         Display.Device = null;
+        DataFolder.Cache = null!;
+        _cache.Delete(recursive: true);
         base.Dispose();
     }
 
