@@ -83,6 +83,8 @@ public static class JsonHelper
     /// <summary>Deletes the save files and the enciphered preferences. Sub-folders and the plain preferences stay.</summary>
     public static void DeleteAll()
     {
+        // A preferences write on its way has its draft in the same folder: it is let finish rather than deleted under it.
+        Prefs.Settle();
         foreach (var file in Directory.GetFiles(DataFolder.Root).Where(file => file != Prefs.Plain.FilePath))
             File.Delete(file);
         Prefs.Enciphered.DeleteAll();
