@@ -18,6 +18,10 @@ public sealed partial class PlayfabDataManager
         string? playerId = null
     )
     {
+        // The server owes what a chest, a ticket or a skin's fragments hold only once they are used up there: a use
+        // kept back for later would have the collect refused, and leave the player with neither.
+        if (_requestConsumeItemDic.Count > 0)
+            SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
         foreach (var package in Merge(contents).Chunk(ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS).DefaultIfEmpty([]))
             FinalizeRewardGiving(source, resultCallback, errorCallback, package, playerId);
     }

@@ -58,4 +58,45 @@ public sealed class SlowDiskOrderTests : BackendGameTest
         );
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_chest_opened_before_the_menu_is_ready_is_used_up_on_the_server_before_its_contents_are_collected(
+        bool menuReady,
+        bool slowDisk
+    )
+    {
+        SetUpAccount(account => account.Inventory.Grant(Chest, 1));
+        LoadPlayer();
+        var soft = OnServer(account => account.Wallet["SC"]);
+        var granted = -1;
+        WindowSettings.Instance.IsReady = menuReady;
+        void Open()
+        {
+            StoreChestSettings.Instance.OpenChest(
+                ChestTypes.UncommonChest,
+                StoreChestSettings.TutorialChestOverrideTypes.None,
+                result =>
+                    granted = result
+                        .ChestContentWithLeagueReward.Where(line => line.ItemId == "Currency_SC")
+                        .Sum(line => line.Count)
+            );
+            PlayOnSlowDisk(3);
+        }
+        if (slowDisk)
+            using (Prefs.Plain.HoldWrites())
+                Open();
+        else
+            Open();
+        Settle();
+        WindowSettings.Instance.IsReady = true;
+        ChestControllerSettings.Instance.EndChest();
+        Settle();
+
+        Assert.True(granted > 0);
+        Assert.Equal((0, soft + granted), OnServer(account => (account.Inventory.Count(Chest), account.Wallet["SC"])));
+        Assert.Equal(soft + granted, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+    }
 }
