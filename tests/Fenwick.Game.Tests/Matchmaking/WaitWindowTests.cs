@@ -1,3 +1,4 @@
+using System.Runtime;
 using Fenwick.Game.Tests.Menu;
 
 namespace Fenwick.Game.Tests.Matchmaking;
@@ -30,6 +31,37 @@ public sealed class WaitWindowTests : MenuTest
             window.OnLeaderBoardUpdate(new(board));
         Step(30);
         Assert.Equal(shown ? 1 : 0, window.BoardShown);
+    }
+
+    /// <summary>
+    /// The thorough collection that the way to a match asks for is made by the load itself as it ends: taken while the
+    /// loading screen still covers the map, it held the collector off in the middle of the load, and the room kept for
+    /// a life came on top of the most that the load holds.
+    /// </summary>
+    [Fact]
+    public void The_collection_asked_for_on_the_way_to_a_match_waits_for_the_end_of_its_load()
+    {
+        new SceneObject("Memory").Add<MemoryManagerMono>();
+        Step(1);
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        MemoryManagerMono.UnloadUnusedAssets();
+        EventManager.Send(EventSceneChange.Create(new Scene(5, "Harbour", () => { })));
+
+        var held = false;
+        for (var second = 0; second < 20 && !held; second++)
+        {
+            Runtime.StepFor(1);
+            // A collection in the background ends in its own time, and the hold comes in the frame after it.
+            Thread.Sleep(20);
+            Step(2);
+            held = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+        }
+        Assert.False(held, "The collector was held off while the match was still loading.");
+
+        RoomLoadingCanvas.DeactivateStatic();
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        TakeErrors();
     }
 
     /// <summary>Once play begins, the loading screen plays itself out over the match for a second, and only then goes.</summary>

@@ -158,8 +158,15 @@ public sealed class MemoryManagerMono : Component
 
     private static bool IsQuietMoment() =>
         !_inGame
-        || _needsToUnloadUnusedAssets
+        || (_needsToUnloadUnusedAssets && !IsLoadingMatch)
         || (FenwickNetworkManager.Instance is { LocalPlayerReady: true } && RunningMatch.LocalPlayer.IsDead);
+
+    /// <summary>
+    /// The loading screen still covers a match that is being made. The thorough collection that the way there asked for
+    /// waits for the end of the load, which makes one regardless: taken here, it held the collector off in the middle of
+    /// the load, and the room that the hold keeps for a life came on top of the most that the load holds.
+    /// </summary>
+    private static bool IsLoadingMatch => _inGame && RoomLoadingCanvas.IsLoaded;
 
     /// <summary>The collection is in a match only because the player is dead, and nobody asked for it sooner.</summary>
     private static bool IsDeathCollection() => _inGame && !_needsToUnloadUnusedAssets;
@@ -193,7 +200,7 @@ public sealed class MemoryManagerMono : Component
             var givenUp = Clock.PreciseUnscaledTime + LongestWholeCollectionSeconds;
             while (whole.IsRunning && Clock.PreciseUnscaledTime < givenUp)
                 yield return Wait.Frame;
-            if (_inGame)
+            if (_inGame && !IsLoadingMatch)
                 HoldCollectorOff();
         }
     }
