@@ -282,6 +282,42 @@ public sealed class MilestoneTests : IClassFixture<TestBackend>
         Assert.Equal((1, 3), (_player.Uses("Gem"), _player.Uses("Crate")));
     }
 
+    [Theory]
+    [InlineData(50, 100, "5")]
+    [InlineData(49, 100, "NOT ALLOWED")]
+    [InlineData(0, 100, "NOT ALLOWED")]
+    [InlineData(50, 500, "NOT ALLOWED")]
+    public async Task A_login_day_pays_the_titles_gold_ahead_of_an_item_held_at_its_top_level(
+        int level,
+        int gold,
+        string answer
+    )
+    {
+        const string Boots = "86";
+        _server.Host.Content.TitleData["v0.3_DailyLoginStreakSettings"] = WireJson.Write(
+            new { DailyLoginRewards = new[] { Step(Boots, 1, 1) }, DailyLoginStreakRewards = Array.Empty<object>() }
+        );
+        if (level > 0)
+            await _server.Host.Edit(_player.Id, account => account.Inventory.SetLevel(Boots, level));
+        var before = _player.Balance("HC");
+
+        var answered = _player.Call(
+            "RequestCollectRewards",
+            new
+            {
+                CardGameId = "DailyLoginStreak0",
+                ContentData = new object[]
+                {
+                    new { ItemId = "Currency_HC", Count = gold },
+                    new { ItemId = Boots, Count = 1 },
+                },
+            }
+        );
+
+        Assert.Equal(answer, answered);
+        Assert.Equal(before + (answer == "5" ? gold : 0), _player.Balance("HC"));
+    }
+
     [Fact]
     public void A_wheel_pays_a_prize_of_its_own_table_as_often_a_day_as_the_track_holds_it()
     {
