@@ -56,7 +56,10 @@ internal sealed class LoginStreakReward : RewardSource
     /// <summary>Gold for an item that the caller owns and can raise no further, in the amount that the game shows him.</summary>
     private static bool IsCompensation(CallContext call, ContentLine gold, ContentLine item)
     {
-        var amount = call.Content.Title<List<CustomValue>>(ValuesDocument)?.Find(value => value.ID == CompensationKey)?.Value;
+        var amount = call
+            .Content.Title<List<CustomValue>>(ValuesDocument)
+            ?.Find(value => value.ID == CompensationKey)
+            ?.Value;
         if (gold.ItemId != CompensationCurrency || amount is not > 0 || gold.Count != amount)
             return false;
         var level = call.Caller.Inventory.Level(item.ItemId);
