@@ -221,4 +221,26 @@ public sealed class PartyLobbyTests : BackendGameTest
 
         Assert.Equal([false, false, true, false], new[] { own, friend, stranger, null }.Select(Offers));
     }
+
+    /// <summary>A member in the party's window is marked as there; one who is away, or offline, is marked away and not there.</summary>
+    [Theory]
+    [InlineData(FriendStatu.InLobby, "FW_LobbyWindow/InParty")]
+    [InlineData(FriendStatu.InGame, "FW_LobbyWindow/Away")]
+    [InlineData(FriendStatu.Offline, "FW_LobbyWindow/Away")]
+    public void A_members_place_marks_him_away_while_he_is_not_in_the_partys_window(FriendStatu status, string mark)
+    {
+        var (own, friend) = (
+            Member(PlayerId, PlayerTeam.BlueTeam, RoomInvitationStatus.Leader),
+            Member(Friend, PlayerTeam.BlueTeam, RoomInvitationStatus.InLobby)
+        );
+        friend.Statu.Value = status;
+        var slot = GroupLobbyPlayerItem.Build(PlayerTeam.None);
+
+        slot.Init(Lobby(own, friend), friend);
+
+        Assert.Equal(
+            [Loc.Text(mark)],
+            slot.GetAllInChildren<Badge>().Where(badge => badge.Object.ActiveSelf).Select(badge => badge.Text)
+        );
+    }
 }

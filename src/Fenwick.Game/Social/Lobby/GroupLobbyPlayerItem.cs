@@ -109,9 +109,10 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
     {
         _hostStatus.Object.SetActive(state == SocializeItemStates.Leader);
         _invitedStatus.Object.SetActive(state == SocializeItemStates.Invited);
-        _readyStatus.Object.SetActive(state == SocializeItemStates.Ready);
-        if (state is SocializeItemStates.Ready or SocializeItemStates.IsOffline)
+        if (state == SocializeItemStates.IsOffline)
             _notReadyStatus.Object.SetActive(false);
+        // A member who is away from the party's window is not shown as there.
+        _readyStatus.Object.SetActive(state == SocializeItemStates.Ready && !_notReadyStatus.Object.ActiveSelf);
     }
 
     public void ShowYourselfAsHost(string displayName)
