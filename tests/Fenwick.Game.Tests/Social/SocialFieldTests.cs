@@ -29,6 +29,7 @@ public sealed class SocialFieldTests
         typeof(NetworkChatUIController),
         "CurrentChatChannelData,_sendWhenTextCompleted,_receivedNewMessages,_messageCommandTypes,_cellSize"
     )]
+    [InlineData(typeof(EventNetworkChatStatusChanged), "ChatState")]
     [InlineData(typeof(NetworkChatUIItem), "CurrentNetworkChatData")]
     [InlineData(typeof(NetworkChatUIItem_GlobalChat), "OnClick,PopupPlace")]
     [InlineData(typeof(NetworkChatRoomTypeScriptableObject), "Id,Localization")]

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Social.Chat;
 /// <summary>The connection to the chat service has changed its state. The handler reuses one, so keep no copy of it.</summary>
 public sealed class EventNetworkChatStatusChanged
 {
-    public ChatState ChatState { get; set; }
+    public ChatState ChatState;
 }
 
 /// <summary>A connection to the chat service has been set up.</summary>
