@@ -84,7 +84,7 @@ public sealed class FriendsTests : BackendGameTest
     }
 
     [Fact]
-    public void The_friends_list_is_read_at_the_first_menu_after_the_tutorials_and_once()
+    public void The_friends_list_is_read_at_the_first_menu_after_the_tutorials_once_and_again_at_a_social_sign_in()
     {
         var reads = 0;
         Wire.Answer = (path, response) =>
@@ -104,6 +104,10 @@ public sealed class FriendsTests : BackendGameTest
         Friends.ApplyMainMenuLogic();
         Settle();
         Assert.Equal(1, reads);
+
+        EventManager.Send(EventFacebookLogin.Create());
+        Settle();
+        Assert.Equal(2, reads);
     }
 
     [Fact]
@@ -168,5 +172,34 @@ public sealed class FriendsTests : BackendGameTest
         );
         Assert.Null(FriendRecords.FromEntry(Entry("FFFFFFFFFFFFFFFF", "InvitedPlayer")));
         Assert.Null(FriendRecords.FromEntry(Entry("GGGGGGGGGGGGGGGG", "Approve") with { Profile = new() }));
+    }
+
+    /// <summary>
+    /// A friend's clan tag says which clan he is in; his rank in it is the clan screens' to know, and a list read again
+    /// leaves it. His name carries the tag once, also when it is written right to left.
+    /// </summary>
+    [Theory]
+    [InlineData((int)ClanRoles.InvitedPlayer, "Wren", (int)ClanRoles.Member, "[OWL]Wren")]
+    [InlineData((int)ClanRoles.Leader, "Wren", (int)ClanRoles.Leader, "[OWL]Wren")]
+    [InlineData((int)ClanRoles.CoLeader, "\u05E9\u05DC\u05D5\u05DD[OWL]", (int)ClanRoles.CoLeader, "]LWO[\u05DD\u05D5\u05DC\u05E9")]
+    public void A_friends_clan_rank_outlives_a_new_list_and_his_name_carries_the_tag_once(
+        int known,
+        string displayName,
+        int role,
+        string shown
+    )
+    {
+        const string Id = "C0000000000000C1";
+        PlayerFriendData.Find(Id).RoleInClan = known;
+        var entry = new FriendEntry(
+            Id,
+            displayName,
+            ["Approve"],
+            new() { Locations = [new(CountryCode.TR)], Tags = [new("title.7A3E2.C_C1A0000000000001_OWL_3_Night Owls")] }
+        );
+
+        var record = FriendRecords.FromEntry(entry)!;
+
+        Assert.Equal((role, shown), (record.RoleInClan, record.Name));
     }
 }

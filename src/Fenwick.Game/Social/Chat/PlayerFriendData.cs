@@ -76,15 +76,16 @@ public sealed class PlayerFriendData
         {
             if (PlayerReferance.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID)
                 return PlayfabLocalLayer.Instance.DisplayName;
-            var name = PlayerReferance.DisplayName;
-            if (TextDirection.IsRightToLeft(name))
-                name = new string([.. name.Reverse()]);
+            var displayName = PlayerReferance.DisplayName;
+            var name = TextDirection.IsRightToLeft(displayName)
+                ? new string([.. displayName.Reverse()])
+                : displayName;
             return
                 ClanDataBasic is { } clan
                 && RoleInClan > (int)ClanRoles.InvitedPlayer
-                && name != ""
-                && !name.Contains($"[{clan.Tag}]", StringComparison.Ordinal)
-                ? $"[{clan.Tag}]{name}"
+                && displayName != ""
+                && !displayName.Contains(clan.GetTagDisplayName, StringComparison.Ordinal)
+                ? clan.GetTagDisplayName + name
                 : name;
         }
     }

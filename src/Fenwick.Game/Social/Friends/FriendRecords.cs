@@ -47,7 +47,8 @@ public static class FriendRecords
         record.Tags = entry.Tags;
         record.GlobalTags = [.. entry.Profile.Tags.Select(tag => tag.TagValue)];
         record.ClanDataBasic = ClanUtility.GetClanDataBasicFromPlayer(record.GlobalTags, record.PlayfabId);
-        if (record.ClanDataBasic != null)
+        // The tags name the clan but not the rank in it: a role that the clan's screens have learnt stays.
+        if (record.ClanDataBasic != null && record.RoleInClan == (int)ClanRoles.InvitedPlayer)
             record.RoleInClan = (int)ClanRoles.Member;
         return record;
     }

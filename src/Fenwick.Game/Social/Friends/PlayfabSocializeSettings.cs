@@ -103,6 +103,8 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
                     MakeFriendDataPopup();
             })
             .AddTo(Compositedisposable);
+        // A social sign-in can lead to another account, with friends of its own.
+        EventManager.Subscribe<EventFacebookLogin>(_ => RefreshFriendList()).AddTo(Compositedisposable);
         SubscribeLobbyStreams();
     }
 
