@@ -181,7 +181,12 @@ public sealed class FriendsTests : BackendGameTest
     [Theory]
     [InlineData((int)ClanRoles.InvitedPlayer, "Wren", (int)ClanRoles.Member, "[OWL]Wren")]
     [InlineData((int)ClanRoles.Leader, "Wren", (int)ClanRoles.Leader, "[OWL]Wren")]
-    [InlineData((int)ClanRoles.CoLeader, "\u05E9\u05DC\u05D5\u05DD[OWL]", (int)ClanRoles.CoLeader, "]LWO[\u05DD\u05D5\u05DC\u05E9")]
+    [InlineData(
+        (int)ClanRoles.CoLeader,
+        "\u05E9\u05DC\u05D5\u05DD[OWL]",
+        (int)ClanRoles.CoLeader,
+        "]LWO[\u05DD\u05D5\u05DC\u05E9"
+    )]
     public void A_friends_clan_rank_outlives_a_new_list_and_his_name_carries_the_tag_once(
         int known,
         string displayName,

@@ -77,9 +77,7 @@ public sealed class PlayerFriendData
             if (PlayerReferance.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID)
                 return PlayfabLocalLayer.Instance.DisplayName;
             var displayName = PlayerReferance.DisplayName;
-            var name = TextDirection.IsRightToLeft(displayName)
-                ? new string([.. displayName.Reverse()])
-                : displayName;
+            var name = TextDirection.IsRightToLeft(displayName) ? new string([.. displayName.Reverse()]) : displayName;
             return
                 ClanDataBasic is { } clan
                 && RoleInClan > (int)ClanRoles.InvitedPlayer
