@@ -40,6 +40,21 @@ public sealed class TimedItemTests : ItemTest
     private static void Gems(int balance) =>
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = balance;
 
+    [Fact]
+    public void The_items_that_the_manager_names_are_the_very_items_that_it_charges()
+    {
+        var timed = TimedItemsSettings.CreateAsset();
+        (TimedItemData? Named, string Id)[] named =
+        [
+            (timed._winChestKeyItemData, Keys.TimedItemData.WinChestKeyId),
+            (timed.EventTicketItemData, TimedItemsSettings.EventTicketId),
+            (timed.FreeBigChestData, TimedItemsSettings.FreeBigChestId),
+            (timed.FreeSmallChestData, Keys.TimedItemData.FreeChest_1),
+        ];
+        foreach (var (item, id) in named)
+            Assert.Same(Assert.Single(timed.AllTimedItemDatas, listed => listed.ID == id), item);
+    }
+
     [Theory]
     [InlineData(8, 1, 3, 0, 20, false, 2)]
     [InlineData(8, 0.5f, 3, 0, 24, false, 1)]

@@ -44,8 +44,6 @@ public partial class TimedItemData : Asset, IShowroomData
     public Func<NotificationScriptableObject?>? TargetNotificationDataForYouForgot;
     public PopupDataHandler[] RelatedPopupArray = [];
 
-    public virtual Type DataClassType => GetType();
-
     public CurrencyTypes CurrencyType => TitleData?.CurrencyType ?? CurrencyTypes.None;
 
     /// <summary>What the player holds of what it grants: his balance of a currency, his stack of an item.</summary>
@@ -71,6 +69,8 @@ public partial class TimedItemData : Asset, IShowroomData
     private static bool HasEventPass => MilestoneSettings.IsLoaded && MilestoneSettings.Instance.HasCurrentEventPass;
 
     public virtual Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab() => _showroomPrefab;
+
+    public virtual Type DataClassType => GetType();
 
     public virtual void RegisterHandlers()
     {

@@ -21,8 +21,10 @@ public sealed partial class TimedItemsSettings
         };
         var big = new TimedItemData { _id = FreeBigChestId, TargetNotificationDataForWhenAvaibleArray = [Charged] };
         var ticket = new TimedItemData { _id = EventTicketId };
+        var winKey = new TimedItemData { _id = Keys.TimedItemData.WinChestKeyId, UnlimitedAvailable = true };
         return new()
         {
+            _winChestKeyItemData = winKey,
             _eventTicketItemData = ticket,
             _freeSmallChestData = small,
             _freeBigChestData = big,
@@ -43,7 +45,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = DailySpinId },
                 new TimedItemData { _id = Keys.TimedItemData.FreeLuckyLoonsId },
                 new TimedItemData { _id = Keys.ItemId.FreeCardGame },
-                new TimedItemData { _id = Keys.TimedItemData.WinChestKeyId, UnlimitedAvailable = true },
+                winKey,
                 new TimedItemData { _id = Keys.TimedItemData.DailySupplyPackId },
                 new TimedItemData { _id = Keys.TimedItemData.DailyGrowthPackId },
                 ticket,
