@@ -121,6 +121,19 @@ public sealed class CardGameRulesTests : ItemTest
         Runtime.StepFor(1.5f);
     }
 
+    [Theory]
+    [InlineData("65", 5)]
+    [InlineData("2", 6)]
+    [InlineData("9_1", 2)]
+    [InlineData("Currency_SC", 0)]
+    public void A_card_takes_the_type_of_what_it_holds_whatever_its_place_held_before(string itemId, int cardType)
+    {
+        var card = Start().Cards[0];
+        card.InitializeItem(new("Currency_HC", 5), CardGameZoneType.NormalZone);
+        card.InitializeItem(new(itemId, 2), CardGameZoneType.NormalZone);
+        Assert.Equal(cardType, card.Animator.GetFloat("card_type"));
+    }
+
     [Fact]
     public void The_death_card_picked_on_the_first_levels_turns_into_a_win_and_later_costs_a_revive_each_dearer()
     {

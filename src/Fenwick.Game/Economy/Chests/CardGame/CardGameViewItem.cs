@@ -97,9 +97,21 @@ public sealed partial class CardGameViewItem : Component
             _typeText.Text = (content.CatalogItem.DisplayName ?? content.ItemId).ToUpperInvariant();
             return;
         }
+        // Each kind of card opens with the sound of its own kind, whatever the place held before.
+        if (content.CatalogItem?.ItemClass is { } itemClass && CardTypeOf(itemClass) is { } cardType)
+            _animator.SetFloat(CardType, cardType);
         ContentIcons.Show(_defaultIcon, content, content.Count);
         _typeText.Text = (content.CatalogItem?.DisplayName ?? content.ItemId).ToUpperInvariant();
     }
+
+    private static int? CardTypeOf(string itemClass) =>
+        itemClass switch
+        {
+            Keys.ItemClass.WeaponSkin => 2,
+            Keys.ItemClass.Character => 5,
+            Keys.ItemClass.Weapon => 6,
+            _ => null,
+        };
 
     public void SetWeaponPointSprite(string pointKind)
     {

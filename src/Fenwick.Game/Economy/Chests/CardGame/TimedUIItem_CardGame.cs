@@ -7,6 +7,7 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItemData>
 {
     private const float TickSeconds = 1;
+    private const float CollectingPercentage = 30;
 
     private Button _collectButton = null!;
     private Button _playButton = null!;
@@ -92,7 +93,7 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
         _collecting = true;
         WindowSettings
             .Instance?.GetWindow<LoadingWindow>()
-            ?.UpdateLoadingWindowData(Loc.Text("FW_UI/LoadingWindow/Processing"));
+            ?.UpdateLoadingWindowData(Loc.Text("FW_UI/LoadingWindow/Processing"), CollectingPercentage);
         _Collect();
         if (_collecting)
             Refresh();
