@@ -5,6 +5,7 @@ public sealed partial class StoreChestSettings
 {
     private const string SubscriptionDayId = "Subscription_1";
     private const string SubscriptionWeekId = "subscription_weekly_2";
+    private const string SubscriptionWeekRenewId = "subscription_weekly_2_renew";
     private const int DaysInWeek = 7;
 
     /// <summary>What a catalog bundle holds, as reward lines, for <paramref name="times"/> of it.</summary>
@@ -145,7 +146,8 @@ public sealed partial class StoreChestSettings
                 GrantSpray(layer, line);
                 return false;
             case Keys.ItemClass.Key:
-                // An event's ticket has no place in the top bar, so nothing flies for it.
+                if (id == Keys.ItemId.EventTicket && TopBar.Instance.Exists())
+                    TopBar.Instance!.ShowTopBarEventTicketAnimation(line.Count);
                 return false;
             case Keys.ItemClass.Bundle or Keys.ItemClass.WeaponBundle or Keys.ItemClass.HelmetBundle:
                 if (PlayfabDataManager.Instance.BundleDatas.TryGetValue(id, out var bundle))
@@ -170,7 +172,7 @@ public sealed partial class StoreChestSettings
         var days = line.ItemId switch
         {
             SubscriptionDayId => 1,
-            SubscriptionWeekId or $"{SubscriptionWeekId}_renew" => DaysInWeek,
+            SubscriptionWeekId or SubscriptionWeekRenewId => DaysInWeek,
             _ when line.CatalogItem?.Tags is [var first, ..] && int.TryParse(first, out var tagged) => tagged,
             _ => line.Count,
         };

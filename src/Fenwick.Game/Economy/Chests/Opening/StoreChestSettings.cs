@@ -31,6 +31,7 @@ public sealed partial class StoreChestSettings : AbstractScriptableManager<Store
         PlayfabDataManager.Instance.RequestCollectRewards(
             source ?? _lastOpenningContainer.ToString(),
             [.. _rewardsCollection],
+            errorCallback: _ => GameConfig.NoInternet = true,
             playerId: ""
         );
         _rewardsCollection.Clear();
