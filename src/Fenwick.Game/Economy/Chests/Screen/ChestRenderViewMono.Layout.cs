@@ -68,20 +68,20 @@ public sealed partial class ChestRenderViewMono
                     .Gap(32)
                     .Align(Anchor.Centre)
                     .At(Anchor.Centre, 0, -90),
-                view._skipButton = Ui.Button("FW_Chests/Skip", view.OnClickSkipToEnd, ButtonStyle.Quiet)
+                view._skipButton = Ui.Button("FW_Chests/Skip", null, ButtonStyle.Quiet)
                     .At(Anchor.TopRight, Ui.Margin, Ui.Margin)
                     .Hidden(),
                 view._actions = Ui.Row(
                         view._openRemainingChestButton = Ui.Button(
                                 ButtonStyle.Plain,
-                                view.OnClickOpenRemainingChest,
+                                null,
                                 view._openRemainingChestIcon = Ui.Icon(Icons.Chest, 44),
                                 Ui.Heading("FW_Chests/OpenNext", TextSize.Body),
                                 view._openRemainingChestAmountText = Ui.Number("", TextSize.Body, Palette.Action)
                             )
                             .Named("Open next chest button"),
-                        view._watchAdsButton = WatchAdButton(view.OnClickWatchAds),
-                        view._continueButton = Ui.Button("FW_Chests/Continue", view.OnClickContinue, ButtonStyle.Action)
+                        view._watchAdsButton = WatchAdButton(),
+                        view._continueButton = Ui.Button("FW_Chests/Continue", null, ButtonStyle.Action)
                             .Width(360)
                     )
                     .Gap(24)
@@ -91,6 +91,7 @@ public sealed partial class ChestRenderViewMono
             view.Canvas = screen;
             view._vibration = screen.Object.Add<VibratingChestOpen>();
             view._timeline = screen.Object.Add<Animator>(animator => animator.Controller = Graph);
+            (view._checkUnlockAnimation, view._checkFinalResultAnimation) = (Graph.Clip("Unlock"), Graph.Clip("Final"));
             return screen;
         });
 
@@ -136,8 +137,6 @@ public sealed partial class ChestRenderViewMono
                         )
                         .Scale("Contents", time => Ease.OutBack.Evaluate(Num.Clamp01(time / FinalSeconds)))
                 )
-                .Any("Unlock", 0, When.Trigger(UnlockTrigger))
-                .Any("Final", 0, When.Trigger(FinalTrigger))
         );
 
     private static void KeyIn(ChestRenderViewMono view, UiRect booth)
@@ -184,12 +183,12 @@ public sealed partial class ChestRenderViewMono
     /// <summary>The film shows once an ad is ready to play; until then a spinner turns in its place.</summary>
     private const string WatchAdTerm = "FW_Chests/WatchAd";
 
-    private static Button WatchAdButton(Action onClick)
+    private static Button WatchAdButton()
     {
         var ink = Palette.On(Ui.ColorOf(ButtonStyle.Info));
         var button = Ui.Button(
                 ButtonStyle.Info,
-                onClick,
+                null,
                 Ui.Icon(Icons.Video, AdIconSize, ink).AsObject(out var ready),
                 Ui.Spinner(AdIconSize).AsObject(out var waiting),
                 Ui.Heading(WatchAdTerm, TextSize.Body, ink).Centred()

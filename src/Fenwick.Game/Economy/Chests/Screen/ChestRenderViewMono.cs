@@ -6,9 +6,6 @@ namespace Fenwick.Game.Economy.Chests.Screen;
 /// </summary>
 public sealed partial class ChestRenderViewMono : RenderViewMono
 {
-    private const string UnlockTrigger = "unlock";
-    private const string FinalTrigger = "final";
-
     private readonly List<AbstractChestItemView> _instantiatedResultItems = [];
     private readonly List<AbstractChestItemView> _instantiatedLeagueRewardItems = [];
     private readonly Queue<PlayfabItemContent> _unlockedItemContentQueue = [];
@@ -46,6 +43,11 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private bool _friendStateChanged;
     private TimedItemData? _currentTimedItemData;
 
+    /// <summary>The chest's shakes and burst, which hold their last frame until the content lies out.</summary>
+    public AnimationClip _checkUnlockAnimation = null!;
+
+    /// <summary>The chest rising over what it held.</summary>
+    public AnimationClip _checkFinalResultAnimation = null!;
     public float _unlockAnimationTime = 2;
     public Canvas Canvas = null!;
     public ChestStates ChestState;
@@ -94,12 +96,13 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         if (PopupWindow.Current is { WindowState: WindowStates.Opened, CurrentPopupPanel: { } popup } popups)
         {
             popups.Canvas.Enabled = false;
-            popup.SoundClose();
+            if (popup.CurrentData?.PopupOfferLoopMusic is not null)
+                popup.SoundClose();
         }
         _contents = Merge(unlockChestResult.ChestContent);
         _titleText.Text = chestRenderViewData.Title.ToUpperInvariant();
         WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(false);
-        _timeline.SetTrigger(UnlockTrigger);
+        _timeline.Play(_checkUnlockAnimation.Name);
         ChestState = ChestStates.Openning;
         // The buttons wait for the whole content: under a new item's own screen they would be a second row.
         _actions.Object.SetActive(false);
@@ -192,6 +195,10 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             NetworkChatHandler.SetStatus(FriendStatu.InGame);
             _friendStateChanged = true;
         }
+        _skipButton.Clicked.Add(OnClickSkipToEnd);
+        _continueButton.Clicked.Add(OnClickContinue);
+        _watchAdsButton.Clicked.Add(OnClickWatchAds);
+        _openRemainingChestButton.Clicked.Add(OnClickOpenRemainingChest);
         _adWatching = false;
         RefreshWatchAdButton();
     }
@@ -205,6 +212,10 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             NetworkChatHandler.SetStatus(FriendStatu.Online);
             _friendStateChanged = false;
         }
+        _skipButton.Clicked.Remove(OnClickSkipToEnd);
+        _continueButton.Clicked.Remove(OnClickContinue);
+        _watchAdsButton.Clicked.Remove(OnClickWatchAds);
+        _openRemainingChestButton.Clicked.Remove(OnClickOpenRemainingChest);
     }
 
     private IEnumerable<Wait> Reveal()
@@ -251,7 +262,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         _finalResultShown = true;
         _chestResultCanvasParent.Object.SetActive(true);
         _actions.Object.SetActive(true);
-        _timeline.SetTrigger(FinalTrigger);
+        _timeline.Play(_checkFinalResultAnimation.Name);
         var controller = ChestControllerSettings.Instance;
         foreach (var line in _contents)
         {
