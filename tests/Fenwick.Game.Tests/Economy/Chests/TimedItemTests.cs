@@ -236,6 +236,30 @@ public sealed class TimedItemCollectionTests : BackendGameTest
 {
     public TimedItemCollectionTests() => LoadPlayer();
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ not a document")]
+    public void A_reading_without_collections_leaves_the_items_on_those_last_known(string reading)
+    {
+        var timed = TimedItemsSettings.Instance;
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        timed.InitializeTitleData(Server.Content.TitleData[Keys.TitleData.TimedItemSettings]);
+        timed.InitializePlayerData(
+            JsonHelper.Serialize(
+                new Dictionary<string, TimedItemDataPlayer>
+                {
+                    [TimedItemsSettings.FreeBigChestId] = new() { LastCollectedTime = now },
+                }
+            )
+        );
+        timed.InitializePlayerData(reading);
+        var chest = timed.FreeBigChestData!;
+        Assert.False(chest.IsFirstCollection);
+        Assert.Equal(now, chest.PlayerData!.LastCollectedTime);
+        Assert.Equal(0, chest.AvaibleCollectCount);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_collection_that_the_server_refuses_tells_its_caller_and_is_over()
     {

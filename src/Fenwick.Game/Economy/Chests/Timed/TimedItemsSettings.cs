@@ -66,6 +66,8 @@ public sealed partial class TimedItemsSettings : AbstractScriptableManager<Timed
             (item.PlayerData, item.IsFirstCollection) = (null, true);
         if (json != "" && JsonHelper.Deserialize<Dictionary<string, TimedItemDataPlayer>>(json) is { } player)
             AllTimedItemDataPlayer = player;
+        // A reading that brings no collections, or none that reads, leaves the items on the collections last known:
+        // fresh records would show every item charged, which the server would then refuse to pay.
         foreach (var item in AllTimedItemDatas)
             if (AllTimedItemDataPlayer?.GetValueOrDefault(item.ID) is { } record)
                 (item.PlayerData, item.IsFirstCollection) = (record, false);
