@@ -81,8 +81,7 @@ public sealed partial class ChestRenderViewMono
                             )
                             .Named("Open next chest button"),
                         view._watchAdsButton = WatchAdButton(),
-                        view._continueButton = Ui.Button("FW_Chests/Continue", null, ButtonStyle.Action)
-                            .Width(360)
+                        view._continueButton = Ui.Button("FW_Chests/Continue", null, ButtonStyle.Action).Width(360)
                     )
                     .Gap(24)
                     .At(Anchor.Bottom, 0, 64)
