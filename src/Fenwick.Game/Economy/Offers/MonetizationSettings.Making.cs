@@ -144,9 +144,6 @@ public sealed partial class MonetizationSettings
         var copy = template.Copy();
         copy.Initialize(actionData, offerData);
         copy.Name = actionData.ActionName;
-        // The document may move an actionData to another moment than its template's.
-        if (actionData.ActionType is { } moment)
-            copy.OverrideActionType(moment);
         if (actionData.OnboardArray is { } rules)
             copy.AddOnboardCheckBaseArray([
                 .. rules.Select(rule => CreateOnBoard(rule, offerData)).OfType<OnBoardCheckBase>(),

@@ -22,8 +22,8 @@ public sealed class OfferActionData
 {
     public string ActionName = "";
 
-    /// <summary>When it runs, in place of its template's; left out, the template's holds.</summary>
-    public ScriptableObjectActionTypes? ActionType;
+    /// <summary>Carried with the record; the moment at which an action runs is its template's.</summary>
+    public ScriptableObjectActionTypes ActionType;
     public float IntValue;
     public string? StringValue;
     public bool BoolValue;

@@ -380,10 +380,11 @@ public sealed class OfferEngineTests : GameTest
     }
 
     [Fact]
-    public void A_document_action_runs_at_the_moment_it_names_and_only_while_its_rules_hold()
+    public void A_document_action_runs_at_its_templates_moment_and_only_while_its_rules_hold()
     {
         LoadOffers();
         var popup = Placed("Pack", 0);
+        // The moment that the record names travels with it, but the template says when the action runs.
         var closing = Offers.CreateAction(
             new()
             {
@@ -394,13 +395,13 @@ public sealed class OfferEngineTests : GameTest
             null
         )!;
         closing.InitializePopup(popup);
-        Assert.False(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupClosed));
-        Assert.True(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupOpened));
+        Assert.False(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupOpened));
+        Assert.Equal(0, Offers.GetPopupOrderAddition("Pack"));
+        Assert.True(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupClosed));
         Assert.Equal(-5, Offers.GetPopupOrderAddition("Pack"));
 
         // A rule that the engine cannot make is left out; one that says no stops the action.
         var ruled = Offers.CreateAction(new() { ActionName = "change_popup_order", IntValue = 1 }, null)!;
-        // A document action that names no moment keeps its template's.
         Assert.Equal(ScriptableObjectActionTypes.OnPopupClosed, ruled.ActionType);
         ruled.AddOnboardCheckBaseArray([new OnBoardLevelCheck { _limit = 99 }]);
         Assert.False(ruled.TryToRunAction(ruled.ActionType));
