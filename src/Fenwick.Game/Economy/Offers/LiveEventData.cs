@@ -40,7 +40,12 @@ public sealed class LiveEventData
     /// <summary>The first whose rules hold is the one on sale.</summary>
     public BattlePassOfferData[] BattlePassOfferDataArray = [];
     public ItemBoostData[]? ItemBoostDataArray;
-    public DateTime EventEndDate { get; set; } = DateTime.FromFileTimeUtc(0);
+
+    /// <summary>The end of the event as a UTC file time, which the document does not carry.</summary>
+    [JsonIgnore]
+    public long EventEndFileTime;
+
+    public DateTime EventEndDate => DateTime.FromFileTimeUtc(EventEndFileTime);
 
     public LiveEventData ShallowCopy() => (LiveEventData)MemberwiseClone();
 }

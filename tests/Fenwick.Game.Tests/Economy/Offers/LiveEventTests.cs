@@ -182,6 +182,17 @@ public sealed class LiveEventTests : ItemTest
         Assert.Equal((true, true), (Offers.IsThereAnyFinishedEventMilestone(), Offers.IsMilestoneCompleted(season)));
     }
 
+    [Fact]
+    public void The_event_end_is_none_of_the_documents_business()
+    {
+        var read = JsonHelper.Deserialize<LiveEventData>(
+            """{ "ticketUsageList": [2, 4], "EventEndDate": "2030-05-01T00:00:00Z", "CurrentEventId": "Spring" }"""
+        )!;
+        Assert.Equal([2, 4], read.TicketUsageList);
+        Assert.Equal("Spring", read.CurrentEventId);
+        Assert.Equal(DateTime.FromFileTimeUtc(0), read.EventEndDate);
+    }
+
     [Theory]
     [InlineData(0, false, 2)]
     [InlineData(2, true, 0)]
