@@ -388,7 +388,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
         question.ItemData = CurrentData;
         question.ActionsToFill = [OnClickNoButton];
         CurrentData.Order = int.MinValue;
-        WindowSettings.Instance.GetWindow<PopupWindow>().EnqueuePopup(question);
+        WindowSettings.Instance.GetWindow<PopupWindow>().EnqueuePopup(question, ignoreOnboards: true);
         ClosePopup();
     }
 
@@ -401,7 +401,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
             var copy = data.ShallowCopy();
             copy.Order = int.MinValue;
             copy.ResetOnboardCheckBase();
-            window.EnqueuePopup(copy);
+            window.EnqueuePopup(copy, ignoreOnboards: true);
         }
         window._CloseCurrentPopup();
     }
