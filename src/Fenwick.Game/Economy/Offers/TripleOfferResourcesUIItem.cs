@@ -124,11 +124,10 @@ public sealed partial class TripleOfferResourcesUIItem : Component
         if (PopupWindow.Current is { } window)
             window._CloseCurrentPopup();
         else
-            SystemMessagePopUp.Show(
-                "FW_StoreWindow/PopupMessage/PurchaseCompleted",
-                Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted"),
-                true
-            );
+        {
+            var completed = Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted");
+            SystemMessagePopUp.Show(completed, completed, true);
+        }
     }
 
     /// <summary>The cards fly into the panel of required cards when it shows cards of this kind. It outlives the pack.</summary>

@@ -185,6 +185,28 @@ public sealed class BundlePopupTests : ItemTest
     }
 
     [Fact]
+    public void A_pack_bought_for_gold_confirms_the_purchase_in_the_players_words()
+    {
+        var pack = Bundle("Frags", ["22", "22"]);
+        pack.VirtualCurrencyPrices = new() { ["HC"] = 30 };
+        LoadCatalog(pack);
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+        var data = Record("Frags", 2);
+        data.MonetizationOfferPopupType = MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single;
+        Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build(), data).OnBuyWithCurrency();
+        Step(2);
+
+        var toast = Stage
+            .FindAll<ToastFrame>()
+            .SelectMany(frame => frame.Object.GetAllInChildren<Label>())
+            .Select(label => label.PlainText)
+            .ToList();
+        Assert.Contains(Loc.Text("FW_General/Success"), toast);
+        Assert.Contains(Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted"), toast);
+        TakeErrors();
+    }
+
+    [Fact]
     public void Closing_a_timed_bundle_warns_only_once_its_time_is_up()
     {
         LoadCatalog(Bundle("Timed", ["22"]));

@@ -34,6 +34,41 @@ public sealed class StoreEntryTests : ItemTest
         Assert.Equal(entryButton.Rect.OnScreen.Y, packButton.Rect.OnScreen.Y, 0.5f);
     }
 
+    [Fact]
+    public void A_pack_of_cards_bought_on_the_store_page_says_so_in_the_players_words()
+    {
+        PlayfabDataManager.Instance.TitleCustomValues["point_currency_price_x10"] = new()
+        {
+            ID = "point_currency_price_x10",
+            Value = 18,
+        };
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+        var pack = TripleOfferResourcesUIItem.Build(10);
+        pack.Init(
+            isCenterOffer: true,
+            null,
+            isFake: false,
+            ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(ItemUpgradeCardTypes.RiflePoint)!
+        );
+
+        pack._PurchaseWeaponPoint();
+        Step(2);
+
+        Assert.Equal(82, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        var completed = Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted");
+        var toasts = Stage
+            .FindAll<ToastFrame>()
+            .Select(toast => toast.Object.GetAllInChildren<Label>().Select(label => label.PlainText).ToList())
+            .ToList();
+        // With no popup to close, the pack's own toast says it, in its title as in its text.
+        Assert.Contains(toasts, toast => toast.Count(text => text == completed) == 2);
+        Assert.DoesNotContain(
+            toasts.SelectMany(toast => toast),
+            text => text.StartsWith("FW_", StringComparison.Ordinal)
+        );
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]

@@ -103,8 +103,8 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend
             );
         EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Chest));
         SystemMessagePopUp.Show(
-            "FW_General/Success",
-            "FW_StoreWindow/PopupMessage/PurchaseCompleted",
+            Loc.Text("FW_General/Success"),
+            Loc.Text("FW_StoreWindow/PopupMessage/PurchaseCompleted"),
             isPositive: true
         );
         EventManager.Send(EventUpdatePopupCreator.Create());

@@ -7,6 +7,7 @@ namespace Fenwick.Game.Economy.Offers.Consumables;
 public sealed partial class PopupRenderViewMonoConsumableWeaponBuy : PopupRenderViewMono
 {
     public const int BuyAmount = 10;
+    public const string SuccessTitle = "FW_General/Success";
 
     private PlayerWeaponItem? _targetItem;
     private Image _render = null!;
@@ -126,7 +127,7 @@ public sealed partial class PopupRenderViewMonoConsumableWeaponBuy : PopupRender
     public void ShowSuccessPopupAfterMatchBeforeCompleted()
     {
         ClosePopup();
-        SystemMessagePopUp.Show("FW_General/Success", _buyCompleted, true);
+        SystemMessagePopUp.Show(Loc.Text(SuccessTitle), _buyCompleted, true);
     }
 
     protected override void OnCreate()

@@ -67,7 +67,17 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : Abst
         }
         // The server gives each consumable once a day.
         OnBoardNotClaimedToday.MarkClaimed(ClaimedTodayKey);
+        ShowSuccessPopupAfterMatchBeforeCompleted();
+    }
+
+    /// <summary>The popup closes and a toast says the uses are there.</summary>
+    public void ShowSuccessPopupAfterMatchBeforeCompleted()
+    {
         ClosePopup();
-        SystemMessagePopUp.Show("FW_General/Success", _buyCompleted, true);
+        SystemMessagePopUp.Show(
+            Loc.Text(PopupRenderViewMonoConsumableWeaponBuy.SuccessTitle),
+            _buyCompleted,
+            isPositive: true
+        );
     }
 }
