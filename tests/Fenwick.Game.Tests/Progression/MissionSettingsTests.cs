@@ -151,6 +151,37 @@ public sealed class MissionSettingsTests : BackendGameTest
         );
     }
 
+    /// <summary>A tab lists every mission of its kind that is not the day's own or hidden, whatever its rules say.</summary>
+    [Fact]
+    public void A_days_tab_lists_each_mission_that_is_neither_custom_nor_hidden()
+    {
+        LoadWithDay("Daily_1", PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+        var listed = Missions.ActiveDay.DailyMissionList.Where(mission => !mission.CustomMission).ToList();
+        listed[0].RequiredComponents = [new Never()];
+        var panel = MissionPanel.Build();
+        Step(2);
+        Assert.Equal(
+            listed.Select(mission => mission.MissionID).Order(),
+            panel.Tabs[0].InstantiatedMissionItems.Select(cell => cell.Mission.MissionID).Order()
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 1f)]
+    public void A_collected_missions_cell_is_told_so_and_dims(bool collected, float alpha)
+    {
+        LoadWithDay("Daily_1", PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+        var mission = Missions.ActiveDay.DailyMissionList.First(mission => !mission.CustomMission);
+        mission.RewardCollected = collected;
+        var cell = MissionItem.Build();
+        cell.Init(mission);
+        Play(1);
+        var animator = cell.Object.Get<Animator>()!;
+        Assert.Equal(collected, animator.GetBool(MissionItem.RewardCollectedState));
+        Assert.Equal(alpha, cell.Object.Get<UiGroup>()!.Alpha, 0.01f);
+    }
+
     private const string Link = "https://news.example/today";
 
     private sealed class Never : OnBoardCheckBase;

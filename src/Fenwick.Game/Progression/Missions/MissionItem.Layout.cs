@@ -73,7 +73,8 @@ public sealed partial class MissionItem
                 .Pad(24, 16)
                 .Back(Palette.Glass)
                 .Edge();
-            cell._group = row.Object.Add<UiGroup>();
+            row.Object.Add<UiGroup>();
+            cell._animator = row.Object.Add<Animator>(animator => animator.Controller = Graph);
             return row;
         });
 }

@@ -11,6 +11,8 @@ public sealed partial class MissionItem : Component
     private const float CollectedAlpha = 0.6f;
     private const float StateSeconds = 0.2f;
 
+    private static AnimatorGraph? _graph;
+
     private List<MissionReward> _missionRewards = [];
     private readonly List<MissionItemReward> _instantiatedMissionItems = [];
     private bool _isClaimButtonClicked;
@@ -34,15 +36,22 @@ public sealed partial class MissionItem : Component
     private TimeBasedMissionButton? _linkButton;
     private Func<MissionItemReward>? _missionItemRewardTemplate;
     private UiRect? _missionItemRewardParent;
-    private UiGroup _group = null!;
+    private Animator? _animator;
 
-    public LocalizedStringMarrow _requiredLoc { get; init; } = "FW_General/UnlocksAt";
-    public LocalizedStringMarrow _leagueLoc { get; init; } = "FW_Missions/HigherLeague";
+    public LocalizedStringMarrow _requiredLoc = "FW_General/UnlocksAt";
+    public LocalizedStringMarrow _leagueLoc = "FW_Missions/HigherLeague";
 
     public MissionDataBase Mission { get; private set; } = null!;
 
-    /// <summary>Whether the cell shows its collected state.</summary>
-    public bool IsRewardCollectedShown { get; private set; }
+    /// <summary>The cell's look, which dims a collected mission while it reads <see cref="RewardCollectedState"/>.</summary>
+    public static AnimatorGraph Graph =>
+        _graph ??= new AnimatorGraph(nameof(MissionItem)).Layer(layer =>
+            layer
+                .State(Look("Waiting", 1))
+                .State(Look("Collected", CollectedAlpha))
+                .Go("Waiting", "Collected", StateSeconds, When.True(RewardCollectedState))
+                .Go("Collected", "Waiting", StateSeconds, When.False(RewardCollectedState))
+        );
 
     public void Init(MissionDataBase mission)
     {
@@ -65,7 +74,7 @@ public sealed partial class MissionItem : Component
 
         ShowState(mission);
         ShowRequirements(mission);
-        ShowCollected(mission.RewardCollected);
+        _animator?.SetBool(RewardCollectedState, mission.RewardCollected);
     }
 
     /// <summary>
@@ -201,12 +210,8 @@ public sealed partial class MissionItem : Component
         _actionButton?.Object.SetActive(false);
     }
 
-    private void ShowCollected(bool collected)
-    {
-        IsRewardCollectedShown = collected;
-        Tween.Kill(_group);
-        Tween.Fade(_group, collected ? CollectedAlpha : 1, StateSeconds);
-    }
+    private static AnimationClip Look(string name, float alpha) =>
+        new AnimationClip(name, StateSeconds).Float<UiGroup>("", (group, shown) => group.Alpha = shown, _ => alpha);
 
     private void CollectAndClose(MissionRewardBonusType bonus)
     {

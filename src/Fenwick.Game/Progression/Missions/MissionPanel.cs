@@ -38,8 +38,11 @@ public sealed partial class MissionPanel : Component
     private ToggleGroup _tabs = null!;
     private readonly List<IDisposable> _subscriptions = [];
 
-    public LocalizedValueKeyPair _battlePassXpInfoLocalizedKey { get; init; } =
-        new() { Key = "[VALUE]", LocalizedValue = "FW_Missions/PassXpLimit" };
+    public LocalizedValueKeyPair _battlePassXpInfoLocalizedKey = new()
+    {
+        Key = "[VALUE]",
+        LocalizedValue = "FW_Missions/PassXpLimit",
+    };
 
     public MissionTabs CurrentTab { get; private set; }
     public IReadOnlyList<MissionTabMenus> Tabs => _missionTabMenusList;
@@ -123,7 +126,7 @@ public sealed partial class MissionPanel : Component
         var missions = MissionSettings.Instance;
         foreach (
             var mission in InShowingOrder(missions.GetMissionTypeList(tab.MissionTypes) ?? [])
-                .Where(mission => !mission.CustomMission && mission.Show && mission.IsAvailable)
+                .Where(mission => !mission.CustomMission && mission.Show)
         )
             tab.InstantiatedMissionItems.Add(MakeCell(tab.MissionItemsParent, mission));
         if (tab.MissionTypes != MissionTypes.Daily)

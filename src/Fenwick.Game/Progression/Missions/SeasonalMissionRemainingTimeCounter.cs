@@ -13,7 +13,7 @@ public sealed class SeasonalMissionRemainingTimeCounter : Component
     private Label? _endText;
     private DateTime? _nextUpdateTime;
 
-    public LocalizedStringMarrow _endLocalizedString { get; init; } = "FW_Missions/SeasonOngoing";
+    public LocalizedStringMarrow _endLocalizedString = "FW_Missions/SeasonOngoing";
 
     /// <summary>The end that the counter counts to, if a window holds now.</summary>
     public DateTime? NextUpdateTime => _nextUpdateTime;
