@@ -42,6 +42,39 @@ public sealed class MissionProgressOverlayTests : GameTest
         Assert.Equal(pageInfo, next.Object.ActiveInHierarchy);
     }
 
+    /// <summary>In the reward window a cell rests once its bar has filled, in the loop of a mission done or not.</summary>
+    [Fact]
+    public void In_the_window_each_cell_rests_in_the_loop_of_its_state_also_when_shown_again()
+    {
+        var overlay = UIOverlayMissionProgress.Build(inWindow: true);
+        overlay.Init(Moved(2), null);
+        Runtime.StepFor(2);
+        string Loop(MissionProgressItem cell) => cell.Animator.StateName()!;
+        var (done, going) = (overlay.Cells.Single(cell => cell.Mission.IsFinished), overlay.Cells.Single(cell => !cell.Mission.IsFinished));
+        Assert.Equal((MissionProgressItem.FinishedLoop, MissionProgressItem.StillInProgressLoop), (Loop(done), Loop(going)));
+        Assert.Equal(2, overlay.Filled);
+        Assert.True(done.Animator.GetBool(MissionProgressItem.IsMissionFinished));
+
+        going.Object.SetActive(false);
+        Step(1);
+        going.Object.SetActive(true);
+        Step(1);
+        Assert.Equal(MissionProgressItem.StillInProgressLoop, Loop(going));
+        Assert.Equal(0.4f, going.GetInChildren<ProgressBar>()!.Value, 0.01f);
+    }
+
+    /// <summary>Over the menu the overlay comes before the popups of its sort order, and fades in as it opens.</summary>
+    [Fact]
+    public void Alone_it_opens_in_front_of_the_popups()
+    {
+        var overlay = UIOverlayMissionProgress.Build();
+        overlay.Init(Moved(1), null);
+        Step(2);
+        Assert.Equal(2.5f, overlay.Object.Get<Canvas>()!.PlaneDistance);
+        var background = overlay.GetAllInChildren<Animator>().First(animator => animator.Object != overlay.Cells[0].Object);
+        Assert.Equal(UIOverlayMissionProgress.Open, background.StateName());
+    }
+
     [Fact]
     public void Alone_it_fills_each_bar_once_and_is_done_when_its_last_cell_has_gone()
     {

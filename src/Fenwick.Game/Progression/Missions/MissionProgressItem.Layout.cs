@@ -37,7 +37,8 @@ public sealed partial class MissionProgressItem
                 .Back(Palette.Glass, Shapes.Cut)
                 .With(back => cell._backgroundImage = back.Get<Image>());
             cell._textsToColorArray = [cell._missionDetailsText];
-            cell._group = row.Object.Add<UiGroup>();
+            row.Object.Add<UiGroup>();
+            cell._animator = row.Object.Add<Animator>(animator => animator.Controller = Graph);
             return row;
         });
 }

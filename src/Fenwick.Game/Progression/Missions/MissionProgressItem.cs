@@ -15,6 +15,40 @@ public sealed partial class MissionProgressItem : Component
     public const float FillSeconds = 1;
     private const float AppearSeconds = 0.2f;
     private const float ShownSeconds = 1;
+    private const string Opening = "Opening";
+    private const string Closing = "Closing";
+
+    private static AnimatorGraph? _graph;
+
+    /// <summary>
+    /// The cell comes in and starts its bar; once the bar has filled it rests in one of its loops, or, over the menu,
+    /// stays a moment and goes.
+    /// </summary>
+    public static AnimatorGraph Graph =>
+        _graph ??= new AnimatorGraph(nameof(MissionProgressItem)).Layer(layer =>
+            layer
+                .State(
+                    Looks(Opening, AppearSeconds, time => time / AppearSeconds)
+                        .Event<MissionProgressItem>(
+                            nameof(PlayProgressAnimation),
+                            AppearSeconds,
+                            cell => cell.PlayProgressAnimation()
+                        )
+                )
+                .State(Looks(StillInProgressLoop, AppearSeconds, _ => 1, loop: true))
+                .State(Looks(FinishedLoop, AppearSeconds, _ => 1, loop: true))
+                .State(
+                    Looks(
+                            Closing,
+                            ShownSeconds + AppearSeconds,
+                            time => time < ShownSeconds ? 1 : 1 - (time - ShownSeconds) / AppearSeconds
+                        )
+                        .Event<MissionProgressItem>(nameof(_Close), ShownSeconds + AppearSeconds, cell => cell._Close())
+                )
+                .Any(Closing, 0, When.Trigger(DestroyObject))
+                .Any(FinishedLoop, 0, When.Trigger(StillInProgress), When.True(IsMissionFinished))
+                .Any(StillInProgressLoop, 0, When.Trigger(StillInProgress), When.False(IsMissionFinished))
+        );
 
     private Label? _missionDetailsText;
     private Label? _rewardValueText;
@@ -25,24 +59,19 @@ public sealed partial class MissionProgressItem : Component
     private Image? _backgroundImage;
     private Image? _rewardBackgroundImage;
     private Label[] _textsToColorArray = [];
-    private UiGroup _group = null!;
+    private Animator _animator = null!;
     private bool _isProgressAnimationAlreadyPlayed;
     private bool _isProgressAnimationAlreadyFinished;
-    private bool _opening;
 
-    public bool _destroyOnFinish { get; set; } = true;
-    public ItemRaritySettings _claimableRaritySettings { get; init; } = Colours(Palette.Good);
-    public ItemRaritySettings _inProgressRaritySettings { get; init; } = Colours(Palette.Action);
+    public bool _destroyOnFinish = true;
+    public ItemRaritySettings _claimableRaritySettings = Colours(Palette.Good);
+    public ItemRaritySettings _inProgressRaritySettings = Colours(Palette.Action);
 
     public MissionDataBase Mission { get; private set; } = null!;
     public Action<MissionDataBase>? OnClose { get; set; }
 
-    /// <summary>The cell's state as its animation would name it: the last trigger or loop that it reached.</summary>
-    public string State { get; private set; } = "";
-
-    /// <summary>Whether the bar is filling now.</summary>
-    public bool IsIncreasing { get; private set; }
-
+    public Animator Animator => _animator;
+    public bool IsProgressAnimationAlreadyPlayed => _isProgressAnimationAlreadyPlayed;
     public bool IsProgressAnimationAlreadyFinished => _isProgressAnimationAlreadyFinished;
 
     public void Init(MissionDataBase mission)
@@ -59,8 +88,6 @@ public sealed partial class MissionProgressItem : Component
         _progressionValueText?.Text =
             mission.CurrentProgress.ToFormatStringWithK() + "/" + mission.TargetValue.ToFormatStringWithK();
         SetMissionColors(mission.IsFinished ? _claimableRaritySettings : _inProgressRaritySettings);
-        if (Object.ActiveInHierarchy)
-            StartOpening();
     }
 
     public void PlayProgressAnimation()
@@ -71,7 +98,7 @@ public sealed partial class MissionProgressItem : Component
             Math.Clamp((float)Mission.CurrentProgress / target, 0, 1)
         );
         _progressionSlider?.Value = from;
-        IsIncreasing = true;
+        _animator.SetBool(Increasing, true);
         Tween
             .Value(this, from, to, FillSeconds, value => _progressionSlider?.Value = value)
             .OnComplete(OnProgressAnimationOver);
@@ -84,12 +111,11 @@ public sealed partial class MissionProgressItem : Component
     {
         _isProgressAnimationAlreadyPlayed = true;
         _isProgressAnimationAlreadyFinished = Mission.CurrentProgress >= Mission.TargetValue;
-        IsIncreasing = false;
+        _animator.SetBool(IsMissionFinished, _isProgressAnimationAlreadyFinished);
+        _animator.SetBool(Increasing, false);
         if (_isProgressAnimationAlreadyFinished)
             SetMissionColors(_claimableRaritySettings);
-        State = _destroyOnFinish ? DestroyObject : StillInProgress;
-        if (_destroyOnFinish)
-            Routine.Start(Closing(), owner: this);
+        _animator.SetTrigger(_destroyOnFinish ? DestroyObject : StillInProgress);
     }
 
     public void SetMissionColors(ItemRaritySettings rarity)
@@ -111,42 +137,15 @@ public sealed partial class MissionProgressItem : Component
     protected override void OnEnable()
     {
         if (!_isProgressAnimationAlreadyPlayed)
-        {
-            if (Mission is not null)
-                StartOpening();
             return;
-        }
-        State = _isProgressAnimationAlreadyFinished ? FinishedLoop : StillInProgressLoop;
-        _group.Alpha = 1;
+        _animator.Play(_isProgressAnimationAlreadyFinished ? FinishedLoop : StillInProgressLoop, 0);
         var target = Math.Max(Mission.TargetValue, 1);
         _progressionSlider?.Value = Math.Clamp((float)Mission.CurrentProgress / target, 0, 1);
         OnProgressAnimationOver();
     }
 
-    /// <summary>A cell comes in and fills the first time that it is shown with its mission.</summary>
-    private void StartOpening()
-    {
-        if (_opening)
-            return;
-        _opening = true;
-        Routine.Start(Opening(), owner: this);
-    }
-
-    private IEnumerable<Wait> Opening()
-    {
-        _group.Alpha = 0;
-        Tween.Fade(_group, 1, AppearSeconds);
-        yield return Wait.Seconds(AppearSeconds);
-        PlayProgressAnimation();
-    }
-
-    private IEnumerable<Wait> Closing()
-    {
-        yield return Wait.Seconds(ShownSeconds);
-        Tween.Fade(_group, 0, AppearSeconds);
-        yield return Wait.Seconds(AppearSeconds);
-        _Close();
-    }
+    private static AnimationClip Looks(string name, float seconds, Func<float, float> alpha, bool loop = false) =>
+        new AnimationClip(name, seconds, loop).Float<UiGroup>("", (group, shown) => group.Alpha = shown, alpha);
 
     private static ItemRaritySettings Colours(Color color) =>
         new()

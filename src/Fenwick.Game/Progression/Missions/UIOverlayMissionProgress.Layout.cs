@@ -9,6 +9,29 @@ public sealed partial class UIOverlayMissionProgress
     /// <summary>Level with the top bar's row of title and balances.</summary>
     private const float OverlayTop = 16;
 
+    private const float OpenSeconds = 0.18f;
+    private const float CloseSeconds = 0.12f;
+    private const float OpenScale = 0.94f;
+
+    private static AnimatorGraph? _backgroundGraph;
+
+    /// <summary>The overlay over the menu fades and grows in when it opens, and fades when it closes.</summary>
+    private static AnimatorGraph BackgroundGraph =>
+        _backgroundGraph ??= new AnimatorGraph(nameof(UIOverlayMissionProgress)).Layer(layer =>
+            layer
+                .State(Looks("Idle", OpenSeconds, _ => 1))
+                .State(
+                    Looks(Open, OpenSeconds, time => Ease.OutCubic.Evaluate(time / OpenSeconds))
+                        .Scale("", time => Num.Lerp(OpenScale, 1, Ease.OutCubic.Evaluate(time / OpenSeconds)))
+                )
+                .State(Looks(Close, CloseSeconds, time => 1 - time / CloseSeconds))
+                .Any(Open, 0, When.Trigger(Open))
+                .Any(Close, 0, When.Trigger(Close))
+        );
+
+    private static AnimationClip Looks(string name, float seconds, Func<float, float> alpha) =>
+        new AnimationClip(name, seconds).Float<UiGroup>("", (group, shown) => group.Alpha = shown, alpha);
+
     /// <param name="inWindow">The reward window's pages, which keep their cells; otherwise the overlay over the menu.</param>
     public static UIOverlayMissionProgress Build(bool inWindow = false) =>
         inWindow
@@ -52,7 +75,7 @@ public sealed partial class UIOverlayMissionProgress
                 overlay._moveScrollEachTime = true;
                 // Over the menu it is one line in the top bar, between the window's title and the balances, where it
                 // covers nothing that a window shows: each mission that moved slides in over the one before.
-                return Ui.Screen(
+                return overlay._canvas = Ui.Screen(
                     (int)CanvasTypes.Popup,
                     Ui.Row(
                             // Beside the cells rather than among them, so that they keep their width as it comes in.
@@ -77,7 +100,13 @@ public sealed partial class UIOverlayMissionProgress
                         )
                         .Width(OverlayWidth)
                         .At(Anchor.Top, 0, OverlayTop)
-                        .Appears()
+                        .With(background =>
+                        {
+                            background.Object.Add<UiGroup>();
+                            overlay._backgroundAnimator = background.Object.Add<Animator>(animator =>
+                                animator.Controller = BackgroundGraph
+                            );
+                        })
                 );
             });
 }

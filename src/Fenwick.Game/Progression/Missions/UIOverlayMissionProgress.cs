@@ -6,7 +6,16 @@ namespace Fenwick.Game.Progression.Missions;
 /// </summary>
 public sealed partial class UIOverlayMissionProgress : Component
 {
+    public const string Open = "Open";
+    public const string Close = "Close";
+
+    /// <summary>Near enough to come before the popups, which share its sort order.</summary>
+    private const float PlaneDistance = 2.5f;
+
+    /// <summary>The overlay's own canvas; inside the reward window it has none and lies on the window's.</summary>
+    private Canvas? _canvas;
     private UiRect _missionPanel = null!;
+    private Animator? _backgroundAnimator;
     private float _delayInterval = MissionProgressItem.FillSeconds;
     private bool _destroyOnFinish = true;
     private SceneObject? _missionProgressHeaderPanel;
@@ -37,7 +46,7 @@ public sealed partial class UIOverlayMissionProgress : Component
     public int MaxPageCount => _maxPageCount;
 
     /// <summary>How many bars have filled.</summary>
-    public int Filled => _allMissionProgressItemList.Count(cell => cell.State.Length > 0);
+    public int Filled => _allMissionProgressItemList.Count(cell => cell.IsProgressAnimationAlreadyPlayed);
 
     public void Init(List<MissionDataBase> progressedMissions, Action? onCompleted)
     {
@@ -48,6 +57,8 @@ public sealed partial class UIOverlayMissionProgress : Component
             _maxPageCount = (int)Math.Ceiling((double)progressedMissions.Count / _pageItemCount);
             _currentPage = Math.Clamp(_currentPage, 1, Math.Max(_maxPageCount, 1));
         }
+        if (!WindowSettings.IsReadyStatic || !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow))
+            _backgroundAnimator?.SetTrigger(Open);
         Routine.Start(Filling(progressedMissions), owner: this);
     }
 
@@ -116,7 +127,10 @@ public sealed partial class UIOverlayMissionProgress : Component
         if (_pagedView || _progressedMissions is { Count: > 0 })
             return;
         if (_destroyOnFinish)
+        {
             Object.Destroy();
+            _backgroundAnimator?.SetTrigger(Close);
+        }
         _onCompleted?.Invoke();
     }
 
@@ -124,6 +138,7 @@ public sealed partial class UIOverlayMissionProgress : Component
     {
         _missionInfoParent?.SetActive(false);
         _missionProgressHeaderPanel?.SetActive(false);
+        _canvas?.PlaneDistance = PlaneDistance;
     }
 
     private IEnumerable<Wait> Filling(List<MissionDataBase> missions)
