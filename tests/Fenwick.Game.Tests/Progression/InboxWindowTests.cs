@@ -65,4 +65,27 @@ public sealed class InboxWindowTests : MenuTest
             ).TitleText
         );
     }
+
+    [Fact]
+    public void Deleting_the_only_message_asks_first_and_then_shows_the_empty_inbox()
+    {
+        InboxSettings.Instance.AllInboxMessages.Add(Message("text", InboxMessageType.Text, MessageContent.System, 5));
+        WindowButton._OpenWindow(WindowTypes.InboxWindow);
+        Step(3);
+        var window = Assert.IsType<InboxWindow>(Windows.GetCreatedWindow(WindowTypes.InboxWindow));
+        var pane = (InboxUIContentItem)window.Rows.Single().Pane!;
+        pane.ShowAreYouPopup();
+        Step(3);
+        var question = Assert.IsType<InboxDeletePopup>(PopupWindow.Current?.CurrentPopupPanel);
+        Assert.Single(InboxSettings.Instance.AllInboxMessages);
+
+        question.GetAllInChildren<Button>().Single(button => button.Object.Name == "FW_InboxWindow/Delete button").Click();
+        Step(3);
+        Assert.Empty(window.Rows);
+        Assert.Contains("text", InboxSettings.Instance.ReadInboxMessagesJson.ArchivedInboxMessagesList);
+        Assert.Contains(
+            window.GetAllInChildren<Label>(),
+            label => label.Text == Loc.Text("FW_InboxWindow/NoMessages") && label.Object.ActiveInHierarchy
+        );
+    }
 }

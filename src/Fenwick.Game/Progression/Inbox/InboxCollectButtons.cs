@@ -15,18 +15,19 @@ public abstract class AbstractInboxCollectButton : Component
         _claimedTextObject = null!;
     private string _rewardId = "";
     private string _oneTimePurchaseId = "";
+    protected InboxTitleNewsForJson _inboxTitleNewsForJson = null!;
+    protected List<PlayfabItemContent> _allContents = [];
+    private bool _isInitialized;
 
     protected string RewardId => _rewardId;
     protected string OneTimePurchaseId => _oneTimePurchaseId;
-    protected InboxTitleNewsForJson Message { get; private set; } = null!;
-    protected List<PlayfabItemContent> AllContents { get; private set; } = [];
 
     protected static T Build<T>()
         where T : AbstractInboxCollectButton, new() =>
         Ui.Build<T>(button =>
             button._collectButton = Ui.Button(
                     ButtonStyle.Action,
-                    button.Collect,
+                    null,
                     button._claimTextObject = Ui.Heading("FW_InboxWindow/Collect", TextSize.Body, Palette.Ground),
                     button._claimedTextObject = Ui.Heading("FW_InboxWindow/Claimed", TextSize.Body, Palette.Ground)
                         .Hidden()
@@ -34,13 +35,19 @@ public abstract class AbstractInboxCollectButton : Component
                 .Named("Collect")
         );
 
+    /// <summary>Once for its pane: a reward still to be had is collected by the button, any other shows claimed.</summary>
     public virtual void Initialize(InboxTitleNewsForJson message)
     {
-        Message = message;
+        if (_isInitialized)
+            return;
+        _isInitialized = true;
+        _inboxTitleNewsForJson = message;
         _rewardId = message.TitleNewsItem.Body.RewardId;
         _oneTimePurchaseId = GetOneTimePurchaseId();
-        AllContents = ContentsOf(RewardId, WithCurrencies);
-        if (RewardInboxUIItem.IsClaimed(message.TitleNewsItem))
+        _allContents = ContentsOf(RewardId, WithCurrencies);
+        if (PlayfabLocalLayer.Instance.CanPlayerBuyOneTimePurhcase(_oneTimePurchaseId))
+            _collectButton.Clicked.Add(Collect);
+        else
             ShowClaimed();
     }
 
@@ -93,7 +100,7 @@ public abstract class AbstractInboxCollectButton : Component
             new UnlockChestResult
             {
                 ChestId = ChestTypes.CustomRewardChest,
-                ChestContent = [.. AllContents.OrderBy(line => line.OrderInChest)],
+                ChestContent = [.. _allContents.OrderBy(line => line.OrderInChest)],
             },
             OnChestClosed
         );
@@ -131,7 +138,7 @@ public sealed class InboxBundleCollectButton : AbstractInboxCollectButton
         OpenInChestScreen();
         GrantAsOneTimeOffer();
         ShowClaimed();
-        EventManager.Send(EventInboxRewardsCollected.Create(Message));
+        EventManager.Send(EventInboxRewardsCollected.Create(_inboxTitleNewsForJson));
     }
 }
 
@@ -143,14 +150,15 @@ public sealed class InboxRewardCollectButton : AbstractInboxCollectButton
     protected override bool WithCurrencies => true;
 
     private bool IsHourly =>
-        Message.TitleNewsItem.Body
+        _inboxTitleNewsForJson.TitleNewsItem.Body
             is {
                 InboxMessageType: InboxMessageType.LeaderboardPrize,
                 LeaderboardFrequency: LeaderboardFrequency.Hourly
             };
 
-    public override string GetOneTimePurchaseId() => Message.TitleNewsItem.GetOneTimePurchaseId();
+    public override string GetOneTimePurchaseId() => _inboxTitleNewsForJson.TitleNewsItem.GetOneTimePurchaseId();
 
+    /// <summary>An hourly prize is never a one-time purchase: the inbox's own record says that it was claimed.</summary>
     public override void Initialize(InboxTitleNewsForJson message)
     {
         base.Initialize(message);
@@ -175,12 +183,12 @@ public sealed class InboxRewardCollectButton : AbstractInboxCollectButton
         }
         else
             GrantAsOneTimeOffer();
-        foreach (var line in AllContents)
+        foreach (var line in _allContents)
             if (
                 byte.TryParse(line.ItemId, NumberStyles.None, CultureInfo.InvariantCulture, out var weapon)
                 && PlayfabDataManager.Instance.LocalPlayerData.Weapons.ContainsKey(weapon)
             )
                 PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(weapon, null, null);
-        EventManager.Send(EventInboxRewardsCollected.Create(Message));
+        EventManager.Send(EventInboxRewardsCollected.Create(_inboxTitleNewsForJson));
     }
 }

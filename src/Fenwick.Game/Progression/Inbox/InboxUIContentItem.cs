@@ -25,6 +25,9 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
         _mailContentText = null!,
         _mailBodyText = null!;
     protected Button _archiveButton = null!;
+
+    /// <summary>The question asked before a message is deleted, which is told the question and the deletion each time.</summary>
+    protected PopupData _areYouSurePopup = null!;
     protected InboxTitleNewsForJson _inboxTitleNewsForJson = null!;
 
     public string TitleText => _mailTitleText.Text;
@@ -63,7 +66,16 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
                     .Gap(16)
                     .Fill();
             })
-            .With(pane => (pane.InboxMessageType, pane.UseLocalPattern) = (type, useLocalPattern));
+            .With(pane =>
+            {
+                (pane.InboxMessageType, pane.UseLocalPattern) = (type, useLocalPattern);
+                pane._areYouSurePopup = new PopupData
+                {
+                    PopupName = "DeleteMail",
+                    Type = PopupType.SystemMessage,
+                    Prefab = InboxDeletePopup.Build,
+                };
+            });
 
     protected override void OnCreate() => _archiveButton.Clicked.Add(ShowAreYouPopup);
 
@@ -85,17 +97,12 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
 
     public void ShowArchiveButton(bool value) => _archiveButton.Object.SetActive(value);
 
-    public void ShowAreYouPopup() =>
-        PopupWindow.Show(
-            new PopupData
-            {
-                PopupName = "DeleteMail",
-                Type = PopupType.SystemMessage,
-                Prefab = InboxDeletePopup.Build,
-                TextsToFill = [Loc.Text("FW_InboxWindow/AreYouSureToDeleteMail")],
-                ActionsToFill = [_ => ArchiveMail()],
-            }
-        );
+    public void ShowAreYouPopup()
+    {
+        _areYouSurePopup.TextsToFill = [Loc.Text("FW_InboxWindow/AreYouSureToDeleteMail")];
+        _areYouSurePopup.ActionsToFill = [_ => ArchiveMail()];
+        PopupWindow.Show(_areYouSurePopup);
+    }
 
     public void ArchiveMail()
     {
