@@ -21,14 +21,14 @@ public sealed partial class MilestoneSettings : AbstractScriptableManager<Milest
     /// <summary>The leading premium steps of the season that need no progress.</summary>
     public int BattlePassPremiumFreeRewardCount { get; private set; }
 
-    public List<Func<AbstractPlayfabUIItem>> _milestonePlayfabUIItemList { get; set; } = [];
-    public AudioComponent? _milestoneCollectSound { get; set; }
+    public List<Func<AbstractPlayfabUIItem>> _milestonePlayfabUIItemList = [];
+    public AudioComponent? _milestoneCollectSound;
 
     /// <summary>The mark of the season's pass, and of its elite form, where the road shows that it is owned.</summary>
     public Sprite PassSprite { get; init; } = Icons.Medal;
     public Sprite PassEliteSprite { get; init; } = Icons.Trophy;
-    public PopupDataHandler? _missedRewardsPopup { get; set; }
-    public PopupDataHandler? _buyProgressPopup { get; set; }
+    public PopupDataHandler? _missedRewardsPopup;
+    public PopupDataHandler? _buyProgressPopup;
 
     public static string CurrentEventId => MonetizationSettings.Instance.LiveEventData.CurrentEventId;
     public static string CurrentLeagueId => MonetizationSettings.Instance.LiveEventData.CurrentLeagueId;

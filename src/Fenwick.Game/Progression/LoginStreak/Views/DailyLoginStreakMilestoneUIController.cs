@@ -19,22 +19,22 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
     private bool _itemsInstantiated;
     private int _shownPage = -1;
 
-    public LoginStreakRewardType _loginStreakRewardType { get; set; }
-    public DailyLoginStreakMilestoneUIController? _dailyLoginMilestoneController { get; set; }
-    public DailyLoginStreakMilestoneUIController? _monthlyLoginMilestoneController { get; set; }
-    public Func<MilestoneLoginStreakUIItem>? _cellTemplate { get; set; }
+    public LoginStreakRewardType _loginStreakRewardType;
+    public DailyLoginStreakMilestoneUIController? _dailyLoginMilestoneController;
+    public DailyLoginStreakMilestoneUIController? _monthlyLoginMilestoneController;
+    public Func<MilestoneLoginStreakUIItem>? _cellTemplate;
 
     /// <summary>One parent for each daily page; the monthly tabs go under the first.</summary>
-    public List<UiRect> _itemParentList { get; set; } = [];
-    public bool _predefineItems { get; set; }
-    public List<MilestoneLoginStreakUIItem> _predefinedItemList { get; set; } = [];
-    public SceneObject? _breakStreakPopup { get; set; }
-    public SceneObject? _blockerObject { get; set; }
-    public SceneObject? _buffAnimationObject { get; set; }
-    public Label? _boostDisplayName { get; set; }
-    public ScrollView? _scrollRect { get; set; }
-    public ScrollView? _leftPanelScrollRect { get; set; }
-    public ScrollView? _dailyRewardsScrollRect { get; set; }
+    public List<UiRect> _itemParentList = [];
+    public bool _predefineItems;
+    public List<MilestoneLoginStreakUIItem> _predefinedItemList = [];
+    public SceneObject? _breakStreakPopup;
+    public SceneObject? _blockerObject;
+    public SceneObject? _buffAnimationObject;
+    public Label? _boostDisplayName;
+    public ScrollView? _scrollRect;
+    public ScrollView? _leftPanelScrollRect;
+    public ScrollView? _dailyRewardsScrollRect;
 
     public IReadOnlyList<MilestoneLoginStreakUIItem> Tabs => _monthlyRewardItems;
     public IReadOnlyList<MilestoneLoginStreakUIItem> Cells => _predefineItems ? _predefinedItemList : _createdUIItems;

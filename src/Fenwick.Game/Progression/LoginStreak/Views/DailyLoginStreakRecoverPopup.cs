@@ -6,12 +6,12 @@ namespace Fenwick.Game.Progression.LoginStreak.Views;
 /// </summary>
 public sealed partial class DailyLoginStreakRecoverPopup : Component
 {
-    public DailyLoginStreakMilestoneUIController _dailyLoginStreakMilestoneUIController { get; set; } = null!;
-    public Button _recoverStreakWithAd { get; set; } = null!;
-    public BuyWithCurrencyButton _recoverStreakWithGold { get; set; } = null!;
-    public Label _dayNumber { get; set; } = null!;
-    public Label _rewardName { get; set; } = null!;
-    public Image _rewardIcon { get; set; } = null!;
+    public DailyLoginStreakMilestoneUIController _dailyLoginStreakMilestoneUIController = null!;
+    public Button _recoverStreakWithAd = null!;
+    public BuyWithCurrencyButton _recoverStreakWithGold = null!;
+    public Label _dayNumber = null!;
+    public Label _rewardName = null!;
+    public Image _rewardIcon = null!;
 
     private static DailyLoginStreakSettings Streaks => DailyLoginStreakSettings.Instance;
 

@@ -16,21 +16,21 @@ public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
 
     private MilestoneItemState _currentState;
 
-    public LoginStreakRewardType _loginStreakRewardType { get; set; }
-    public UiGroup? _canvasGroup { get; set; }
-    public SceneObject? _glowObject { get; set; }
-    public UIRarityBackground? _uiRarityBackground { get; set; }
-    public Label? _countText { get; set; }
-    public Label? _dayText { get; set; }
-    public Animator? _rewardsAnimator { get; set; }
-    public float _animationStartDelayDuration { get; set; } = 0.3f;
-    public Image? _currencyIcon { get; set; }
-    public List<SceneObject> _shadowObjects { get; set; } = [];
-    public SceneObject? _selected { get; set; }
-    public UiGroup? _lostStreakGroup { get; set; }
-    public SceneObject? _redDot { get; set; }
-    public Action<int>? OnClickButton { get; set; }
-    public int PageIndex { get; set; }
+    public LoginStreakRewardType _loginStreakRewardType;
+    public UiGroup? _canvasGroup;
+    public SceneObject? _glowObject;
+    public UIRarityBackground? _uiRarityBackground;
+    public Label? _countText;
+    public Label? _dayText;
+    public Animator? _rewardsAnimator;
+    public float _animationStartDelayDuration = 0.3f;
+    public Image? _currencyIcon;
+    public List<SceneObject> _shadowObjects = [];
+    public SceneObject? _selected;
+    public UiGroup? _lostStreakGroup;
+    public SceneObject? _redDot;
+    public Action<int>? OnClickButton;
+    public int PageIndex;
 
     /// <summary>The step that the cell belongs to.</summary>
     public int MilestoneId { get; set; }

@@ -10,11 +10,11 @@ public sealed class MilestoneScrollViewUIController : Component
     private readonly ScrollableContext _context = new() { SelectedIndex = -1 };
     private List<MilestoneContent> _contents = [];
 
-    public RecyclingList scroller { get; set; } = null!;
+    public RecyclingList scroller = null!;
 
     /// <summary>Added to every index that is chosen.</summary>
-    public int _indexAddition { get; set; }
-    public Func<MilestoneUIItem> _cellTemplate { get; set; } = null!;
+    public int _indexAddition;
+    public Func<MilestoneUIItem> _cellTemplate = null!;
     public Func<MilestoneUIItem> CellTemplate => _cellTemplate;
     public ScrollableContext Context => _context;
     public int SelectedIndex => _context.SelectedIndex;

@@ -14,25 +14,25 @@ public class MilestoneUIController : Component
     protected int _firstFinishedButNotCollectedItem = -1;
 
     /// <summary>Shows the track named by <see cref="_season"/> whenever the controller is enabled.</summary>
-    public bool _autoInitialize { get; set; }
-    public string _season { get; set; } = DefaultSeason;
-    public MilestoneScrollViewUIController? _milestoneScrollViewUIController { get; set; }
-    public bool _isPreium { get; set; }
+    public bool _autoInitialize;
+    public string _season = DefaultSeason;
+    public MilestoneScrollViewUIController? _milestoneScrollViewUIController;
+    public bool _isPreium;
 
     /// <summary>The header counts progress from the previous step's need rather than from nothing.</summary>
-    public bool _setProgressTextsWithPrevDifference { get; set; }
-    public Label? _currentProgress { get; set; }
-    public Label? _neededProgress { get; set; }
-    public Label? _milestoneCurrentLevel { get; set; }
-    public Label? _milestoneNextLevel { get; set; }
-    public List<Label> _currentLevelTextArray { get; set; } = [];
-    public SceneObject? _firstLevelIcon { get; set; }
-    public List<SceneObject> _progressEndObjects { get; set; } = [];
-    public ProgressBar? _progressSlider { get; set; }
-    public Image? _slicedFillSlider { get; set; }
+    public bool _setProgressTextsWithPrevDifference;
+    public Label? _currentProgress;
+    public Label? _neededProgress;
+    public Label? _milestoneCurrentLevel;
+    public Label? _milestoneNextLevel;
+    public List<Label> _currentLevelTextArray = [];
+    public SceneObject? _firstLevelIcon;
+    public List<SceneObject> _progressEndObjects = [];
+    public ProgressBar? _progressSlider;
+    public Image? _slicedFillSlider;
 
-    public MilestoneItem[] MilestoneItemContentArray { get; protected set; } = [];
-    public Action<int>? OnLatestViewedItemIdFound { get; set; }
+    public MilestoneItem[] MilestoneItemContentArray = [];
+    public Action<int>? OnLatestViewedItemIdFound;
     public string Season => _season;
     public MilestoneScrollViewUIController? MilestoneScrollViewUIController => _milestoneScrollViewUIController;
     public int FirstFinishedButNotCollectedItem => _firstFinishedButNotCollectedItem;

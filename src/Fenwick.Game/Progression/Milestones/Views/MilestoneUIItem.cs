@@ -16,23 +16,23 @@ public class MilestoneUIItem : Component
     protected Action<MilestoneUIItem>? _collectAction;
 
     /// <summary>The cell shows the premium step of its place.</summary>
-    public bool _isPass { get; set; }
-    public Animator? _animator { get; set; }
-    public Label? _neededProgress { get; set; }
-    public Label? _typeNameText { get; set; }
+    public bool _isPass;
+    public Animator? _animator;
+    public Label? _neededProgress;
+    public Label? _typeNameText;
 
     /// <summary>Where the reward's cell is placed.</summary>
-    public UiRect? _itemParent { get; set; }
-    public AbstractPlayfabUIItem? _abstractPlayfabUIItem { get; set; }
+    public UiRect? _itemParent;
+    public AbstractPlayfabUIItem? _abstractPlayfabUIItem;
 
     /// <summary>The reward's cell belongs to the layout and is kept when the content changes.</summary>
-    public bool _isPlayfabUIItemUsedAsReference { get; set; }
-    public List<SceneObject> _collectedItemViewArray { get; set; } = [];
-    public List<SceneObject> _inProgressItemViewArray { get; set; } = [];
-    public List<SceneObject> _finishedItemViewArray { get; set; } = [];
-    public List<SceneObject> _inProgressOrFinishedItemArray { get; set; } = [];
-    public List<Label> _itemTextArray { get; set; } = [];
-    public Color _collectableTextColor { get; set; } = Palette.Action;
+    public bool _isPlayfabUIItemUsedAsReference;
+    public List<SceneObject> _collectedItemViewArray = [];
+    public List<SceneObject> _inProgressItemViewArray = [];
+    public List<SceneObject> _finishedItemViewArray = [];
+    public List<SceneObject> _inProgressOrFinishedItemArray = [];
+    public List<Label> _itemTextArray = [];
+    public Color _collectableTextColor = Palette.Action;
 
     public MilestoneItem? MilestoneItem { get; protected set; }
     public PlayfabItemContent? ConvertedContent { get; protected set; }
