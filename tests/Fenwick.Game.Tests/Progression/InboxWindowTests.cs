@@ -79,7 +79,10 @@ public sealed class InboxWindowTests : MenuTest
         var question = Assert.IsType<InboxDeletePopup>(PopupWindow.Current?.CurrentPopupPanel);
         Assert.Single(InboxSettings.Instance.AllInboxMessages);
 
-        question.GetAllInChildren<Button>().Single(button => button.Object.Name == "FW_InboxWindow/Delete button").Click();
+        question
+            .GetAllInChildren<Button>()
+            .Single(button => button.Object.Name == "FW_InboxWindow/Delete button")
+            .Click();
         Step(3);
         Assert.Empty(window.Rows);
         Assert.Contains("text", InboxSettings.Instance.ReadInboxMessagesJson.ArchivedInboxMessagesList);

@@ -50,8 +50,14 @@ public sealed class MissionProgressOverlayTests : GameTest
         overlay.Init(Moved(2), null);
         Runtime.StepFor(2);
         string Loop(MissionProgressItem cell) => cell.Animator.StateName()!;
-        var (done, going) = (overlay.Cells.Single(cell => cell.Mission.IsFinished), overlay.Cells.Single(cell => !cell.Mission.IsFinished));
-        Assert.Equal((MissionProgressItem.FinishedLoop, MissionProgressItem.StillInProgressLoop), (Loop(done), Loop(going)));
+        var (done, going) = (
+            overlay.Cells.Single(cell => cell.Mission.IsFinished),
+            overlay.Cells.Single(cell => !cell.Mission.IsFinished)
+        );
+        Assert.Equal(
+            (MissionProgressItem.FinishedLoop, MissionProgressItem.StillInProgressLoop),
+            (Loop(done), Loop(going))
+        );
         Assert.Equal(2, overlay.Filled);
         Assert.True(done.Animator.GetBool(MissionProgressItem.IsMissionFinished));
 
@@ -71,7 +77,9 @@ public sealed class MissionProgressOverlayTests : GameTest
         overlay.Init(Moved(1), null);
         Step(2);
         Assert.Equal(2.5f, overlay.Object.Get<Canvas>()!.PlaneDistance);
-        var background = overlay.GetAllInChildren<Animator>().First(animator => animator.Object != overlay.Cells[0].Object);
+        var background = overlay
+            .GetAllInChildren<Animator>()
+            .First(animator => animator.Object != overlay.Cells[0].Object);
         Assert.Equal(UIOverlayMissionProgress.Open, background.StateName());
     }
 
