@@ -5,6 +5,7 @@ public sealed class AccountLinkTests : BackendGameTest
     private const string Password = "open sesame";
 
     private readonly string _name = $"name{Guid.NewGuid():N}";
+    private string? _lastData;
 
     private static FacebookLoginSettings Settings => FacebookLoginSettings.Instance;
 
@@ -15,6 +16,8 @@ public sealed class AccountLinkTests : BackendGameTest
         Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
         Settings.LogoutFacebook(null);
         Assert.Equal(FacebookLoginResultTypes.FacebookError, SignIn("something else"));
+        Assert.Equal(Loc.Text("FW_Facebook/LoginError"), _lastData);
+        Assert.StartsWith(":: ", Assert.Single(TakeErrors()), StringComparison.Ordinal);
         Assert.False(Settings.IsLoggedIn);
         Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
         Assert.True(Settings.IsLoggedIn);
@@ -62,7 +65,7 @@ public sealed class AccountLinkTests : BackendGameTest
     private FacebookLoginResultTypes? SignIn(string password)
     {
         FacebookLoginResultTypes? outcome = null;
-        Settings.LoginFacebook(_name, password, result => outcome = result.ResultType);
+        Settings.LoginFacebook(_name, password, result => (outcome, _lastData) = (result.ResultType, result.Data));
         Play(12);
         return outcome;
     }

@@ -398,6 +398,29 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void A_failed_sign_in_is_told_in_a_toast_of_the_menus_one_message_board_and_nothing_before_the_menu_is_up()
+    {
+        var board = SystemMessagePopUp.Build();
+        var second = SystemMessagePopUp.Build();
+        Step();
+        Assert.Same(board, SystemMessagePopUp.Instance);
+        Assert.False(second.Exists());
+
+        Windows.IsReady = false;
+        board.OnFacebookLoginError();
+        Step();
+        Assert.Empty(Stage.FindAll<ToastFrame>());
+
+        Windows.IsReady = true;
+        board.OnFacebookLoginError();
+        Step();
+        Assert.Contains(
+            Loc.Text("FW_Facebook/LoginError"),
+            Stage.FindAll<ToastFrame>().Single().Object.GetAllInChildren<Label>().Select(label => label.PlainText)
+        );
+    }
+
+    [Fact]
     public void Good_news_and_other_news_come_up_in_the_same_toast()
     {
         SystemMessagePopUp.Show("Saved", "Kept", isPositive: true);

@@ -38,6 +38,7 @@ internal sealed class LinkAccountJourney : Journey
     private async Task TakeOver()
     {
         var (id, starterGold) = (await Shared<string>("account"), HardCurrency);
+        ExpectError(":: The password is wrong.");
         await SignIn("a wrong guess");
         await See("this is not its password");
         await Click("OK");

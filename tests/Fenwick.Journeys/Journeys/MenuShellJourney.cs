@@ -50,6 +50,7 @@ internal sealed class MenuShellJourney : Journey
 
     private async Task NoticesComeAndGo()
     {
+        Assert.True(SystemMessagePopUp.IsLoaded);
         SystemMessagePopUp.Show("Saved", "Your loadout is ready.", isPositive: true);
         TopBarPopup.Instance.Announce("Marshal", "Double coins in Kiln this weekend");
         PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, 250, sendEvent: false);

@@ -204,8 +204,17 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
         return left > TimeSpan.Zero ? left : null;
     }
 
-    private void Fail(BackendError error) =>
-        Answer(error.Error == BackendErrorCode.WrongPassword ? FacebookError : PlayfabError, error.ErrorMessage);
+    /// <summary>A password that does not fit the name is the sign-in's own refusal; anything else is the server's.</summary>
+    private void Fail(BackendError error)
+    {
+        if (error.Error != BackendErrorCode.WrongPassword)
+        {
+            Answer(PlayfabError, error.ErrorMessage);
+            return;
+        }
+        Log.Error(":: " + error.ErrorMessage);
+        Answer(FacebookError, Loc.Text("FW_Facebook/LoginError"));
+    }
 
     private void Answer(FacebookLoginResultTypes type, string data = "") =>
         _resultLoginFacebook?.Invoke(new(type, data));

@@ -23,6 +23,7 @@ public sealed partial class MainMenuAllAddressablesOnly
                     MainMenuCanvasView.Build
                 );
                 WindowSettings.Instance.InitializeMainMenuCanvas();
+                Template.Under(menu.Transform, SystemMessagePopUp.Build);
             },
             active: false
         );
