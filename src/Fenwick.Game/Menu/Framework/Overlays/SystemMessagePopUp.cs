@@ -19,7 +19,10 @@ public sealed class SystemMessagePopUp : SingletonMonoBehaviour<SystemMessagePop
 
     public static SystemMessagePopUp Build() =>
         Template.Of<SystemMessagePopUp>(board =>
-            (board._systemMessagePopUp, board._systemMessagePopUpOffer) = (Message("SystemMessage"), Message("SystemMessageOffer"))
+            (board._systemMessagePopUp, board._systemMessagePopUpOffer) = (
+                Message("SystemMessage"),
+                Message("SystemMessageOffer")
+            )
         );
 
     /// <summary>Dropped while the menu is not up, or has no overlay to show it on.</summary>
