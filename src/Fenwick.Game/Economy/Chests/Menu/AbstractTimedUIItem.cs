@@ -9,7 +9,7 @@ public abstract class AbstractTimedUIItem<T> : Component
     private RoutineHandle _waitingCollection;
 
     /// <summary>Set by the layout to an item of the same id; the live one takes its place on waking.</summary>
-    public T? Data { get; set; }
+    public T? Data;
 
     /// <summary>Charges held or waiting.</summary>
     protected bool HoldsOrCanCollect => Data is { TotalCount: > 0 };

@@ -32,8 +32,8 @@ public sealed partial class SpinItemView
                         .Scale("", time => 1 + 0.12f * MathF.Sin(MathF.PI * time / MixSeconds))
                         .Euler("", time => new Vector3(0, 0, 8 * MathF.Sin(MathF.Tau * time / MixSeconds)))
                 )
-                .Any("Mix", 0, When.Trigger(SpinTrigger))
-                .Any("Rest", 0, When.Trigger(SkipTrigger))
+                .Any("Mix", 0, When.Trigger(h_spin))
+                .Any("Rest", 0, When.Trigger(h_skip))
                 .Then("Mix", "Rest")
         );
 }

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Economy.Chests.Widgets;
 /// <summary>One prize of a wheel: its picture and its count. The wheel's mixing shuffles it, and a skip settles it.</summary>
 public sealed partial class SpinItemView : Component
 {
-    private const string SpinTrigger = "Spin";
-    private const string SkipTrigger = "Skip";
+    private const string h_spin = "Spin";
+    private const string h_skip = "Skip";
 
     private PlayfabCatalogItemData? _playfabCatalogItemData;
     private Animator _animator = null!;
@@ -28,7 +28,7 @@ public sealed partial class SpinItemView : Component
         _spinContent = spinContent;
     }
 
-    public void Spin() => _animator.SetTrigger(SpinTrigger);
+    public void Spin() => _animator.SetTrigger(h_spin);
 
-    public void Skip() => _animator.SetTrigger(SkipTrigger);
+    public void Skip() => _animator.SetTrigger(h_skip);
 }
