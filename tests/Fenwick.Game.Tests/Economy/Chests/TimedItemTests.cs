@@ -208,7 +208,7 @@ public sealed class TimedItemTests : ItemTest
         var ticket = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame)!;
         ticket.TitleData = Item(24, 1, 1, Now).TitleData;
         ticket.TitleData!.CatalogItemId = Keys.ItemId.FreeCardGame;
-        (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = Now }, new());
+        (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime }, new());
         Gems(gems);
         var entry = TimedUIItem_CardGame.Build();
         Step(2);
@@ -229,6 +229,33 @@ public sealed class TimedItemTests : ItemTest
         Assert.Equal(!buys, buy.Object.ActiveInHierarchy);
         var shortage = PopupWindow.Current?.CurrentPopupData?.ItemData as PriceAndCurrency?;
         Assert.Equal(buys ? null : new PriceAndCurrency(CurrencyTypes.HardCurrency, 40), shortage);
+    }
+
+    /// <summary>The ad's mark, with the ring that turns while no ad is ready, stands on the chest only while an ad can earn it.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_free_chest_marks_its_button_for_an_ad_only_while_an_ad_can_earn_the_chest(bool adOffered, bool marked)
+    {
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        var chest = TimedUIItem_StoreFreeChest.Build(Keys.TimedItemData.FreeChest_1, ChestTypes.CommonChest);
+        var data = chest.Data!;
+        data.TitleData = new()
+        {
+            CatalogItemId = "CommonChest",
+            MaximumCharge = 1,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+            RewardedVideoActive = adOffered,
+            RewardedVideoCount = 1,
+        };
+        (data.PlayerData, data.LocalData) = (new() { LastCollectedTime = Now }, new());
+        chest.RefreshUI();
+
+        var mark = chest.GetAllInChildren<RewardedAdWatchButtonActivityController>(includeInactive: true).Single();
+        Assert.Equal(marked, mark.Object.ActiveSelf);
+        Assert.False(chest.IsAvaible);
+        chest.Object.DestroyNow();
     }
 }
 

@@ -6,6 +6,8 @@ public sealed partial class TimedUIItem_StoreFreeChest
 
     private const float InfoSize = 36;
 
+    private const float AdMarkSize = 36;
+
     /// <param name="withChestInfo">A button in the corner tells what the chest holds.</param>
     public static TimedUIItem_StoreFreeChest Build(string timedItemId, ChestTypes chestId, bool withChestInfo = true) =>
         Ui.Build<TimedUIItem_StoreFreeChest>(item =>
@@ -25,7 +27,19 @@ public sealed partial class TimedUIItem_StoreFreeChest
                             (item._openChestButton = ChestStrip.Collect("FW_Chests/Open")).Grow()
                         )
                         .Gap(0),
-                    Ui.Icon(Icons.Video, 28, Palette.Info).At(Anchor.TopRight, 10, 10).AsObject(out item._adIconObject),
+                    // While the ad is still on its way, a ring turns round its mark.
+                    Ui.Stack(
+                            Ui.Icon(Icons.Video, 28, Palette.Info).AsObject(out item._adIconObject),
+                            Ui.Spinner(AdMarkSize).At(Anchor.Centre).AsObject(out var waiting)
+                        )
+                        .Size(AdMarkSize)
+                        .At(Anchor.TopRight, 6, 6)
+                        .With(mark =>
+                            item._rewardedAdWatchButtonActivityController =
+                                mark.Object.Add<RewardedAdWatchButtonActivityController>(controller =>
+                                    controller.NotActiveGameObject = waiting
+                                )
+                        ),
                     item._chestInfoButton?.At(Anchor.TopLeft, 6, 6)
                 )
                 .Named("Free chest");

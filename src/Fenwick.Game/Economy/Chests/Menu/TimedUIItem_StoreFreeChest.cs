@@ -15,6 +15,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
     private ProgressBar? _rewardedProgressSlider = null;
     private Label? _rewardedProgressText = null;
     private SceneObject? _adIconObject;
+    private RewardedAdWatchButtonActivityController? _rewardedAdWatchButtonActivityController;
     private SceneObject? _chestCountObject = null;
     private SceneObject _timerParent = null!;
     private Label _timerText = null!;
@@ -184,6 +185,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
             return;
         }
         var offered = IsVideoAvaible || IsOnlyVideoAvaible;
+        _rewardedAdWatchButtonActivityController?.Object.SetActive(offered);
         _adIconObject?.SetActive(offered);
         _chestCountObject?.SetActive(!offered);
         _multipleRewardedObject?.SetActive(IsOnlyVideoAvaible && title.RewardedVideoCount >= 2 && IsAvaible);
