@@ -59,6 +59,10 @@ public sealed class MenuWidgetFieldsTests
     )]
     [InlineData(typeof(DraggableUIElementHelper), "AnalyticsEventName")]
     [InlineData(typeof(MainMenuPopupShowPlaytimeRewardsUIItem), "_timerText,_milestoneName,_countdownCoroutine")]
+    [InlineData(typeof(AbstractTimedUIItem<>), "Data")]
+    [InlineData(typeof(TimedUIItem_StoreFreeChest), "_rewardedAdWatchButtonActivityController")]
+    [InlineData(typeof(SpinItemView), "h_spin,h_skip")]
+    [InlineData(typeof(AbstractShowroomScrollViewUIItem), "RectTransform")]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

@@ -53,6 +53,8 @@ public sealed partial class LuckyLoonsUIControllerMono
 
     public void StopBoardMusic()
     {
+        if (!SoundSettings.IsLoaded)
+            return;
         Sound.StopSound(_eventMusic);
         Sound.StopSound(_rewardMusic);
         (_eventMusic, _rewardMusic) = (null, null);

@@ -171,6 +171,8 @@ public sealed partial class LuckyLoonsUIControllerMono
         if (_selected is { } cell)
             RequestModel(cell.Content);
         MainMenuCanvasView.BackButtonObject?.SetActive(false);
+        if (MainMenuCanvasView.CanvasGroup is { } menu)
+            CanvasGroupAnimation(menu, false);
         foreach (var group in _canvasGropusToHideList)
             CanvasGroupAnimation(group, false);
         IsInspecting = true;
@@ -284,6 +286,8 @@ public sealed partial class LuckyLoonsUIControllerMono
         yield return Wait.Seconds(FADE_OUT_ANIMATION_TIME);
         foreach (var group in _canvasGropusToHideList)
             CanvasGroupAnimation(group, true);
+        if (MainMenuCanvasView.CanvasGroup is { } menu)
+            CanvasGroupAnimation(menu, true);
     }
 
     private static IEnumerable<Wait> FadeInLater(UiGroup group)

@@ -4,10 +4,14 @@ public sealed partial class LuckyLoonsWindow
 {
     private const float Backdrop = 0.82f;
 
+    // The entrance here is a short swell of the board, not a long animated scene.
+    private const float IntroSeconds = 0.6f;
+
     public static LuckyLoonsWindow Build() =>
         Ui.Build<LuckyLoonsWindow>(window =>
         {
             window.WindowType = WindowTypes.LuckyLoonsWindow;
+            window._animationTime = IntroSeconds;
             window.MenuHeader = "FW_LuckyBoard/Title";
             (window.SoftCurrencyActive, window.HardCurrencyActive) = (false, false);
             var cells = Math.Max(5, ChestContentSettings.Instance.LuckyLoonsContentSettings.ContentArray.Length);

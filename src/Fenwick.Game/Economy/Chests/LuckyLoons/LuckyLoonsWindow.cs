@@ -15,7 +15,7 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     private UiRect _animationStartedHideParent = null!;
     private PoolableAudioSource? _waiting;
 
-    public float _animationTime = 0.6f;
+    public float _animationTime = 3;
     public float _fadeInTime = 0.5f;
     public AudioComponent _squareSpinEventAnimationWaitForStart = AudioComponent.Of("music/lucky-board-wait");
 
@@ -45,6 +45,7 @@ public sealed partial class LuckyLoonsWindow : WindowBase
         if (AnimationPlayed)
         {
             _animationStartedHideParent.Transform.LocalScale = Vector3.One;
+            ShowMainMenu();
             foreach (var group in _canvasGroupToFadeInAfterAnimationArray)
                 group.Alpha = 1;
             _luckyLoonsUIControllerMono.Init();
@@ -52,14 +53,22 @@ public sealed partial class LuckyLoonsWindow : WindowBase
         }
         AnimationPlayed = true;
         _animationStartedHideParent.Transform.LocalScale = Vector3.Zero;
+        MainMenuCanvasView.CanvasGroup?.Alpha = 0;
         Routine.Start(Intro(), owner: this);
     }
 
+    /// <summary>Closed in the middle of its entrance or of an inspection, the window still gives the top bar back whole.</summary>
     protected override void OnDisable()
     {
-        StopWaitingMusic();
-        _luckyLoonsUIControllerMono.StopBoardMusic();
-        SoundSettings.Instance.RunMainMenuMusic();
+        ResumeMainMenuMusic();
+        ShowMainMenu();
+    }
+
+    protected override void OnDestroy()
+    {
+        ResumeMainMenuMusic();
+        ShowMainMenu();
+        base.OnDestroy();
     }
 
     public bool PlaysWaitingMusic => _waiting is not null;
@@ -76,6 +85,24 @@ public sealed partial class LuckyLoonsWindow : WindowBase
         _waiting = null;
     }
 
+    /// <summary>The board's tunes end and the menu's own comes back; the game's sound may already be gone when it closes.</summary>
+    private void ResumeMainMenuMusic()
+    {
+        if (!SoundSettings.IsLoaded)
+            return;
+        StopWaitingMusic();
+        _luckyLoonsUIControllerMono.StopBoardMusic();
+        SoundSettings.Instance.RunMainMenuMusic();
+    }
+
+    private static void ShowMainMenu()
+    {
+        if (MainMenuCanvasView.CanvasGroup is not { } menu)
+            return;
+        Tween.Kill(menu);
+        (menu.Alpha, menu.Interactable, menu.BlocksInput) = (1, true, true);
+    }
+
     private IEnumerable<Wait> Intro()
     {
         foreach (var group in _canvasGroupToFadeInAfterAnimationArray)
@@ -83,6 +110,11 @@ public sealed partial class LuckyLoonsWindow : WindowBase
         yield return Wait.Seconds(_animationTime);
         _luckyLoonsUIControllerMono.Init();
         yield return Wait.Frame;
+        if (MainMenuCanvasView.CanvasGroup is { } menu)
+        {
+            menu.Alpha = 0;
+            Tween.Fade(menu, 1, _fadeInTime);
+        }
         foreach (var group in _canvasGroupToFadeInAfterAnimationArray)
             Tween.Fade(group, 1, _fadeInTime);
         Tween.Scale(_animationStartedHideParent.Transform, 1, _fadeInTime);
