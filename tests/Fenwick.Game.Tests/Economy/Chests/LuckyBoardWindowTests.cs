@@ -61,4 +61,30 @@ public sealed class LuckyBoardWindowTests : ItemTest
         Wait(2);
         Assert.Equal((1f, true), (TopBar.Alpha, TopBar.Interactable));
     }
+
+    [Fact]
+    public void The_preview_stands_the_prizes_model_up_lends_it_to_the_inspection_and_drops_one_that_comes_too_late()
+    {
+        var board = Open(introPlayed: true).LuckyLoonsUIControllerMono;
+        Step(3);
+        board.SelectItem(new() { ID = "9", Count = 1 });
+        var asked = board.PreviewView;
+        board.SelectItem(new() { ID = "Currency_SC", Count = 500 });
+        Wait(1);
+        Assert.Equal((null, false), (board.PreviewView, board.PreviewsModel));
+
+        board.SelectItem(new() { ID = "9", Count = 1 });
+        Wait(1);
+        Assert.True(board.PreviewsModel);
+        var rifle = board.PreviewView;
+
+        board.StartInspecting();
+        Wait(1);
+        Assert.Equal((true, false), (board.InspectsModel, board.PreviewsModel));
+        board.EndInspect();
+        Wait(2);
+        Assert.Equal((false, true), (board.InspectsModel, board.PreviewsModel));
+        Assert.Same(rifle, board.PreviewView);
+        Assert.Null(asked);
+    }
 }

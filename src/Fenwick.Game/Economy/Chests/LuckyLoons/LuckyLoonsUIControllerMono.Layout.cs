@@ -104,7 +104,8 @@ public sealed partial class LuckyLoonsUIControllerMono
         Ui.Panel(
                 Ui.Stack(
                         Ui.Box(Palette.Action.WithAlpha(0.12f), Shapes.Rays).Size(PictureHeight * 1.4f).Spins(8),
-                        _render = Ui.Icon(Icons.Gift, PictureHeight * 0.8f)
+                        _render = Ui.Icon(Icons.Gift, PictureHeight * 0.8f),
+                        (_itemParent = UI3DRenderRawImage.Build()).Fill()
                     )
                     .Height(PictureHeight),
                 _nameText = Ui.Heading().Centred(),

@@ -23,6 +23,10 @@ public sealed partial class LuckyLoonsUIControllerMono
     private SceneObject _levelParent = null!;
     private SceneObject _statsParent = null!;
     private Image _render = null!;
+    private UI3DRenderRawImage _itemParent = null!;
+    private UIRenderViewMono? _renderViewMono;
+    private PlayerCharacterUIRenderViewMono? _characterRenderViewMono;
+    private string _renderClass = "";
     private StatsUIItem[] _statsUIArray = [];
     private StatsUIItem[] _inspectStatsUIArray = [];
     private ItemRaritySettings? _currentRarity;
@@ -43,6 +47,12 @@ public sealed partial class LuckyLoonsUIControllerMono
 
     /// <summary>Whether the inspection shows the prize's live model, rather than its picture.</summary>
     public bool InspectsModel => _inspectionParent.RenderScene is not null;
+
+    /// <summary>Whether the preview shows the prize's live model, rather than its picture.</summary>
+    public bool PreviewsModel => _itemParent.RenderScene is not null;
+
+    /// <summary>The model that the preview keeps, once it has arrived.</summary>
+    public UIRenderViewMono? PreviewView => (UIRenderViewMono?)_renderViewMono ?? _characterRenderViewMono;
     public string PreviewName => _nameText.Text;
     public Color PreviewNameColour => _nameText.Color;
     public string PreviewRarity => _extraTag.Text;
@@ -51,13 +61,20 @@ public sealed partial class LuckyLoonsUIControllerMono
     public Button EndInspectButton => _endInspectButton;
     public Button InspectButton => _inspectButton;
 
-    public void SelectItem(LuckyLoonsContent prize) => SelectItemAndShowStats(prize);
+    public void SelectItem(LuckyLoonsContent prize) =>
+        SelectItemAndShowStats(new PlayfabItemContent(prize.ID, prize.Count));
 
-    /// <summary>Fills the preview with a prize: its picture, its name in its rarity's colour, and an item's power, level and stats.</summary>
-    public void SelectItemAndShowStats(LuckyLoonsContent prize)
+    /// <summary>
+    /// Fills the preview with a prize: its live model where it has one, else its picture, its name in its rarity's
+    /// colour, and an item's power, level and stats.
+    /// </summary>
+    public void SelectItemAndShowStats(PlayfabItemContent content)
     {
+        var prize = new LuckyLoonsContent { ID = content.ItemId, Count = content.Count };
         var catalog = LuckyLoonsPrize.Catalog(prize.ID);
+        _renderData = null;
         _countText.Text = prize.Count > 1 ? "x" + prize.Count : "";
+        ReleaseViews();
         (_extraTag.Text, _currentRarity, _currentWindowType) = ("", null, InspectWindowTypes.Others);
         (_nameText.Color, _countText.Color) = (Palette.Text, Palette.Text);
         LuckyLoonsPrize.Picture(prize, _render);
@@ -118,6 +135,9 @@ public sealed partial class LuckyLoonsUIControllerMono
                     (_nameText.Color, _countText.Color) = (rarity.Color, rarity.Color);
                 break;
         }
+        _renderData = ModelOf(prize, catalog.ItemClass);
+        _render.Object.SetActive(_renderData is null);
+        RequestModel(_renderData, catalog.ItemClass);
     }
 
     public void FillStats(AbstractStats[] stats)
@@ -168,8 +188,9 @@ public sealed partial class LuckyLoonsUIControllerMono
         (_inspectRender.Color, _currentWindowType) = (_render.Color, windowType);
         _inspectRender.Object.SetActive(true);
         _gloveRotation.GetDefaultRotation();
-        if (_selected is { } cell)
-            RequestModel(cell.Content);
+        // The preview's model steps over to the inspection; one still on its way goes there when it arrives.
+        if (PreviewView is { } view)
+            ShowModel(_inspectionParent, view, allowInput: true);
         MainMenuCanvasView.BackButtonObject?.SetActive(false);
         if (MainMenuCanvasView.CanvasGroup is { } menu)
             CanvasGroupAnimation(menu, false);
@@ -210,77 +231,100 @@ public sealed partial class LuckyLoonsUIControllerMono
             _nameText.Color = rarity.Color;
     }
 
-    /// <summary>
-    /// The prize's model, where it has one, takes the picture's place once it has arrived; a model that comes after the
-    /// inspection has ended, or for another prize, goes back to its pool.
-    /// </summary>
-    private void RequestModel(LuckyLoonsContent prize)
+    /// <summary>What the preview shows of a prize in 3D: an item's own model, a weapon in its first skin; none for a picture.</summary>
+    private static RenderViewDataScriptableObject? ModelOf(LuckyLoonsContent prize, string itemClass)
     {
-        _renderData = null;
-        var catalog = LuckyLoonsPrize.Catalog(prize.ID);
-        var item = LuckyLoonsPrize.Item(prize.ID);
-        switch (catalog.ItemClass)
+        var items = InventorySettings.Instance;
+        var id = byte.TryParse(prize.ID, out var parsed) ? parsed : (byte)0;
+        return itemClass switch
         {
-            case Keys.ItemClass.WeaponSkin when LuckyLoonsPrize.WeaponSkin(prize.ID) is { } skin:
-                RequestItemModel(skin.WeaponData.PlayerItem.RenderViewDataScriptableObject, catalog.ItemClass, skin);
-                break;
-            case Keys.ItemClass.Character when item is PlayerCharacterItem character:
-                _renderData = character.RenderViewDataScriptableObject;
-                GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
-                    _renderData,
-                    RenderParentType.UI,
-                    RenderTypes.WeaponWindowPanel,
-                    null,
-                    view =>
-                    {
-                        view.Object.SetActive(true);
-                        view.Initialize(
-                            character.CharacterData.DefaultWeaponSkin,
-                            character.CharacterData.DefaultHelmet,
-                            character.CharacterData.DefaultGloveSkin,
-                            PlayerTeam.None
-                        );
-                        OnModelArrived(view, catalog.ItemClass, null);
-                    }
-                );
-                break;
-            case Keys.ItemClass.Weapon or Keys.ItemClass.Armor or Keys.ItemClass.Helmet when item is not null:
-                RequestItemModel(item.RenderViewDataScriptableObject, catalog.ItemClass, null);
-                break;
-        }
+            Keys.ItemClass.WeaponPoint => ItemUpgradePointSettings
+                .Instance.GetItemUpgradePointById(prize.ID)
+                ?.Icon3DRenderData,
+            Keys.ItemClass.WeaponSkin => LuckyLoonsPrize.WeaponSkin(prize.ID),
+            Keys.ItemClass.GloveSkin => PlayerInventoryHelper.SplitPair(prize.ID) is var (glove, skin)
+                ? items.GetGloveSkin(glove, skin)
+                : null,
+            Keys.ItemClass.Weapon => items.GetWeapon(id) is null ? null : items.GetSkin(id, 0),
+            Keys.ItemClass.Armor => items.GetArmor(id),
+            Keys.ItemClass.Helmet => items.GetHelmet(id),
+            Keys.ItemClass.Character => items.GetCharacter(id),
+            _ => StoreSettings.Instance.GetCatalogItemDataById(prize.ID)?.Icon3DRenderData,
+        };
     }
 
-    private void RequestItemModel(RenderViewDataScriptableObject data, string itemClass, WeaponSkinData? skin)
+    /// <summary>Asks for the model of the prize now chosen; a model that comes for an earlier choice goes back to its pool.</summary>
+    private void RequestModel(RenderViewDataScriptableObject? data, string itemClass)
     {
-        _renderData = data;
-        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-            data,
-            RenderParentType.UI,
-            RenderTypes.WeaponWindowPanel,
-            null,
-            view => OnModelArrived(view, itemClass, skin)
-        );
+        _renderClass = itemClass;
+        if (data is CharacterData character)
+            GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
+                data,
+                RenderParentType.UI,
+                RenderTypes.WeaponWindowPanel,
+                null,
+                view => OnCharacterArrived(view, character)
+            );
+        else if (data is not null)
+            GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                data,
+                RenderParentType.UI,
+                RenderTypes.WeaponWindowPanel,
+                null,
+                OnModelArrived
+            );
     }
 
-    private void OnModelArrived(UIRenderViewMono view, string itemClass, WeaponSkinData? skin)
+    private bool Wanted(UIRenderViewMono view) => !IsDestroyed && view.RenderViewData == _renderData;
+
+    private void OnModelArrived(UIRenderViewMono view)
     {
-        if (IsDestroyed || !IsInspecting || view.RenderViewData != _renderData)
+        if (!Wanted(view))
         {
             view.MoveToPool();
             return;
         }
-        if (skin is not null)
-            view.ApplyRenderViewData(skin, PlayerTeam.None);
-        _inspectionParent.Initialize(view, itemClass);
-        _inspectRender.Object.SetActive(false);
+        _renderViewMono = view;
+        ShowModel(IsInspecting ? _inspectionParent : _itemParent, view, allowInput: IsInspecting);
+    }
+
+    private void OnCharacterArrived(PlayerCharacterUIRenderViewMono view, CharacterData character)
+    {
+        if (!Wanted(view))
+        {
+            view.MoveToPool();
+            return;
+        }
+        view.Object.SetActive(true);
+        view.Initialize(character.DefaultWeaponSkin, character.DefaultHelmet, character.DefaultGloveSkin, PlayerTeam.None);
+        _characterRenderViewMono = view;
+        ShowModel(IsInspecting ? _inspectionParent : _itemParent, view, allowInput: IsInspecting);
+    }
+
+    /// <summary>Stands the model on one of the two stages; the other, which held it, lets it go without pooling it.</summary>
+    private void ShowModel(UI3DRenderRawImage stage, UIRenderViewMono view, bool allowInput)
+    {
+        stage.Initialize(view, _renderClass, allowInput);
+        var other = stage == _itemParent ? _inspectionParent : _itemParent;
+        other.DestroyScene();
+        if (stage == _inspectionParent)
+            _inspectRender.Object.SetActive(false);
+    }
+
+    /// <summary>The previous prize's model goes back to its pool before the next one is asked for.</summary>
+    private void ReleaseViews()
+    {
+        _itemParent.DestroyScene();
+        _inspectionParent.DestroyScene();
+        (_renderViewMono, _characterRenderViewMono) = (null, null);
     }
 
     private IEnumerable<Wait> EndInspection()
     {
         Tween.Fade(_inspectCanvasGroup, 0, FADE_OUT_ANIMATION_TIME);
         yield return Wait.Seconds(INSPECT_3D_DELAY);
-        _inspectionParent.DestroyScene();
-        _renderData = null;
+        if (PreviewView is { } view)
+            ShowModel(_itemParent, view, allowInput: false);
         _inspectionPanel.SetActive(false);
         MainMenuCanvasView.BackButtonObject?.SetActive(true);
         yield return Wait.Seconds(FADE_OUT_ANIMATION_TIME);
