@@ -12,7 +12,17 @@ public sealed class LuckyBoardWindowTests : ItemTest
             ID = "Board",
             EndTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime.AddDays(3),
             SpinPriceArray = [5, 10],
-            ContentArray = [.. Enumerable.Range(0, 5).Select(_ => new LuckyLoonsContent { ID = "Currency_SC", Count = 500, DropRate = 1 })],
+            ContentArray =
+            [
+                .. Enumerable
+                    .Range(0, 5)
+                    .Select(_ => new LuckyLoonsContent
+                    {
+                        ID = "Currency_SC",
+                        Count = 500,
+                        DropRate = 1,
+                    }),
+            ],
         };
         PlayfabLocalLayer.Instance.LuckyLoonsUserData = new() { ID = "Board" };
         Step(3);

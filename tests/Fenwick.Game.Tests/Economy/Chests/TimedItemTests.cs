@@ -208,7 +208,10 @@ public sealed class TimedItemTests : ItemTest
         var ticket = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame)!;
         ticket.TitleData = Item(24, 1, 1, Now).TitleData;
         ticket.TitleData!.CatalogItemId = Keys.ItemId.FreeCardGame;
-        (ticket.PlayerData, ticket.LocalData) = (new() { LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime }, new());
+        (ticket.PlayerData, ticket.LocalData) = (
+            new() { LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime },
+            new()
+        );
         Gems(gems);
         var entry = TimedUIItem_CardGame.Build();
         Step(2);

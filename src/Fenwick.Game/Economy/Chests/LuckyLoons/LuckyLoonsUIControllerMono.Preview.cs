@@ -296,7 +296,12 @@ public sealed partial class LuckyLoonsUIControllerMono
             return;
         }
         view.Object.SetActive(true);
-        view.Initialize(character.DefaultWeaponSkin, character.DefaultHelmet, character.DefaultGloveSkin, PlayerTeam.None);
+        view.Initialize(
+            character.DefaultWeaponSkin,
+            character.DefaultHelmet,
+            character.DefaultGloveSkin,
+            PlayerTeam.None
+        );
         _characterRenderViewMono = view;
         ShowModel(IsInspecting ? _inspectionParent : _itemParent, view, allowInput: IsInspecting);
     }
