@@ -67,6 +67,68 @@ public sealed class PopupTests : MenuTest
         }
     }
 
+    [Theory]
+    [InlineData(CurrencyTypes.SoftCurrency, 50, 400, new[] { 500, 1200, 1200 })]
+    [InlineData(CurrencyTypes.SoftCurrency, 50, 2000, new[] { 1200 })]
+    [InlineData(CurrencyTypes.HardCurrency, 0, 20, new[] { 300 })]
+    public void A_player_short_of_gold_or_credits_is_offered_the_store_s_packs_of_that_currency(
+        CurrencyTypes currency,
+        int owned,
+        int price,
+        int[] offered
+    )
+    {
+        var store = StoreSettings.Instance;
+        var (kept, packs) = (store.StorePanelInWindows, new[] { ("sc_a", 1200), ("hc_a", 300), ("sc_b", 100), ("sc_c", 500) });
+        foreach (var (id, amount) in packs)
+            store.PlayfabStoreItems[id] = new CatalogItem
+            {
+                ItemId = id,
+                ItemClass = "CurrencyPack",
+                Bundle = new() { BundledVirtualCurrencies = { [id[..2].ToUpperInvariant()] = (uint)amount } },
+            };
+        store.StorePanelInWindows =
+        [
+            .. packs.Select(pack =>
+                (Func<StorePanelInWindow>)(
+                    () =>
+                        StorePanelInWindow.Build(
+                            pack.Item1,
+                            pack.Item1.StartsWith("hc", StringComparison.Ordinal)
+                                ? CurrencyTypes.HardCurrency
+                                : CurrencyTypes.SoftCurrency,
+                            1
+                        )
+                )
+            ),
+        ];
+        PlayfabLocalLayer.Instance.PlayerCurrencies[currency] = owned;
+        var popups = PopupSettings.Instance;
+        var popup = (
+            currency == CurrencyTypes.HardCurrency ? popups.CurrencyStorePopupHC : popups.CurrencyStorePopupSC
+        )!.PopupData.ShallowCopy();
+        popup.ItemData = new PriceAndCurrency(currency, price);
+        try
+        {
+            PopupWindow.Show(popup);
+            Step(2);
+            var view = (PopupRenderViewMonoInsufficentCurrency)PopupWindow.Current!.CurrentPopupPanel!;
+            Assert.Equal(
+                offered,
+                new[] { view.leftOffer, view.centerOffer, view.rightOffer }
+                    .OfType<StorePanelInWindow>()
+                    .Select(pack => pack.GetProductAmount())
+            );
+            Assert.Equal(offered.Length, view.GetAllInChildren<StorePanelInWindow>(includeInactive: true).Count);
+        }
+        finally
+        {
+            store.StorePanelInWindows = kept;
+            foreach (var (id, _) in packs)
+                store.PlayfabStoreItems.Remove(id);
+        }
+    }
+
     [Fact]
     public void The_chest_popup_lays_out_exactly_three_of_the_store_s_chest_packs_and_refuses_another_number()
     {

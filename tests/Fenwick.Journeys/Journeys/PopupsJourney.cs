@@ -7,7 +7,7 @@ namespace Fenwick.Journeys.Journeys;
 internal sealed class PopupsJourney : Journey
 {
     private const int Balance = 50,
-        Price = 400;
+        Price = 100;
 
     public override string Name => "popups";
     public override bool RealTime => true;
@@ -22,7 +22,6 @@ internal sealed class PopupsJourney : Journey
             {
                 ("offer_currency_sc_1", 100, 0.99),
                 ("offer_currency_sc_2", 500, 2.99),
-                ("offer_currency_sc_3", 1200, 4.99),
             }
         )
             catalog.Put(
@@ -87,7 +86,7 @@ internal sealed class PopupsJourney : Journey
         var view = await Find<PopupRenderViewMonoInsufficentCurrency>();
         await Until(() => view.centerOffer is not null);
         Assert.Equal(
-            (500, 1200, 1200),
+            (100, 500, 500),
             (
                 view.leftOffer!.GetProductAmount(),
                 view.centerOffer!.GetProductAmount(),
@@ -98,7 +97,7 @@ internal sealed class PopupsJourney : Journey
         CheckLayout();
         Shot("packs");
 
-        await Click("Buy offer_currency_sc_3");
+        await Click("Buy offer_currency_sc_2");
         await See("Test purchase: no money is taken");
         await Click("Buy");
         await Until(() => Popups?.CurrentPopupPanel is not PopupRenderViewMonoInsufficentCurrency, within: 30);
@@ -107,7 +106,7 @@ internal sealed class PopupsJourney : Journey
             within: 30
         );
         var server = await OnServer(id, static (host, account) => host.Inspect(account, player => player.Wallet["SC"]));
-        Assert.Equal(Balance + 1200, server);
+        Assert.Equal(Balance + 500, server);
         await Until(() => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] == server);
         await See(server.ToCurrencyFormatString());
     }

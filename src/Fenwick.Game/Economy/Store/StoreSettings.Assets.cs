@@ -8,6 +8,16 @@ public sealed partial class StoreSettings
     /// <summary>The upgrade-card packs that a player short of cards is offered.</summary>
     private static readonly int[] CardPackAmounts = [10, 50, 200];
 
+    /// <summary>The catalog's packs of gold and credits, smallest first; each pack's amount is the catalog's.</summary>
+    private static readonly (string ItemId, CurrencyTypes Currency, int Rank)[] CurrencyPacks =
+    [
+        ("offer_currency_hc_1", CurrencyTypes.HardCurrency, 1),
+        ("offer_currency_hc_2", CurrencyTypes.HardCurrency, 2),
+        ("offer_currency_hc_3", CurrencyTypes.HardCurrency, 3),
+        ("offer_currency_sc_1", CurrencyTypes.SoftCurrency, 1),
+        ("offer_currency_sc_2", CurrencyTypes.SoftCurrency, 2),
+    ];
+
     /// <param name="goldRush">The gold rush for a shortfall of gold, which the offers also hand out once a day.</param>
     public static StoreSettings CreateAsset(TimedOfferScriptableObject? goldRush = null)
     {
@@ -38,6 +48,12 @@ public sealed partial class StoreSettings
             HardCurrencyMaxLimit = MaxShortfall,
             _insufficentCurrencyTimedOfferArray = [goldRush ?? MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
+            StorePanelInWindows =
+            [
+                .. CurrencyPacks.Select(pack =>
+                    (Func<StorePanelInWindow>)(() => StorePanelInWindow.Build(pack.ItemId, pack.Currency, pack.Rank))
+                ),
+            ],
             StorePanelInWindowsResources =
             [
                 .. CardPackAmounts.Select(amount =>

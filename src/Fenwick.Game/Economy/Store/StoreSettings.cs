@@ -27,7 +27,9 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     /// <summary>Filled while the catalog loads: every item under its id.</summary>
     public readonly Dictionary<string, CatalogItem> PlayfabStoreItems = [];
     public List<CatalogItemCellTemplate> PlayfabCatalogItemDataUIPrefabList = [];
-    public List<PopupDataHandler> StorePanelInWindows = [];
+
+    /// <summary>The real-money packs of gold and credits that a popup offers a player short of either.</summary>
+    public List<Func<StorePanelInWindow>> StorePanelInWindows = [];
 
     /// <summary>The packs of upgrade cards that a popup offers a player short of cards.</summary>
     public List<Func<TripleOfferResourcesUIItem>> StorePanelInWindowsResources = [];

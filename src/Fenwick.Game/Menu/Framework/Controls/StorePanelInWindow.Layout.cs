@@ -22,22 +22,4 @@ public sealed partial class StorePanelInWindow
                 .With(_ => panel.SpecialOffer = special)
                 .Hidden();
         });
-
-    /// <summary>Every pack of the catalog that sells this currency for real money, with its amount.</summary>
-    public static List<(string ItemId, int Amount)> PacksOf(CurrencyTypes currency)
-    {
-        var code = currency == CurrencyTypes.HardCurrency ? Keys.Currency.HC : Keys.Currency.SC;
-        return
-        [
-            .. StoreSettings
-                .Instance.PlayfabStoreItems.Values.Where(item =>
-                    item.ItemClass == PackClass
-                    && item.ItemId.Contains(code.ToLowerInvariant(), StringComparison.Ordinal)
-                    && item.Bundle?.BundledVirtualCurrencies.ContainsKey(code) == true
-                )
-                .Select(item => (item.ItemId, (int)item.Bundle!.BundledVirtualCurrencies[code])),
-        ];
-    }
-
-    private const string PackClass = "CurrencyPack";
 }

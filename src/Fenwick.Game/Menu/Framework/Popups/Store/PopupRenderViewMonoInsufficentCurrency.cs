@@ -34,37 +34,26 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
         foreach (var (currency, tag) in _balances)
             tag.SetActive(currency == currencyType);
         var owned = PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(currencyType);
-        var packs = StorePanelInWindow.PacksOf(currencyType);
-        if (PackChoice.Choose(packs, pack => pack.Amount, owned, price) is { } choice)
+        // Each pack says its own currency and size; only those offered stay.
+        var packs = StoreSettings
+            .Instance.StorePanelInWindows.Select(template =>
+                (Template: template, Pack: Template.Under(_centerItemParent.Transform, template))
+            )
+            .ToList();
+        var offered = packs.Where(pack => pack.Pack.CurrencyType == currencyType && pack.Pack.GetProductAmount() > 0);
+        if (PackChoice.Choose(offered, pack => pack.Pack.GetProductAmount(), owned, price) is { } choice)
         {
-            centerOffer = Place(
-                choice.Centre.ItemId,
-                currencyType,
-                _centerItemParent,
-                center: true,
-                fake: false,
-                rank: 3
-            );
+            centerOffer = Place(choice.Centre.Pack, _centerItemParent, center: true, fake: false);
             if (!choice.IsSingle)
             {
-                leftOffer = Place(
-                    choice.Left.ItemId,
-                    currencyType,
-                    _leftItemParent,
-                    center: false,
-                    fake: false,
-                    rank: 1
-                );
-                rightOffer = Place(
-                    choice.Centre.ItemId,
-                    currencyType,
-                    _rightItemParent,
-                    center: false,
-                    fake: true,
-                    rank: 1
-                );
+                leftOffer = Place(choice.Left.Pack, _leftItemParent, center: false, fake: false);
+                var copy = Template.Under(_rightItemParent.Transform, choice.Centre.Template);
+                rightOffer = Place(copy, _rightItemParent, center: false, fake: true);
             }
         }
+        foreach (var (_, pack) in packs)
+            if (pack != leftOffer && pack != centerOffer)
+                pack.Object.Destroy();
 
         _title.Text =
             $"{Utility.Translate("FW_General/Insufficent").ToUpper(CultureInfo.InvariantCulture)} {currencyType.GetLocalizedCurrencyName()}";
@@ -83,17 +72,9 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
             $"{CurrentData.PopupName}_{(leftOffer is { } first ? $"{first.GetProductAmount()}" : centerOffer?.CurrencyIAPButton?.CatalogItemId)}";
     }
 
-    private static StorePanelInWindow Place(
-        string itemId,
-        CurrencyTypes currency,
-        UiRect parent,
-        bool center,
-        bool fake,
-        int rank
-    )
+    private static StorePanelInWindow Place(StorePanelInWindow pack, UiRect parent, bool center, bool fake)
     {
-        var panel = Template.Under(parent.Transform, () => StorePanelInWindow.Build(itemId, currency, rank));
-        panel.Init(center, parent.Transform, fake);
-        return panel;
+        pack.Init(center, parent.Transform, fake);
+        return pack;
     }
 }
