@@ -36,6 +36,11 @@ public class PopupDataHandler : Asset, IShowroomData
 
     public virtual Type DataClassType => GetType();
 
-    /// <summary>A copy that owns its record.</summary>
-    public PopupDataHandler RuntimeCopy(string name) => new() { Name = name, PopupData = PopupData.ShallowCopy() };
+    /// <summary>A whole copy, of the same kind, that owns its record.</summary>
+    public PopupDataHandler RuntimeCopy(string name)
+    {
+        var copy = this.Copy();
+        (copy.Name, copy.PopupData) = (name, PopupData.ShallowCopy());
+        return copy;
+    }
 }

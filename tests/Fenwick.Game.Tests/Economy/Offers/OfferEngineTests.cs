@@ -36,6 +36,24 @@ public sealed class OfferEngineTests : GameTest
     private static string[] HandedOut() =>
         [.. Offers.GetOffers(MonetizationPlacements.StoreEnter).Select(offer => offer.Name)];
 
+    private sealed class PackOfferHandler : PopupDataHandler
+    {
+        public int Packs;
+    }
+
+    [Fact]
+    public void A_run_time_copy_of_an_offer_keeps_its_kind_and_fields_and_owns_its_record()
+    {
+        var template = new PackOfferHandler { Name = "template", Packs = 3 };
+        template.PopupData.PopupName = "pack";
+
+        var copy = Assert.IsType<PackOfferHandler>(template.RuntimeCopy("pack_Runtime"));
+        copy.PopupData.PopupName = "changed";
+
+        Assert.Equal(("pack_Runtime", 3, typeof(PackOfferHandler)), (copy.Name, copy.Packs, copy.DataClassType));
+        Assert.Equal(("template", "pack"), (template.Name, template.PopupData.PopupName));
+    }
+
     [Fact]
     public void Offers_come_lowest_order_first_and_one_of_a_group_that_asks_for_it()
     {
