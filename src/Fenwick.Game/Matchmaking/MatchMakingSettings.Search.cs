@@ -116,6 +116,7 @@ public sealed partial class MatchMakingSettings
                 {
                     RoomName = party.ChannelName,
                     MapName = map.Scene,
+                    // Every member meets the others in this room, so it holds the whole party where the map's limit is lower.
                     MaxPlayers = Math.Max(party.MaxPlayerCount, map.DefaultLimit),
                     GameMode = Modes.SelectedGameModeType,
                     IsPrivate = true,
