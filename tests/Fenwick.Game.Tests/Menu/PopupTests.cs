@@ -79,7 +79,10 @@ public sealed class PopupTests : MenuTest
     )
     {
         var store = StoreSettings.Instance;
-        var (kept, packs) = (store.StorePanelInWindows, new[] { ("sc_a", 1200), ("hc_a", 300), ("sc_b", 100), ("sc_c", 500) });
+        var (kept, packs) = (
+            store.StorePanelInWindows,
+            new[] { ("sc_a", 1200), ("hc_a", 300), ("sc_b", 100), ("sc_c", 500) }
+        );
         foreach (var (id, amount) in packs)
             store.PlayfabStoreItems[id] = new CatalogItem
             {

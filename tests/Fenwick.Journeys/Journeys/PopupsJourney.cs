@@ -18,11 +18,7 @@ internal sealed class PopupsJourney : Journey
     {
         var catalog = server.Content.Catalog(null);
         foreach (
-            var (id, amount, usd) in new[]
-            {
-                ("offer_currency_sc_1", 100, 0.99),
-                ("offer_currency_sc_2", 500, 2.99),
-            }
+            var (id, amount, usd) in new[] { ("offer_currency_sc_1", 100, 0.99), ("offer_currency_sc_2", 500, 2.99) }
         )
             catalog.Put(
                 new CatalogItem
