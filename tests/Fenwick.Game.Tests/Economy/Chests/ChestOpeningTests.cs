@@ -82,6 +82,25 @@ public sealed class ChestOpeningTests : ItemTest
     }
 
     [Fact]
+    public void A_chest_screen_is_no_chests_once_its_chest_has_ended_and_the_next_chest_shows_on_it_again()
+    {
+        var screen = ChestControllerSettings.Instance;
+        var chests = StoreChestSettings.Instance;
+        chests.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        var shown = screen.CurrentChest;
+        Assert.NotNull(shown);
+
+        screen.EndChest();
+        Assert.Null(screen.CurrentChest);
+        Assert.False(screen.IsShowing);
+
+        chests.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        Assert.Same(shown, screen.CurrentChest);
+        Assert.True(screen.IsShowing);
+        Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_chest_button_opens_nothing_while_no_chest_of_its_kind_is_held()
     {
         PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses = 0;

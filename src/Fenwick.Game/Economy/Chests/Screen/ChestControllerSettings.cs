@@ -8,7 +8,10 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
 {
     private ChestRenderViewMono? _instantiatedChest;
 
-    /// <summary>A chest screen made ahead, hidden, for the first chest to show on; it is no chest's screen until then.</summary>
+    /// <summary>
+    /// A chest screen that waits, hidden, for the next chest to show on: made ahead for the first chest, and where each
+    /// chest's screen goes back once that chest has ended. It is no chest's screen meanwhile.
+    /// </summary>
     private ChestRenderViewMono? _builtAhead;
     private CardGameView? _instantiatedCardGameView;
     private UnlockChestResult? _lastUnlockChestResult;
@@ -19,6 +22,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
     public ChestItemViewTemplate[] _chestLeagueRewardItemViewPrefab = [];
     public Func<CardGameView> _cardGameViewPrefab = CardGameView.Build;
 
+    /// <summary>The screen of the chest on show, or none once that chest has ended.</summary>
     public ChestRenderViewMono? CurrentChest => _instantiatedChest;
     public ChestTypes CurrentChestType = ChestTypes.NONE;
 
@@ -163,6 +167,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         if (_instantiatedChest.Exists())
         {
             _instantiatedChest!.Object.SetActive(false);
+            // Done with, the screen is kept for the next chest rather than made again, and shows none until then.
+            if (showOffer)
+                (_builtAhead, _instantiatedChest) = (_instantiatedChest, null);
             if (
                 showOffer
                 && type is ChestTypes.CommonChest or ChestTypes.UncommonChest
