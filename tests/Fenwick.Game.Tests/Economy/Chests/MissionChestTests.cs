@@ -48,6 +48,16 @@ public sealed class MissionChestTests : ItemTest
     }
 
     [Fact]
+    public void A_mission_chest_counts_no_kills_once_its_handlers_are_gone()
+    {
+        var chest = Chest([10, 20], 0);
+        chest.RegisterHandlers();
+        chest.UnRegisterHandlers();
+        EventManager.Send(new EventMatchEndRewardCollected { KillCount = 7 });
+        Assert.Equal(0, chest.UserData.CurrentProgress);
+    }
+
+    [Fact]
     public void Kills_count_outside_private_rooms_and_not_once_the_ladder_has_ended()
     {
         var chest = Chest([10, 20], 0);
