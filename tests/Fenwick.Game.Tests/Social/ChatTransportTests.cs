@@ -119,6 +119,37 @@ public sealed class ChatTransportTests : BackendGameTest
             ChatModeration.ReasonNotToSend(new("party", MessageCommandTypes.DefaultMessage, false, "Ann", text)) == null
         );
 
+    /// <summary>
+    /// A line and a command about a clan member carry the sender's flag, also when they were built the wrong way, so that
+    /// what follows the flag reads back; the other commands carry none.
+    /// </summary>
+    [Theory]
+    [InlineData(MessageCommandTypes.DefaultMessage, false, CountryCode.DE, null)]
+    [InlineData(MessageCommandTypes.DefaultMessage, true, CountryCode.BR, "Use other constructor")]
+    [InlineData(MessageCommandTypes.Clan_AddMember, true, CountryCode.BR, null)]
+    [InlineData(MessageCommandTypes.Clan_AddMember, false, CountryCode.DE, "USE OTHER CONSTRUCTOR")]
+    [InlineData(MessageCommandTypes.MM_TryToCreateRoom, false, CountryCode.AF, null)]
+    [InlineData(MessageCommandTypes.MM_TryToCreateRoom, true, CountryCode.AF, "Use other constructor")]
+    public void A_record_carries_a_flag_only_for_the_commands_whose_receivers_read_one(
+        MessageCommandTypes command,
+        bool givesFlag,
+        CountryCode flag,
+        string? error
+    )
+    {
+        PlayfabLocalLayer.Instance.FlagCode = CountryCode.DE;
+        string[] strings = ["C1", PlayerId, "Ann", "2", "OWL"];
+        var sent = givesFlag
+            ? new NetworkChatData(PlayerId, CountryCode.BR, command, true, strings)
+            : new NetworkChatData(PlayerId, command, true, strings);
+
+        var read = new NetworkChatData("ann", "pair", sent.SerializedMessage, true);
+
+        Assert.Equal((command, (byte)flag, sent.SentTime), (read.MessageCommandType, read.FlagId, read.SentTime));
+        Assert.Equal(strings, read.StringMessages);
+        Assert.Equal(error == null ? [] : [error], TakeErrors());
+    }
+
     [Fact]
     public void A_room_order_reads_back_and_a_stale_command_is_dropped()
     {

@@ -129,6 +129,8 @@ public struct NetworkChatData
         foreach (var text in StringMessages)
             BitPacker.WriteStringUTF8(text);
         BitPacker.WriteStringASCII(JsonHelper.Serialize(time));
+        // The receiver reads a flag for exactly these commands, so a record built the wrong way still carries one: a
+        // flag left out would shift all that follows it.
         if (IsText || IsAboutClanMember)
             BitPacker.WriteByte(flag);
         writeTail?.Invoke(BitPacker);
