@@ -60,7 +60,9 @@ public sealed class SocialFieldTests
     [InlineData(typeof(OnlineFriendsPanel), "_onlineFriends")]
     [InlineData(
         typeof(PlayfabSocializeSettings),
-        "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex"
+        "FriendPlayfabIdOnServer,FriendRequestSentAINames,SocializeWindowPanelType,CurrentMatchMakingMapIndex,"
+            + "_lobbyInvitationPopUp,AreYouSureRemoveFriendPopup,_areYouSureToLeaveLobbyPopup,_friendDataPopupTemplate,"
+            + "_friendDataPopupFunctionArray,PendingRequestItemTemplate,_enablingSocializeManagerOnboards"
     )]
     [InlineData(typeof(SocializeWindow), "AIPlayerInfos,_canUpdateFriendsData,_latestMemberType")]
     [InlineData(typeof(TabMenus), "Type,ActiveImage")]

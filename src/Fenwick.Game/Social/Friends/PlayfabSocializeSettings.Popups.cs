@@ -40,10 +40,10 @@ public sealed partial class PlayfabSocializeSettings
     public PopupDataHandler LobbyInvitationPopUp => _lobbyInvitationPopUp;
 
     /// <summary>The question before a friendship ends: text 0 is the question, action 0 removes the friend.</summary>
-    public PopupDataHandler AreYouSureRemoveFriendPopup { get; init; } = Popup("RemoveFriend", FriendRemovePopup.Build);
+    public PopupDataHandler AreYouSureRemoveFriendPopup = Popup("RemoveFriend", FriendRemovePopup.Build);
 
     /// <summary>A row of a received request, as the friends window lists them above its friends.</summary>
-    public Func<PendingRequestItem> PendingRequestItemTemplate { get; init; } = PendingRequestItem.BuildRow;
+    public Func<PendingRequestItem> PendingRequestItemTemplate = PendingRequestItem.BuildRow;
 
     public List<OnBoardCheckBase> EnablingSocializeManagerOnboards
     {
