@@ -93,6 +93,29 @@ public sealed class SocialFieldTests
     [InlineData(typeof(LeaderboardUIScrollView), "_leaderboardUIItemTemplate,_cellSize,scroller,Context")]
     [InlineData(typeof(ContextPlayerLeaderboardEntry), "SelectedIndex")]
     [InlineData(typeof(LeaderboardUIItem), "Content,_playfabID,_clanDataBasic,_clanData,_isSubscriber")]
+    [InlineData(
+        typeof(ClanDataBasic),
+        "Name,ClanTotalLeaguePoint,TotalSkillPoint,Id,Tag,MemberLimit,MemberCount,IconIndex,CreatedTime"
+    )]
+    [InlineData(
+        typeof(ClanData),
+        "UpdateChannel,ChatChannel,DELETED_CLAN,NewCreatedClan,Description,ClanVisibilityType,IsSkillsActive,"
+            + "LocalPlayerAsMember,LocalPlayerFriendAsMember,AllMemberTypesList,ClanMemberList,ClanApplicantList,"
+            + "SharedGroupData,ClanLogList,ClanDonationList,ClanSkillList,ClanBank,OnClanBankUpdated,"
+            + "OnClanBankInitialized,AddedSkillTypeList,UserInventoryReceived,RequiredLeaguePointIndex,DonatedHC,"
+            + "DonatedSC,SavedLastClanPlayerTitleTag"
+    )]
+    [InlineData(
+        typeof(ClanPlayerLogItem),
+        "LogType,LogDate,SourcePlayer,TargetRole,TargetPlayer,SkillType,SkillExpirationDate,SkillTargetLevel,"
+            + "CurrencyType,CurrencyAmount"
+    )]
+    [InlineData(typeof(ClanPlayerDonationItem), "ItemInstanceId,SourcePlayer,DonatedHC,DonatedSC")]
+    [InlineData(
+        typeof(ClanFirebaseData),
+        "Name,ClanTotalLeaguePoint,Id,Tag,MemberLimit,MemberCount,IconIndex,CountryCode,RequiredLeaguePointIndex,"
+            + "DonatedHC,DonatedSC,TotalSkillPoint,ClanVisibilityType,JoinableClanLeagueIndex"
+    )]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

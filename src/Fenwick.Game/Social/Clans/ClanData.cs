@@ -32,44 +32,44 @@ public sealed partial class ClanData : ClanDataBasic
     }
 
     /// <summary>Named the clan id; carries the clan's changes.</summary>
-    public NetworkChatChannelData UpdateChannel { get; private set; } = new();
+    public NetworkChatChannelData UpdateChannel = new();
 
     /// <summary>Named "Chat" and the clan id; the clan's own talk.</summary>
-    public NetworkChatChannelData ChatChannel { get; private set; } = new();
+    public NetworkChatChannelData ChatChannel = new();
 
-    public bool DELETED_CLAN { get; set; }
+    public bool DELETED_CLAN;
 
     /// <summary>Announced as new in a country list and not yet shown there.</summary>
-    public bool NewCreatedClan { get; set; }
-    public string Description { get; set; } = "";
-    public int ClanVisibilityType { get; set; }
-    public bool IsSkillsActive { get; set; }
+    public bool NewCreatedClan;
+    public string Description = "";
+    public int ClanVisibilityType;
+    public bool IsSkillsActive;
 
     /// <summary>The local player's entry while he is a member of this clan.</summary>
-    public PlayerFriendData? LocalPlayerAsMember { get; set; }
+    public PlayerFriendData? LocalPlayerAsMember;
 
     /// <summary>A friend of the local player who is in this clan.</summary>
-    public PlayerFriendData? LocalPlayerFriendAsMember { get; set; }
-    public List<PlayerFriendData> AllMemberTypesList { get; } = [];
+    public PlayerFriendData? LocalPlayerFriendAsMember;
+    public readonly List<PlayerFriendData> AllMemberTypesList = [];
 
     /// <summary>Invited players and members, in the order that the member list shows.</summary>
-    public List<PlayerFriendData> ClanMemberList { get; private set; } = [];
-    public List<PlayerFriendData> ClanApplicantList { get; } = [];
+    public List<PlayerFriendData> ClanMemberList = [];
+    public readonly List<PlayerFriendData> ClanApplicantList = [];
 
     /// <summary>The clan account's keys as last read, and what is to be written to it.</summary>
-    public Dictionary<string, string> SharedGroupData { get; set; } = [];
-    public List<ClanPlayerLogItem> ClanLogList { get; } = [];
-    public List<ClanPlayerDonationItem> ClanDonationList { get; } = [];
-    public List<ClanPlayerSkillItem> ClanSkillList { get; } = [];
-    public Dictionary<CurrencyTypes, int> ClanBank { get; set; } = [];
-    public Subject<Unit> OnClanBankUpdated { get; } = new();
-    public Subject<Unit> OnClanBankInitialized { get; } = new();
-    public List<ClanSkillsTypes> AddedSkillTypeList { get; } = [];
-    public bool UserInventoryReceived { get; set; }
-    public int RequiredLeaguePointIndex { get; set; }
-    public int DonatedHC { get; set; }
-    public int DonatedSC { get; set; }
-    public string SavedLastClanPlayerTitleTag { get; set; } = "";
+    public Dictionary<string, string> SharedGroupData = [];
+    public readonly List<ClanPlayerLogItem> ClanLogList = [];
+    public readonly List<ClanPlayerDonationItem> ClanDonationList = [];
+    public readonly List<ClanPlayerSkillItem> ClanSkillList = [];
+    public Dictionary<CurrencyTypes, int> ClanBank = [];
+    public readonly Subject<Unit> OnClanBankUpdated = new();
+    public readonly Subject<Unit> OnClanBankInitialized = new();
+    public readonly List<ClanSkillsTypes> AddedSkillTypeList = [];
+    public bool UserInventoryReceived;
+    public int RequiredLeaguePointIndex;
+    public int DonatedHC;
+    public int DonatedSC;
+    public string SavedLastClanPlayerTitleTag = "";
 
     public ClanVisiblityTypes ClanVisiblity
     {

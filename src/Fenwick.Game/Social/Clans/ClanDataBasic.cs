@@ -5,25 +5,25 @@ public class ClanDataBasic
 {
     public const int DefaultMemberLimit = 20;
 
-    public string Name { get; set; } = "";
+    public string Name = "";
 
     /// <summary>The server's "ClanPoint".</summary>
-    public int ClanTotalLeaguePoint { get; set; }
+    public int ClanTotalLeaguePoint;
 
     /// <summary>The levels of the clan's active skills, summed.</summary>
-    public int TotalSkillPoint { get; set; }
+    public int TotalSkillPoint;
 
     /// <summary>The clan account's id, always upper-case.</summary>
-    public string Id { get; set; } = "";
-    public string Tag { get; set; } = "";
-    public int MemberLimit { get; set; } = DefaultMemberLimit;
+    public string Id = "";
+    public string Tag = "";
+    public int MemberLimit = DefaultMemberLimit;
 
     /// <summary>Invited players count too.</summary>
-    public int MemberCount { get; set; }
-    public int IconIndex { get; set; }
+    public int MemberCount;
+    public int IconIndex;
 
     /// <summary>When the clan account was made, as a UTC file time.</summary>
-    public long CreatedTime { get; set; }
+    public long CreatedTime;
 
     /// <summary>Stands before members' names.</summary>
     public string GetTagDisplayName => "[" + Tag + "]";

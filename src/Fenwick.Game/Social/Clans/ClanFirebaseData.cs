@@ -12,42 +12,42 @@ public sealed class ClanFirebaseData
     public const string ListPrefix = "clans";
 
     [JsonProperty("a1")]
-    public string Name { get; set; } = "";
+    public string Name = "";
 
     [JsonProperty("a2")]
-    public int ClanTotalLeaguePoint { get; set; }
+    public int ClanTotalLeaguePoint;
 
     [JsonProperty("a3")]
-    public string Id { get; set; } = "";
+    public string Id = "";
 
     [JsonProperty("a4")]
-    public string Tag { get; set; } = "";
+    public string Tag = "";
 
     [JsonProperty("a5")]
-    public int MemberLimit { get; set; } = ClanDataBasic.DefaultMemberLimit;
+    public int MemberLimit = ClanDataBasic.DefaultMemberLimit;
 
     [JsonProperty("a6")]
-    public int MemberCount { get; set; }
+    public int MemberCount;
 
     [JsonProperty("a7")]
-    public int IconIndex { get; set; }
+    public int IconIndex;
 
     [JsonProperty("a8")]
-    public string CountryCode { get; set; } = "";
+    public string CountryCode = "";
 
     [JsonProperty("a9")]
-    public int RequiredLeaguePointIndex { get; set; }
+    public int RequiredLeaguePointIndex;
 
     [JsonProperty("a10")]
-    public int DonatedHC { get; set; }
+    public int DonatedHC;
 
     [JsonProperty("a11")]
-    public int DonatedSC { get; set; }
+    public int DonatedSC;
 
     [JsonProperty("a12")]
-    public int TotalSkillPoint { get; set; }
+    public int TotalSkillPoint;
 
     [JsonProperty("a13")]
-    public int ClanVisibilityType { get; set; }
-    public int JoinableClanLeagueIndex { get; set; }
+    public int ClanVisibilityType;
+    public int JoinableClanLeagueIndex;
 }

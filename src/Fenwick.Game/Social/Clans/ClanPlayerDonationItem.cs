@@ -22,10 +22,10 @@ public sealed class ClanPlayerDonationItem
     }
 
     /// <summary>The clan item that holds the request; none until the server has made it.</summary>
-    public string? ItemInstanceId { get; set; }
-    public string SourcePlayer { get; set; }
-    public int DonatedHC { get; set; }
-    public int DonatedSC { get; set; }
+    public string? ItemInstanceId;
+    public string SourcePlayer;
+    public int DonatedHC;
+    public int DonatedSC;
 
     public Dictionary<string, string> GenerateCustomData() =>
         new()

@@ -97,20 +97,20 @@ public sealed class ClanPlayerLogItem
         LogDate = Clock.UtcNow;
     }
 
-    public ClanLogTypes LogType { get; }
-    public DateTime LogDate { get; }
+    public readonly ClanLogTypes LogType;
+    public readonly DateTime LogDate;
 
     /// <summary>Who acted on the target.</summary>
-    public string? SourcePlayer { get; }
-    public ClanRoles? TargetRole { get; }
+    public readonly string? SourcePlayer;
+    public readonly ClanRoles? TargetRole;
 
     /// <summary>Whom the line is about; for skills and donations, the one who acted.</summary>
-    public string? TargetPlayer { get; }
-    public ClanSkillsTypes? SkillType { get; }
-    public DateTime? SkillExpirationDate { get; }
-    public int? SkillTargetLevel { get; }
-    public CurrencyTypes? CurrencyType { get; }
-    public int? CurrencyAmount { get; }
+    public readonly string? TargetPlayer;
+    public readonly ClanSkillsTypes? SkillType;
+    public readonly DateTime? SkillExpirationDate;
+    public readonly int? SkillTargetLevel;
+    public readonly CurrencyTypes? CurrencyType;
+    public readonly int? CurrencyAmount;
 
     /// <summary>Whether the line is good news for the clan, which its colour shows.</summary>
     public bool IsPositive =>
