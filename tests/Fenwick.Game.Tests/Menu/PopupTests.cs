@@ -289,6 +289,34 @@ public sealed class PopupTests : MenuTest
         Assert.Equal(1, pressed);
     }
 
+    /// <summary>An open list covers the whole screen: Escape closes it first, and only the next one goes back.</summary>
+    [Fact]
+    public void Escape_closes_an_open_dropdown_before_it_reaches_the_way_back_beneath()
+    {
+        var back = 0;
+        var button = BackButton.On(Ui.Button("FW_Button/Close", () => back++));
+        var dropdown = Ui.Dropdown(["One", "Two"]);
+        dropdown.BuildList = pick => Ui.Button("FW_Button/Ok", () => pick(1));
+        Ui.Screen((int)CanvasTypes.AlwaysTopBar, Ui.Column(button.Rect, dropdown.Rect).At(Anchor.Centre));
+        Step(2);
+        void Press(Key key, Vector2 at)
+        {
+            Input.FeedPointer(at);
+            Input.FeedKey(key, down: true);
+            Step();
+            Input.FeedKey(key, down: false);
+            Step();
+        }
+
+        Press(Key.MouseLeft, dropdown.Rect.WorldPoint(Anchor.Centre));
+        Assert.True(dropdown.IsOpen);
+        var onBack = button.Rect.WorldPoint(Anchor.Centre);
+        Press(Key.Escape, onBack);
+        Assert.Equal((false, 0), (dropdown.IsOpen, back));
+        Press(Key.Escape, onBack);
+        Assert.Equal(1, back);
+    }
+
     private static PopupData Popup(string name, int order = 0) =>
         new()
         {

@@ -58,6 +58,18 @@ public sealed class Dropdown : Control
         Close();
     }
 
+    /// <summary>
+    /// Escape closes the open list and goes no further. The list covers the whole screen, so without this a window's way
+    /// back lay out of reach of both the pointer and the key until a click landed beside the list.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!IsOpen || !Input.WasPressed(Key.Escape))
+            return;
+        Input.Consume(Key.Escape);
+        Close();
+    }
+
     [SuppressMessage("Reliability", "CA2000", Justification = "The list's canvas holds its own click.")]
     protected override void OnClick()
     {
