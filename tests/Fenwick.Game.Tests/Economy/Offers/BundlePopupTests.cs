@@ -155,6 +155,25 @@ public sealed class BundlePopupTests : ItemTest
         Assert.Equal(0, layer.GetItem("EpicChest").RemainingUses ?? 0);
     }
 
+    [Theory]
+    [InlineData(2, 300, "600")]
+    [InlineData(2.5f, 75, "188")]
+    [InlineData(1.5f, 999, "1,499")]
+    public void A_chest_packs_crossed_out_price_is_its_value_times_its_price_to_the_nearest_whole_amount(
+        float value,
+        uint price,
+        string shown
+    )
+    {
+        var pack = Bundle("Chests", ["EpicChest"]);
+        pack.VirtualCurrencyPrices = new() { ["HC"] = price };
+        LoadCatalog(pack);
+        var data = Record("Chests", value);
+        data.MonetizationOfferPopupType = MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single;
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build(), data);
+        Assert.Equal(shown, view.FakePriceText);
+    }
+
     /// <summary>The pack's chests arrive on the device: the pack itself is no chest and would bring nothing.</summary>
     [Fact]
     public void A_chest_pack_bought_for_gold_delivers_the_chests_it_holds()

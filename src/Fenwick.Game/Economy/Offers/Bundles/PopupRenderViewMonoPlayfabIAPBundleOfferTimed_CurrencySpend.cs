@@ -43,7 +43,7 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend
         }
         foreach (var icon in _currencyIconArray)
             icon.Sprite = store.GetCurrencyIcon(_targetCurrency);
-        _fakePrice.Text = ((int)(data.ValueOfPack * _targetPrice)).ToCurrencyFormatString();
+        _fakePrice.Text = (data.ValueOfPack * _targetPrice).ToCurrencyFormatString();
         _buyWithCurrencyButton.Init(
             new(_targetCurrency, _targetPrice),
             OnBuyWithCurrency,
