@@ -15,18 +15,18 @@ public sealed partial class FreeAKRewardPopup
         Ui.Build<FreeAKRewardPopup>(reward =>
         {
             reward._timerHandler = timer;
-            UiRect Step(string number, string text, Button button, out SceneObject tick) =>
-                Ui.Row(
-                        Ui.Stack(
-                                Ui.Box(Palette.Raised, Shapes.Disc).Fill(),
-                                Ui.Heading(number, TextSize.Body).Centred().At(Anchor.Centre),
-                                Ui.Icon(Icons.Check, 40, Palette.Good).At(Anchor.Centre).AsObject(out tick).Hidden()
-                            )
-                            .Size(56),
-                        Ui.Paragraph(text, TextSize.Small).Grow(),
-                        button.Width(260)
+            static UiRect Disc(string number, out UiRect disc) =>
+                disc = Ui.Stack(
+                        Ui.Box(Palette.Raised, Shapes.Disc).Fill(),
+                        Ui.Heading(number, TextSize.Body).Centred().At(Anchor.Centre)
                     )
-                    .Gap(16);
+                    .Size(56);
+            UiRect Step(string number, string text, Button button, out SceneObject tick)
+            {
+                Disc(number, out var disc)
+                    .Holding(Ui.Icon(Icons.Check, 40, Palette.Good).At(Anchor.Centre).AsObject(out tick).Hidden());
+                return Ui.Row(disc, Ui.Paragraph(text, TextSize.Small).Grow(), button.Width(260)).Gap(16);
+            }
             reward._watchAdButton = Ui.Button("FW_FreeRewards/Watch", null, ButtonStyle.Action, Icons.Video);
             reward._verifyButton = Ui.Button("FW_FreeRewards/Verify", null, ButtonStyle.Plain, Icons.Search);
             reward._collectButton = Ui.Button("FW_FreeRewards/Collect", null, ButtonStyle.Good, Icons.Gift);
@@ -43,8 +43,9 @@ public sealed partial class FreeAKRewardPopup
                         .Height(32),
                     Step("1", "FW_FreeRewards/StepWatch", reward._watchAdButton, out reward._watchAdCheckmark),
                     Step("2", "FW_FreeRewards/StepVerify", reward._verifyButton, out reward._verifiedCheckmark),
+                    // The last step has no tick: collecting ends the steps.
                     Ui.Row(
-                            Ui.Space(56),
+                            Disc("3", out _),
                             Ui.Paragraph("FW_FreeRewards/StepCollect", TextSize.Small).Grow(),
                             reward._collectButton.Width(260)
                         )
