@@ -99,6 +99,8 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
         base.OnCreate();
         _infoButton?.Clicked.Add(OnClickInfoButton);
         var offers = MonetizationSettings.Instance;
+        // The offer is chosen again before the elite button takes its value, so that its crossed-out price and the
+        // value tag that Init writes speak of the same offer.
         offers.UpdateBattlePassOfferData();
         if (_eliteBattlePassIAPButton is not null && offers.BattlePassOfferData is { } offer)
             _eliteBattlePassIAPButton.HowMuchValue = offer.Value;
