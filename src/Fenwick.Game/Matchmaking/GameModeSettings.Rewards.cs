@@ -6,18 +6,22 @@ public sealed partial class GameModeSettings
     public void SettleMatch()
     {
         var players = PlayerStatManager.Instance;
-        PlayfabLocalLayer.Instance.AddMatchRewardAndStatisticsToLocalLayer(
+        var counted = PlayfabLocalLayer.Instance.AddMatchRewardAndStatisticsToLocalLayer(
             players.LocalMatchResult,
             players.LocalPlayerStats,
             players.GetPlayerTeamRank(players.LocalPlayerStats)
         );
-        DistributeMatchRewards();
+        DistributeMatchRewards(counted);
         ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
         AnalyticsSettings.SendMatchAnalytics("match_end", isGameEnd: true);
     }
 
     /// <summary>Pays the local player's match, after the local layer has counted it. A private match only uses up what was consumed.</summary>
-    public void DistributeMatchRewards()
+    /// <param name="limitNotExceed">
+    /// Whether the local layer counted the match within its limit. The pay is read from the local layer, which keeps it
+    /// together with that answer.
+    /// </param>
+    public void DistributeMatchRewards(bool limitNotExceed)
     {
         var backend = PlayfabDataManager.Instance;
         backend.SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
@@ -52,16 +56,6 @@ public sealed partial class GameModeSettings
         else
             backend.SendStatistics();
         local.ModifyCurrency(CurrencyTypes.SoftCurrency, pay, sendEvent: true);
-        EventManager.Send(
-            new EventMatchEndRewardCollected
-            {
-                GameMode = SelectedGameMode,
-                Level = local.Level,
-                GainedSoftCurrency = pay,
-                KillCount = stats.KillCount,
-                DeathCount = stats.DeathCount,
-            }
-        );
 
         static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);
     }

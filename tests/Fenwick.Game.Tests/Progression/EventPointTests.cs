@@ -28,11 +28,24 @@ public sealed class EventPointTests : RosterTest
         var local = PlayfabLocalLayer.Instance;
         var points = local.TotalBattlePassPoint;
 
-        GameModeSettings.Instance.DistributeMatchRewards();
+        GameModeSettings.Instance.DistributeMatchRewards(limitNotExceed: true);
 
         Assert.Equal(paid, rewards.LastEventPointsGained);
         Assert.Equal(points + paid, local.TotalBattlePassPoint);
         Assert.Equal(paid, local.LastGainedBattlePassPointCacheForMatchReward);
+    }
+
+    /// <summary>The chests that count a match's kills hear of it once, from the reward window, never from the pay itself.</summary>
+    [Fact]
+    public void Settling_a_match_leaves_telling_of_it_to_the_reward_window()
+    {
+        PlayfabDataManager.Build();
+        List<EventMatchEndRewardCollected> told = [];
+        using var heard = EventManager.Subscribe<EventMatchEndRewardCollected>(told.Add);
+
+        GameModeSettings.Instance.DistributeMatchRewards(limitNotExceed: true);
+
+        Assert.Empty(told);
     }
 
     /// <summary>
@@ -58,7 +71,7 @@ public sealed class EventPointTests : RosterTest
                 totalsAtSpend.Add(local.TotalBattlePassPoint);
         });
 
-        GameModeSettings.Instance.DistributeMatchRewards();
+        GameModeSettings.Instance.DistributeMatchRewards(limitNotExceed: true);
 
         Assert.Equal([before], totalsAtSpend);
         Assert.Equal(

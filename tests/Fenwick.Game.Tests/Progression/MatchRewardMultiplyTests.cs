@@ -98,8 +98,11 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
 
         var window = OpenRewardsOfAWonMatch(0);
         var (was, now) = (LeagueTypes.League_1.ToLocalizedName(), LeagueTypes.League_0.ToLocalizedName());
-        var name = window.GetAllInChildren<Label>().Single(label => label.Text == was);
-        var bar = window.GetAllInChildren<ProgressBar>().First(bar => bar.Label.Text.Contains('/'));
+        // The league panel comes in a moment after the result.
+        var name = window.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text == was);
+        var bar = window
+            .GetAllInChildren<ProgressBar>(includeInactive: true)
+            .First(bar => bar.Label.Text.Contains('/'));
         List<string> shown = [bar.Label.Text];
         for (var frame = 0; frame < 600 && name.Text != now; frame++)
         {
@@ -111,6 +114,55 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         Assert.Equal(now, name.Text);
         Assert.Equal(("102/250", "97/100"), (shown[0], shown[^1]));
         Assert.Contains("250/250", shown);
+    }
+
+    /// <summary>
+    /// Once the result has stood for its moment, the window tells the mission chests of the match: its mode and its kills,
+    /// with no pay, which is the server's to report.
+    /// </summary>
+    [Fact]
+    public void The_window_tells_of_the_match_once_with_its_kills_and_no_pay()
+    {
+        LoadPlayer();
+        List<EventMatchEndRewardCollected> told = [];
+        using var heard = EventManager.Subscribe<EventMatchEndRewardCollected>(told.Add);
+
+        OpenRewardsOfAWonMatch(590);
+        Play(3);
+
+        var match = Assert.Single(told);
+        Assert.Equal(
+            (GameModeIdConverting.TeamDeathMatch, 5, 0, 0, 0),
+            (match.GameMode.Id, match.KillCount, match.GainedSoftCurrency, match.GainedXP, match.Experience)
+        );
+    }
+
+    /// <summary>
+    /// The panels come in one by one as the sequence reaches them; back on the window after another covered it, the
+    /// player finds them all at once, the pass points' too.
+    /// </summary>
+    [Fact]
+    public void The_panels_come_in_one_by_one_and_all_at_once_on_coming_back()
+    {
+        LoadPlayer();
+        var window = OpenRewardsOfAWonMatch(0);
+        UiRect Panel(string name) =>
+            window.GetAllInChildren<UiRect>(includeInactive: true).First(rect => rect.Object.Name == name);
+        Assert.False(Panel("League").Object.ActiveInHierarchy);
+        Play(1.5f);
+        Assert.Equal(
+            (true, false, false),
+            (
+                Panel("League").Object.ActiveInHierarchy,
+                Panel("Missions").Object.ActiveInHierarchy,
+                Panel("Pass points").Object.ActiveInHierarchy
+            )
+        );
+
+        window.Object.SetActive(false);
+        window.Object.SetActive(true);
+
+        Assert.All(["League", "Missions", "Pass points"], name => Assert.True(Panel(name).Object.ActiveInHierarchy));
     }
 
     /// <summary>Play again lets the next map load, whichever way the next match comes: here, with the party.</summary>

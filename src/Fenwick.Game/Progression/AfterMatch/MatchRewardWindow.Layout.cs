@@ -27,7 +27,8 @@ public sealed partial class MatchRewardWindow
     private Image _character = null!,
         _characterPicture = null!,
         _resultBack = null!,
-        _leagueIcon = null!;
+        _leagueIcon = null!,
+        _totalIcon = null!;
     private Label _resultText = null!,
         _blueScore = null!,
         _redScore = null!,
@@ -179,7 +180,7 @@ public sealed partial class MatchRewardWindow
                                 PassLine(
                                     Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
                                     _totalPoints = PassNumber(),
-                                    Ui.Icon(Icons.Pass, 32, Palette.Info)
+                                    _totalIcon = Ui.Icon(Icons.Pass, 32, Palette.Info)
                                 ),
                                 FenwickPassWindowButton.BuildAnimated()
                             )

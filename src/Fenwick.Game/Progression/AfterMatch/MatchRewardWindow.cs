@@ -181,6 +181,12 @@ public sealed partial class MatchRewardWindow : WindowBase
         AddReplayButton();
         EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
         _tabs.Changed.Add(_ChangeMenu);
+    }
+
+    /// <summary>The sequence begins once the window is first enabled, so that it reveals its panels one by one.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
         StartOpening();
     }
 
@@ -189,7 +195,7 @@ public sealed partial class MatchRewardWindow : WindowBase
         base.OnEnable();
         if (!_animationStarted)
             return;
-        foreach (var panel in new[] { _leftTopPanel, _leaguePanel, _missionPanel, _tabView })
+        foreach (var panel in new[] { _leftTopPanel, _leaguePanel, _missionPanel, _passPanel, _tabView })
             panel.Object.SetActive(true);
     }
 
@@ -311,6 +317,7 @@ public sealed partial class MatchRewardWindow : WindowBase
         var league = SetUpLeague();
         _leftTopPanel.Object.SetActive(_tab == Tabs.Rewards);
         yield return Wait.Seconds(_leftTopAnimationDelay);
+        SendRewardCollected();
 
         Step = "character";
         if (MainMenuSoldier.Instance is { } soldier)
@@ -356,6 +363,8 @@ public sealed partial class MatchRewardWindow : WindowBase
             foreach (var wait in CountPassPoints(summary))
                 yield return wait;
             var gained = local.LastGainedBattlePassPointCacheForMatchReward;
+            // The points fly from the total that has just been counted up.
+            CurrencyAnimationPlacement.LastCurrencyTransform = _totalIcon.Rect;
             // The pass's counter starts from where the player stood before the match, and counts the points up as they land.
             FenwickPassWindowButton.ActivatedInstance?.DecreaseBattlePassPoint(gained);
             local.LastGainedBattlePassPointCacheForMatchReward = 0;
@@ -379,6 +388,35 @@ public sealed partial class MatchRewardWindow : WindowBase
             Routine.Stop(safety);
         _tabView.Object.SetActive(true);
         _continueButtons.Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// Tells the mission chests and the match's analytics how the match went. The pay is the server's to report, so the
+    /// window names none.
+    /// </summary>
+    private static void SendRewardCollected()
+    {
+        var (modes, ratings) = (GameModeSettings.Instance, EloSettings.Instance);
+        var players = PlayerStatManager.Instance;
+        var local = players.IsLocalPlayerNull ? null : players.LocalPlayerStats;
+        EventManager.Send(
+            EventMatchEndRewardCollected.Create(
+                modes.SelectedGameMode,
+                modes.SelectedMapSettings?.Name ?? "",
+                PlayfabLocalLayer.Instance.Level,
+                experience: 0,
+                gainedXP: 0,
+                gainedSoftCurrency: 0,
+                PlayfabLocalLayer.Instance.Elo,
+                ratings.RoomElo,
+                ratings.RoomBiggestEloDiff,
+                ratings.RoomTeamEloDifference,
+                local?.KillCount ?? 0,
+                local?.DeathCount ?? 0,
+                local?.LastPing ?? 0,
+                local?.AvgFPS ?? 0
+            )
+        );
     }
 
     private IEnumerable<Wait> ContinueSafety()

@@ -6,6 +6,8 @@ namespace Fenwick.Game.Progression.AfterMatch;
 public sealed class RequestMultiplyRewardButton : Component
 {
     private const float LoadingCloseDelay = 0.25f;
+    private const float AskingPercentage = 80;
+    private const float AnsweredPercentage = 100;
     private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
 
     private string _historyKey = "MatchRewardSC";
@@ -61,7 +63,7 @@ public sealed class RequestMultiplyRewardButton : Component
             return;
         WindowSettings
             .Instance.GetWindow<LoadingWindow>()
-            ?.UpdateLoadingWindowData(Loc.Text(ProcessingText).ToUpper(Utility.LanguageCulture));
+            ?.UpdateLoadingWindowData(Loc.Text(ProcessingText).ToUpper(Utility.LanguageCulture), AskingPercentage);
         PlayfabDataManager.Instance.RequestMultiplyReward(_historyKey, _multiplier, OnMultiplied, OnMultiplyError);
     }
 
@@ -86,6 +88,8 @@ public sealed class RequestMultiplyRewardButton : Component
 
     private void Finish(int added)
     {
+        if (WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(percentage: AnsweredPercentage);
         WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
         Routine.After(LoadingCloseDelay, () => _endAction?.Invoke(added), owner: this);
     }
