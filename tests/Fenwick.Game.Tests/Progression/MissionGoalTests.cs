@@ -228,6 +228,32 @@ public sealed class MissionGoalTests : RosterTest
         );
     }
 
+    /// <summary>
+    /// The type's upgrade goal counts the levels left up to the fifteenth, so a player who is short of the target starts
+    /// part of the way; a sniper rifle raised past the fifteenth has none left, and takes none from the other.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 5, 2)]
+    [InlineData(40, 5, 2)]
+    [InlineData(12, 5, 0)]
+    public void The_type_upgrade_goal_starts_where_the_rifles_levels_up_to_the_fifteenth_leave_it(
+        byte heron,
+        int target,
+        int progress
+    )
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        (layer.Weapons[Sniper], layer.Weapons[13]) = (
+            new PlayerWeaponItem(layer.Weapons[Sniper], 0, heron),
+            new PlayerWeaponItem(layer.Weapons[13], 0, 12)
+        );
+        var goal = new UpgradeSpecificTypeWeapon { TargetWeaponType = WeaponTypes.SniperRifle, Targets = [target] };
+
+        goal.RegisterHandlers();
+
+        Assert.Equal(progress, goal.CurrentProgress);
+    }
+
     /// <summary>Nothing counts once the goal stops listening, nor for a goal whose rule is not showing.</summary>
     [Fact]
     public void A_goal_counts_only_while_it_listens_and_its_rule_shows()

@@ -125,7 +125,9 @@ public sealed class UpgradeSpecificTypeWeapon : MissionDataBase
                 owned.Weapon.ID is not (Bomb or Frag)
                 && (!IsSubscriberWeapon(owned.Weapon.ID) || PlayfabLocalLayer.Instance.IsSubscriber)
                 && (owned.Weapon.WeaponType == TargetWeaponType || owned.Weapon.SubWeaponType == TargetWeaponType)
-                && owned.Level != CountedMaxLevel
+                // A weapon past the fifteenth level has nothing left to count here; it must not take away what the
+                // others still have to go.
+                && owned.Level < CountedMaxLevel
             )
             .Sum(owned => CountedMaxLevel - owned.Level);
 }
