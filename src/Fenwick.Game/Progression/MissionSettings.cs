@@ -285,7 +285,7 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         }
         _dailyMission = daily;
         ApplyDaily();
-        if (daily.MI.Length == 0)
+        if (daily.MI is not { Length: > 0 })
             SaveDailyMissions(null, noAnimation: true);
     }
 
@@ -298,10 +298,10 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
             ((record.DayNumber - 1) % DailyMissionContainer.Length + DailyMissionContainer.Length)
             % DailyMissionContainer.Length;
         foreach (var mission in ActiveDay.DailyMissionList)
-            if (Array.Find(record.MI, entry => entry.ID == mission.MissionID) is { } entry)
+            if (EntryOf(record.MI, mission) is { } entry)
                 UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedDailyMissions);
         foreach (var mission in OneTimeMainMissions.DailyMissionList)
-            if (Array.Find(record.MA, entry => entry.ID == mission.MissionID) is { } entry)
+            if (EntryOf(record.MA, mission) is { } entry)
                 UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedMainMissions);
         RefreshDaily();
         RefreshMain();
@@ -312,9 +312,13 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         if (_playerSeasonalMissions is null || _seasonalMissionUserData is null)
             return;
         foreach (var mission in _playerSeasonalMissions)
-            if (Array.Find(_seasonalMissionUserData.MI, entry => entry.ID == mission.MissionID) is { } entry)
+            if (EntryOf(_seasonalMissionUserData.MI, mission) is { } entry)
                 UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedSeasonalMissionsData);
     }
+
+    /// <summary>The first entry of a stored record that is the mission's own; a record may hold empty ones.</summary>
+    private static MissionInfos? EntryOf(MissionInfos?[]? entries, MissionDataBase mission) =>
+        Array.Find(entries ?? [], entry => entry is not null && entry.ID == mission.MissionID);
 
     /// <summary>Puts a mission on the first tier that is not collected yet, with what it has counted towards it.</summary>
     private void UpdateMissionRewardsWithTarget(MissionDataBase mission, int progress, string collected)
@@ -347,7 +351,7 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         _playerSeasonalMissions = [];
         foreach (var mission in AllSeasonalMissionData)
         {
-            if (!Array.Exists(record.MI, entry => entry.ID == mission.MissionID))
+            if (EntryOf(record.MI, mission) is null)
                 continue;
             mission.RewardCollected = false;
             mission.SetCurrentProgress(0, 0);

@@ -6,9 +6,11 @@ public sealed class MissionSettingsTests : BackendGameTest
 {
     private static MissionSettings Missions => MissionSettings.Instance;
 
-    private void LoadWithDay(string id, DateTime at, string collected = "")
+    private void LoadWithDay(string id, DateTime at, string collected = "") =>
+        LoadRecord(JsonHelper.Serialize(new DailyMission(id, [new("dm_07", 4)], [], at)), collected);
+
+    private void LoadRecord(string record, string collected = "")
     {
-        var record = JsonHelper.Serialize(new DailyMission(id, [new("dm_07", 4)], [], at));
         SetUpAccount(account =>
         {
             account.Data.Set(Keys.PlayerCustomData.DailyMissions, record, alsoUserData: true);
@@ -26,6 +28,17 @@ public sealed class MissionSettingsTests : BackendGameTest
         var kills = Missions.ActiveDay.DailyMissionList.Single(mission => mission.MissionID == "dm_07");
         Assert.Equal((1, 4, false), (kills.CurrentTargetIndex, kills.CurrentProgress, kills.RewardCollected));
         Assert.Equal(Missions.ActiveDay.DailyMissionList, Missions.GetMissionTypeList(MissionTypes.Daily));
+    }
+
+    /// <summary>A stored record may hold empty entries; each mission takes the first entry that is its own.</summary>
+    [Fact]
+    public void Empty_entries_of_a_stored_record_are_passed_over()
+    {
+        var at = JsonHelper.Serialize(PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+        LoadRecord($$"""{"MI":[null,{"ID":"dm_07","CP":4}],"MA":[null],"ID":"Daily_5","AT":{{at}}}""");
+
+        var kills = Missions.ActiveDay.DailyMissionList.Single(mission => mission.MissionID == "dm_07");
+        Assert.Equal(("Daily_2", 4), (Missions.ActiveDay.Id, kills.CurrentProgress));
     }
 
     /// <summary>Only the date counts: the same day of another month is a new day, which the game asks the server for.</summary>

@@ -99,8 +99,8 @@ public sealed class DailyMission
         AT = (now - time.ToUniversalTime()).TotalDays > OldestDays ? now.AddDays(-MadeUpAgeDays) : time;
     }
 
-    public MissionInfos[] MI { get; set; } = [];
-    public MissionInfos[] MA { get; set; } = [];
+    public MissionInfos[] MI = [];
+    public MissionInfos[] MA = [];
     public string ID { get; set; } = "";
 
     /// <summary>Always in UTC: a local time is turned, any other is taken as UTC.</summary>
