@@ -92,6 +92,23 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Equal(MilestoneItemState.Collected, cell.PassCell.ShownState);
     }
 
+    /// <summary>An owned pass says so in the shimmering line, the elite pass in its own words.</summary>
+    [Theory]
+    [InlineData(false, "<SUBS>PASS ACTIVATED</>")]
+    [InlineData(true, "<SUBS>ELITE PASS ACTIVATED</>")]
+    public void An_owned_pass_says_which_in_its_shimmering_line(bool elite, string line)
+    {
+        DefineSeason();
+        var season = Milestones.GetUserMilestoneData(Season);
+        (season.Pass, season.ElitePass) = (true, elite);
+        var controller = Ui.Screen(0).Object.Add<MilestoneEventPassUIController>();
+        controller._activatedText = Ui.Heading("");
+
+        controller.OnPassUpdate(EventMilestonePassUpdate.Create(default, default));
+
+        Assert.Equal(line, controller._activatedText.Text);
+    }
+
     [Fact]
     public void A_pass_row_whose_children_are_all_shown_settles()
     {

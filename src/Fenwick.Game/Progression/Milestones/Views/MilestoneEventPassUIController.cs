@@ -110,10 +110,8 @@ public sealed class MilestoneEventPassUIController : MilestoneUIController
     private void ShowPassLook(bool owned)
     {
         var elite = Milestones.HasCurrentEventElitePass;
-        // The subscriber's mark shows as the premium colour.
-        _activatedText?.Text = (elite ? ElitePassActivated : PassActivated)
-            .GetNameWithoutSubscriptionTag()
-            .Colorize(Palette.Premium);
+        // The line shimmers as the subscriber's names do.
+        _activatedText?.Text = elite ? ElitePassActivated : PassActivated;
         if (owned && _passIconImg is { } icon)
             icon.Sprite = elite ? Milestones.PassEliteSprite : Milestones.PassSprite;
     }
