@@ -44,6 +44,34 @@ public sealed class MilestoneViewTests : MenuTest
         Milestones.CompleteItems([]);
     }
 
+    /// <summary>
+    /// A live road that is sent elsewhere while it scrolls first ends the scroll under way, then goes to the new
+    /// target, and stays there.
+    /// </summary>
+    [Fact]
+    public void A_live_road_sent_elsewhere_mid_scroll_settles_on_the_new_target()
+    {
+        Define([.. Enumerable.Range(0, 8).Select(step => ("Currency_SC", step))]);
+        var road = Template.Under(
+            Ui.Screen(0).Object.Transform,
+            MilestoneLiveUIController.Build<MilestoneLiveUIController>
+        );
+        road.Init(Track);
+        Step(2);
+        var view = road.Get<ScrollView>()!;
+        var start = view.Offset.X;
+
+        road.Test();
+        Step();
+        var cell = road.Cells[0].Rect.Width + road._layoutSpacing;
+        road.TestReset();
+        Assert.Equal(start + cell, view.Offset.X, 0.5f);
+        Runtime.StepFor(2);
+
+        Assert.Equal(0, road.FirstFinishedButNotCollectedItem);
+        Assert.Equal(0, view.Offset.X, 0.5f);
+    }
+
     [Theory]
     [InlineData(130, "30", "150", 0.2f, false)]
     [InlineData(300, "200", "150", 1f, true)]

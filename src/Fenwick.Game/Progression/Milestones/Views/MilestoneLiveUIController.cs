@@ -114,6 +114,8 @@ public class MilestoneLiveUIController : MilestoneUIController
     {
         if (_scrollView is not { } view)
             return;
+        // A scroll still on its way ends where it was going, so that it cannot pull the road past the new target.
+        Tween.Complete(view);
         view.Stop();
         var target = Math.Max(_firstFinishedButNotCollectedItem, 0);
         target = Math.Min(target, _instantiatedItemList.Count - CellsInView);
