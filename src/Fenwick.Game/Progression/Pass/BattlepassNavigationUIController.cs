@@ -44,6 +44,10 @@ public sealed partial class BattlepassNavigationUIController : Component
     private static bool Finished =>
         Steps is [.., var last] && PlayfabLocalLayer.Instance.TotalBattlePassPoint >= last.NeededProgress;
 
+    /// <summary>What the middle level's pass reward needs, which the season's first free pass rewards put below its level's.</summary>
+    private static int MidPassNeed =>
+        Steps.ElementAtOrDefault(Steps.Length / 2) is { } middle ? (middle.PassItem ?? middle).NeededProgress : 0;
+
     private static bool HasTarget => EventPassWindow.Instance?.IsLastFinishedItemOnTheScreen == true;
 
     public void UpdateLeftNavigationTarget(int index, bool showSprite) =>
@@ -109,7 +113,7 @@ public sealed partial class BattlepassNavigationUIController : Component
             R(last);
             L(-1);
         }
-        else if (step.NeededProgress >= Steps[Steps.Length / 2].NeededProgress)
+        else if (step.NeededProgress >= MidPassNeed)
         {
             L(_midItemOnScreen ? -1 : mid);
             if (HasTarget)

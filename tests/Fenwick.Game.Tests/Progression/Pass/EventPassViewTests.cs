@@ -207,6 +207,35 @@ public sealed class EventPassViewTests : MenuTest
         Assert.False(window._graphicRaycaster!.Interactable);
     }
 
+    /// <summary>
+    /// Past the middle level's pass reward, the road's left button leads to it: that reward's own need counts, which a
+    /// season's free pass rewards at the start put below the need of its level.
+    /// </summary>
+    [Fact]
+    public void A_level_bought_past_the_middle_pass_rewards_need_points_the_left_button_at_it()
+    {
+        MilestoneItem Step(int need) => new(0, "Currency_SC", 10, need);
+        Milestones.SetMilestoneData(
+            new()
+            {
+                [Season] = new()
+                {
+                    ItemArray = [Step(0), Step(100), Step(200), Step(300)],
+                    PassItemArray = [Step(0), Step(0), Step(0), Step(300)],
+                },
+            }
+        );
+        Milestones.CompleteItems([]);
+        Milestones.GetUserMilestoneData(Season);
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = 150;
+        var navigation = BattlepassNavigationUIController.On(Ui.Screen(0).Rect, null!);
+        var cell = Cell();
+        cell.UpdateContent(ContentOf(Milestones.MilestoneData[Season].ItemArray, 1));
+
+        navigation.HandleNavButtonsForLastFinishedItem(cell);
+        Assert.Equal((2, 1), (navigation.LeftTarget, navigation.RightTarget));
+    }
+
     [Fact]
     public void The_pass_window_tags_the_pass_with_the_value_that_its_popup_gives()
     {
