@@ -63,6 +63,57 @@ public sealed class MenuWidgetFieldsTests
     [InlineData(typeof(TimedUIItem_StoreFreeChest), "_rewardedAdWatchButtonActivityController")]
     [InlineData(typeof(SpinItemView), "h_spin,h_skip")]
     [InlineData(typeof(AbstractShowroomScrollViewUIItem), "RectTransform")]
+    [InlineData(
+        typeof(MilestoneUIController),
+        "_autoInitialize,_season,_milestoneScrollViewUIController,_isPreium,_setProgressTextsWithPrevDifference,"
+            + "_currentProgress,_neededProgress,_milestoneCurrentLevel,_milestoneNextLevel,_currentLevelTextArray,"
+            + "_firstLevelIcon,_progressEndObjects,_progressSlider,_slicedFillSlider,_firstFinishedButNotCollectedItem,"
+            + "MilestoneItemContentArray,OnLatestViewedItemIdFound"
+    )]
+    [InlineData(
+        typeof(MilestoneUIItem),
+        "_isPass,_animator,_neededProgress,_typeNameText,_itemParent,_abstractPlayfabUIItem,"
+            + "_isPlayfabUIItemUsedAsReference,_collectedItemViewArray,_inProgressItemViewArray,_finishedItemViewArray,"
+            + "_inProgressOrFinishedItemArray,_itemTextArray,_collectableTextColor,_content,_collectAction"
+    )]
+    [InlineData(typeof(MilestoneScrollViewUIController), "_indexAddition,scroller,_cellTemplate")]
+    [InlineData(
+        typeof(DailyLoginStreakMilestoneUIController),
+        "_loginStreakRewardType,_dailyLoginMilestoneController,_monthlyLoginMilestoneController,_cellTemplate,"
+            + "_itemParentList,_predefineItems,_predefinedItemList,_breakStreakPopup,_blockerObject,_buffAnimationObject,"
+            + "_boostDisplayName,_scrollRect,_leftPanelScrollRect,_dailyRewardsScrollRect,_monthlyRewardItems,"
+            + "_createdUIItems,_itemsInstantiated,_instantiatedItemPages"
+    )]
+    [InlineData(
+        typeof(MilestoneLoginStreakUIItem),
+        "_loginStreakRewardType,_canvasGroup,_glowObject,_uiRarityBackground,_countText,_rewardsAnimator,"
+            + "_animationStartDelayDuration,_currencyIcon,_shadowObjects,_selected,_lostStreakGroup,_redDot,OnClickButton,"
+            + "PageIndex,_currentState"
+    )]
+    [InlineData(
+        typeof(DailyLoginStreakRecoverPopup),
+        "_dailyLoginStreakMilestoneUIController,_recoverStreakWithAd,_recoverStreakWithGold,_dayNumber,_rewardName,"
+            + "_rewardIcon"
+    )]
+    [InlineData(typeof(MissionItem), "_animator,_requiredLoc,_leagueLoc,_missionRewards,_isClaimButtonClicked")]
+    [InlineData(typeof(MissionPanel), "_battlePassXpInfoLocalizedKey,_missionTabMenusList,_initialMissionTab")]
+    [InlineData(typeof(SeasonalMissionRemainingTimeCounter), "_endLocalizedString,_nextUpdateTime")]
+    [InlineData(
+        typeof(MissionProgressItem),
+        "_animator,_destroyOnFinish,_claimableRaritySettings,_inProgressRaritySettings,"
+            + "_isProgressAnimationAlreadyPlayed,_isProgressAnimationAlreadyFinished"
+    )]
+    [InlineData(typeof(UIOverlayMissionProgress), "_canvas,_backgroundAnimator,_missionPanel,_delayInterval")]
+    [InlineData(typeof(InboxUIContentItem), "_areYouSurePopup,_archiveButton,_inboxTitleNewsForJson")]
+    [InlineData(
+        typeof(AbstractInboxCollectButton),
+        "_rewardId,_oneTimePurchaseId,_collectButton,_claimTextObject,_claimedTextObject,_inboxTitleNewsForJson,"
+            + "_allContents,_isInitialized"
+    )]
+    [InlineData(
+        typeof(MilestoneSettings),
+        "_milestonePlayfabUIItemList,_milestoneCollectSound,_missedRewardsPopup,_buyProgressPopup"
+    )]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 
