@@ -590,6 +590,26 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void The_language_tab_holds_a_language_each_in_the_texts_order_and_a_tap_on_the_current_one_keeps_it()
+    {
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        settings.ChangeMenuInstant(SettingsPanel.Tabs.Language);
+        Step(2);
+        var tab = settings.GetInChildren<SettingsLanguageUI>()!;
+        var items = tab.GetAllInChildren<LanguageToggleUIItem>().ToList();
+        Assert.Equal(
+            Loc.Languages.Select(Loc.NameOf),
+            items.Select(item => item.GetInChildren<Label>()!.PlainText)
+        );
+        var current = Loc.LanguageName;
+
+        tab.OnClickLanguage(current);
+
+        Assert.Equal(current, Loc.LanguageName);
+        Assert.Equal([current], items.Where(item => item.IsOn).Select(item => item.GetInChildren<Label>()!.PlainText));
+    }
+
+    [Fact]
     public void A_frame_rate_button_stays_lit_as_clicked_even_where_automatic_quality_applies_another_rate()
     {
         var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
