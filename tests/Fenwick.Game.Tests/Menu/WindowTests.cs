@@ -597,10 +597,7 @@ public sealed class WindowTests : MenuTest
         Step(2);
         var tab = settings.GetInChildren<SettingsLanguageUI>()!;
         var items = tab.GetAllInChildren<LanguageToggleUIItem>().ToList();
-        Assert.Equal(
-            Loc.Languages.Select(Loc.NameOf),
-            items.Select(item => item.GetInChildren<Label>()!.PlainText)
-        );
+        Assert.Equal(Loc.Languages.Select(Loc.NameOf), items.Select(item => item.GetInChildren<Label>()!.PlainText));
         var current = Loc.LanguageName;
 
         tab.OnClickLanguage(current);
