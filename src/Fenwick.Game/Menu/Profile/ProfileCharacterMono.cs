@@ -16,7 +16,7 @@ public sealed class ProfileCharacterMono : Component
     private CharacterData? _requested;
 
     /// <summary>The one made last.</summary>
-    public static ProfileCharacterMono? Instance { get; private set; }
+    public static ProfileCharacterMono? Instance;
 
     public PlayerCharacterUIRenderViewMono? View => _playerCharacterUIRenderViewMono;
 
@@ -65,6 +65,18 @@ public sealed class ProfileCharacterMono : Component
             view => OnCharacterInstantiated(view, character),
             PlayerTeam.BlueTeam
         );
+    }
+
+    /// <summary>
+    /// Stands the figure over the middle of <paramref name="target"/>, at <paramref name="scaleFactor"/>; on a screen
+    /// taller than <paramref name="referenceSize"/> it shrinks by as much, so that it still fits the width.
+    /// </summary>
+    public void SetPosition(UiRect target, Vector2 referenceSize, float scaleFactor)
+    {
+        Object.Rect.MoveToScreenPoint(target.WorldPoint(Anchor.Centre));
+        var reference = referenceSize.Y / referenceSize.X;
+        var screen = (float)Screen.Height / Screen.Width;
+        Transform.LocalScale = new(reference < screen ? scaleFactor * reference / screen : scaleFactor);
     }
 
     /// <summary>Sends the shown character back to his pool.</summary>

@@ -136,4 +136,29 @@ public sealed class ProfileTests : ItemTest
         Assert.Equal("05.5%", PlayerProfileWindowWeaponItem.AccuracyText(5.5f));
         Assert.Equal("00.0%", PlayerProfileWindowWeaponItem.AccuracyText(float.NaN));
     }
+
+    /// <summary>The figure stands over the middle of its place, and shrinks on a screen taller than its layout.</summary>
+    [Theory]
+    [InlineData(1920, 1080, 2f)]
+    [InlineData(1000, 500, 2 * 0.5f / 0.5625f)]
+    public void A_profile_figure_stands_over_its_place_and_shrinks_on_a_screen_taller_than_its_layout(
+        float referenceWidth,
+        float referenceHeight,
+        float scale
+    )
+    {
+        Screen.Resize(1920, 1080);
+        var place = Ui.Stack().Size(300, 200).At(Anchor.BottomLeft, 40, 60);
+        var figure = ProfileCharacterMono.Build();
+        var screen = Ui.Stack(place, figure.Object.Rect.Size(100, 100).At(Anchor.TopRight)).Size(1920, 1080);
+        Step();
+
+        figure.SetPosition(place, new(referenceWidth, referenceHeight), 2);
+
+        var stand = figure.Object.Rect;
+        Assert.Equal(place.WorldPoint(Anchor.Centre), stand.WorldPoint(stand.Pivot));
+        Assert.Equal(scale, figure.Transform.LocalScale.X, 3);
+        Assert.Same(figure, ProfileCharacterMono.Instance);
+        screen.Object.DestroyNow();
+    }
 }
