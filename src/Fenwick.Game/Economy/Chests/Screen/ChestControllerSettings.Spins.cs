@@ -7,7 +7,7 @@ public sealed partial class ChestControllerSettings
 
     /// <summary>The look of a wheel's grade.</summary>
     /// <exception cref="KeyNotFoundException">No look is set for the grade.</exception>
-    public MilestoneSpinViewData GetMilestoneSpinViewData(SpinVariant variant) =>
-        Array.Find(_milestoneSpinViewDataArray, look => look.SpinType == variant.GetSpinType())
-        ?? throw new KeyNotFoundException("No milestone spin view data for : " + variant);
+    public MilestoneSpinViewData GetMilestoneSpinViewData(SpinVariant spinId) =>
+        Array.Find(_milestoneSpinViewDataArray, look => look.SpinType == spinId.GetSpinType())
+        ?? throw new KeyNotFoundException("No milestone spin view data for : " + spinId);
 }
