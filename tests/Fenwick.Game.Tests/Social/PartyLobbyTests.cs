@@ -243,4 +243,31 @@ public sealed class PartyLobbyTests : BackendGameTest
             slot.GetAllInChildren<Badge>().Where(badge => badge.Object.ActiveSelf).Select(badge => badge.Text)
         );
     }
+
+    /// <summary>
+    /// A member who is not the leader asks the leader to invite a friend, under the friend's own name: the leader keeps
+    /// it as the friend's name, so it carries no clan tag of the member's view.
+    /// </summary>
+    [Fact]
+    public void A_member_asks_the_leader_to_invite_a_friend_under_the_friends_own_name()
+    {
+        var lobby = Lobby(
+            Member(Friend, PlayerTeam.BlueTeam, RoomInvitationStatus.Leader),
+            Member(PlayerId, PlayerTeam.RedTeam, RoomInvitationStatus.InLobby)
+        );
+        Social.CurrentNetworkLobbyGroup = lobby;
+        var wren = PlayerFriendData.Find(Stranger);
+        wren.PlayerReferance.DisplayName = "Wren";
+        (wren.ClanDataBasic, wren.RoleInClan) = (new ClanDataBasic { Tag = "OWL" }, (int)ClanRoles.Member);
+
+        Social.InvitePlayerToLobby(Stranger);
+
+        var asked = NetworkChatHandler.Instance.Unsent.Last();
+        Assert.Equal(
+            (SendLobbyInvitationRequestToMaster, Friend, true),
+            (asked.MessageCommandType, asked.NetworkChatChannel, asked.IsPrivate)
+        );
+        Assert.Equal([Stranger, PlayfabLocalLayer.Instance.DisplayName, "Wren"], asked.StringMessages);
+        Assert.Null(lobby.GetPlayer(Stranger));
+    }
 }

@@ -7,6 +7,9 @@ public sealed partial class NetworkChatHandler
 
     private readonly Queue<NetworkChatData> _unsent = [];
 
+    /// <summary>What waits for the connection to be sent, oldest first.</summary>
+    internal IReadOnlyCollection<NetworkChatData> Unsent => _unsent;
+
     /// <summary>Text that moderation refuses is dropped without a word.</summary>
     public static void PublishMessage(NetworkChatData data)
     {

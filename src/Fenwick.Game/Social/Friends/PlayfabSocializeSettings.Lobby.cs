@@ -131,7 +131,13 @@ public sealed partial class PlayfabSocializeSettings
         if (!lobby.IsMasterLocalPlayer && !directlyInvite)
         {
             if (lobby.MasterPlayer is { } master)
-                Send(master.PlayfabId, SendLobbyInvitationRequestToMaster, playfabId, fromDisplayName, record.Name);
+                Send(
+                    master.PlayfabId,
+                    SendLobbyInvitationRequestToMaster,
+                    playfabId,
+                    fromDisplayName,
+                    record.PlayerReferance.DisplayName
+                );
             return;
         }
         if (record.RoomInvitationStatus != RoomInvitationStatus.Leader)
