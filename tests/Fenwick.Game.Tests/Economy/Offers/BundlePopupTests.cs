@@ -313,4 +313,19 @@ public sealed class BundlePopupTests : ItemTest
         Assert.Null(view.TargetUpgradableItem);
         Assert.Contains("No rentable items found", TakeErrors().Single());
     }
+
+    [Theory]
+    [InlineData("65", typeof(PlayerCharacterUIRenderViewMono))]
+    [InlineData("9", typeof(UIRenderViewMono))]
+    public void The_showcase_turns_the_main_item_the_soldier_of_the_menus_for_a_character(string item, Type shown)
+    {
+        OwnStarterKit();
+        LoadCatalog(Bundle("Single", [item]));
+        var view = Shown(PopupMonetizationOfferUnlockRenderViewMono.Build(), Record("Single"));
+        Step(10);
+        var stage = view.GetInChildren<UI3DRenderRawImage>(includeInactive: true)!.RenderScene!;
+        var model = stage.GetInChildren<UIRenderViewMono>()!;
+        Assert.Equal((shown, true), (model.GetType(), model.Object.ActiveInHierarchy));
+        Assert.Same(view.TargetUpgradableItem!.RenderViewDataScriptableObject, model.RenderViewData);
+    }
 }

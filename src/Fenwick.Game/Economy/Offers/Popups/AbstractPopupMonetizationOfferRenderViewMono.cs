@@ -234,7 +234,18 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
                 TileImage.Sprite = VFXSettings.Instance.DefaultTileSpriteForOffers;
             TileImage.Enabled = TileImage.Sprite != null;
         }
-        if (_use3D)
+        if (!_use3D)
+            return;
+        // A character comes as the soldier of the menus, whose views another pool keeps; any other item as its model.
+        if (item is PlayerCharacterItem character)
+            GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
+                character.CharacterData,
+                RenderParentType.UI,
+                RenderTypes.MonetizationOffer,
+                _3DParent,
+                OnInstantiatedCompleted
+            );
+        else
             GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
                 item.RenderViewDataScriptableObject,
                 RenderParentType.UI,
