@@ -21,11 +21,7 @@ internal sealed class OfferGallery : IGallery
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "starter_pack", ["League_3"]),
                 0.6f
             ),
-            Entry(
-                "menu/offers/unlock",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockMask, "starter_pack"),
-                0.6f
-            ),
+            Entry("menu/offers/unlock", () => ShowOffer("TinkerUnlock"), 0.6f),
             Entry(
                 "menu/offers/for-an-ad",
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_Rewarded, "offer_daily_pack"),
@@ -39,6 +35,11 @@ internal sealed class OfferGallery : IGallery
             Entry(
                 "menu/offers/unlock-or-upgrade",
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem, "", ["Weapon"], value: 4),
+                0.6f
+            ),
+            Entry(
+                "menu/offers/unlock-or-upgrade-character",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem, "", ["Character"], value: 4),
                 0.6f
             ),
             Entry(

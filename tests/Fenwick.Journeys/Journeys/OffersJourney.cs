@@ -193,6 +193,7 @@ internal sealed class OffersJourney : Journey
         Assert.Contains("SeasonPass", names);
         Assert.Contains("OperatorPack", names);
         Assert.Contains("VaultPack", names);
+        Assert.Contains("TinkerUnlock", names);
         Assert.Contains(NoAdsOffer.Name, names);
         foreach (var name in names)
         {
@@ -207,12 +208,17 @@ internal sealed class OffersJourney : Journey
             var view = PopupWindow.Current!.CurrentPopupPanel;
             if (name == "SeasonPass")
                 Assert.IsType<PopupRenderViewMonoPremiumPass>(view);
+            // An unlock for real money, shown as a bundle is, with the character it brings in the showcase.
+            if (name == "TinkerUnlock")
+                Assert.IsType<PopupMonetizationOfferUnlockRenderViewMono>(view);
             // The pack for a player of the first levels, which the level content names.
             if (name == NoAdsOffer.Name)
                 Assert.Equal("no_ads_pack", PopupWindow.Current.CurrentPopupData!.RuntimeIAPItemId);
             await Until(() => CanClick("Close button"), within: 5);
             if (name == NoAdsOffer.Name)
                 await Look("showroom-no-ads");
+            if (name == "TinkerUnlock")
+                await Look("showroom-unlock");
             if (name == "OperatorPack")
             {
                 await Look("showroom-pack");

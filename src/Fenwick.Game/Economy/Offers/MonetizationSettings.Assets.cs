@@ -67,6 +67,7 @@ public sealed partial class MonetizationSettings
                 ["offer_field_kit"] = "icon/weapon/mistral",
                 ["offer_daily_pack"] = "icon/weapon/frag",
                 ["offer_operator_pack"] = "icon/weapon/hornet",
+                ["offer_unlock_tinker"] = "icon/character/tinker",
             },
             // A pack of chests has no model to picture: it shows a pile of chests in their rarity's colours, and a gift a present.
             _spriteNonAdressableList = [Icons.Chests, Icons.EpicChests, Icons.GiftBox],
