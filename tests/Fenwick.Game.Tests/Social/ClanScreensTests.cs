@@ -235,6 +235,21 @@ public sealed class ClanScreensTests : GameTest
         Assert.Empty(browse.ShownClans);
     }
 
+    [Fact]
+    public void The_world_board_holds_the_menu_only_a_moment_when_it_does_not_answer()
+    {
+        OpenHome();
+        // A server that is never reached: the board is asked for and no answer comes.
+        using var silent = new BackendClient(new TaskCompletionSource<Uri>().Task, "silent");
+        BackendClient.Current = silent;
+        var browse = Browse();
+        browse.OnGlobalButtonClick();
+        Step();
+        Assert.True(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Step(150);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+    }
+
     private static ClanBrowseWindowPanel Browse()
     {
         var browse = ClanBrowseWindowPanel.Build();

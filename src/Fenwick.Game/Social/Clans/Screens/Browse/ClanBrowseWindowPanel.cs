@@ -210,7 +210,10 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
             UpdateGlobalClanList(OrderAllByPoints());
             return;
         }
+        // The board may take a while or never answer: the menu is held only a moment, and the list fills when it comes.
         ClanWindow.ShowLoading();
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>(1);
         PlayfabDataManager.Instance.RequestLeaderBoard(
             nameof(Statistics.ClanPoint),
             OnResultLeaderboard,
