@@ -7,7 +7,7 @@ internal sealed class DealsGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/sales/showroom", ShowShowroom, 1.2f),
+            Entry("menu/sales/showroom", ShowShowroom, 1.2f, withoutServer: true),
             Entry("menu/sales/daily-deals", ShowDailyDeals, 0.6f),
             Entry("menu/sales/daily-deals-locked", ShowDailyDealsLockNote, 0.8f),
             Entry(
@@ -39,7 +39,11 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
 
-    private static GalleryEntry Entry(string name, Action show, float seconds) =>
+    /// <param name="withoutServer">
+    /// For what saves the player's progress as it shows: the stage has no server to take the save, which would otherwise
+    /// wait at the head of the queue and report the lost connection.
+    /// </param>
+    private static GalleryEntry Entry(string name, Action show, float seconds, bool withoutServer = false) =>
         new(
             name,
             studio =>
@@ -48,9 +52,17 @@ internal sealed class DealsGallery : IGallery
                 // Only the popup of the entry: none of what greets the player at home.
                 PopupWindow.Current?.CurrentPopupDataList.Clear();
                 PopupWindow._CloseWindowDirectly();
-                show();
-                MenuStage.Wait(seconds);
-                studio.ShootScreen(allSizes: true, settle: 0.1f);
+                PlayfabFunctionHandler.STOP_FUNCTONS = withoutServer;
+                try
+                {
+                    show();
+                    MenuStage.Wait(seconds);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+                finally
+                {
+                    PlayfabFunctionHandler.STOP_FUNCTONS = false;
+                }
             }
         );
 
