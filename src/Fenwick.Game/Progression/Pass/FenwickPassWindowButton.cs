@@ -15,10 +15,12 @@ public sealed partial class FenwickPassWindowButton : Component
     public const float PulseScale = 1.05f;
     public const float PulseSeconds = 0.5f;
     public const float FadeOutSeconds = 0.5f;
+    public const float FoldSeconds = 0.25f;
 
     private static int _lastClickedFinishedItemCount;
     private Tween? _logoTween;
     private Tween? _battlePassTween;
+    private Tween? _foldTween;
     private RoutineHandle _battlePassFadeoutRoutine;
     private int _currentBattlePassPoint;
     private int _lastFinishedItemCount;
@@ -151,7 +153,17 @@ public sealed partial class FenwickPassWindowButton : Component
         _battlePassFadeoutRoutine.Stop();
     }
 
-    public void ActivateBattlePassPointCanvas() => _canvasGroup?.Alpha = 1;
+    public void ActivateBattlePassPointCanvas()
+    {
+        if (_canvasGroup is not { } group)
+            return;
+        group.Alpha = 1;
+        _foldTween?.Kill();
+        Unfold(group.Rect);
+    }
+
+    /// <summary>Whether the copy that counts points up takes its room in the window; it folds away once faded out.</summary>
+    public bool IsFolded => _canvasGroup is { Rect.MaxSize.Y: <= 0 };
 
     /// <summary>Takes back points that are about to fly in, so that the count-up starts where the player was.</summary>
     public void DecreaseBattlePassPoint(int amount)
@@ -183,7 +195,13 @@ public sealed partial class FenwickPassWindowButton : Component
     protected override void OnEnable()
     {
         _progressImageReference = _progressImage is not null;
-        _canvasGroup?.Alpha = 0;
+        if (_canvasGroup is { } group)
+        {
+            _foldTween?.Kill();
+            group.Alpha = 0;
+            group.Rect.ClipsChildren = true;
+            group.Rect.MaxSize = Folded;
+        }
         _battlePassTween?.Complete();
         AnimationActive = false;
         ActivatedInstance = this;
@@ -241,10 +259,25 @@ public sealed partial class FenwickPassWindowButton : Component
         tween.IsPaused = false;
     }
 
-    private static IEnumerable<Wait> FadeOut(UiGroup group)
+    private static readonly Vector2 Folded = new(float.MaxValue, 0);
+
+    private IEnumerable<Wait> FadeOut(UiGroup group)
     {
         Tween.Fade(group, 0, FadeOutSeconds);
         yield return Wait.Seconds(FadeOutSeconds);
+        // Faded out, the copy closes up, so that no empty strip stays where it counted.
+        var rect = group.Rect;
+        _foldTween = Tween.To(this, () => Math.Min(rect.MaxSize.Y, rect.Height), height => rect.MaxSize = new(float.MaxValue, height), 0, FoldSeconds);
+        yield return Wait.Seconds(FoldSeconds);
+    }
+
+    /// <summary>Opens the copy at once and lays it out, so that points flying in this frame find its medal in place.</summary>
+    private static void Unfold(UiRect rect)
+    {
+        if (rect.MaxSize.Y >= float.MaxValue)
+            return;
+        rect.MaxSize = new(float.MaxValue);
+        rect.LayOutNow();
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

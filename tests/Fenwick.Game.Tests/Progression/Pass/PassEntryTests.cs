@@ -93,6 +93,34 @@ public sealed class PassEntryTests : MenuTest
         Assert.Equal(("50", "100"), (copy._currentProgressText!.Text, copy._neededProgressText!.Text));
     }
 
+    /// <summary>
+    /// The reward window's copy takes no room until the points fly into it, opens in the frame they set off so that they
+    /// find its medal, and after the count-up fades out and closes up, leaving no empty strip under the total.
+    /// </summary>
+    [Fact]
+    public void The_reward_windows_copy_opens_for_the_count_up_and_closes_up_after_it()
+    {
+        DefineSeason(250, collected: [0]);
+        var copy = Template.Under(Ui.Screen(0).Object.Transform, FenwickPassWindowButton.BuildAnimated);
+        var strip = copy._canvasGroup!;
+        Step();
+        Assert.True(copy.IsFolded);
+        Assert.Equal(0, strip.Rect.Height);
+
+        copy.ActivateBattlePassPointCanvas();
+        Assert.False(copy.IsFolded);
+        Assert.True(strip.Rect.Height >= copy.XPIcon!.Height, $"the strip is {strip.Rect.Height} high");
+        copy.AnimatedBattlePassPoint(1, 30);
+        Step(3);
+        Assert.Equal((1f, false), (strip.Alpha, copy.IsFolded));
+
+        Step(300);
+        Assert.False(copy.AnimationActive);
+        Assert.Equal("80", copy._currentProgressText!.Text);
+        Assert.Equal((0f, true), (strip.Alpha, copy.IsFolded));
+        Assert.Equal(0, strip.Rect.Height);
+    }
+
     /// <summary>Halfway from one level to the next reads as half a bar; past the last, the bar gives way to its end.</summary>
     [Theory]
     [InlineData(150, "150", "200", 0.5f)]
