@@ -267,7 +267,13 @@ public sealed partial class FenwickPassWindowButton : Component
         yield return Wait.Seconds(FadeOutSeconds);
         // Faded out, the copy closes up, so that no empty strip stays where it counted.
         var rect = group.Rect;
-        _foldTween = Tween.To(this, () => Math.Min(rect.MaxSize.Y, rect.Height), height => rect.MaxSize = new(float.MaxValue, height), 0, FoldSeconds);
+        _foldTween = Tween.To(
+            this,
+            () => Math.Min(rect.MaxSize.Y, rect.Height),
+            height => rect.MaxSize = new(float.MaxValue, height),
+            0,
+            FoldSeconds
+        );
         yield return Wait.Seconds(FoldSeconds);
     }
 
