@@ -49,17 +49,25 @@ internal sealed class LobbyGallery : IGallery
         // The mode window shows the maps' pictures, which the game registers as it starts.
         if (!AssetLibrary.Has(MapCatalog.PreviewOf(MapScene.Names[0])))
             MapPictures.Register();
+        // A signed-in player has a name and a country, as each friend's record brings his own.
+        var layer = PlayfabLocalLayer.Instance;
+        (layer.DisplayName, layer.FlagCode, layer.Country) = ("Wanderer", CountryCode.DE, CountryCode.DE);
         var social = PlayfabSocializeSettings.Instance;
         if (social.CurrentNetworkLobbyGroup == null)
             social.CreateLobby();
         var lobby = social.CurrentNetworkLobbyGroup!;
         (lobby.LobbyGroupType, lobby.Region) = (type, "eu");
         lobby.MaxPlayerCount = type == LobbyGroupType.PrivateRoom ? 8 : 4;
-        string[] names = ["Marta Quill", "Okonkwo", "Sunniva"];
-        foreach (var (index, name) in names.Index())
+        (string Name, CountryCode Country)[] members =
+        [
+            ("Marta Quill", CountryCode.PT),
+            ("Okonkwo", CountryCode.NG),
+            ("Sunniva", CountryCode.NO),
+        ];
+        foreach (var (index, (name, country)) in members.Index())
         {
             var member = PlayerFriendData.Find($"A1B2C3D4E5F6072{index}");
-            member.PlayerReferance.DisplayName = name;
+            (member.PlayerReferance.DisplayName, member.CountryCode) = (name, country);
             (member.RequestStatu, member.Statu.Value) = (
                 FriendRequestStatus.Approve,
                 index == 2 ? FriendStatu.Offline : FriendStatu.InLobby
@@ -70,7 +78,7 @@ internal sealed class LobbyGallery : IGallery
             lobby.AddPlayerToGroup(member, true);
         }
         var friend = PlayerFriendData.Find("A1B2C3D4E5F60730");
-        friend.PlayerReferance.DisplayName = "Hideo K";
+        (friend.PlayerReferance.DisplayName, friend.CountryCode) = ("Hideo K", CountryCode.JP);
         (friend.RequestStatu, friend.Statu.Value) = (FriendRequestStatus.Approve, FriendStatu.Online);
         if (!social.Friends.Contains(friend))
             social.Friends.Add(friend);
