@@ -328,4 +328,22 @@ public sealed class BundlePopupTests : ItemTest
         Assert.Equal((shown, true), (model.GetType(), model.Object.ActiveInHierarchy));
         Assert.Same(view.TargetUpgradableItem!.RenderViewDataScriptableObject, model.RenderViewData);
     }
+
+    [Theory]
+    [InlineData("League_3", LeagueTypes.League_3)]
+    [InlineData("12", LeagueTypes.League_0)]
+    [InlineData("Gold", LeagueTypes.League_0)]
+    [InlineData(null, LeagueTypes.League_0)]
+    public void A_league_up_offer_is_dressed_for_the_league_that_its_first_extra_entry_names(
+        string? named,
+        LeagueTypes league
+    )
+    {
+        OwnStarterKit();
+        LoadCatalog(Bundle("Pack", ["9"]));
+        var data = Record("Pack");
+        data.OfferExtraDataArray = named is null ? [] : [named];
+        var view = Shown(PopupMonetizationOfferLeagueUpRenderViewMono.Build(), data);
+        Assert.Equal(league, view.League);
+    }
 }

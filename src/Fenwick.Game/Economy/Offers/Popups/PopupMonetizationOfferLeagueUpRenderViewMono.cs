@@ -8,13 +8,17 @@ public sealed partial class PopupMonetizationOfferLeagueUpRenderViewMono : Abstr
 
     public LeagueTypes League => _league;
 
-    /// <summary>The first extra entry names the league; one that names none is the first league.</summary>
+    /// <summary>
+    /// The first extra entry names the league; one that names none is the first league. Only a name counts: a number
+    /// would make a league that the table does not hold.
+    /// </summary>
     public override void Init(PopupData data)
     {
         base.Init(data);
-        _league = Enum.TryParse<LeagueTypes>(data.OfferExtraDataArray?.FirstOrDefault(), out var league)
-            ? league
-            : LeagueTypes.League_0;
+        _league =
+            data.OfferExtraDataArray?.FirstOrDefault() is { } name && Enum.GetNames<LeagueTypes>().Contains(name)
+                ? Enum.Parse<LeagueTypes>(name)
+                : LeagueTypes.League_0;
         _leagueColorAdjuster?.Initialize(_league, false);
     }
 
