@@ -325,9 +325,16 @@ public sealed partial class BattlepassNavigationUIController : Component
         var item = pass is null
             ? null
             : InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(pass.ItemId);
-        image.Object.SetActive(item is not null);
+        // A reward that is no item of the arsenal shows its own picture, as the road's cells do, where the button would
+        // otherwise stand blank.
+        image.Object.SetActive(pass is { IsEmpty: false });
         if (item is not null)
+        {
+            image.Color = Color.White;
             image.LoadSpriteInto(item.AdressableRender);
+        }
+        else if (pass is { IsEmpty: false })
+            ContentIcons.Show(image, new PlayfabItemContent(pass.ItemId, pass.ItemCount), pass.ItemCount);
     }
 
     private static int PassId(int step) => Steps.ElementAtOrDefault(step)?.PassItem?.MilestoneId ?? step;

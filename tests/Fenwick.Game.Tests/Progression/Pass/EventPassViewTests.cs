@@ -236,6 +236,26 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Equal((2, 1), (navigation.LeftTarget, navigation.RightTarget));
     }
 
+    /// <summary>The season's pass rewards are coins, no item of the arsenal: the button still shows what it leads to.</summary>
+    [Fact]
+    public void A_navigation_button_at_a_pass_reward_that_is_no_item_shows_the_rewards_own_picture()
+    {
+        DefineSeason();
+        var navigation = BattlepassNavigationUIController.On(Ui.Screen(0).Rect, null!);
+
+        navigation.UpdateRightNavigationTarget(3, showSprite: true);
+        var image = navigation._rightNavigationImg;
+        Assert.True(image.Object.ActiveSelf);
+        Assert.NotNull(image.Sprite);
+        // The same picture as the road's cell of that reward.
+        var cell = Template.Under(Ui.Screen(0).Object.Transform, MilestoneRewardCell.Build);
+        cell.Init(new PlayfabItemContent("Currency_SC", 10), visibleAtStart: true);
+        Assert.Contains(image.Sprite, cell.Object.GetAllInChildren<Image>().Select(shown => shown.Sprite));
+
+        navigation.UpdateRightNavigationTarget(3, showSprite: false);
+        Assert.False(image.Object.ActiveSelf);
+    }
+
     [Fact]
     public void The_pass_window_tags_the_pass_with_the_value_that_its_popup_gives()
     {
