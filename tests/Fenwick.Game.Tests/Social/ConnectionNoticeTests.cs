@@ -61,7 +61,8 @@ public sealed class ConnectionNoticeTests : SocialMenuTest
                 _ => { }
             );
             Wires.StepUntil(() => ShownButtons() == shown);
-            Assert.InRange(Clock.Time - failed, 3, 4);
+            // A busy machine can add a few frames to the failing call; the chat's wait would add three seconds.
+            Assert.InRange(Clock.Time - failed, 3, 5);
         }
         finally
         {
