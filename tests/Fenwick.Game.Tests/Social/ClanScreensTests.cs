@@ -193,6 +193,28 @@ public sealed class ClanScreensTests : GameTest
         Assert.Equal(["CCCCCCCCCCCC0009"], pending);
     }
 
+    [Fact]
+    public void A_new_clan_announced_with_its_tag_alone_joins_its_country_open_and_with_no_points()
+    {
+        const string Country = "0000000000000001";
+        var founder = PlayerFriendData.Find(LeaderId);
+        NetworkChatHandler.Instance.OnGetMessages(
+            "CountryUpdate" + Country,
+            [founder.PlayfabId],
+            [
+                new NetworkChatData(
+                    "CountryUpdate" + Country,
+                    Clan_NewClanAdded,
+                    false,
+                    "C_CCCCCCCCCCCC0010_LON_1_Loners"
+                ).SerializedMessage,
+            ]
+        );
+
+        var clan = Assert.Single(PlayfabClanSettings.ClansOfCountry(Country), clan => clan.Id == "CCCCCCCCCCCC0010");
+        Assert.Equal((0, ClanVisiblityTypes.Open, "Loners"), (clan.ClanTotalLeaguePoint, clan.ClanVisiblity, clan.Name));
+    }
+
     [Theory]
     [InlineData("Foxes", "FOX", null)]
     [InlineData("Fox_es", "FOX", null)]

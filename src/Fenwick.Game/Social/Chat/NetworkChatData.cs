@@ -169,7 +169,9 @@ public struct NetworkChatData
         MessageCommandType switch
         {
             _ when IsAboutClanMember => IsPrivate ? 5 : 4,
-            SendLobbyInvitationRequestToMaster or StartMatchmaking or Clan_NewClanAdded or Clan_MemberRoleUpdate => 3,
+            SendLobbyInvitationRequestToMaster or StartMatchmaking or Clan_MemberRoleUpdate => 3,
+            // A new clan's tag says all; its points and visibility, when sent, only refine it.
+            Clan_NewClanAdded => 1,
             DefaultMessage
             or Annoucement
             or ReceiveLobbyInvitation
