@@ -212,7 +212,10 @@ public sealed class ClanScreensTests : GameTest
         );
 
         var clan = Assert.Single(PlayfabClanSettings.ClansOfCountry(Country), clan => clan.Id == "CCCCCCCCCCCC0010");
-        Assert.Equal((0, ClanVisiblityTypes.Open, "Loners"), (clan.ClanTotalLeaguePoint, clan.ClanVisiblity, clan.Name));
+        Assert.Equal(
+            (0, ClanVisiblityTypes.Open, "Loners"),
+            (clan.ClanTotalLeaguePoint, clan.ClanVisiblity, clan.Name)
+        );
     }
 
     [Theory]
