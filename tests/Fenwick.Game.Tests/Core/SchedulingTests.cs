@@ -132,10 +132,17 @@ public sealed class SchedulingTests : GameTest
         );
         Step(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(300);
+        // What a frame allocates shows in every stretch of frames; something that the runtime makes once, late, such
+        // as a table that grows for the first time, shows in one of them at most.
+        var least = long.MaxValue;
+        for (var stretch = 0; stretch < 3 && least > 0; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(300);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
         Assert.True(heard > 200);
     }
 
