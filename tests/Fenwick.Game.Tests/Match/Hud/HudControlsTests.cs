@@ -543,12 +543,19 @@ public sealed class HudControlsTests : RosterTest
         Pass(90);
         Assert.InRange(Allocated(), 0, bare);
 
+        // What a frame allocates shows in every stretch of frames; something made once, late, such as a table that
+        // grows for the first time, shows in one of them at most.
         static long Allocated()
         {
             Step(60);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Step(60);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var least = long.MaxValue;
+            for (var stretch = 0; stretch < 3 && least > 0; stretch++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Step(60);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
         }
     }
 
