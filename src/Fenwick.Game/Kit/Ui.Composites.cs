@@ -48,7 +48,8 @@ public static partial class Ui
                         )
                         .Pad(new Edges(32, 0, 16, 0))
                         .Height(80)
-                        .Back(Palette.Raised, Shapes.Solid),
+                        .Back(Palette.Raised, Shapes.Solid)
+                        .StaysInSight(),
                     dialog.Body = Column(body).Gap(24).Pad(32).Grow()
                 )
                 .Gap(0)

@@ -179,6 +179,7 @@ public static partial class Ui
             .Gap(0)
             .Back(Palette.Raised.WithAlpha(0.55f), Shapes.Solid)
             .Named("Tabs")
+            .StaysInSight()
             .Object.Add<ToggleGroup>();
         foreach (var tab in tabs)
             tab.Grow().Group = group;

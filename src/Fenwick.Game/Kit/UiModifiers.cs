@@ -224,6 +224,13 @@ public static class UiModifiers
             return item;
         }
 
+        /// <summary>Keeps the toasts off it while it shows, as they stay off a dialog's header.</summary>
+        public T StaysInSight()
+        {
+            item.Object.GetOrAdd<InSight>();
+            return item;
+        }
+
         /// <summary>Fades and grows in whenever it is switched on.</summary>
         public T Appears()
         {

@@ -523,6 +523,50 @@ public sealed class WindowTests : MenuTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Toasts_over_a_wide_window_keep_off_its_header_its_tabs_and_its_popup_s_title(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var (tabs, title) = (
+            Ui.Column(Ui.Box(Palette.Raised).Size(300, 600)).StaysInSight(),
+            Ui.Title("FW_Settings/FullScreen").StaysInSight()
+        );
+        var popup = Ui.Panel(title, Ui.Box(Palette.Raised).Height(300)).Width(640).At(Anchor.Centre, 0, 120);
+        var dialog = Ui.Dialog("FW_Settings/FullScreen", () => { }, Ui.Row(tabs, Ui.Box(Palette.Raised).Grow()))
+            .Width(1480);
+        Ui.Screen(10, Ui.Modal(dialog), popup);
+        var overlay = UITranscationSettings.Instance;
+        for (var toast = 0; toast < 4; toast++)
+            overlay.ShowMessage("Ready", $"Note {toast}");
+        Runtime.StepFor(0.4f);
+
+        var toasts = Stage.FindAll<ToastFrame>().Select(toast => toast.Rect.OnScreen).ToList();
+        Assert.Equal(4, toasts.Count);
+        Assert.True(overlay.InAColumn);
+        foreach (var mark in new[] { dialog.Header, tabs, title.Rect }.Select(mark => mark.OnScreen))
+            Assert.All(toasts, toast => Assert.False(toast.Overlaps(mark), $"A toast at {toast} covers {mark}."));
+        Assert.All(
+            toasts,
+            toast =>
+                Assert.True(
+                    toast is { X: >= 0, Y: >= 0 } && toast.XMax <= width && toast.YMax <= height,
+                    $"A toast at {toast} leaves the screen."
+                )
+        );
+
+        // Once the window has gone, they stand across the top again.
+        dialog.Object.Destroy();
+        popup.Object.Destroy();
+        Runtime.StepFor(0.4f);
+        Assert.False(overlay.InAColumn);
+        Assert.Equal([3, 1], overlay.ToastLines);
+        var across = Stage.FindAll<ToastFrame>().Take(3).Select(toast => toast.Rect.OnScreen.YMax).ToList();
+        Assert.All(across, top => Assert.Equal(across[0], top, 0.5f));
+    }
+
+    [Theory]
     [InlineData(WindowTypes.LoadingWindow)]
     [InlineData(WindowTypes.LevelUpWindow)]
     public void A_window_that_lies_over_every_other_stays_last_when_another_opens_under_it(WindowTypes over)

@@ -75,6 +75,9 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     private const float ToastWidth = 600;
     private const float ToastGap = 8;
 
+    /// <summary>How far a column of toasts stands from the right edge.</summary>
+    private const float ToastMargin = 16;
+
     /// <summary>A flying icon travels at a fraction of its size, so the template is drawn large.</summary>
     private const float CurrencyParticleSize = 96;
 
@@ -112,6 +115,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         if (line is null || line.ChildCount >= ToastsInALine)
         {
             var row = Ui.Row().Gap(ToastGap);
+            row.Get<LineLayout>()!.Vertical = InAColumn;
             _msjStartPosition.Holding(row);
             line = row.Transform;
         }
@@ -125,28 +129,83 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         _msjStartPosition.Transform.Children.Select(line => line.ChildCount).Where(count => count > 0);
 
     /// <summary>
-    /// How far below the top the toasts start: where they would cover a dialog's title or its close button, they come down
-    /// under its header and lie over its body for their few seconds instead.
+    /// Whether the toasts stand one under another at the right edge, where in lines across the top they would cover
+    /// something that stays in sight: a dialog's header, a window's tabs, a popup's title.
     /// </summary>
-    private float ClearOfDialogs(float top)
+    internal bool InAColumn { get; private set; }
+
+    /// <summary>
+    /// How far below the top the toasts start: across the top while they cover nothing that stays in sight, and
+    /// otherwise in a column at the right, under whatever it would meet there, over the body of a window for their few
+    /// seconds instead.
+    /// </summary>
+    private float Place(float top)
     {
-        if (_msjStartPosition.Parent is not { } screen)
-            return top;
-        var screenTop = screen.Local.Y + screen.Local.Height;
-        var bottom = top + _msjStartPosition.Size.Y;
-        var clear = top;
-        var dialogs = DialogFrame.Shown;
-        for (var i = 0; i < dialogs.Count; i++)
+        if (_msjStartPosition.Parent is not { } screen || ToastCount() is not (> 0 and var count))
         {
-            if (!dialogs[i].Object.ActiveInHierarchy)
-                continue;
-            var header = dialogs[i].Header;
-            var headerTop = screenTop - screen.ScreenToLocal(header.WorldPoint(Anchor.TopLeft)).Y;
-            var headerBottom = screenTop - screen.ScreenToLocal(header.WorldPoint(Anchor.BottomLeft)).Y;
-            if (headerTop < bottom && headerBottom > top)
-                clear = MathF.Max(clear, headerBottom + ToastGap);
+            StandInAColumn(false);
+            return top;
         }
-        return clear;
+        var height = _msjStartPosition.Size.Y;
+        var across = MathF.Min(count, ToastsInALine) * (ToastWidth + ToastGap) - ToastGap;
+        var middle = screen.Local.X + screen.Local.Width / 2;
+        var blocked = Covers(screen, middle - across / 2, middle + across / 2, top, top + height, out _);
+        StandInAColumn(blocked);
+        if (!blocked)
+            return top;
+        var right = screen.Local.X + screen.Local.Width - ToastMargin;
+        var left = right - ToastWidth;
+        // Each step down may meet what lay under the last; there are never more steps than marks.
+        for (var step = 0; step <= InSight.Shown.Count; step++)
+        {
+            if (!Covers(screen, left, right, top, top + height, out var under))
+                break;
+            top = under + ToastGap;
+        }
+        return top;
+    }
+
+    /// <summary>
+    /// Whether toasts standing between these edges, measured from the screen's left and its top, would cover a mark
+    /// that stays in sight, and where the lowest of those that they cover ends.
+    /// </summary>
+    private static bool Covers(UiRect screen, float left, float right, float top, float bottom, out float under)
+    {
+        var screenTop = screen.Local.Y + screen.Local.Height;
+        under = top;
+        var covers = false;
+        var marks = InSight.Shown;
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (!marks[i].Object.ActiveInHierarchy)
+                continue;
+            var rect = marks[i].Rect;
+            var topLeft = screen.ScreenToLocal(rect.WorldPoint(Anchor.TopLeft));
+            var bottomRight = screen.ScreenToLocal(rect.WorldPoint(Anchor.BottomRight));
+            var (markTop, markBottom) = (screenTop - topLeft.Y, screenTop - bottomRight.Y);
+            if (markTop < bottom && markBottom > top && topLeft.X < right && bottomRight.X > left)
+                (covers, under) = (true, MathF.Max(under, markBottom));
+        }
+        return covers;
+    }
+
+    private int ToastCount()
+    {
+        var (lines, count) = (_msjStartPosition.Transform.Children, 0);
+        for (var i = 0; i < lines.Count; i++)
+            count += lines[i].ChildCount;
+        return count;
+    }
+
+    private void StandInAColumn(bool column)
+    {
+        if (InAColumn == column)
+            return;
+        InAColumn = column;
+        _msjStartPosition.At(column ? Anchor.TopRight : Anchor.Top, column ? ToastMargin : 0, ToastTop);
+        var lines = _msjStartPosition.Transform.Children;
+        for (var i = 0; i < lines.Count; i++)
+            lines[i].Object.Get<LineLayout>()!.Vertical = column;
     }
 
     /// <summary>Lets the tutorial's highlight show, once what plays over the menu has come to rest.</summary>
@@ -154,9 +213,10 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     protected override void OnLateUpdate()
     {
-        var top = ClearOfDialogs(TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop);
-        if (_msjStartPosition.AnchoredPosition.Y != -top)
-            _msjStartPosition.AnchoredPosition = new(0, -top);
+        var top = Place(TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop);
+        var at = new Vector2(InAColumn ? -ToastMargin : 0, -top);
+        if (_msjStartPosition.AnchoredPosition != at)
+            _msjStartPosition.AnchoredPosition = at;
         // A line whose toasts have all gone lets the next one move up.
         // Counted down by index, as this runs every frame of a match too and must make no garbage.
         var lines = _msjStartPosition.Transform.Children;

@@ -25,7 +25,8 @@ public sealed partial class LoginStreakView
             var tabScroll = Ui.Scroll(tabs)
                 .Height(TabsHeight)
                 .Width(MilestoneLoginStreakUIItem.TabWidth + 16)
-                .Named("Months");
+                .Named("Months")
+                .StaysInSight();
             var streakCells = Enumerable
                 .Range(0, DailyLoginStreakSettings.Instance.DailyLoginStreakData.DailyLoginStreakRewards.Length)
                 .Select(_ => MilestoneLoginStreakUIItem.BuildDay(LoginStreakRewardType.DailyLoginStreak))
@@ -122,7 +123,7 @@ public sealed partial class LoginStreakView
                 ButtonStyle.Quiet
             );
             return Ui.Panel(
-                    Ui.Title("FW_LoginStreak/Lost", TextSize.Title).Centred(),
+                    Ui.Title("FW_LoginStreak/Lost", TextSize.Title).Centred().StaysInSight(),
                     Ui.Text("FW_LoginStreak/LostHint", TextSize.Body, Palette.Quiet).Centred(),
                     Ui.Row(
                             recover._rewardIcon = Ui.Picture(null, 96, 96),
