@@ -62,6 +62,6 @@ public sealed partial class DebugSettings
     public Vector3 ThirdPersonCameraPosition = new(0.5f, 0, -1);
     public RecordModeScenarioTypes RecordModeScenario;
 
-    /// <summary>The scene that record mode films.</summary>
-    public string? RecordMode_Map;
+    /// <summary>The map that record mode films.</summary>
+    public MapSettings? RecordMode_Map;
 }

@@ -1,5 +1,3 @@
-using Fenwick.Art.Maps;
-
 namespace Fenwick.Game.DevTools;
 
 /// <summary>
@@ -8,6 +6,9 @@ namespace Fenwick.Game.DevTools;
 /// </summary>
 public static class DeveloperSwitches
 {
+    /// <summary>Five a side; start-up films on the chosen mode's own copy of the map, with the mode's limit.</summary>
+    private const int FilmedPlayers = 10;
+
     private static readonly Dictionary<string, Action<DebugSettings>> Switches = new(StringComparer.OrdinalIgnoreCase)
     {
         [nameof(DebugSettings.ShowFPSPanel)] = settings => settings.ShowFPSPanel = true,
@@ -38,9 +39,9 @@ public static class DeveloperSwitches
         },
         [nameof(DebugSettings.RecordMode_Map)] = (settings, value) =>
         {
-            var known = GameMap.MatchMaps.Contains(value, StringComparer.Ordinal);
-            settings.RecordMode_Map = known ? value : settings.RecordMode_Map;
-            return known;
+            var map = Array.Find(MapCatalog.MatchMaps(FilmedPlayers), map => map.Scene == value);
+            settings.RecordMode_Map = map ?? settings.RecordMode_Map;
+            return map is not null;
         },
     };
 

@@ -36,7 +36,7 @@ public sealed partial class RecorderMonoData : Asset
     public bool IsRecording;
     public float WatchTime;
     public RecordModeScenarioTypes RecordModeScenario;
-    public string? RecordMode_Map;
+    public MapSettings? RecordMode_Map;
     public string? KillEffect;
     public string? KillEffectLocal;
     public string? KillEffectFriendDie;

@@ -22,11 +22,9 @@ public sealed partial class AppInitializer
             Modes.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
         else if (debug.RecordModeScenario == RecordModeScenarioTypes.DefaultTDM)
             Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI);
-        // The scene is filmed on the map asked for, also where the mode's own list lacks it.
+        // The mode's own copy of the map keeps the mode's player limit; a map that the mode lacks is filmed all the same.
         if (debug.RecordMode_Map is { } map)
-            Modes.SelectedMapSettings =
-                Array.Find(MapCatalog.MatchMaps(Modes.SelectedMapSettings.MaxLimit), made => made.Scene == map)
-                ?? Modes.SelectedMapSettings;
+            Modes.SelectedMapSettings = Array.Find(Modes.SelectedGameMode.Maps, own => own.Scene == map.Scene) ?? map;
         Modes.CreateGameWithSelectedProperties(isPrivate: true);
     }
 
