@@ -633,6 +633,35 @@ public sealed class WindowTests : MenuTest
         Assert.Equal((1f, Vector3.One), (audio.Object.Group.Alpha, audio.Transform.LocalScale));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_offer_the_overlays_match_states_to_a_developer_who_watches_the_frame_rate(bool watching)
+    {
+        var debug = DebugSettings.Instance;
+        debug.ShowFPSPanel = watching;
+        var overlay = debug.DebugCanvas = DebugCanvas.Build();
+        overlay.AddStateToInGame("Round started", Color.White);
+        var line = overlay
+            .GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == "Round started");
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        Step(2);
+
+        var states = settings
+            .GetAllInChildren<Button>(includeInactive: true)
+            .Where(button =>
+                string.Equals(button.Label?.Text, "States", StringComparison.OrdinalIgnoreCase)
+                && button.Object.ActiveInHierarchy
+            )
+            .ToList();
+        Assert.Equal(watching ? 1 : 0, states.Count);
+        Assert.False(line.Object.ActiveInHierarchy);
+        foreach (var button in states)
+            button.Click();
+        Assert.Equal(watching, line.Object.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_language_tab_holds_a_language_each_in_the_texts_order_and_a_tap_on_the_current_one_keeps_it()
     {

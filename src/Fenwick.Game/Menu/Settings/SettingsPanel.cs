@@ -10,6 +10,7 @@ public sealed class SettingsPanel : Component
 
     private TabViewUIController _tabs = null!;
     private RevertSettingsButton _revert = null!;
+    private Button _debugOpenButton = null!;
     private Component[] _pages = [];
 
     public enum Tabs
@@ -50,6 +51,9 @@ public sealed class SettingsPanel : Component
                     Ui.Each(pages, tab => tab.Page),
                     Ui.Row(
                         Ui.Text("FW_Settings/SavedHint", TextSize.Small, Palette.Quiet).Grow(),
+                        // For a developer who watches the frame rate, a way to the overlay's match states.
+                        panel._debugOpenButton = Ui.Button("States", style: ButtonStyle.Quiet)
+                            .Hidden(DebugSettings.Instance is not { ShowFPSPanel: true }),
                         panel._revert = RevertSettingsButton.Build()
                     )
                 )
@@ -70,6 +74,7 @@ public sealed class SettingsPanel : Component
 
     protected override void OnCreate()
     {
+        _debugOpenButton.Clicked.Add(DebugSettings.OpenStatePanel).AddTo(this);
         // Restoring the defaults touches only the controls, the picture and the sound, so only their tabs offer it.
         _tabs
             .OnSelectedTabChange.Subscribe(index =>
