@@ -41,6 +41,7 @@ public sealed partial class DebugSettings
         _safeArea = Routine.Start(SampleSafeArea());
     }
 
+    /// <summary>A full restart makes a new switchboard whose routines take over; the old ones must not run on beside them.</summary>
     private void StopWatching()
     {
         _checks.Stop();

@@ -20,7 +20,7 @@ public sealed class DeveloperSwitchTests : GameTest
         var settings = DeveloperSwitches.Apply(DebugSettings.CreateAsset());
         Assert.Equal(
             (true, RecordModeScenarioTypes.BombPlantedDefuse, "Frostline"),
-            (settings.RecordModeActive, settings.RecordModeScenario, settings.RecordMode_Map)
+            (settings.RecordModeActive, settings.RecordModeScenario, settings.RecordMode_Map?.Scene)
         );
 
         DeveloperSwitches.Requested =
@@ -52,5 +52,76 @@ public sealed class DeveloperSwitchTests : GameTest
         Load(settings);
         Assert.Equal(LogKind.Error, Log.Threshold);
         Assert.False(DebugSettings.LogsActive);
+    }
+
+    [Fact]
+    public void Below_the_plain_log_level_the_gated_diagnostics_stay_off_and_the_network_logs_follow_their_own_switch()
+    {
+        var settings = new DebugSettings { LoggerType = LogKind.Warning };
+        (settings._vfxLogsActive, settings._soundLogsActive, settings._showImpactGizmos, settings._fusionLogs) = (
+            true,
+            true,
+            true,
+            true
+        );
+        Load(settings);
+
+        Assert.Equal(LogKind.Warning, Log.Threshold);
+        Assert.False(
+            DebugSettings.LogsActive
+                || DebugSettings.VFXLogsActive
+                || DebugSettings.SoundLogsActive
+                || DebugSettings.ShowImpactGizmos
+        );
+        Assert.True(DebugSettings.FusionLogsActive);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void The_backend_records_the_calls_of_a_listed_player_or_of_everyone_and_no_function_is_singled_out(
+        bool listed,
+        bool everyone,
+        bool recorded
+    )
+    {
+        Assert.False(DebugSettings.IsPlayStreamEnable("GetAllData"));
+        PlayfabDataManager.LocalPlayerPlayfabID = "0123456789ABCDEF";
+        Load(new DebugSettings());
+        DebugSettings.Instance.DebugSettingsData = new()
+        {
+            EnableAllPlayStreamEvents = everyone,
+            PlayStreamEnablePlayerIdArray = listed ? ["FEDCBA9876543210", "0123456789ABCDEF"] : ["FEDCBA9876543210"],
+        };
+
+        Assert.Equal(
+            [recorded, recorded],
+            new[] { "GetAllData", "ClanAddMember" }.Select(DebugSettings.IsPlayStreamEnable)
+        );
+    }
+
+    [Fact]
+    public void A_marked_network_version_is_marked_only_once()
+    {
+        GameConfig.PhotonNetworkVersion = "0.70";
+        Load(new DebugSettings { DebugCanvasPro = true });
+        Assert.Equal("0.70--DebugCanvasPro", GameConfig.PhotonNetworkVersion);
+
+        DebugSettings.DestroyInstance();
+        Load(new DebugSettings { DebugCanvasPro = true });
+        Assert.Equal("0.70--DebugCanvasPro", GameConfig.PhotonNetworkVersion);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_the_frames_of_a_window_over_its_time_rounded_up_also_with_no_panel_to_show_it()
+    {
+        Load(new DebugSettings { ShowScale = true });
+        // 59 frames take 1.004 s; the 60th closes the window without being counted in it.
+        for (var frame = 0; frame < 60; frame++)
+            Runtime.Step(1.004f / 59);
+
+        Assert.Equal(59, DebugSettings.Instance.CurrentFPS);
+        Assert.Null(DebugSettings.Instance.DebugCanvas);
     }
 }

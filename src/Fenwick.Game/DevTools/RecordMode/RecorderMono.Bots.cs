@@ -78,6 +78,7 @@ public sealed partial class RecorderMono
         bot.UpdateName(name);
         if (bot.PlayfabData is not { } owned)
             return;
+        // Items of the bot's own: the local player's records would throw and score in his name.
         foreach (var weapon in new[] { actor.Melee, actor.Cons_Grenade, actor.Cons_GrenTactical, actor.Cons_Medkit })
             if (weapon is not null)
                 owned.AddWeaponToInventory(
