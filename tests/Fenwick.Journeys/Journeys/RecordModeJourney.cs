@@ -90,6 +90,7 @@ internal sealed class RecordModeJourney : Journey
 
         if (!bomb)
         {
+            await OpenTheStatesFromTheSettings();
             await Relaunch();
             return;
         }
@@ -108,6 +109,17 @@ internal sealed class RecordModeJourney : Journey
         await Click("Match");
         Shot("overlay-tools");
         Release(Key.LeftAlt);
+    }
+
+    /// <summary>With the frame rate on screen, the settings over the match lead to the overlay's panel of match states.</summary>
+    private async Task OpenTheStatesFromTheSettings()
+    {
+        Assert.False(Shows("Drop oldest"));
+        await Press(Key.Escape);
+        await Click("Options");
+        await Click("States");
+        await See("Drop oldest");
+        Shot("states");
     }
 
     private void Watch()
