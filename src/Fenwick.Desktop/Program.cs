@@ -11,6 +11,9 @@ namespace Fenwick.Desktop;
 
 internal static class Program
 {
+    /// <summary>Far longer than any frame takes, even a slow load's.</summary>
+    private static readonly TimeSpan AwayAfter = TimeSpan.FromSeconds(10);
+
     private static int Main(string[] args) => Run(args, window => window.PumpInput());
 
     /// <summary><paramref name="feedInput"/> is called before each frame; a benchmark puts its script in the player's place.</summary>
@@ -116,12 +119,18 @@ internal static class Program
     private static void RunFrames(GameWindow window, Action<GameWindow> feedInput, Task<ServerHost>? starting)
     {
         var pacer = new FramePacer();
+        var lastFrameAt = Clock.UtcNow;
         while (!window.CloseRequested && !Runtime.QuitRequested)
         {
             // A server that cannot start ends the game with its reason.
             if (starting is { IsFaulted: true })
                 starting.GetAwaiter().GetResult();
             var seconds = pacer.NextFrame();
+            // No frame for so long means that the process was stopped, as when the machine sleeps: it comes back from
+            // the background, and the game hears so in this frame, before anything in it has moved on.
+            if (Clock.UtcNow - lastFrameAt > AwayAfter)
+                Runtime.Post(() => Runtime.NotifyPaused(false));
+            lastFrameAt = Clock.UtcNow;
             feedInput(window);
             Runtime.Step(seconds);
             // The frame drawn last is rasterised while this one steps and what of this one needs no driver is worked

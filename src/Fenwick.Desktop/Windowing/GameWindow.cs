@@ -61,6 +61,7 @@ public sealed class GameWindow : IDisposable
     private readonly ScreenBoxes _parts = new();
     private uint _partsFrom;
     private bool _fullScreen;
+    private bool _minimised;
 
     /// <summary>
     /// Which monitor holds the window, and its size, are asked for only this often, and after the window has changed its
@@ -170,6 +171,12 @@ public sealed class GameWindow : IDisposable
                 Place((wantedWidth, wantedHeight));
         }
         Raylib.PollInputEvents();
+        // A minimised window is the desktop's background; the game goes on running in it all the same.
+        if (Raylib.IsWindowMinimized() != _minimised)
+        {
+            _minimised = !_minimised;
+            Runtime.NotifyPaused(_minimised);
+        }
         if (++_framesSinceMonitorQuestion >= FramesBetweenMonitorQuestions || Raylib.IsWindowResized())
         {
             _framesSinceMonitorQuestion = 0;

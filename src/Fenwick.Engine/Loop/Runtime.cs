@@ -41,6 +41,12 @@ public static class Runtime
     public static event Action? Quitting;
 
     /// <summary>
+    /// Raised with true as the process goes to the background and with false as it is back. A process that was stopped
+    /// unawares, as on a machine that slept, only hears that it is back, in the first frame after.
+    /// </summary>
+    public static event Action<bool>? Paused;
+
+    /// <summary>
     /// Raised as a load begins and as it has finished, with the screen covered, and as the menu comes back to rest once
     /// its windows have closed: what only the way there, the load or those windows needed, such as the code that they
     /// alone ran, may be handed back before the next adds its own or play starts.
@@ -65,6 +71,13 @@ public static class Runtime
     public static void Post(Action action) => Posted.Enqueue(action);
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Called by whoever owns the loop, between frames or inside one; see <see cref="Paused"/>.</summary>
+    public static void NotifyPaused(bool paused)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(Paused))
+            Log.Guard(() => handler(paused));
+    }
 
     /// <summary>Says that a load begins or has finished, or that the menu has come to rest; see <see cref="Settled"/>.</summary>
     public static void Settle() => Settled?.Invoke();
@@ -122,6 +135,7 @@ public static class Runtime
         _fixedDebt = 0;
         QuitRequested = false;
         Quitting = null;
+        Paused = null;
         Phase = null;
         Generation++;
         Resetting?.Invoke();

@@ -95,6 +95,7 @@ public sealed partial class PlayfabDataManager : Component
         Object.DontDestoryOnLoadWithParenting();
         StartDailyCountdownCoroutine();
         Runtime.Quitting += FlushBeforeClosing;
+        Runtime.Paused += CheckInterrupt;
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => RestartStatisticsRoutine()).AddTo(this);
     }
 
@@ -102,6 +103,7 @@ public sealed partial class PlayfabDataManager : Component
     {
         _dailyCountdownCoroutine.Stop();
         Runtime.Quitting -= FlushBeforeClosing;
+        Runtime.Paused -= CheckInterrupt;
     }
 
     protected override void OnUpdate() => LastUpdatedDateTime = Clock.UtcNow;

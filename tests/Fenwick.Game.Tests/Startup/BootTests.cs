@@ -73,6 +73,66 @@ public sealed class BootTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(false, 179, 1)]
+    [InlineData(false, 180, 2)]
+    [InlineData(true, 180, 2)]
+    public void A_return_from_three_minutes_away_restarts_the_game(bool heardOfThePause, int secondsAway, int boots)
+    {
+        var booted = 0;
+        Stage.Register(
+            nameof(Marrow_Library.SceneIndex._Awake),
+            () =>
+            {
+                booted++;
+                SceneChangeHelper.Build(new Idle(), new Idle());
+                PlayfabDataManager.Build();
+            }
+        );
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Loading), () => { });
+        Stage.Register(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE), () => { });
+        var clock = new Later(Clock.Provider);
+        Clock.Provider = clock;
+        Stage.Load(Marrow_Library.SceneIndex._Awake);
+        Step(3);
+
+        if (heardOfThePause)
+            Runtime.NotifyPaused(true);
+        clock.By = TimeSpan.FromSeconds(secondsAway);
+        Runtime.NotifyPaused(false);
+        Step(8);
+
+        Assert.Equal(boots, booted);
+    }
+
+    [Fact]
+    public void A_game_that_runs_on_in_the_background_is_not_restarted_on_its_return()
+    {
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Awake), () => SceneChangeHelper.Build(new Idle(), new Idle()));
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Loading), () => { });
+        var manager = PlayfabDataManager.Build();
+        Stage.Load(Marrow_Library.SceneIndex._Awake);
+        Step(3);
+
+        Runtime.NotifyPaused(true);
+        Runtime.Step(100);
+        Runtime.Step(100);
+        Runtime.NotifyPaused(false);
+        Step(3);
+
+        Assert.True(manager.Exists());
+    }
+
+    /// <summary>The frames' clock, moved on by hand as a machine that slept would find it.</summary>
+    private sealed class Later(TimeProvider frames) : TimeProvider
+    {
+        public TimeSpan By { get; set; }
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => frames.GetUtcNow() + By;
+    }
+
     private sealed class Idle : InitializerBase
     {
         protected override void StartInitialization() => OnInializationCompleted();
