@@ -258,6 +258,19 @@ public sealed class ClanModelTests : ItemTest
         var fresh = new ClanPlayerSkillItem(skill, 1);
         Assert.Equal((CurrencyTypes.SoftCurrency, 200), (fresh.UpgradeCurrencyType, fresh.UpgradeCurrencyPrice));
         Assert.Null(held.NextLevelData);
+
+        var iconless = new CatalogClanSkillData(
+            "clan_skill_" + ClanSkillsTypes.boost_clip_smg,
+            ["Boost"],
+            new()
+            {
+                ["LVL"] = "1",
+                ["Daily_SC"] = "1",
+                ["Weekly_SC"] = "1",
+            }
+        );
+        Assert.False(iconless.IsCatalogReady);
+        Assert.Equal(["not not found sprite:ui_skill_boost_clip_smg"], TakeErrors());
     }
 
     [Fact]
@@ -298,6 +311,8 @@ public sealed class ClanModelTests : ItemTest
                 }
             );
             data.ClanActiveSkillListInGame[type] = new ClanPlayerSkillItem(skill, 1);
+            // Only the catalog's own skills have icons.
+            TakeErrors();
         }
         Assert.Equal(modifier, PlayerStats.ClanSkillModifier(data, type), 3);
     }

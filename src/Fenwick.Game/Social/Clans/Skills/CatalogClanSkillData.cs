@@ -39,7 +39,7 @@ public sealed class CatalogClanSkillData : AbstractCatalogItemData
         DisplayNameTermValue = DisplayNameTerm(SkillType);
         AdressableSprite = PlayfabClanSettings.IsLoaded ? PlayfabClanSettings.Instance.GetSkillSprite(SkillType) : null;
         if (AdressableSprite == null)
-            Log.Warning("not not found sprite:" + SpritePrefix + SkillType);
+            Log.Error("not not found sprite:" + SpritePrefix + SkillType);
         MaxLevel = Required(data, Key.TotalLevelCount);
         WeeklyPrice = Required(data, WeeklyPriceKey);
         DailyPrice = Required(data, DailyPriceKey);

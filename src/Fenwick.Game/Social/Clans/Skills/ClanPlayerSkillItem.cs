@@ -18,6 +18,7 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
     {
         CatalogItemData = skill;
         SetLevel((byte)Math.Clamp(level, 0, byte.MaxValue));
+        LevelView = Level.ToString(CultureInfo.InvariantCulture);
         _expiration = (ServerNow - TimeSpan.FromDays(1)).ToFileTimeUtc();
     }
 
@@ -39,13 +40,16 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
                 .ToFileTimeUtc()
             : EarliestTime;
         SetLevel(Math.Min(level, (byte)skill.MaxLevel));
+        LevelView = Level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public byte Level { get; private set; }
-    public Subject<byte> OnLevelChanged { get; } = new();
-    public Subject<Unit> OnExpirationDateChanged { get; } = new();
-    public CatalogClanSkillData.LevelData LevelData { get; private set; } = null!;
-    public string LevelView { get; private set; } = "";
+    public byte Level;
+    public readonly Subject<byte> OnLevelChanged = new();
+    public readonly Subject<Unit> OnExpirationDateChanged = new();
+    public CatalogClanSkillData.LevelData LevelData = null!;
+
+    /// <summary>The level the skill was made at; the names follow <see cref="Level"/> as it is raised.</summary>
+    public readonly string LevelView;
 
     public ClanSkillsTypes SkillType => CatalogItemData.SkillType;
     public DateTime ExpirationDate => DateTime.FromFileTimeUtc(_expiration);
@@ -56,9 +60,9 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
     public CatalogClanSkillData.LevelData? NextLevelData =>
         Level < MaxLevel ? CatalogItemData.Levels.GetValueOrDefault(Level + 1) : null;
     public byte MaxLevel => (byte)CatalogItemData.MaxLevel;
-    public string DisplayName => CatalogItemData.DisplayName + " #" + LevelView;
+    public string DisplayName => CatalogItemData.DisplayName + " #" + LevelText;
     public string FullDisplayName => DisplayName;
-    public string Description => CatalogItemData.Description + " #" + LevelView;
+    public string Description => CatalogItemData.Description + " #" + LevelText;
 
     /// <summary>Gold where the next level has a gold price, else credits.</summary>
     public CurrencyTypes UpgradeCurrencyType =>
@@ -109,12 +113,13 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
         OnExpirationDateChanged.OnNext(Unit.Default);
     }
 
+    private string LevelText => Level.ToString(CultureInfo.InvariantCulture);
+
     private static DateTime ServerNow => PlayfabDataManager.Instance?.CurrentPlayfabServerTime ?? Clock.UtcNow;
 
     private void SetLevel(byte level)
     {
         Level = level;
         LevelData = CatalogItemData.GetLevel(level);
-        LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 }
