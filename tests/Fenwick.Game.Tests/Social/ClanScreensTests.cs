@@ -519,6 +519,12 @@ public sealed class ClanScreensTests : GameTest
         row.Init(item);
         item.UpdateLevel(2);
         Assert.EndsWith("#2", row.ShownName, StringComparison.Ordinal);
+        Assert.Equal("1", item.LevelView);
+
+        List<ClanSkillUIItem> picked = [];
+        row.OnClickCommand.Subscribe(picked.Add);
+        row.Get<Button>()!.Click();
+        Assert.Same(row, Assert.Single(picked));
     }
 
     [Theory]
@@ -543,6 +549,71 @@ public sealed class ClanScreensTests : GameTest
         panel.UpdateUI();
         Assert.NotEmpty(panel.NotMaxedOut);
         Assert.All(panel.NotMaxedOut, shown => Assert.Equal(!top, shown.ActiveSelf));
+    }
+
+    /// <summary>The local player's clan with an empty bank, and its rifle damage skill at level 2 with time on it.</summary>
+    private static ClanPlayerSkillItem BrokeClanSkill()
+    {
+        OpenHome();
+        var clan = LoadedClan();
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        var catalog = new CatalogClanSkillData(
+            "clan_skill_" + ClanSkillsTypes.dmg_rifle,
+            ["Attack"],
+            new()
+            {
+                ["LVL"] = "3",
+                ["Daily_SC"] = "60",
+                ["Weekly_SC"] = "300",
+                ["L3SC"] = "500",
+            }
+        );
+        var skill = new ClanPlayerSkillItem(catalog, 2);
+        skill.AddDaysToExpirationDate(1);
+        return skill;
+    }
+
+    private static string NotEnoughMessage()
+    {
+        var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
+        var shown = popups.CurrentPopupDataList.Prepend(popups.CurrentPopupData);
+        return shown.Single(data => data?.PopupName == "ClanNotEnoughCurrency")!.TextsToFill![0]!;
+    }
+
+    /// <summary>A purchase the bank cannot pay says so, naming the skill without the level it has now.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Time_that_the_bank_cannot_pay_names_the_skill_the_days_and_their_price(int days)
+    {
+        var skill = BrokeClanSkill();
+        var panel = ClanSkillPanelUIItem.Build([]);
+        panel.Init(skill);
+        (days == 1 ? (Action)panel.AddOneDay : panel.AddOneWeek)();
+        Step(3);
+        var popup = Assert.IsType<PopupRenderViewMonoClanSkillTimeAdd>(PopupWindow.Current!.CurrentPopupPanel);
+        var price = days == 1 ? skill.CatalogItemData.DailyPrice : skill.CatalogItemData.WeeklyPrice;
+        Assert.Equal(price, popup._addTimeButton.PriceAndCurrency.Value);
+
+        popup._addTimeButton.Button.Click();
+        var message = NotEnoughMessage();
+        Assert.StartsWith($"Run Rifle Damage for {days} days costs", message, StringComparison.Ordinal);
+        Assert.Contains(price.ToCurrencyFormatString(), message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_that_the_bank_cannot_pay_names_the_skill_and_the_level_it_would_reach()
+    {
+        var skill = BrokeClanSkill();
+        var panel = ClanSkillPanelUIItem.Build([]);
+        panel.Init(skill);
+        panel.OnUpgrade();
+        Step(3);
+        var popup = Assert.IsType<PopupRenderViewMonoClanSkillUpgrade>(PopupWindow.Current!.CurrentPopupPanel);
+
+        popup._buyUpgrade.Button.Click();
+        Assert.StartsWith("Raise Rifle Damage to #3 costs", NotEnoughMessage(), StringComparison.Ordinal);
+        Assert.Equal(2, skill.Level);
     }
 
     [Theory]

@@ -116,6 +116,34 @@ public sealed class SocialFieldTests
         "Name,ClanTotalLeaguePoint,Id,Tag,MemberLimit,MemberCount,IconIndex,CountryCode,RequiredLeaguePointIndex,"
             + "DonatedHC,DonatedSC,TotalSkillPoint,ClanVisibilityType,JoinableClanLeagueIndex"
     )]
+    [InlineData(
+        typeof(ClanPlayerSkillItem),
+        "Level,OnLevelChanged,OnExpirationDateChanged,LevelData,LevelView,_expiration"
+    )]
+    [InlineData(
+        typeof(ClanSkillWindowPanel),
+        "_prefab,_clanSkillUIItemParent,_selectedUIItem,_tabViewUIController,_instantiatedClanSkillUIItemList,"
+            + "_onlyLeaderOjectArray,_nonLeaderObjactArray"
+    )]
+    [InlineData(typeof(ClanSkillUIItem), "_expiresIn,_levelFill,_icon,_selectedFrame,OnClickCommand,_subscriptions")]
+    [InlineData(
+        typeof(ClanSkillPanelUIItem),
+        "_displayName,_description,_tip,_valueNameLocalization,_skillLevelProgress,_skillProgressParent,"
+            + "_clanSkillLevelInfoArray,_customUpgradeButton,_customUpgradeButtonDaily,_customUpgradeButtonWeekly,"
+            + "_infoButton,AddTimePopup,UpgradePopup,NotMaxedOut,_showWhileActiveObjectArray,_hideWhileActiveObjectArray"
+    )]
+    [InlineData(typeof(ClanSkillLevelInfo), "_levelNumberText,_skillTypeText,_skillBonusText")]
+    [InlineData(
+        typeof(PopupRenderViewMonoClanSkillUpgrade),
+        "_icon,_descriptionText,_skillDescriptionText,_title,_levelFill,Details,_buyUpgrade,_valueNameLocalization,"
+            + "_skillLevelProgress,_skillNextLevelProgress,_maxLevelArray,_nonMaxLevelArray,NotEnoughClanCurrency,"
+            + "_addTimeAnimator"
+    )]
+    [InlineData(
+        typeof(PopupRenderViewMonoClanSkillTimeAdd),
+        "_icon,_descriptionText,_title,Details,_currentDay,_addTimeButton,_addTimeCanvasArray,_activatedParentArray,"
+            + "_expiresIn,NotEnoughClanCurrency,_addTimeAnimator"
+    )]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

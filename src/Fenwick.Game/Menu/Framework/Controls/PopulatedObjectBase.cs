@@ -14,7 +14,8 @@ public abstract class PopulatedObjectBase<InitableData> : Component
 
     protected override void OnCreate()
     {
-        _animator = Get<Animator>();
+        // A layout may give the item an animator on a part of it rather than on its root.
+        _animator ??= Get<Animator>();
         Get<Button>()?.Clicked.Add(OnClick).AddTo(this);
     }
 }

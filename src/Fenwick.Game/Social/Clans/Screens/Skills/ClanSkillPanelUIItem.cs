@@ -24,8 +24,8 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
     private SceneObject[] _hideWhileActiveObjectArray = [];
     private IDisposable? _infoListener;
 
-    public PopupDataHandler AddTimePopup { get; } = PopupRenderViewMonoClanSkillTimeAdd.Handler();
-    public PopupDataHandler UpgradePopup { get; } = PopupRenderViewMonoClanSkillUpgrade.Handler();
+    public readonly PopupDataHandler AddTimePopup = PopupRenderViewMonoClanSkillTimeAdd.Handler();
+    public readonly PopupDataHandler UpgradePopup = PopupRenderViewMonoClanSkillUpgrade.Handler();
 
     public override void Init(ClanPlayerSkillItem item)
     {
@@ -48,7 +48,7 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
 
     public void UpdateUpgradeUI()
     {
-        if (Item is not { } item)
+        if (Details is not { } item)
             return;
         var skill = item.CatalogItemData;
         _displayName.Text = item.DisplayName;
@@ -83,7 +83,7 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
     /// <summary>A skill is upgraded only while it has time on it.</summary>
     public void OnUpgrade()
     {
-        if (Item is not { } item)
+        if (Details is not { } item)
             return;
         if (!item.IsActive)
         {
@@ -115,7 +115,7 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
 
     private void OpenAddTime(string term, int days)
     {
-        if (Item is not { } item)
+        if (Details is not { } item)
             return;
         var data = AddTimePopup.PopupData;
         (data.ItemData, data.TextsToFill, data.Extras) = (

@@ -36,7 +36,7 @@ public partial class ClanSkillUIItem
                 )
                 .Height(RowHeight)
                 .Back(Palette.Raised)
-                .Clickable(row.OnClick)
+                .Clickable()
                 .With(_ => row._name = name)
         );
 }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Social.Clans.Screens.Skills;
 /// One clan skill: its icon, its level among its levels, and while it is active the time it has left, counted in
 /// minutes beyond two days and in seconds below.
 /// </summary>
-public partial class ClanSkillUIItem : Component
+public partial class ClanSkillUIItem : PopulatedObjectBase<ClanPlayerSkillItem>
 {
     protected const int MostLevels = MostLevelsShown;
     public const int MostLevelsShown = 10;
@@ -16,14 +16,9 @@ public partial class ClanSkillUIItem : Component
     private protected SceneObject _selectedFrame = null!;
     private protected Image? _activeGlow;
     private protected Label? _name;
-
-    /// <summary>Breathes while the skill is active; the detail panel has none.</summary>
-    private protected Animator? _animator;
+    public readonly Subject<ClanSkillUIItem> OnClickCommand = new();
     private readonly CompositeDisposable _subscriptions = [];
     private bool _created;
-
-    public Subject<ClanSkillUIItem> OnClickCommand { get; } = new();
-    public ClanPlayerSkillItem? Item { get; private set; }
 
     /// <summary>Whether the row shows its skill as active, which the countdown decides.</summary>
     public bool ShownActive { get; private set; }
@@ -31,21 +26,25 @@ public partial class ClanSkillUIItem : Component
     public SceneObject SelectedFrame => _selectedFrame;
     public string ShownName => _name?.Text ?? "";
 
-    public virtual void Init(ClanPlayerSkillItem item)
+    public override void Init(ClanPlayerSkillItem item)
     {
-        Item = item;
+        base.Init(item);
         UpdateUI();
         _subscriptions.Clear();
         item.OnLevelChanged.Subscribe(_ => OnLevelChanged()).AddTo(_subscriptions);
         item.OnExpirationDateChanged.Subscribe(_ => UpdateUI()).AddTo(_subscriptions);
     }
 
-    public virtual void OnClick() => OnClickCommand.OnNext(this);
+    public override void OnClick()
+    {
+        base.OnClick();
+        OnClickCommand.OnNext(this);
+    }
 
     /// <summary>The name carries the level too, so it follows with the bar.</summary>
     public virtual void OnLevelChanged()
     {
-        if (Item is not { } item)
+        if (Details is not { } item)
             return;
         _levelFill.Init(item.Level, item.MaxLevel);
         _name?.Text = item.DisplayName;
@@ -53,7 +52,7 @@ public partial class ClanSkillUIItem : Component
 
     public virtual void UpdateUI()
     {
-        if (Item is not { } item)
+        if (Details is not { } item)
             return;
         _levelFill.Init(item.Level, item.MaxLevel);
         _icon.Sprite = item.AdressableRender;
@@ -78,11 +77,15 @@ public partial class ClanSkillUIItem : Component
     public static TimeSpan StepFor(TimeSpan remaining) =>
         remaining > MinuteSteps ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(1);
 
-    protected override void OnCreate() => _created = true;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _created = true;
+    }
 
     protected override void OnEnable()
     {
-        if (_created && Item is not null)
+        if (_created && Details is not null)
             UpdateUI();
     }
 

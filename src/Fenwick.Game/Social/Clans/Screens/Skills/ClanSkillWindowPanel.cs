@@ -78,7 +78,7 @@ public sealed partial class ClanSkillWindowPanel : AbstractWindowPanelBase
         foreach (var other in _instantiatedClanSkillUIItemList)
             other.SelectedFrame.SetActive(false);
         row.SelectedFrame.SetActive(true);
-        if (row.Item is { } item)
+        if (row.Details is { } item)
             _selectedUIItem.Init(item);
     }
 }

@@ -13,13 +13,13 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd : PopupRenderVie
         _title = null!,
         _expiresIn = null!;
     private int _currentDay;
-    private BuyWithCurrencyButton _addTimeButton = null!;
+    internal BuyWithCurrencyButton _addTimeButton = null!;
     private UiGroup[] _addTimeCanvasArray = [];
     private UiGroup[] _activatedParentArray = [];
     private Animator _addTimeAnimator = null!;
 
-    public ClanPlayerSkillItem Details { get; private set; } = null!;
-    public PopupDataHandler NotEnoughClanCurrency { get; } = ClanNotEnoughCurrencyPopup.Handler();
+    public ClanPlayerSkillItem Details = null!;
+    public readonly PopupDataHandler NotEnoughClanCurrency = ClanNotEnoughCurrencyPopup.Handler();
 
     private int Price => _currentDay == 1 ? Details.CatalogItemData.DailyPrice : Details.CatalogItemData.WeeklyPrice;
 
@@ -40,7 +40,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd : PopupRenderVie
         var colour = StoreSettings.Instance.GetCurrencyColor(CurrencyTypes.SoftCurrency).ToHex();
         var price = $"<color=#{colour}>{Price.ToCurrencyFormatString()} {Loc.Text("FW_Currency/SoftCurrency")}</color>";
         _descriptionText.Text = Loc.Text("FW_Clan/Info/AreYouSureToAddTime")
-            .Replace("[SKILLNAME]", Details.DisplayName, StringComparison.Ordinal)
+            .Replace("[SKILLNAME]", Details.CatalogItemData.DisplayName, StringComparison.Ordinal)
             .Replace("[DAY]", _currentDay.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("[VALUE]", price, StringComparison.Ordinal);
         _addTimeButton.Init(new(CurrencyTypes.SoftCurrency, Price), Add);
@@ -65,7 +65,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd : PopupRenderVie
         if (clan.ClanBank.GetValueOrDefault(CurrencyTypes.SoftCurrency) < price)
         {
             var action = Loc.Text("FW_Clan/Info/ActivateSkillFor")
-                .Replace("[SKILLNAME]", item.DisplayName, StringComparison.Ordinal)
+                .Replace("[SKILLNAME]", item.CatalogItemData.DisplayName, StringComparison.Ordinal)
                 .Replace("[DAY]", days.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
             ClanNotEnoughCurrencyPopup.ShowInstead(
                 this,

@@ -14,13 +14,13 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
         _skillLevelProgress = null!,
         _skillNextLevelProgress = null!;
     private CustomProgressBar _levelFill = null!;
-    private BuyWithCurrencyButton _buyUpgrade = null!;
+    internal BuyWithCurrencyButton _buyUpgrade = null!;
     private SceneObject[] _maxLevelArray = [];
     private SceneObject[] _nonMaxLevelArray = [];
     private Animator _addTimeAnimator = null!;
 
-    public ClanPlayerSkillItem Details { get; private set; } = null!;
-    public PopupDataHandler NotEnoughClanCurrency { get; } = ClanNotEnoughCurrencyPopup.Handler();
+    public ClanPlayerSkillItem Details = null!;
+    public readonly PopupDataHandler NotEnoughClanCurrency = ClanNotEnoughCurrencyPopup.Handler();
 
     public static PopupDataHandler Handler() =>
         new()
@@ -76,8 +76,9 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
         var (item, currency, price) = (Details, Details.UpgradeCurrencyType, Details.UpgradeCurrencyPrice);
         if (clan.ClanBank.GetValueOrDefault(currency) < price)
         {
+            // The level it would reach follows, so the skill goes by its name alone.
             var action = Loc.Text("FW_Clan/Info/UpgradeSkill")
-                .Replace("[SKILLNAME]", item.DisplayName, StringComparison.Ordinal)
+                .Replace("[SKILLNAME]", item.CatalogItemData.DisplayName, StringComparison.Ordinal)
                 .Replace(
                     "[LEVEL]",
                     (item.Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
