@@ -46,7 +46,7 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
 
     /// <summary>What turns while the wheel spins; its whole turns end where it began.</summary>
     public UiRect _spinner = null!;
-    public MilestoneSpinViewData? _milestoneSpinViewData { get; private set; }
+    public MilestoneSpinViewData? _milestoneSpinViewData;
 
     public SpinVariant SpinID => _spinId;
 
@@ -340,7 +340,14 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
     {
         var shown = _instantiatedItemViewList.Count(slot => slot.Object.ActiveSelf);
         _targetAngle = 360f / shown * index;
+        Routine.Start(TurnToTarget(), owner: Object);
+    }
+
+    /// <summary>Turns the holder so that its own turn and the won slot's cancel, leaving the prize under the marker.</summary>
+    private IEnumerable<Wait> TurnToTarget()
+    {
         _itemsParent.Transform.LocalEulerAngles = new(0, 0, _targetAngle);
+        yield return Wait.Frame;
     }
 
     private void ShowReward(PlayfabItemContent reward)
