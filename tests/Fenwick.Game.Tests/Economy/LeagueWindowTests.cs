@@ -108,6 +108,12 @@ public sealed class LeagueWindowTests : MenuTest
         return cell;
     }
 
+    [Theory]
+    [InlineData(100, "100")]
+    [InlineData(120, "")]
+    public void Only_a_step_where_a_league_begins_writes_its_points_under_its_badge(int need, string shown) =>
+        Assert.Equal(shown, CellAt(Open(120), need, 0)._newRankLeaguePointBottom!.Text);
+
     /// <summary>The ranges of the cells are closed at both ends, the first holds a new player and the last all beyond.</summary>
     [Theory]
     [InlineData(100, new[] { 75, 100 })]

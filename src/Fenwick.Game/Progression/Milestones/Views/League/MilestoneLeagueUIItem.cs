@@ -42,7 +42,7 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
         remove => _onCellUpdated -= value;
     }
 
-    public static Action<MilestoneLeagueUIItemMoveData>? OnCellMoveOtherSideOfScreen { get; set; }
+    public static Action<MilestoneLeagueUIItemMoveData>? OnCellMoveOtherSideOfScreen;
 
     /// <summary>The row, above the bar, where the window's marker stands while this cell holds the points.</summary>
     public UiRect? MarkerRow => _markerRow;
@@ -75,7 +75,7 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
         var (step, next) = (content.MilestoneItem, content.NextMilestoneItem);
         var points = PlayfabLocalLayer.Instance.TotalLeaguePoint;
         _latestUpdatedAmount = step.NeededProgress;
-        var first = ShowLeague(content);
+        var (first, newLeague) = ShowLeague(content);
 
         var monetization = MonetizationSettings.Instance;
         (_progress.Min, _progress.Max) = (step.NeededProgress, next.NeededProgress);
@@ -114,11 +114,12 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
         }
         // Only the cell that holds the points shows where they stand; the window's marker rides on it.
         _progress.Handle?.Object.SetActive(_selectedRank);
-        _newRankLeaguePointBottom?.Text = step.NeededProgress.ToString(CultureInfo.InvariantCulture);
+        if (newLeague)
+            _newRankLeaguePointBottom?.Text = step.NeededProgress.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The league of the threshold, whether one begins here, and where the step lies on the road.</summary>
-    private bool ShowLeague(MilestoneContent content)
+    private (bool First, bool NewLeague) ShowLeague(MilestoneContent content)
     {
         var (step, previous, next) = (content.MilestoneItem, content.PreviousMilestoneItem, content.NextMilestoneItem);
         var monetization = MonetizationSettings.Instance;
@@ -134,7 +135,7 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
                 : step == next ? 1
                 : 0
         );
-        return first;
+        return (first, newLeague);
     }
 
     protected override void OnCreate()
