@@ -114,6 +114,43 @@ public sealed class MenuWidgetFieldsTests
         typeof(MilestoneSettings),
         "_milestonePlayfabUIItemList,_milestoneCollectSound,_missedRewardsPopup,_buyProgressPopup"
     )]
+    [InlineData(
+        typeof(DailyMilestoneSpinViewMono),
+        "_milestoneSpinUIItem,_spinItemViewTemplate,_rewardMixDelay,_backgroundImage,_centerImage,_itemHolderImage,"
+            + "_selectionImage,_spinSilhouetteImage,_animator,_itemsParent,_milestoneSpinViewData,"
+            + "_instantiatedItemViewList,_gainedReward,_onSpinningComplete,_onShowingComplete,"
+            + "_onSpinRewardClaimingVisualsOver,_spinningStart,_spinId,_progressionType,_analyticsReadyToSent,"
+            + "_rewardClaimed,_hasInstantiatedContentItems,SpinStartedActivated,SpinCompleted,SpinActivated,_targetAngle"
+    )]
+    [InlineData(
+        typeof(MilestoneSpinViewData),
+        "_spinType,_autoSpin,_autoClose,_autoSpinDelay,_backgroundSprite,_centerSprite,_itemHolderSprite,"
+            + "_selectionSprite,_spinSilhouetteSprite,_spinInstantiateSound,_spinEventStarted,"
+            + "_SpinEventAnimationWaitForStart,_skipSound,_rewardSound"
+    )]
+    [InlineData(
+        typeof(MilestoneLeagueUIItem),
+        "_leagueAnimator,_progress,_rectTransform,_newRankLeaguePointBottom,_rankIcon,_progressionActiveObjectArray,"
+            + "_selectedRank,_rectTrasformRef,_screenWidth,_isOnScreen,_isLeftOfTheScreen,_latestUpdatedAmount,"
+            + "OnCellMoveOtherSideOfScreen"
+    )]
+    [InlineData(typeof(MilestoneLeagueUIItemMoveData), "_milestoneUIItem,_rectTransform,_isLeft")]
+    [InlineData(typeof(MilestoneReferralUIController), "_milestoneReferralUIItemTemplate,_itemParent,_createdUIItems")]
+    [InlineData(typeof(ReferralUIController), "_milestoneUIController")]
+    [InlineData(typeof(SpinWindow), "_milestoneDailySpinUIController")]
+    [InlineData(
+        typeof(MilestoneDailySpinController),
+        "_spinScrollUIScrollViewController,_spinButtonAnimator,_goBackButtonBlocker,_lockIcon,"
+            + "_buttonsParentCanvasGroup,_freeButtonObject,_freeButtonText,_rewardedButtonObject,_iapButtonCanvasGroup,"
+            + "_iapButton,_buttonNotAvailableObject,_buttonNotAvailableResetTimeObject,_buttonNotAvailableResetTimeText,"
+            + "_bronzeRedDotHolder,_silverRedDotHolder,_goldRedDotHolder,_milestoneContents,_currentSpinMilestoneItem,"
+            + "_hasCurrentMilestoneSpinUIItemSet,_countdownRoutine,_wasOpeningChest"
+    )]
+    [InlineData(typeof(SpinScrollUIScrollViewController), "_indexAddition,scroller,_cellTemplate,OnSelectedDataUpdate")]
+    [InlineData(
+        typeof(MilestoneSpinUIItem),
+        "_dailyMilestoneSpinViewMono,_currentPosition,_isSpinning,OnStartSpin,OnCompleteSpin,OnVisualsOver"
+    )]
     public void Menu_widgets_keep_their_settings_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

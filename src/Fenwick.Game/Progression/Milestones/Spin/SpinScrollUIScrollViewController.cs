@@ -10,7 +10,7 @@ public sealed class SpinScrollUIScrollViewController : Component
     private List<MilestoneContent> _contents = [];
 
     /// <summary>Every new choice of a step, for the controller and the wheels.</summary>
-    public static Subject<MilestoneContent> OnSelectedDataUpdate { get; } = new();
+    public static readonly Subject<MilestoneContent> OnSelectedDataUpdate = new();
 
     public Carousel scroller = null!;
     public int _indexAddition;
