@@ -117,13 +117,19 @@ public sealed class SocialFieldTests
             + "DonatedHC,DonatedSC,TotalSkillPoint,ClanVisibilityType,JoinableClanLeagueIndex"
     )]
     [InlineData(
+        typeof(CatalogClanSkillData),
+        "Category,SkillType,AdressableSprite,DisplayNameTermValue,Levels,MaxLevel,IsCatalogReady,WeeklyPrice,DailyPrice"
+    )]
+    [InlineData(typeof(CatalogClanSkillData.LevelData), "ClanCatalogSkillData,Data,SkillValueStats")]
+    [InlineData(typeof(ClanSkillValueStats), "SkillType,LocalizationTerm")]
+    [InlineData(
         typeof(ClanPlayerSkillItem),
         "Level,OnLevelChanged,OnExpirationDateChanged,LevelData,LevelView,_expiration"
     )]
     [InlineData(
         typeof(ClanSkillWindowPanel),
         "_prefab,_clanSkillUIItemParent,_selectedUIItem,_tabViewUIController,_instantiatedClanSkillUIItemList,"
-            + "_onlyLeaderOjectArray,_nonLeaderObjactArray"
+            + "_onlyLeaderOjectArray,_nonLeaderObjactArray,CurrentCategory"
     )]
     [InlineData(typeof(ClanSkillUIItem), "_expiresIn,_levelFill,_icon,_selectedFrame,OnClickCommand,_subscriptions")]
     [InlineData(

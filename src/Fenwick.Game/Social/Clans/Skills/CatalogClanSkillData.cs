@@ -44,19 +44,20 @@ public sealed class CatalogClanSkillData : AbstractCatalogItemData
         WeeklyPrice = Required(data, WeeklyPriceKey);
         DailyPrice = Required(data, DailyPriceKey);
         Levels.Fill(MaxLevel, level => new LevelData(level, data, this, DisplayNameTermValue));
+        IsCatalogReady = AdressableSprite != null;
     }
 
-    public ClanSkillCategoryTypes Category { get; }
-    public ClanSkillsTypes SkillType { get; }
-    public Sprite? AdressableSprite { get; }
-    public string DisplayNameTermValue { get; }
+    public readonly ClanSkillCategoryTypes Category;
+    public readonly ClanSkillsTypes SkillType;
+    public readonly Sprite? AdressableSprite;
+    public readonly string DisplayNameTermValue;
 
     /// <summary>Keys 0 to the last level; key 0 holds a copy of level 1.</summary>
-    public Dictionary<int, LevelData> Levels { get; } = [];
-    public int MaxLevel { get; }
-    public bool IsCatalogReady => AdressableSprite != null;
-    public int WeeklyPrice { get; }
-    public int DailyPrice { get; }
+    public readonly Dictionary<int, LevelData> Levels = [];
+    public readonly int MaxLevel;
+    public readonly bool IsCatalogReady;
+    public readonly int WeeklyPrice;
+    public readonly int DailyPrice;
 
     public string DisplayName => Loc.Get(DisplayNameTermValue) ?? SkillType.ToString();
     public string Description => Loc.Get(TermPrefix + SkillType + "_description") ?? "";
@@ -94,9 +95,9 @@ public sealed class CatalogClanSkillData : AbstractCatalogItemData
             SkillValueStats = new(data.RealAt(level, ValueKey, UpgradePrice.NotSold), owner.SkillType, term);
         }
 
-        public CatalogClanSkillData ClanCatalogSkillData { get; }
-        public Dictionary<string, object> Data { get; }
-        public ClanSkillValueStats SkillValueStats { get; }
+        public readonly CatalogClanSkillData ClanCatalogSkillData;
+        public readonly Dictionary<string, object> Data;
+        public readonly ClanSkillValueStats SkillValueStats;
         public int SoftCurrencyPrice => Price.Soft;
         public int HardCurrencyPrice => Price.Hard;
         public override RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.Clan_SkillUpgrade];

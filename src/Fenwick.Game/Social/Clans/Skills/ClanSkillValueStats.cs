@@ -16,8 +16,8 @@ public sealed class ClanSkillValueStats : AbstractStats, IStats
         RegisterType(this);
     }
 
-    public ClanSkillsTypes SkillType { get; }
-    public string LocalizationTerm { get; }
+    public readonly ClanSkillsTypes SkillType;
+    public readonly string LocalizationTerm;
     public override string DisplayName => Loc.Get(LocalizationTerm) ?? SkillType.ToString();
     public override float Value { get; }
     public override float MaxValue => _maxValueDic[_id];

@@ -15,7 +15,7 @@ public sealed partial class ClanSkillWindowPanel : AbstractWindowPanelBase
     private SceneObject[] _onlyLeaderOjectArray = [];
     private SceneObject[] _nonLeaderObjactArray = [];
 
-    public ClanSkillCategoryTypes CurrentCategory { get; private set; } = ClanSkillCategoryTypes.Attack;
+    public ClanSkillCategoryTypes CurrentCategory = ClanSkillCategoryTypes.Attack;
 
     public IReadOnlyList<ClanSkillUIItem> Rows => _instantiatedClanSkillUIItemList;
     public ClanSkillPanelUIItem Selected => _selectedUIItem;
