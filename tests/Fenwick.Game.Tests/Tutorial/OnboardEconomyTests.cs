@@ -154,6 +154,7 @@ public sealed class OnboardEconomyTests : ItemTest
         ["two tickets"] = () => Own(Held("Ticket", uses: 2)),
         ["one ticket"] = () => Own(Held("Ticket", uses: 1)),
         ["9 at 3"] = () => Own(Held("9", level: 3)),
+        ["only the pistol"] = () => Own(Held("19")),
         ["9 selected"] = () =>
         {
             Own(Held("9", level: 3));
@@ -231,7 +232,9 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("owns 9", "9 at 3", true)]
     [InlineData("owns 9", "fresh", false)]
     [InlineData("owns nothing listed", "fresh", true)]
+    [InlineData("owns 9", "only the pistol", false)]
     [InlineData("9 below 2", "fresh", false)]
+    [InlineData("9 below 2", "only the pistol", false)]
     [InlineData("9 at 3", "9 at 3", true)]
     [InlineData("skin missing", "9 at 3", true)]
     [InlineData("unknown below 1", "fresh", true)]

@@ -125,11 +125,12 @@ public sealed class OnBoardWeaponCheck : OnBoardCheckBase
 {
     public WeaponData[] _weaponData = [];
 
+    // The player's record lists every weapon of the catalog, those he has not got at level 0.
     public override bool Show =>
-        _weaponData.All(weapon => PlayfabLocalLayer.Instance.GetPlayerWeaponData(weapon.ID) != null);
+        _weaponData.All(weapon => PlayfabLocalLayer.Instance.GetPlayerWeaponData(weapon.ID) is { Level: > 0 });
 }
 
-/// <summary>Compares the level of an owned weapon; one not owned fails.</summary>
+/// <summary>Compares the level of an owned weapon; one not owned fails, though it is listed at level 0.</summary>
 public sealed class OnBoardWeaponLevelCheck : OnBoardCheckBase
 {
     public WeaponData? _targetWeaponData;
@@ -138,7 +139,7 @@ public sealed class OnBoardWeaponLevelCheck : OnBoardCheckBase
 
     public override bool Show =>
         _targetWeaponData != null
-        && PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(_targetWeaponData.ID) is { } weapon
+        && PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(_targetWeaponData.ID) is { Level: > 0 } weapon
         && CheckType.Passes(weapon.Level, _targetLevel);
 }
 
