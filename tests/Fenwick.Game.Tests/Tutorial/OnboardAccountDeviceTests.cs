@@ -197,6 +197,32 @@ public sealed class OnboardAccountDeviceTests : GameTest
     }
 
     [Fact]
+    public void An_account_ages_by_universal_time_whatever_the_devices_zone()
+    {
+        var clock = Clock.Provider;
+        Clock.Provider = new EastOfGreenwich();
+        try
+        {
+            PlayfabLocalLayer.Instance.CreatedTime = Clock.UtcNow.AddHours(-20);
+            Assert.False(Rules["a day old"]().Show);
+            PlayfabLocalLayer.Instance.CreatedTime = Clock.UtcNow.AddHours(-25);
+            Assert.True(Rules["a day old"]().Show);
+        }
+        finally
+        {
+            Clock.Provider = clock;
+        }
+    }
+
+    private sealed class EastOfGreenwich : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("Far east", TimeSpan.FromHours(10), "Far east", "Far east");
+    }
+
+    [Fact]
     public void A_game_already_in_the_language_stops_asking_for_good()
     {
         PopupRenderViewMonoNewLanguage.DeviceLanguage = () => "German";

@@ -39,9 +39,11 @@ public sealed class OnBoardAccountLifeTimeCheck : OnBoardCheckBase
     public int _dayCount;
     public PlayerPrefsCheckTypes _checkType;
 
+    // The backend gives the account's birth in universal time, so the device's own clock would age an account by its
+    // time zone: a day early east of Greenwich.
     public override bool Show =>
         _checkType != PlayerPrefsCheckTypes.Equal
-        && _checkType.Passes((Clock.Now - PlayfabLocalLayer.Instance.CreatedTime).Days, _dayCount);
+        && _checkType.Passes((Clock.UtcNow - PlayfabLocalLayer.Instance.CreatedTime).Days, _dayCount);
 }
 
 /// <summary>Compares the days since the account was made, or since the previous session began.</summary>
