@@ -95,7 +95,7 @@ public sealed class OnboardFieldsTests
         "_targetCount,_setAsEventName,_eventName,_popupType,_condition,_state"
     )]
     [InlineData(typeof(OnBoardLiveMilestoneCurrentProgressionTypeCheck), "_popupType,_progressionTypes")]
-    [InlineData(typeof(OnBoardOneTimePurhcaseCheck), "_itemId,_showIfCantBuy")]
+    [InlineData(typeof(OnBoardOneTimePurhcaseCheck), "_itemId,_showIfCantBuy,IsLockedBool")]
     [InlineData(typeof(OnBoardPlayerStatisticCheck), "_targetCount,_playerPrefsCheckTypes,_statistic")]
     [InlineData(typeof(OnBoardEloCheck), "_eloDifference,_returnTrueIfEloIncreases")]
     [InlineData(typeof(OnBoardLeagueCheck), "_league,CheckType")]
@@ -119,7 +119,7 @@ public sealed class OnboardFieldsTests
     )]
     [InlineData(typeof(OnBoardPlayerMadeDecisionCheck), "_playerPrefsEntryName")]
     [InlineData(typeof(OnBoardEventPassShowCount), "_checkType,_showCount")]
-    [InlineData(typeof(OnBoardTimerCheck), "_timerHandler,_autoInitialize,_notInitializedValue")]
+    [InlineData(typeof(OnBoardTimerCheck), "_timerHandler,_autoInitialize,_notInitializedValue,IsLockedBool")]
     [InlineData(
         typeof(OnBoardTutorialDataStateCheck),
         "_tutorialDataScriptableObjects,_targetState,_returnOnlyTrueWhenAllOfThemInSameState"

@@ -10,6 +10,9 @@ public sealed class OnBoardTimerCheck : OnBoardCheckBase, IOfferOnBoard
     /// <summary>The answer while the countdown has not been attached yet.</summary>
     public bool _notInitializedValue;
 
+    /// <summary>Kept with the rule's settings; the answer does not depend on it.</summary>
+    public bool IsLockedBool;
+
     public TimerHandler? TimerHandlerSetter
     {
         set => _timerHandler = value;
