@@ -367,6 +367,8 @@ public sealed class OnboardProgressMatchTests : ItemTest
     [InlineData("not_in_placement", 0, "GameStart", 0, true)]
     [InlineData("match_count", 3, null, 0, false)]
     [InlineData("screen_count", 0, "Store", 0, true)]
+    [InlineData("red_dot", 1, "Nothing,Nope", 0, true)]
+    [InlineData("red_dot", 1, "FriendRequest", 0, false)]
     public void An_offer_sets_up_its_copy_of_a_rule(string name, float number, string? text, int kills, bool shows)
     {
         PlayfabLocalLayer.Instance.TotalKillCount = kills;
@@ -402,6 +404,8 @@ public sealed class OnboardProgressMatchTests : ItemTest
     [InlineData("2:00", -3, PlayerPrefsCheckTypes.Bigger, true)]
     [InlineData("1.00:00", -3, PlayerPrefsCheckTypes.SmallerEqual, true)]
     [InlineData("2:00", -1, PlayerPrefsCheckTypes.Bigger, false)]
+    [InlineData("12:00", -3, PlayerPrefsCheckTypes.Bigger, false)]
+    [InlineData("1.02:00:30", -30, PlayerPrefsCheckTypes.Smaller, false)]
     public void The_pass_offer_counts_hours_from_when_it_was_first_chosen(
         string span,
         int? seenHoursAgo,

@@ -59,13 +59,13 @@ public sealed class OnBoardRedDotCheck : OnBoardCheckBase, IOfferOnBoard
             _count
         );
 
+    /// <summary>A text that names no member gives the first one; a comparison left out keeps the template's.</summary>
     public void Initialize(OfferOnboardData rule, AbstractOfferData? offer)
     {
         var parts = (rule.StringValue ?? "").Split(',');
-        if (Enum.TryParse<RedDotMainCategory>(parts[0], out var category))
-            RedDotCategory = [category];
-        if (parts.Length > 1 && Enum.TryParse<PlayerPrefsCheckTypes>(parts[1], out var check))
-            CheckType = check;
+        RedDotCategory = [Enum.TryParse<RedDotMainCategory>(parts[0], out var category) ? category : default];
+        if (parts.Length > 1)
+            CheckType = Enum.TryParse<PlayerPrefsCheckTypes>(parts[1], out var check) ? check : default;
         _count = (int)rule.IntValue;
     }
 }

@@ -89,9 +89,6 @@ public sealed class OnBoardPlacementCheck : OnBoardCheckBase, IOfferOnBoard
 
     public override bool Show => MonetizationSettings.Instance.CurrentPlacement == _placement != _showIfNotInPlacement;
 
-    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer)
-    {
-        if (Enum.TryParse<MonetizationPlacements>(rule.StringValue, out var placement))
-            _placement = placement;
-    }
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        _placement = Enum.TryParse<MonetizationPlacements>(rule.StringValue, out var placement) ? placement : default;
 }

@@ -33,14 +33,14 @@ public sealed class OnBoardPlayerStatisticCheck : OnBoardCheckBase, IOfferOnBoar
         }
     }
 
+    /// <summary>A text that names no member gives the first one; a comparison left out keeps the template's.</summary>
     public void Initialize(OfferOnboardData rule, AbstractOfferData? offer)
     {
         _targetCount = (int)rule.IntValue;
         var parts = (rule.StringValue ?? "").Split(',');
-        if (Enum.TryParse<Statistics>(parts[0], out var statistic))
-            _statistic = statistic;
-        if (parts.Length > 1 && Enum.TryParse<PlayerPrefsCheckTypes>(parts[1], out var check))
-            _playerPrefsCheckTypes = check;
+        _statistic = Enum.TryParse<Statistics>(parts[0], out var statistic) ? statistic : default;
+        if (parts.Length > 1)
+            _playerPrefsCheckTypes = Enum.TryParse<PlayerPrefsCheckTypes>(parts[1], out var check) ? check : default;
     }
 }
 
@@ -71,11 +71,8 @@ public sealed class OnBoardLeagueCheck : OnBoardCheckBase, IOfferOnBoard
         CheckType != PlayerPrefsCheckTypes.Remainder
         && CheckType.Passes((int)MonetizationSettings.Instance.CurrentLeague, (int)_league);
 
-    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer)
-    {
-        if (Enum.TryParse<LeagueTypes>(rule.StringValue, out var league))
-            _league = league;
-    }
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        _league = Enum.TryParse<LeagueTypes>(rule.StringValue, out var league) ? league : default;
 }
 
 /// <summary>Holds once the player's league has opened this part of the game.</summary>
