@@ -20,6 +20,13 @@ public sealed class IdleMotion : Component
     /// <summary>The share by which it swells.</summary>
     public float Pulse { get; set; }
 
+    /// <summary>Stopped, it comes to rest at its own size rather than where the swell left it.</summary>
+    protected override void OnDisable()
+    {
+        if (Pulse != 0)
+            Transform.LocalScale = new(1);
+    }
+
     protected override void OnUpdate()
     {
         _time += Clock.UnscaledDelta;

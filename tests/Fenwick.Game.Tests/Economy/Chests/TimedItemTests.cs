@@ -260,6 +260,32 @@ public sealed class TimedItemTests : ItemTest
         Assert.False(chest.IsAvaible);
         chest.Object.DestroyNow();
     }
+
+    [Fact]
+    public void A_free_chest_swells_only_while_there_is_one_to_open()
+    {
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        var chest = TimedUIItem_StoreFreeChest.Build(Keys.TimedItemData.FreeChest_1, ChestTypes.CommonChest);
+        var data = chest.Data!;
+        data.TitleData = new()
+        {
+            CatalogItemId = "CommonChest",
+            MaximumCharge = 1,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+        };
+        (data.PlayerData, data.LocalData) = (new() { LastCollectedTime = Now }, new());
+        var pulse = (IdleMotion)chest.GetAllInChildren<OnBoardScript>(includeInactive: true).Single()._targetScript;
+        Step(3);
+        chest.RefreshUI();
+        Assert.False(pulse.Enabled);
+        Assert.Equal(1, pulse.Transform.LocalScale.X);
+
+        data.PlayerData.LastCollectedTime = Now.AddHours(-25);
+        chest.RefreshUI();
+        Assert.True(chest.IsAvaible && pulse.Enabled);
+        chest.Object.DestroyNow();
+    }
 }
 
 public sealed class TimedItemCollectionTests : BackendGameTest

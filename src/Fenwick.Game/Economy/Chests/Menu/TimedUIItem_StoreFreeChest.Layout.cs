@@ -8,6 +8,22 @@ public sealed partial class TimedUIItem_StoreFreeChest
 
     private const float AdMarkSize = 36;
 
+    /// <summary>The chest swells only while there is one to open, so that a chest still charging does not beckon.</summary>
+    private static OnBoardScript ReadyPulse(SceneObject icon, TimedItemData? chest) =>
+        icon.Add<OnBoardScript>(rules =>
+        {
+            rules._targetScript = icon.Get<IdleMotion>()!;
+            rules._onBoardItems =
+            [
+                new OnBoardTimedItemCheck
+                {
+                    Name = "onboard_free_chest_ready",
+                    _timedItemData = chest,
+                    _condition = PlayerPrefsCheckTypes.Bigger,
+                },
+            ];
+        });
+
     /// <param name="withChestInfo">A button in the corner tells what the chest holds.</param>
     public static TimedUIItem_StoreFreeChest Build(string timedItemId, ChestTypes chestId, bool withChestInfo = true) =>
         Ui.Build<TimedUIItem_StoreFreeChest>(item =>
@@ -20,7 +36,9 @@ public sealed partial class TimedUIItem_StoreFreeChest
             return ChestStrip
                 .Tile(
                     "FW_Chests/FreeChest",
-                    Ui.Icon(Icons.Chest, 72, ContentIcons.ChestColour(chestId.ToString())).Pulses(),
+                    Ui.Icon(Icons.Chest, 72, ContentIcons.ChestColour(chestId.ToString()))
+                        .Pulses()
+                        .With(icon => item._readyPulse = ReadyPulse(icon.Object, item.Data)),
                     // While an ad can earn the next chest, its button stands under the countdown.
                     Ui.Column(
                             ChestStrip.Timer(out item._timerText).Height(TimerHeight).AsObject(out item._timerParent),

@@ -21,6 +21,7 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
     private Label _timerText = null!;
     private RoutineHandle _remainingTime;
     private IDisposable? _chestWatch;
+    private OnBoardScript? _readyPulse;
 
     public ChestTypes _chestId = ChestTypes.CommonChest;
     public ChestTypes ChestId
@@ -200,6 +201,8 @@ public sealed partial class TimedUIItem_StoreFreeChest : AbstractTimedUIItem<Tim
         _openChestButton.Interactable = true;
         _titleText?.Text = ChestControllerSettings.Instance.GetChestRenderViewDataScriptableObject(_chestId).Title;
         _openCallToAction?.SetActive(show);
+        // The countdown's end and a collect change the answer without any event that the rules listen for.
+        _readyPulse?.SetObjectAccordingToOnBoardRules();
         if (IsAvaible)
             return;
         _remainingTime.Stop();
