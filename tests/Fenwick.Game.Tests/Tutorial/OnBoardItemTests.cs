@@ -54,6 +54,23 @@ public sealed class OnBoardItemTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_script_variant_switches_its_component_and_leaves_its_object(bool leaveAlone, bool enabled)
+    {
+        var script = Template.Of<OnBoardScript>(item =>
+        {
+            item._onBoardItems = [Rule("fail")];
+            item._targetScript = item.Object.Add<IdleMotion>();
+            item._doNotApplyChangestoGameObjectIfAnimator = leaveAlone;
+        });
+        Assert.True(script.Object.ActiveSelf);
+        Assert.Equal(enabled, script._targetScript.Enabled);
+        var own = typeof(OnBoardScript).GetMethod(nameof(OnBoardItem.SetObjectAccordingToOnBoardRules))!;
+        Assert.Equal(typeof(OnBoardScript), own.DeclaringType);
+    }
+
+    [Theory]
     [InlineData(true, false, "0,1,0,0")]
     [InlineData(false, true, "0,0,1,1")]
     [InlineData(true, true, "0,1,1,1")]

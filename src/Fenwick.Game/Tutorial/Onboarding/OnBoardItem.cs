@@ -60,7 +60,7 @@ public class OnBoardItem : Component, IQualityApplier
             return;
         var show = CanShow;
         if (!_doNotApplyChangestoGameObjectIfAnimator)
-            Apply(show);
+            Object.SetActive(show);
         _animator?.Enabled = show;
     }
 
@@ -140,8 +140,6 @@ public class OnBoardItem : Component, IQualityApplier
     public override string ToString() =>
         $"{nameOf}: {string.Concat(_onBoardItems.Select(rule => rule.Exists() ? $"\n{rule}" : ""))}";
 
-    protected virtual void Apply(bool show) => Object.SetActive(show);
-
     protected override void OnCreate()
     {
         QualityManager.Instance?.ObjectQualityChangerList.Add(this);
@@ -172,5 +170,13 @@ public sealed class OnBoardScript : OnBoardItem
 {
     public Component _targetScript = null!;
 
-    protected override void Apply(bool show) => _targetScript.Enabled = show;
+    public override void SetObjectAccordingToOnBoardRules()
+    {
+        if (!_initialized || IsDestroyed)
+            return;
+        var show = CanShow;
+        if (!_doNotApplyChangestoGameObjectIfAnimator)
+            _targetScript.Enabled = show;
+        _animator?.Enabled = show;
+    }
 }
