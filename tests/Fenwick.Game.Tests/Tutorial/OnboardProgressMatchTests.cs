@@ -427,6 +427,33 @@ public sealed class OnboardProgressMatchTests : ItemTest
         );
     }
 
+    [Theory]
+    [InlineData(true, false, "False,True,True")]
+    [InlineData(false, true, "True,True,True")]
+    [InlineData(false, false, "False,False,False")]
+    public void The_countdown_rule_starts_its_countdown_on_its_first_read_only_when_told_to(
+        bool autoInitialize,
+        bool notInitializedValue,
+        string answers
+    )
+    {
+        var timer = new TimerHandler
+        {
+            _name = "rule_countdown",
+            Hours = 1,
+            SaveToLocal = false,
+        };
+        var rule = new OnBoardTimerCheck
+        {
+            TimerHandlerSetter = timer,
+            _autoInitialize = autoInitialize,
+            _notInitializedValue = notInitializedValue,
+        };
+        Assert.Equal(answers, string.Join(',', Enumerable.Range(0, 3).Select(_ => rule.Show)));
+        Assert.Equal(autoInitialize, timer.IsInitialized);
+        Assert.False(new OnBoardTimerCheck { _notInitializedValue = true }.Show);
+    }
+
     [Fact]
     public void A_span_that_does_not_read_or_a_date_that_does_not_keeps_the_rule_from_holding()
     {

@@ -18,8 +18,6 @@ public sealed class OnBoardTimerCheck : OnBoardCheckBase, IOfferOnBoard
         set => _timerHandler = value;
     }
 
-    public TimerHandler? TimerHandler => _timerHandler;
-
     public override bool Show
     {
         get
