@@ -48,7 +48,11 @@ public sealed class OnBoardItemTests : GameTest
         bool? animatorEnabled
     )
     {
-        var item = Item([Rule("fail")], item => item._doNotApplyChangestoGameObjectIfAnimator = leaveObject, withAnimator);
+        var item = Item(
+            [Rule("fail")],
+            item => item._doNotApplyChangestoGameObjectIfAnimator = leaveObject,
+            withAnimator
+        );
         Assert.Equal(objectActive, item.Object.ActiveSelf);
         Assert.Equal(animatorEnabled, item._animator?.Enabled);
     }
@@ -176,7 +180,11 @@ public sealed class OnBoardItemTests : GameTest
                 new()
                 {
                     OnboardName = "or",
-                    OnboardArray = [new() { OnboardName = "nothing_such" }, new() { OnboardName = "randomize", IntValue = 100 }],
+                    OnboardArray =
+                    [
+                        new() { OnboardName = "nothing_such" },
+                        new() { OnboardName = "randomize", IntValue = 100 },
+                    ],
                 },
                 null
             )!;
