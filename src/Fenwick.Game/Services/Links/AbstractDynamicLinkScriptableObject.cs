@@ -8,8 +8,9 @@ public abstract class AbstractDynamicLinkScriptableObject : Asset
     /// <summary>Unique among the kinds; links carry it as "UniqueId".</summary>
     public int ID;
 
-    /// <summary>The number drawn for the last link made of this kind.</summary>
-    public virtual int GenerationId { get; set; }
+    /// <summary>The number drawn for the last link made of this kind; the party's link loses it when the party is left.</summary>
+    [RunTime]
+    public int GenerationId;
 
     public BrambleTextIcons PrefixIcon = BrambleTextIcons.None;
     public BrambleTextIcons SuffixIcon = BrambleTextIcons.None;

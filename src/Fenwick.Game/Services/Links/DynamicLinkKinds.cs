@@ -37,16 +37,6 @@ public sealed class DynamicLinkLobbyInviteScriptableObject : AbstractDynamicLink
 {
     private const float WaitSeconds = 5;
 
-    public override int GenerationId
-    {
-        get => PlayfabSocializeSettings.IsLoaded ? PlayfabSocializeSettings.Instance.LobbyLinkGenerationId : 0;
-        set
-        {
-            if (PlayfabSocializeSettings.IsLoaded)
-                PlayfabSocializeSettings.Instance.LobbyLinkGenerationId = value;
-        }
-    }
-
     public override void OnOpenDynamicLink(IReadOnlyDictionary<string, string> parameters)
     {
         if (ReadAccountId(parameters) is not { } leader)

@@ -329,8 +329,22 @@ public sealed partial class PlayfabSocializeSettings
             NETWORK_LOBBY_CHANGE_ROUTINE_TAG
         );
 
-    /// <summary>The code of the lobby's link, which a player pastes to ask for an invitation; 0 while there is none.</summary>
-    public int LobbyLinkGenerationId { get; set; }
+    /// <summary>
+    /// The number of the party's link, which the link's own kind keeps; a player pastes it to ask for an invitation,
+    /// and it is 0 while there is none.
+    /// </summary>
+    public int LobbyLinkGenerationId
+    {
+        get => LobbyLink?.GenerationId ?? 0;
+        set
+        {
+            if (LobbyLink is { } link)
+                link.GenerationId = value;
+        }
+    }
+
+    private static DynamicLinkLobbyInviteScriptableObject? LobbyLink =>
+        BrambleDynamicLinkManager.IsLoaded ? BrambleDynamicLinkManager.Instance.DynamicLinkLobbyInvitation : null;
 
     public void ResetDynamicLinkGenerationId() => LobbyLinkGenerationId = 0;
 
