@@ -39,7 +39,7 @@ public static class ScreenshotSharing
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            var name = Clock.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+            var name = Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture);
             var path = Path.Combine(Directory, $"ScreenShot_{name}.png");
             for (var copy = 2; File.Exists(path); copy++)
                 path = Path.Combine(Directory, $"ScreenShot_{name}_{copy}.png");
