@@ -104,7 +104,7 @@ public static class SettingsManagers
             NotificationSettings.CreateAsset(),
             BrambleDynamicLinkManager.CreateAsset(),
             ShareSystemSettings.CreateAsset(),
-            HelpCentreSettings.CreateAsset(),
+            BRHelpshiftManager.CreateAsset(),
         ];
     }
 }

@@ -13,7 +13,7 @@ internal sealed class ServicesGallery : IGallery
                 () =>
                 {
                     Prefs.Plain.SetInt("IsPurchaser", 1);
-                    HelpCentreSettings.Instance.ShowFAQ();
+                    BRHelpshiftManager.Instance.ShowFAQ();
                     MenuStage.Wait(0.3f);
                     Stage.FindAll<Button>().First(button => button.Object.Name == "Question 2").Click();
                 }

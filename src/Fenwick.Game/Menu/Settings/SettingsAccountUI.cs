@@ -48,7 +48,7 @@ public sealed class SettingsAccountUI : SettingsTab
     protected override void OnCreate()
     {
         base.OnCreate();
-        _helpCenter.Clicked.Add(() => HelpCentreSettings.Instance.ShowFAQ()).AddTo(this);
+        _helpCenter.Clicked.Add(() => BRHelpshiftManager.Instance.ShowFAQ()).AddTo(this);
         _rateUsButton.Clicked.Add(RateUs).AddTo(this);
     }
 

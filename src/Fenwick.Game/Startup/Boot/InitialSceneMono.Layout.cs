@@ -70,7 +70,7 @@ public sealed partial class InitialSceneMono
             )
         );
 
-    private static void ShowHelp() => HelpCentreSettings.Instance?.ShowFAQ();
+    private static void ShowHelp() => BRHelpshiftManager.Instance?.ShowFAQ();
 
     private void PlayAnimation()
     {
