@@ -13,7 +13,7 @@ public sealed partial class GameModeSettings
         );
         DistributeMatchRewards(counted);
         ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
-        AnalyticsSettings.SendMatchAnalytics("match_end", isGameEnd: true);
+        AnalyticsSettings.Instance?.SendMatchAnalytics("match_end", isGameEnd: true);
     }
 
     /// <summary>Pays the local player's match, after the local layer has counted it. A private match only uses up what was consumed.</summary>

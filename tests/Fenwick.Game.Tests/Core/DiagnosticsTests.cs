@@ -69,7 +69,6 @@ public sealed class DiagnosticsTests : GameTest, IAnalyticsSink, ICrashReporter
             ExcludedEventNameArray = ["quiet"],
             ExludedParameterNameArray = ["WEAPON"],
         };
-        AnalyticsSettings.AnalyticConfig = null;
         var weapon = new AnalyticParameter("rifle", 1, "weapon");
 
         AnalyticsSettings.LogEvent("quiet");

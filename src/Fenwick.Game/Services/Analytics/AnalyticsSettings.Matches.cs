@@ -5,27 +5,25 @@ public sealed partial class AnalyticsSettings
     /// <summary>What a gap is reported as when there is nobody to compare with.</summary>
     private const int NoGap = -1;
 
-    private static float _matchStartTime;
+    /// <summary>When the last match started, by the engine's clock; a match end measures from it.</summary>
+    private float _matchStartTime;
 
     /// <summary>Describes the running match; at its end also the loadout and the bots. A fault here never reaches the match.</summary>
-    public static void SendMatchAnalytics(string eventName, bool isGameEnd)
+    public void SendMatchAnalytics(string eventName, bool isGameEnd)
     {
+        // The match is read only for a service that can hear of it, so that a menu without a match reports no fault.
         if (!InitializerFirebase.IsReadyDependency)
             return;
         try
         {
+            var players = PlayerStatManager.Instance;
+            var room = DescribeRoom(isGameEnd ? players.LocalPlayerStats.PlayerId : LobbyHandler.Instance.LocalPlayerID);
             if (isGameEnd)
-                SendMatchEnd(eventName);
+                SendMatchEnd(eventName, room);
             else
             {
                 _matchStartTime = Clock.Time;
-                LogEvent(
-                    eventName,
-                    [
-                        .. DescribeRoom(LobbyHandler.Instance.LocalPlayerID),
-                        new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime),
-                    ]
-                );
+                LogEvent(eventName, [.. room, new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime)]);
             }
         }
         catch (Exception exception)
@@ -55,7 +53,7 @@ public sealed partial class AnalyticsSettings
         ];
     }
 
-    private static void SendMatchEnd(string eventName)
+    private void SendMatchEnd(string eventName, AnalyticParameter[] room)
     {
         var players = PlayerStatManager.Instance;
         var player = players.LocalPlayerStats;
@@ -64,7 +62,7 @@ public sealed partial class AnalyticsSettings
         LogEvent(
             eventName,
             [
-                .. DescribeRoom(player.PlayerId),
+                .. room,
                 new("result", players.LocalMatchResult.ToString()),
                 new("kill_count", player.KillCount),
                 new("death_count", player.DeathCount),

@@ -23,15 +23,11 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
             IsTimeoutMatchEnd = false;
         };
 
-    /// <summary>The exclusions in force. A document without any leaves them as they are.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
-    public static AnalyticConfig AnalyticConfig
-    {
-        get;
-        set => field = value ?? field;
-    } = new();
+    /// <summary>The exclusions in force; start-up replaces them with those of each remote document that has any.</summary>
+    public static AnalyticConfig AnalyticConfig = new();
 
-    public static bool IsTimeoutMatchEnd { get; set; }
+    /// <summary>Whether the match ended because its time ran out.</summary>
+    public static bool IsTimeoutMatchEnd;
 
     /// <summary>Whether this is a test device. Other code may mark it one for the rest of the process: whatever is written, true is kept.</summary>
     public static bool TestDevice

@@ -30,9 +30,9 @@ public sealed class BusinessAnalytics
         Runtime.Resetting += () =>
             (CurrentCardType, CurrentItemType, CurrentSubscriptionCardType) = (default, default, default);
 
-    public static CardTypes CurrentCardType { get; set; }
-    public static ItemType CurrentItemType { get; set; }
-    public static SubscriptionCardType CurrentSubscriptionCardType { get; set; }
+    public static CardTypes CurrentCardType;
+    public static ItemType CurrentItemType;
+    public static SubscriptionCardType CurrentSubscriptionCardType;
 
     /// <summary>The name of the item kind, or of the card when the purchase names no item.</summary>
     public static string ContextLabel =>

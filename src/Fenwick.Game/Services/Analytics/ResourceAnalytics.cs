@@ -93,7 +93,7 @@ public sealed partial class ResourceAnalytics
             ItemType = itemType.ToString(),
             ItemId = itemId,
         };
-        if (_resourceEventCaches.Find(record.IsSameAs) is { } queued)
+        if (_resourceEventCaches.Find(record.Equals) is { } queued)
             queued.Amount += record.Amount;
         else
             _resourceEventCaches.Add(record);

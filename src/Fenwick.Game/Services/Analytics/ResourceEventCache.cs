@@ -7,20 +7,28 @@ public enum GAResourceFlowType
     Source = 1,
 }
 
-/// <summary>One resource movement waiting to be sent. Records that differ only in their amount are one record.</summary>
-public sealed class ResourceEventCache
+/// <summary>One resource movement waiting to be sent. Records that differ only in their amount are equal.</summary>
+public sealed class ResourceEventCache : IEquatable<ResourceEventCache>
 {
-    public GAResourceFlowType FlowType { get; init; }
-    public string ItemName { get; init; } = "";
-    public float Amount { get; set; }
-    public string ItemType { get; init; } = "";
-    public string ItemId { get; init; } = "";
+    public GAResourceFlowType FlowType;
+    public string ItemName = "";
 
-    public bool IsSameAs(ResourceEventCache other) =>
-        FlowType == other.FlowType
+    /// <summary>Always the absolute amount: the flow says which way it went.</summary>
+    public float Amount;
+
+    public string ItemType = "";
+    public string ItemId = "";
+
+    public bool Equals(ResourceEventCache? other) =>
+        other is not null
+        && FlowType == other.FlowType
         && ItemName == other.ItemName
         && ItemType == other.ItemType
         && ItemId == other.ItemId;
+
+    public override bool Equals(object? obj) => Equals(obj as ResourceEventCache);
+
+    public override int GetHashCode() => HashCode.Combine(FlowType, ItemName, ItemType, ItemId);
 }
 
 /// <summary>The resources that the analytics tell apart by name.</summary>

@@ -6,7 +6,8 @@ namespace Fenwick.Game.Services.Crashes;
 /// <summary>Records handled exceptions, and keeps the keys current that tell a crash report where the player was.</summary>
 public sealed class CrashlyticsEventSettings : AbstractScriptableManager<CrashlyticsEventSettings>
 {
-    public Placements CurrentPlacement { get; private set; } = Placements.NONE;
+    /// <summary>The placement of the last rewarded video the player chose to watch; a watch result reports it.</summary>
+    public Placements CurrentPlacement = Placements.NONE;
 
     public static CrashlyticsEventSettings CreateAsset() => new();
 

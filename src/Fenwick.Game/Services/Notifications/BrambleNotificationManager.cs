@@ -142,5 +142,5 @@ public sealed partial class BrambleNotificationManager : AbstractScriptableManag
     private void OnArrived(int id) =>
         Array
             .Find(AllNotificationScriptableObjects, asset => asset.Id == id)
-            ?.OnNotificationReceived.OnNext(Unit.Default);
+            ?.OnNotificationReceived.Execute(Unit.Default);
 }

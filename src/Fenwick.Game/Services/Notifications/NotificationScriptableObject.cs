@@ -30,7 +30,7 @@ public sealed class NotificationScriptableObject : Asset
 
     /// <summary>Fires when an instance of this notification arrives while the game runs.</summary>
     [RunTime]
-    public readonly Subject<Unit> OnNotificationReceived = new();
+    public readonly ReactiveCommand<Unit> OnNotificationReceived = new();
 
     public bool AddFlag;
     public float AddHours;

@@ -9,7 +9,7 @@ public sealed class TutorialActionWindowHandlingScriptableObject : AbstractTutor
     {
         var modes = GameModeSettings.Instance;
         if (modes.SelectedGameModeType == GameModeIdConverting.TutorialMap)
-            AnalyticsSettings.SendMatchAnalytics("match_end", isGameEnd: true);
+            AnalyticsSettings.Instance?.SendMatchAnalytics("match_end", isGameEnd: true);
         modes.SelectedGameMode.StopGameMode(sendEvent: true);
     }
 }

@@ -146,7 +146,7 @@ public sealed class GameModeInitializationState : AbstractGameModeState
         GameConfig.ControlsActive.Value = true;
         yield return Wait.Frame;
         ScriptableEventSettings.Instance.EventGameModeInitializationEnd.Invoke(Unit.Default);
-        AnalyticsSettings.SendMatchAnalytics("match_start", isGameEnd: false);
+        AnalyticsSettings.Instance?.SendMatchAnalytics("match_start", isGameEnd: false);
         GameConfig.MapLoaded = true;
         if (RunningMatch.IsMaster)
         {

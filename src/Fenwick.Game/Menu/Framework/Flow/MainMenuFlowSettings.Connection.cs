@@ -82,7 +82,7 @@ public sealed partial class MainMenuFlowSettings
         else if (reason == DisconnectReason.EarlyExit)
             ShowMatchExitOffer();
         if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd))
-            AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
+            AnalyticsSettings.Instance?.SendMatchAnalytics("match_early_exit", isGameEnd: true);
         GameConfig.CurrentDisconnectReason = DisconnectReason.None;
     }
 
