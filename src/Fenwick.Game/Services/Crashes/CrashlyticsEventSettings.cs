@@ -67,10 +67,10 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
 
     private static void SetState(string state) => SetKeyValueToCrashlytics(CrashKeys.CURRENT_STATE, state);
 
-    private static void OnSceneLoaded(Scene scene, bool additive) =>
+    private void OnSceneLoaded(Scene scene, bool additive) =>
         Guard(() => SetKeyValueToCrashlytics(CrashKeys.CURRENT_SCENE, scene.Name), report: false);
 
-    private static void OnLocalLayerDataUpdated(EventLocalLayerDataUpdate update)
+    private void OnLocalLayerDataUpdated(EventLocalLayerDataUpdate update)
     {
         if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Campaign)
             return;
@@ -83,13 +83,13 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
         CheckSession();
     }
 
-    private static void CheckPurchaser()
+    private void CheckPurchaser()
     {
         if (PlayfabLocalLayer.Instance.IsPurchaser)
             SetKeyValueToCrashlytics(CrashKeys.IS_PURCHASER, "Purchaser");
     }
 
-    private static void CheckSession() =>
+    private void CheckSession() =>
         Guard(
             () =>
                 SetKeyValueToCrashlytics(
@@ -100,7 +100,7 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
         );
 
     /// <summary>Runs a frame after the change: a popup window learns what it shows only after it has opened.</summary>
-    private static IEnumerable<Wait> MainMenuWindowChanged(EventMainMenuWindowChange change)
+    private IEnumerable<Wait> MainMenuWindowChanged(EventMainMenuWindowChange change)
     {
         yield return Wait.Frame;
         var window = change.WindowBase;
@@ -117,17 +117,17 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
         });
     }
 
-    private static void OnPlayerJoinedRoom(EventPlayerJoinRoom joined) =>
+    private void OnPlayerJoinedRoom(EventPlayerJoinRoom joined) =>
         Guard(() =>
         {
             if (joined.PlayerJoinData.PlayerId == FenwickNetworkManager.Instance?.LocalPlayerID)
                 SetKeyValueToCrashlytics(CrashKeys.CURRENT_GAME_MODE, GameModeSettings.Instance.SelectedGameMode.Name);
         });
 
-    private static void OnPlayerDisconnect(EventPlayerDisconnect left) =>
+    private void OnPlayerDisconnect(EventPlayerDisconnect left) =>
         Log($"Player Disconnected {left.PlayerDisconnectedData.PlayerId}");
 
-    private static void OnInterstitialShowed(EventShowInterstitial shown) =>
+    private void OnInterstitialShowed(EventShowInterstitial shown) =>
         Guard(() => SetState("Interstitial showed"));
 
     private void OnPlayerClickedRewardedVideo(EventRewardedVideoClick click) =>
@@ -144,7 +144,7 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
                 SetState($"Watched Ad {CurrentPlacement} {watch.ResultType}");
         });
 
-    private static void OnMatchMakingStart(EventMatchMakingStart start) =>
+    private void OnMatchMakingStart(EventMatchMakingStart start) =>
         Guard(() =>
         {
             SetState("In Matchmaking");
@@ -154,9 +154,9 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
             );
         });
 
-    private static void OnMatchMakingComplete(EventMatchMakingComplete complete) =>
+    private void OnMatchMakingComplete(EventMatchMakingComplete complete) =>
         Guard(() => SetState("Matchmaking Completed"));
 
-    private static void OnMatchMakingCancel(EventMatchMakingCancel cancel) =>
+    private void OnMatchMakingCancel(EventMatchMakingCancel cancel) =>
         Guard(() => SetState("Matchmaking Canceled"));
 }
