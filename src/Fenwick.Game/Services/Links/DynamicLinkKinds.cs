@@ -62,6 +62,7 @@ public sealed class DynamicLinkLobbyInviteScriptableObject : AbstractDynamicLink
         yield return Wait.Frame;
         while (!NetworkChatHandler.IsConnected)
             yield return Wait.Frame;
+        // The leader may be away and never answer, so the loading window waits for the chat and not for him.
         WindowSettings.Instance?.CloseWindow<LoadingWindow>();
         PlayfabSocializeSettings.Instance.RequestLobbyInvitationWithCode(
             leader + "-" + generation.ToString(System.Globalization.CultureInfo.InvariantCulture)
