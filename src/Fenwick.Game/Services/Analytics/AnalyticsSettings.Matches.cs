@@ -17,7 +17,9 @@ public sealed partial class AnalyticsSettings
         try
         {
             var players = PlayerStatManager.Instance;
-            var room = DescribeRoom(isGameEnd ? players.LocalPlayerStats.PlayerId : LobbyHandler.Instance.LocalPlayerID);
+            var room = DescribeRoom(
+                isGameEnd ? players.LocalPlayerStats.PlayerId : LobbyHandler.Instance.LocalPlayerID
+            );
             if (isGameEnd)
                 SendMatchEnd(eventName, room);
             else

@@ -127,8 +127,7 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
     private void OnPlayerDisconnect(EventPlayerDisconnect left) =>
         Log($"Player Disconnected {left.PlayerDisconnectedData.PlayerId}");
 
-    private void OnInterstitialShowed(EventShowInterstitial shown) =>
-        Guard(() => SetState("Interstitial showed"));
+    private void OnInterstitialShowed(EventShowInterstitial shown) => Guard(() => SetState("Interstitial showed"));
 
     private void OnPlayerClickedRewardedVideo(EventRewardedVideoClick click) =>
         Guard(() =>
@@ -157,6 +156,5 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
     private void OnMatchMakingComplete(EventMatchMakingComplete complete) =>
         Guard(() => SetState("Matchmaking Completed"));
 
-    private void OnMatchMakingCancel(EventMatchMakingCancel cancel) =>
-        Guard(() => SetState("Matchmaking Canceled"));
+    private void OnMatchMakingCancel(EventMatchMakingCancel cancel) => Guard(() => SetState("Matchmaking Canceled"));
 }
