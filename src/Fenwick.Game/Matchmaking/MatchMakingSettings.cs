@@ -194,13 +194,11 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     /// <summary>Ends the wait for the relay's region.</summary>
     public void StopMatchmakingConnectionCoroutine() => _connectionCoroutine?.Stop();
 
-    /// <summary>A line for the developers' log, when their matchmaking switch is on.</summary>
+    /// <summary>A progress line on the developers' overlay, when their matchmaking switch is on.</summary>
     internal static void ShowDeveloper(string text)
     {
-        if (!DebugSettings.Instance.ShowMatchmakingPanel)
-            return;
-        DebugSettings.AddLog(text);
-        DebugCanvas.Instance?.AddStateText(text);
+        if (DebugSettings.Instance.ShowMatchmakingPanel)
+            DebugCanvas.Instance?.AddStateText(text);
     }
 
     /// <summary>The overlay's read-out of the room being sought, for a developer watching matchmaking.</summary>

@@ -136,11 +136,12 @@ public sealed class DebugOverlayTests : GameTest
     }
 
     [Fact]
-    public void Matchmaking_writes_its_progress_lines_to_the_overlay()
+    public void Matchmaking_writes_its_progress_lines_to_the_overlay_and_to_no_file()
     {
         MatchMakingSettings.ShowDeveloper("Matchmaking Started");
         MatchMakingSettings.ShowDeveloperRoom("Map : NONE \nElo : ");
         Assert.Equal(["Matchmaking Started"], DebugCanvas.Instance!.StateLines.Select(line => line.Text));
+        Assert.Empty(Directory.EnumerateFiles(DataFolder.Root, "logs_*"));
     }
 
     [Fact]
