@@ -15,9 +15,22 @@ public sealed class BackendFieldTests
             + "_localAttachmentSavings,_canSendData,_timeLeftToSendPlayerCustomData,_isPlayerWon,_lastMatchElo,"
             + "_lastMatchSC,_lastMatchExp"
     )]
+    [InlineData(
+        typeof(PlayfabLocalLayer),
+        "TitlePlayerID,Level,CreatedTime,AvatarUrl,FlagCode,Country,Tags,LinkedAccounts,TotalKillCount,TotalDeathCount,"
+            + "TotalRoundCount,TotalBattlePassPoint,TotalLeaguePoint,TotalReferralCount,PlayerCurrencies,"
+            + "PlayerWeaponPoints,UserInventory,Weapons,Armors,Helmets,Boots,Characters,Gloves,PlayerSprays,"
+            + "PlayerPerks,WeaponSkins,GloveSkins,Attachments,CurrentSpray,PerksEquipped,ConsumableItems,"
+            + "EquippedWeapons,EquippedArmorIdDic,EquippedHelmetId,EquippedBootId,_equippedCharacterId,"
+            + "PlayerCustomData,PlayerCustomDataStringForUpdate,IsPlayerCustomDataUpdating,SendDataToPlayfab,"
+            + "LuckyLoonsUserData,CompetitiveAIPlayerData,RemainingUnlimitedEndTime,LastEloChangesFromMatches,"
+            + "CurrentLevelBeforeGrantRewards,ExperienceBeforeGrantRewards,ExperienceToNextLevelBeforeGrantRewards,"
+            + "_oneTimeOfferPurhcases,_liveOfferOneTimePurchases,_subscriptionCancelCoroutine,AllUpgradeRequests"
+    )]
     public void The_backend_layers_keep_their_state_in_fields(Type type, string names)
     {
-        const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;
+        const BindingFlags All =
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public;
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
     }
 }

@@ -224,6 +224,106 @@ public sealed class LocalLayerTests : BackendGameTest
     }
 
     [Theory]
+    [InlineData("Wren", false, null, "Wren")]
+    [InlineData("Wren", true, null, "<SUBS>Wren</>")]
+    [InlineData("Wren", true, "FOX", "[FOX]Wren")]
+    [InlineData("\u0646\u0633\u0631", true, null, "\u0646\u0633\u0631")]
+    [InlineData("\u0646\u0633\u0631", false, "FOX", "[FOX]\u0646\u0633\u0631")]
+    public void A_name_shows_its_clan_or_else_the_subscriber_mark_which_no_right_to_left_name_takes(
+        string name,
+        bool subscriber,
+        string? clan,
+        string shown
+    )
+    {
+        LoadPlayer();
+        Layer.DisplayName = name;
+        Layer.IsSubscriber = subscriber;
+        Layer.LocalPlayerClan = clan == null ? null : PlayfabClanSettings.CreateClan(clan, "C_" + clan);
+
+        Assert.Equal((shown, name), (Layer.DisplayName, Layer.DisplayNameWithoutClan));
+    }
+
+    [Fact]
+    public void Assigning_a_kept_choice_saves_the_layers_own_map_and_not_the_one_assigned()
+    {
+        LoadPlayer();
+        Layer.EquipSkin(9, 0);
+        var skins = Layer.LocalSkinSavings;
+
+        Layer.LocalSkinSavings = new() { [9] = 7 };
+        Layer.LocalAttachmentSavings = new() { [9] = [1, 2] };
+
+        Assert.Same(skins, Layer.LocalSkinSavings);
+        Assert.Equal((byte)0, Layer.LocalSkinSavings[9]);
+        Assert.False(Layer.LocalAttachmentSavings.ContainsKey(9));
+        Assert.Equal(
+            JsonHelper.Serialize(skins),
+            Prefs.Plain.GetString(Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs.LocalSkinSave)
+        );
+    }
+
+    [Fact]
+    public void A_load_takes_the_key_period_with_the_campaign_after_the_players_own_updates()
+    {
+        LoadPlayer();
+        var before = Layer.RemainingUnlimitedEndTime;
+        var end = Manager.CurrentPlayfabServerTime.AddMinutes(20);
+        StoreOnServer(Keys.PlayerCustomData.UnlimitedKeyEndTime, JsonHelper.Serialize(end));
+        List<(PlayfabLocalLayerUpdateTypes, DateTime)> seen = [];
+        EventManager.RegisterHandler<EventLocalLayerDataUpdate>(update =>
+            seen.Add((update.UpdateType, Layer.RemainingUnlimitedEndTime))
+        );
+
+        LoadPlayer();
+
+        Assert.Equal(
+            [
+                (PlayfabLocalLayerUpdateTypes.Chest, before),
+                (PlayfabLocalLayerUpdateTypes.LocalPlayerData, before),
+                (PlayfabLocalLayerUpdateTypes.Campaign, end),
+            ],
+            seen
+        );
+    }
+
+    [Fact]
+    public void A_countdown_waits_while_user_data_is_said_to_be_updating_and_an_error_clears_it()
+    {
+        LoadPlayer();
+        var label = Ui.Text("waiting");
+        var counter = UITextRemainingTimeCounter.On(label);
+        Layer.IsPlayerCustomDataUpdating = true;
+
+        counter.Initialize(Manager.CurrentPlayfabServerTime.AddMinutes(5));
+        Step(3);
+        Assert.Equal("waiting", label.Text);
+
+        Layer.OnErrorPlayerCustomDataUpdate("refused");
+        Step(2);
+        Assert.False(Layer.IsPlayerCustomDataUpdating);
+        Assert.NotEqual("waiting", label.Text);
+    }
+
+    [Fact]
+    public void A_one_time_offer_is_kept_once_even_where_the_stored_list_named_it_twice()
+    {
+        LoadPlayer();
+        StoreOnServer(Keys.PlayerCustomData.OneTimeOfferPurhcases, "a,a,b");
+        LoadPlayer();
+        var heard = Record<EventOneTimePurchaseAdded>();
+
+        Layer.AddOneTimeOfferPurchase("c", dontSendData: true);
+        Layer.AddOneTimeOfferPurchase("c");
+
+        Assert.Equal("a,a,b,c", Layer.GetCustomData(Keys.PlayerCustomData.OneTimeOfferPurhcases));
+        Assert.Single(heard);
+        Assert.False(Layer.PlayerCustomDataStringForUpdate.ContainsKey(Keys.PlayerCustomData.OneTimeOfferPurhcases));
+        Layer.AddOneTimeOfferPurchase("d");
+        Assert.Equal("a,b,c,d", Layer.PlayerCustomDataStringForUpdate[Keys.PlayerCustomData.OneTimeOfferPurhcases]);
+    }
+
+    [Theory]
     [InlineData(40, 0)]
     [InlineData(10, 600)]
     [InlineData(-1, -59)]
@@ -507,6 +607,12 @@ public sealed class LocalLayerTests : BackendGameTest
     {
         public override bool IsCollectable => true;
     }
+
+    private static void StoreOnServer(string key, string value) =>
+        Server
+            .Edit(PlayerId, account => account.Data.Set(key, value, DataPermission.Public, false))
+            .GetAwaiter()
+            .GetResult();
 
     private static string[] Snapshot() =>
         [

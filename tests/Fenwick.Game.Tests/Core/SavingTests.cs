@@ -26,6 +26,16 @@ public sealed class SavingTests : GameTest
     }
 
     [Fact]
+    public void A_nullable_value_reads_back_as_itself()
+    {
+        var moment = new DateTime(2027, 1, 1, 12, 30, 0, DateTimeKind.Utc);
+
+        Assert.Equal(moment, JsonHelper.Deserialize<DateTime?>(JsonHelper.Serialize(moment)));
+        Assert.Equal(7, JsonHelper.Deserialize<int?>("7"));
+        Assert.Null(JsonHelper.Deserialize<int?>("null"));
+    }
+
+    [Fact]
     public void A_plain_file_reads_as_its_newest_record()
     {
         foreach (var value in new[] { 1, 2, 3 })

@@ -13,10 +13,15 @@ public sealed partial class PlayfabLocalLayer
     private bool _canSendData;
 
     /// <summary>Set by start-up once the player has been loaded.</summary>
-    public bool SendDataToPlayfab { get; set; }
-    public Dictionary<string, UserDataRecord> PlayerCustomData { get; private set; } = [];
-    public Dictionary<string, string?> PlayerCustomDataStringForUpdate { get; } = [];
+    public bool SendDataToPlayfab;
+    public Dictionary<string, UserDataRecord> PlayerCustomData = [];
+    public readonly Dictionary<string, string?> PlayerCustomDataStringForUpdate = [];
     public bool IsPlayerCustomDataQueue => PlayerCustomDataStringForUpdate.Count > 0;
+
+    /// <summary>
+    /// Countdowns wait while it is set. The queue never sets it, since nothing waits for a write; an error clears it.
+    /// </summary>
+    public bool IsPlayerCustomDataUpdating;
 
     public string? GetCustomData(string key) => PlayerCustomData.GetValueOrDefault(key)?.Value;
 
@@ -25,7 +30,8 @@ public sealed partial class PlayfabLocalLayer
         GetCustomData(key) is { Length: > 0 } text ? JsonHelper.Deserialize<T>(text) : default;
 
     /// <summary>A null value removes the key.</summary>
-    public void UpdatePlayerCustomData(string key, string? value)
+    /// <param name="playerPrefs">Accepted and not read: waiting keys live in memory only.</param>
+    public void UpdatePlayerCustomData(string key, string? value, bool playerPrefs = false)
     {
         PlayerCustomDataStringForUpdate[key] = value;
         UpdateLocalPlayerCustomData(key, value);
@@ -83,5 +89,9 @@ public sealed partial class PlayfabLocalLayer
     public void OnResultPlayerCustomDataUpdate(CloudResult result) => ProcessNextPlayerCustomDataUpdateRequest();
 
     /// <summary>A write that the server has failed for good is not laid over later loads; what waited behind it goes on.</summary>
-    public void OnErrorPlayerCustomDataUpdate(string error) => ProcessNextPlayerCustomDataUpdateRequest();
+    public void OnErrorPlayerCustomDataUpdate(string error)
+    {
+        IsPlayerCustomDataUpdating = false;
+        ProcessNextPlayerCustomDataUpdateRequest();
+    }
 }

@@ -8,9 +8,9 @@ public sealed partial class PlayfabLocalLayer
 {
     private int _equippedCharacterId = Marrow_Library.DEFAULT_CHARACTER_ID;
 
-    public Dictionary<ArmorTypes, int> EquippedArmorIdDic { get; } = [];
-    public int EquippedHelmetId { get; private set; } = PlayerPlayfabData.Nothing;
-    public int EquippedBootId { get; private set; } = PlayerPlayfabData.Nothing;
+    public readonly Dictionary<ArmorTypes, int> EquippedArmorIdDic = [];
+    public int EquippedHelmetId = PlayerPlayfabData.Nothing;
+    public int EquippedBootId = PlayerPlayfabData.Nothing;
     public PlayerHelmetItem? EquippedHelmet => IfUsable(GetPlayerHelmetData(EquippedHelmetId));
     public PlayerBootItem? EquippedBoot => IfUsable(GetPlayerBootData(EquippedBootId));
 

@@ -5,22 +5,23 @@ public sealed partial class PlayfabLocalLayer
 {
     private const string UnknownItemClass = "UndefinedClass";
 
-    public Dictionary<CurrencyTypes, int> PlayerCurrencies { get; } =
-        Enum.GetValues<CurrencyTypes>().ToDictionary(type => type, _ => 0);
-    public Dictionary<ItemUpgradeCardTypes, int> PlayerWeaponPoints { get; } =
-        Enum.GetValues<ItemUpgradeCardTypes>().ToDictionary(type => type, _ => 0);
+    // Every currency and every kind of point has its balance from the start, so that no caller meets a missing one.
+    public readonly Dictionary<CurrencyTypes, int> PlayerCurrencies = Enum.GetValues<CurrencyTypes>()
+        .ToDictionary(type => type, _ => 0);
+    public readonly Dictionary<ItemUpgradeCardTypes, int> PlayerWeaponPoints = Enum.GetValues<ItemUpgradeCardTypes>()
+        .ToDictionary(type => type, _ => 0);
     public Dictionary<string, CurrencyRecharge> VirtualCurrencyRechargeTime { get; set; } = [];
-    public List<ItemInstance> UserInventory { get; set; } = [];
+    public List<ItemInstance> UserInventory = [];
 
-    public Dictionary<int, PlayerWeaponItem> Weapons { get; set; } = [];
-    public Dictionary<int, PlayerArmorItem> Armors { get; set; } = [];
-    public Dictionary<int, PlayerHelmetItem> Helmets { get; set; } = [];
-    public Dictionary<int, PlayerBootItem> Boots { get; set; } = [];
-    public Dictionary<int, PlayerCharacterItem> Characters { get; set; } = [];
-    public Dictionary<int, PlayerGloveItem> Gloves { get; set; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments { get; set; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins { get; set; } = [];
-    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; set; } = [];
+    public Dictionary<int, PlayerWeaponItem> Weapons = [];
+    public Dictionary<int, PlayerArmorItem> Armors = [];
+    public Dictionary<int, PlayerHelmetItem> Helmets = [];
+    public Dictionary<int, PlayerBootItem> Boots = [];
+    public Dictionary<int, PlayerCharacterItem> Characters = [];
+    public Dictionary<int, PlayerGloveItem> Gloves = [];
+    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments = [];
+    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins = [];
+    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins = [];
 
     // The highest tiers ever owned in this run: losing an item does not lower them.
     private readonly Dictionary<WeaponTypes, ItemTiers> _weaponMaxTiers = Enum.GetValues<WeaponTypes>()

@@ -46,6 +46,9 @@ public sealed partial class PlayfabLocalLayer
         PlayfabStoreSettings.Instance?.UpdateSubscriberSkins();
         SetDefaultEquippedWeapons();
 
+        // The key period is taken with the campaign, once the player's own updates have gone out.
+        RemainingUnlimitedEndTime =
+            ReadCustomData<DateTime?>(DataKeys.UnlimitedKeyEndTime) ?? RemainingUnlimitedEndTime;
         AdSettings.Instance?.ReadCampaign(
             GetCustomData(DataKeys.CurrentCampaign),
             GetCustomData(DataKeys.AdjustAttribution)
@@ -199,8 +202,6 @@ public sealed partial class PlayfabLocalLayer
         _liveOfferOneTimePurchases =
             ReadCustomData<Dictionary<string, string>>(DataKeys.LiveOfferOneTimeOfferPurhcases)
             ?? _liveOfferOneTimePurchases;
-        RemainingUnlimitedEndTime =
-            ReadCustomData<DateTime?>(DataKeys.UnlimitedKeyEndTime) ?? RemainingUnlimitedEndTime;
 
         var addition = float.TryParse(GetCustomData(DataKeys.VTDAddition), CultureInfo.InvariantCulture, out var added)
             ? added

@@ -27,16 +27,16 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>The pass points of the last match, until the reward window has shown them.</summary>
     public int LastGainedBattlePassPointCacheForMatchReward { get; set; }
     public MatchResult LastMatchResult { get; set; }
-    public int CurrentLevelBeforeGrantRewards { get; private set; }
-    public int ExperienceBeforeGrantRewards { get; private set; }
+    public int CurrentLevelBeforeGrantRewards;
+    public int ExperienceBeforeGrantRewards;
 
     /// <summary>The experience gathered towards the next level. The server pays it with the match, as this layer does.</summary>
     public int Experience { get; private set; }
 
     /// <summary>The last match took the player up a level, and home has not celebrated it yet.</summary>
     public bool LevelRoseInLastMatch { get; set; }
-    public int ExperienceToNextLevelBeforeGrantRewards { get; private set; }
-    public CompetitiveAIPlayerData CompetitiveAIPlayerData { get; private set; } = new();
+    public int ExperienceToNextLevelBeforeGrantRewards;
+    public CompetitiveAIPlayerData CompetitiveAIPlayerData = new();
 
     public int RewardAcquiredToday
     {

@@ -10,11 +10,11 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>The last offer bought of each live event, by the event's prefix.</summary>
     private Dictionary<string, string> _liveOfferOneTimePurchases = [];
 
-    public List<ConsumableItemBase> ConsumableItems { get; private set; } = [];
-    public Dictionary<byte, PlayerSprayItem> PlayerSprays { get; private set; } = [];
-    public Dictionary<byte, PlayerPerkItem> PlayerPerks { get; private set; } = [];
-    public List<PlayerPerkItem> PerksEquipped { get; } = [];
-    public PlayerSprayItem? CurrentSpray { get; set; }
+    public List<ConsumableItemBase> ConsumableItems = [];
+    public Dictionary<byte, PlayerSprayItem> PlayerSprays = [];
+    public Dictionary<byte, PlayerPerkItem> PlayerPerks = [];
+    public readonly List<PlayerPerkItem> PerksEquipped = [];
+    public PlayerSprayItem? CurrentSpray;
     public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
 
     /// <summary>Does nothing when the player cannot pay.</summary>
@@ -73,8 +73,9 @@ public sealed partial class PlayfabLocalLayer
     {
         if (_oneTimeOfferPurhcases.Contains(offerId))
             return;
-        _oneTimeOfferPurhcases.Add(offerId);
-        var list = string.Join(',', _oneTimeOfferPurhcases);
+        var list = string.Join(',', _oneTimeOfferPurhcases.Append(offerId));
+        // An id that the stored list held twice is kept once.
+        _oneTimeOfferPurhcases = [.. list.Split(',').Distinct()];
         if (dontSendData)
         {
             UpdateLocalPlayerCustomData(DataKeys.OneTimeOfferPurhcases, list);

@@ -54,7 +54,7 @@ public sealed partial class PlayfabLocalLayer
         );
 
     /// <summary>Oldest first.</summary>
-    public List<int> LastEloChangesFromMatches { get; private set; } = [];
+    public List<int> LastEloChangesFromMatches = [];
 
     public int LastKDChange => LastEloChangesFromMatches.LastOrDefault();
 

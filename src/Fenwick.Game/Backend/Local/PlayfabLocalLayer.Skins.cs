@@ -1,3 +1,4 @@
+using System.Globalization;
 using PrefKeys = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 
 namespace Fenwick.Game.Backend.Local;
@@ -8,26 +9,21 @@ public sealed partial class PlayfabLocalLayer
     private Dictionary<int, byte> _localSkinSavings = [];
     private Dictionary<int, List<byte>> _localAttachmentSavings = [];
 
-    /// <summary>Skin ids by item id, for weapons and gloves alike. What is set here is also kept on the device.</summary>
+    /// <summary>
+    /// Skin ids by item id, for weapons and gloves alike. Assigning keeps the layer's own map on the device; the map
+    /// assigned is not taken, so a caller changes the map that it read and assigns to save it.
+    /// </summary>
     public Dictionary<int, byte> LocalSkinSavings
     {
         get => _localSkinSavings;
-        set
-        {
-            _localSkinSavings = value;
-            SavePreference(PrefKeys.LocalSkinSave, _localSkinSavings);
-        }
+        set => SavePreference(PrefKeys.LocalSkinSave, _localSkinSavings);
     }
 
-    /// <summary>Attachment ids by weapon id. What is set here is also kept on the device.</summary>
+    /// <summary>Attachment ids by weapon id, saved on the device as the skins are.</summary>
     public Dictionary<int, List<byte>> LocalAttachmentSavings
     {
         get => _localAttachmentSavings;
-        set
-        {
-            _localAttachmentSavings = value;
-            SavePreference(PrefKeys.LocalAttachmentSave, _localAttachmentSavings);
-        }
+        set => SavePreference(PrefKeys.LocalAttachmentSave, _localAttachmentSavings);
     }
     public PlayerGloveItem? EquippedGlove => Gloves.GetValueOrDefault(Keys.ItemId.GloveId);
     public PlayerGloveItem? CurrentGlove => EquippedGlove;
@@ -43,6 +39,8 @@ public sealed partial class PlayfabLocalLayer
 
     public bool EquipSkin(int weaponId, byte skinId)
     {
+        // A weapon that the inventory has not heard of gets its empty stack, as any looked-up item does.
+        _ = GetItem(weaponId.ToString(CultureInfo.InvariantCulture));
         RememberSkin(weaponId, skinId);
         if (GetPlayerWeaponData(weaponId) is { } weapon)
             Weapons[weaponId] = new(weapon, skinId, weapon.Level);

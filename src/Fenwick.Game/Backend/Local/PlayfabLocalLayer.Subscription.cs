@@ -17,7 +17,7 @@ public sealed partial class PlayfabLocalLayer
 
     public DateTime SubscriptionExpireDate { get; set; }
     public DateTime SubscriptionExpireDatePurchaseOnly { get; set; }
-    public DateTime RemainingUnlimitedEndTime { get; set; }
+    public DateTime RemainingUnlimitedEndTime;
     public bool IsUnlimitedKey => RemainingUnlimitedTimeInSeconds > 0;
 
     /// <summary>Negative once the period of unlimited chest keys has ended.</summary>

@@ -15,11 +15,13 @@ public sealed partial class PlayfabLocalLayer
     /// <param name="upgraded">The item's new record, or the given one when nothing was upgraded.</param>
     /// <param name="upgradeWithoutCurrency">Takes nothing, as the reward for an ad.</param>
     /// <param name="instantUpgrade">Takes hard currency in place of the currency and the cards.</param>
+    /// <param name="earnXP">Accepted and not read: an upgrade pays no experience.</param>
     public UpgradeResult Upgrade(
         IUpgradableItem item,
         out IUpgradableItem upgraded,
         bool upgradeWithoutCurrency = false,
         bool instantUpgrade = false,
+        bool earnXP = false,
         float discountedPriceMultiplier = 1
     )
     {

@@ -5,7 +5,7 @@ namespace Fenwick.Game.Backend.Local;
 // The loadout lives on this device only: the backend never hears what is equipped.
 public sealed partial class PlayfabLocalLayer
 {
-    public Dictionary<SlotTypes, int> EquippedWeapons { get; set; } = [];
+    public Dictionary<SlotTypes, int> EquippedWeapons = [];
 
     public void SetAsEquippedWeapon(int weaponId)
     {

@@ -33,22 +33,23 @@ public sealed partial class PlayfabLocalLayer : Component
         set => ObscuredId = value;
     }
 
-    public string? TitlePlayerID { get; set; }
-    public byte Level { get; set; }
-    public DateTime CreatedTime { get; set; }
-    public string? AvatarUrl { get; set; }
-    public CountryCode FlagCode { get; set; } = CountryCode.TR;
-    public CountryCode Country { get; set; } = CountryCode.TR;
-    public CountryCode ClanSystemCountry => FlagCode;
-    public List<string> Tags { get; private set; } = [];
-    public Dictionary<LinkedAccounts, bool> LinkedAccounts { get; } = [];
+    public string? TitlePlayerID;
+    public byte Level;
+    public DateTime CreatedTime;
+    public string? AvatarUrl;
+    public CountryCode FlagCode = CountryCode.TR;
+    public CountryCode Country = CountryCode.TR;
+    public List<string> Tags = [];
+    public Dictionary<LinkedAccounts, bool> LinkedAccounts = [];
 
-    public int TotalKillCount { get; set; }
-    public int TotalDeathCount { get; set; }
-    public int TotalRoundCount { get; set; }
-    public int TotalBattlePassPoint { get; set; }
-    public int TotalLeaguePoint { get; set; }
-    public int TotalReferralCount { get; set; }
+    public int TotalKillCount;
+    public int TotalDeathCount;
+    public int TotalRoundCount;
+    public int TotalBattlePassPoint;
+    public int TotalLeaguePoint;
+    public int TotalReferralCount;
+
+    public CountryCode ClanSystemCountry => FlagCode;
 
     public ClanData? LocalPlayerClan
     {
@@ -61,16 +62,21 @@ public sealed partial class PlayfabLocalLayer : Component
     }
 
     /// <summary>The lucky board's prizes won, as the server last sent them; a spin adds to it here first.</summary>
-    public LuckyLoonsUserData LuckyLoonsUserData { get; set; } = new();
+    public LuckyLoonsUserData LuckyLoonsUserData = new();
 
     public PlayerProfileData PlayerProfileData => PlayerProfileSettings.Instance.LocalPlayerProfileData;
     public string DisplayNameWithoutClan => _displayName;
 
-    /// <summary>Reads with the clan's tag or else the subscriber's mark; takes the bare name.</summary>
+    /// <summary>
+    /// Reads with the clan's tag or else the subscriber's mark; takes the bare name. A name in a right-to-left script
+    /// never gets the mark, whose animation runs the other way. Its letters are put in reading order by the text
+    /// renderer, which lays out every right-to-left run itself: turning them round here as well would undo that.
+    /// </summary>
     public string DisplayName
     {
         get =>
             LocalPlayerClan is { } clan ? clan.GetTagDisplayName + _displayName
+            : TextDirection.IsRightToLeft(_displayName) ? _displayName
             : _isSubscriber ? _displayName.AddSubscriberTagToString()
             : _displayName;
         set => _displayName = value;

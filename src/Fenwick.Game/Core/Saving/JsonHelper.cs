@@ -24,7 +24,8 @@ public static class JsonHelper
         try
         {
             var value = JsonConvert.DeserializeObject<T>(text.Trim(), Settings);
-            return value?.GetType() == typeof(T) ? value : default;
+            // A nullable value comes back boxed as the type that it wraps.
+            return value?.GetType() == (Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T)) ? value : default;
         }
         catch (Exception exception)
         {

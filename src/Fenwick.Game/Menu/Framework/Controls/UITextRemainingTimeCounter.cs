@@ -62,6 +62,8 @@ public sealed class UITextRemainingTimeCounter : Component
 
     private IEnumerable<Wait> Count()
     {
+        while (PlayfabLocalLayer.Instance.IsPlayerCustomDataUpdating)
+            yield return Wait.Frame;
         while (_dateTime - GameConfig.CurrentPlayfabServerTime is { Ticks: > 0 } left)
         {
             _countdownText.Text = left.GetDDHHMMSSTimeFormat(
