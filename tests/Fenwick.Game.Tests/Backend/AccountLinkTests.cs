@@ -14,7 +14,9 @@ public sealed class AccountLinkTests : BackendGameTest
     {
         LoadPlayer();
         Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
-        Settings.LogoutFacebook(null);
+        int? told = null;
+        Settings.LogoutFacebook(result => told = result, error => Assert.Fail(error));
+        Assert.Equal(((int?)0, false), (told, Settings.LinkedFacebook));
         Assert.Equal(FacebookLoginResultTypes.FacebookError, SignIn("something else"));
         Assert.Equal(Loc.Text("FW_Facebook/LoginError"), _lastData);
         Assert.StartsWith(":: ", Assert.Single(TakeErrors()), StringComparison.Ordinal);

@@ -27,6 +27,11 @@ public sealed class BackendFieldTests
             + "CurrentLevelBeforeGrantRewards,ExperienceBeforeGrantRewards,ExperienceToNextLevelBeforeGrantRewards,"
             + "_oneTimeOfferPurhcases,_liveOfferOneTimePurchases,_subscriptionCancelCoroutine,AllUpgradeRequests"
     )]
+    [InlineData(
+        typeof(FacebookLoginSettings),
+        "FacebookMaxLoginDayCount,CurrentLoginServerType,FacebookName,LocalPlayerPlayfabData,ServerPlayerPlayfabData,"
+            + "_resultLoginFacebook"
+    )]
     public void The_backend_layers_keep_their_state_in_fields(Type type, string names)
     {
         const BindingFlags All =

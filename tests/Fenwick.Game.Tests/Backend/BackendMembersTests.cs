@@ -44,6 +44,15 @@ public sealed class BackendMembersTests
     }
 
     [Theory]
+    [InlineData("WeaponCustomDataRequest", "RequestType,WeaponId,Rarity,StartLevel")]
+    [InlineData("UpgradeRequest", "Price,ObscuredCurrencyType,WeaponCardType,WeaponPointPrice,InstantUpgrade")]
+    public void The_layers_upgrade_requests_are_its_own_records_with_their_members_as_fields(string name, string names)
+    {
+        var type = typeof(PlayfabLocalLayer).GetNestedType(name) ?? throw new InvalidOperationException(name);
+        Assert.All(names.Split(','), member => Assert.NotNull(type.GetField(member, All)));
+    }
+
+    [Theory]
     [InlineData(typeof(RequestData<int>))]
     [InlineData(typeof(RequestData))]
     [InlineData(typeof(RequestDataGeneric<string>))]

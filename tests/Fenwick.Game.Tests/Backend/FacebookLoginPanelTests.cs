@@ -98,12 +98,8 @@ public sealed class FacebookLoginPanelTests : SocialMenuTest
             _panel.OnResultLoginFacebook(new(AccountReplacement));
         else
         {
-            typeof(FacebookLoginSettings)
-                .GetProperty(nameof(FacebookLoginSettings.LocalPlayerPlayfabData))!
-                .SetValue(Settings, Manager.LocalPlayerData);
-            typeof(FacebookLoginSettings)
-                .GetProperty(nameof(FacebookLoginSettings.ServerPlayerPlayfabData))!
-                .SetValue(Settings, new PlayerPlayfabData(NewAccount(), "title"));
+            Settings.LocalPlayerPlayfabData = Manager.LocalPlayerData;
+            Settings.ServerPlayerPlayfabData = new PlayerPlayfabData(NewAccount(), "title");
             _panel.OnResultLoginFacebook(new(AccountLinked));
         }
         Step(5);

@@ -37,6 +37,7 @@ public sealed partial class PlayfabLocalLayer
             PlayerArmorItem armor => GetEquippedArmor(TypeOf(armor.ID))?.ID == armor.ID,
             PlayerCharacterItem => GetEquippedCharacter(inMatch: false).ID == item.GlobalID,
             PlayerHelmetItem => EquippedHelmetId == item.GlobalID,
+            // The arsenal has a card for boots too, which asks as the others do.
             PlayerBootItem => EquippedBootId == item.GlobalID,
             _ => throw new ArgumentException("Not implemented class: " + item.ItemClass),
         };
@@ -88,6 +89,7 @@ public sealed partial class PlayfabLocalLayer
 
         if (Worn() is { } armor && !IsUsable(armor))
             SetDefaultEquippedArmor(Armors);
+        // The default may have put its piece on another part of the body, and a lost piece is never worn.
         return IfUsable(Worn());
     }
 

@@ -182,7 +182,7 @@ public sealed partial class PlayfabLocalLayer
 
     private void TakeCustomData(PlayerPlayfabData player)
     {
-        PlayerCustomData = player.PlayerCustomData;
+        PlayerCustomData = player.PlayerCustomData is { Count: > 0 } data ? data : [];
         foreach (
             var (key, value) in _unansweredWrites.Append(PlayerCustomDataStringForUpdate).SelectMany(write => write)
         )
@@ -236,7 +236,7 @@ public sealed partial class PlayfabLocalLayer
         foreach (var (id, weapon) in Weapons.ToList())
             if (
                 !weapon.CatalogItemData.IsSubscriberOnly
-                && weapon.CatalogSkinItemData.WeaponSkinData.ItemRarity == ItemRarity.Subscription
+                && SubscriptionSettings.IsSkinSubscriberOnly(weapon.CatalogSkinItemData.WeaponSkinData)
             )
                 Weapons[id] = new(weapon, 0, weapon.Level);
         if (EquippedGlove is { CatalogGloveSkinData.GloveSkinData.ItemRarity: ItemRarity.Subscription } glove)

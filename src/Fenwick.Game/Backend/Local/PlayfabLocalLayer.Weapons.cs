@@ -22,6 +22,8 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>Replaces a weapon that can no longer be used. Null when the player has nothing for the slot.</summary>
     public WeaponData? GetEquippedWeaponByType(SlotTypes slot)
     {
+        // The slot is emptied first: otherwise a weapon that can no longer be used would stay in it, and be taken into
+        // a match, unless a higher tier came along.
         if (WeaponIn(slot) is not { } weapon || !IsWeaponBought(weapon, countConsumablesAsUsable: true))
             SetDefaultEquippedWeaponByType(slot, force: true);
         return WeaponIn(slot)?.WeaponData;

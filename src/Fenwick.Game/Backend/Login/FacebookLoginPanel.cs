@@ -58,7 +58,7 @@ public sealed partial class FacebookLoginPanel : Component
     {
         FacebookLoginSettings.CurrentLoginServerType = LoginServerType.AppleId;
         if (Settings.GetIsLoggedIn(LoginServerType.AppleId))
-            Settings.LogoutFacebook(() => OnResultAppleLogout(0));
+            Settings.LogoutFacebook(OnResultAppleLogout, OnErrorLogoutFacebook);
         else
             Login();
     }
@@ -206,7 +206,7 @@ public sealed partial class FacebookLoginPanel : Component
     {
         FacebookLoginSettings.CurrentLoginServerType = LoginServerType.Facebook;
         if (Settings.IsLoggedIn)
-            Settings.LogoutFacebook(() => OnResultLogoutFacebook(0));
+            Settings.LogoutFacebook(OnResultLogoutFacebook, OnErrorLogoutFacebook);
         else
             Login();
     }

@@ -6,7 +6,10 @@ namespace Fenwick.Game.Backend.Login;
 public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLoginSettings>
 {
     /// <summary>The days after a link in which an account can be neither entered nor left.</summary>
-    public const int FacebookMaxLoginDayCount = 1;
+    public static int FacebookMaxLoginDayCount = 1;
+
+    /// <summary>The kind of sign-in that the panel is working with; it keeps its last value between operations.</summary>
+    public static LoginServerType CurrentLoginServerType;
 
     private const string SignedInNameKey = "SocialSignInName";
     private const string Linked = "Good job";
@@ -16,13 +19,12 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
     private IdentityLogin _identity = null!;
     private DeviceLink? _otherDevice;
 
-    public static LoginServerType CurrentLoginServerType { get; set; }
     public bool LinkedFacebook { get; set; }
-    public string FacebookName { get; private set; } = "Player";
-    public PlayerPlayfabData LocalPlayerPlayfabData { get; private set; } = null!;
+    public string FacebookName = "Player";
+    public PlayerPlayfabData LocalPlayerPlayfabData = null!;
 
     /// <summary>The account that the sign-in belongs to, when that is another one.</summary>
-    public PlayerPlayfabData? ServerPlayerPlayfabData { get; private set; }
+    public PlayerPlayfabData? ServerPlayerPlayfabData;
 
     /// <summary>The player's choice: the sign-in's account, or else this device's.</summary>
     public bool TargetAccountUsageIsServer { get; set; }
@@ -66,7 +68,9 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
     }
 
     /// <summary>A social sign-in stays linked to the account; a platform one is removed from it.</summary>
-    public void LogoutFacebook(Action? resultCallback)
+    /// <param name="resultCallback">Told 0 at once.</param>
+    /// <param name="errorCallback">Never told: signing out cannot fail here.</param>
+    public void LogoutFacebook(Action<int>? resultCallback, Action<string>? errorCallback)
     {
         if (CurrentLoginServerType == LoginServerType.Facebook)
         {
@@ -78,7 +82,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
             Manager.LocalUserAppleIdInfo = null;
             Client.Send(Routes.UnlinkIdentity, new(IdentityProvider.Platform));
         }
-        resultCallback?.Invoke();
+        resultCallback?.Invoke(0);
     }
 
     /// <summary>Puts the device and the sign-in on the chosen account. The game must restart afterwards.</summary>
