@@ -14,8 +14,9 @@ public sealed partial class PlayfabDataManager : Component
     private static readonly TimeSpan ServerTimeMargin = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan RestartAfterPause = TimeSpan.FromSeconds(180);
 
-    private static DateTime? _latestPlayfabServerTime;
-    private static DateTime? _latestPlayfabServerTimeGainTime;
+    private static DateTime _latestPlayfabServerTime = Clock.UtcNow;
+    private static DateTime _latestPlayfabServerTimeGainTime = DateTime.MinValue;
+    private static bool _timeAnswered;
 
     static PlayfabDataManager()
     {
@@ -25,7 +26,9 @@ public sealed partial class PlayfabDataManager : Component
             LocalPlayerPlayfabID = IdBeforeLogin;
             LocalPlayerEntityKey = null;
             TitleDataReceived = NewCreatedAccountFirstSession = false;
-            _latestPlayfabServerTime = _latestPlayfabServerTimeGainTime = null;
+            _latestPlayfabServerTime = Clock.UtcNow;
+            _latestPlayfabServerTimeGainTime = DateTime.MinValue;
+            _timeAnswered = false;
         };
     }
 
@@ -42,17 +45,23 @@ public sealed partial class PlayfabDataManager : Component
     public static bool NewCreatedAccountFirstSession { get; set; }
     public static string PLAYFAB_TITLE_ID => SkinnableGameSystem.Flavour.TitleId;
 
-    /// <summary>The last time that the server told, not advanced. Until it has told one, the device's.</summary>
-    public static DateTime LatestPlayfabServerTime => _latestPlayfabServerTime ?? Clock.UtcNow;
+    /// <summary>The last time that the server told, not advanced. Until it has told one, the device's at the start.</summary>
+    public static DateTime LatestPlayfabServerTime => _latestPlayfabServerTime;
 
-    /// <summary>The server's clock now, for every timer, daily rule and expiry.</summary>
+    /// <summary>Both the sending of a request that tells the time and its answer have been noted.</summary>
+    private static bool HasServerTime => _timeAnswered && _latestPlayfabServerTimeGainTime != DateTime.MinValue;
+
+    /// <summary>
+    /// The server's clock now, for every timer, daily rule and expiry. Until the server has told the time, it is the
+    /// device's: counting from the earliest date would put every timer centuries ahead.
+    /// </summary>
     public DateTime CurrentPlayfabServerTime =>
-        (_latestPlayfabServerTime + (Clock.UtcNow - _latestPlayfabServerTimeGainTime) ?? Clock.UtcNow)
+        (HasServerTime ? _latestPlayfabServerTime + (Clock.UtcNow - _latestPlayfabServerTimeGainTime) : Clock.UtcNow)
         - ServerTimeMargin;
 
     /// <summary>The device's clock was more than an hour off when the server last told the time.</summary>
     public static bool IsPlayerInWrongTimeLine =>
-        (_latestPlayfabServerTime - _latestPlayfabServerTimeGainTime)?.Duration().TotalHours > 1;
+        HasServerTime && (_latestPlayfabServerTime - _latestPlayfabServerTimeGainTime).Duration().TotalHours > 1;
 
     public bool IsWeekend => CurrentPlayfabServerTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
 
@@ -69,6 +78,7 @@ public sealed partial class PlayfabDataManager : Component
     public static void OnResultTime(TimeResult result)
     {
         _latestPlayfabServerTime = result.Time;
+        _timeAnswered = true;
         Answer(result, result.Time);
     }
 

@@ -99,7 +99,10 @@ public sealed class DataManagerTests : BackendGameTest
     public void The_clock_follows_the_server_a_little_behind()
     {
         var saturday = new DateTime(2031, 3, 1, 0, 0, 2, DateTimeKind.Utc);
+        // Until the server has told the time, the device's stands in for it rather than the earliest date.
+        Assert.Equal(Clock.UtcNow.AddSeconds(-5), Manager.CurrentPlayfabServerTime);
         PlayfabDataManager.UtcNowLatestServerTimeGain();
+        Assert.Equal(Clock.UtcNow.AddSeconds(-5), Manager.CurrentPlayfabServerTime);
         PlayfabDataManager.OnResultTime(new() { Time = saturday });
         Assert.False(Manager.IsWeekend);
         Play(4);
