@@ -156,7 +156,12 @@ public sealed partial class PlayfabDataManager
         );
 
     /// <summary>The server charges the bank the catalog's price of the next level, in whichever currency that is.</summary>
-    public void ClanUpgradeSkill(string skillId, string clanId, Action<string>? resultCallback = null) =>
+    public void ClanUpgradeSkill(
+        string skillId,
+        string clanId,
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
+    ) =>
         SendForText(
             FunctionNames.ClanUpgradeSkill,
             new
@@ -166,14 +171,17 @@ public sealed partial class PlayfabDataManager
                 CurrencyType = Keys.Currency.HardCurrency,
                 ClanId = clanId,
             },
-            resultCallback
+            resultCallback,
+            errorCallback,
+            id: clanId
         );
 
     public void ClanExpirationTimeAddSkill(
         string skillId,
         string weekOrDay,
         string clanId,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
         SendForText(
             FunctionNames.ClanExpirationTimeAddSkill,
@@ -184,7 +192,9 @@ public sealed partial class PlayfabDataManager
                 WeekOrDay = weekOrDay,
                 ClanId = clanId,
             },
-            resultCallback
+            resultCallback,
+            errorCallback,
+            id: clanId
         );
 
     /// <param name="donationType">The button's kind, "TimedItem", "WatchAds" or "Direct", by which the server paces free gifts.</param>
@@ -194,9 +204,10 @@ public sealed partial class PlayfabDataManager
         string clanId,
         bool isAdWatching,
         Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null,
         string donationType = "Direct"
     ) =>
-        SendRaw(
+        SendForText(
             FunctionNames.ClanDonate,
             new
             {
@@ -206,8 +217,9 @@ public sealed partial class PlayfabDataManager
                 IsAdWatching = isAdWatching,
                 DonationType = donationType,
             },
-            result => resultCallback?.Invoke(result.Text),
-            null,
+            resultCallback,
+            errorCallback,
+            id: clanId,
             playStream: true
         );
 
@@ -216,9 +228,10 @@ public sealed partial class PlayfabDataManager
         string itemInstanceId,
         int donatedHC,
         int donatedSC,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
-        SendRaw(
+        SendForText(
             FunctionNames.ClanDonateItemEdit,
             new
             {
@@ -227,8 +240,9 @@ public sealed partial class PlayfabDataManager
                 DonatedHC = donatedHC,
                 DonatedSC = donatedSC,
             },
-            result => resultCallback?.Invoke(result.Text),
-            null,
+            resultCallback,
+            errorCallback,
+            id: itemInstanceId,
             playStream: true
         );
 

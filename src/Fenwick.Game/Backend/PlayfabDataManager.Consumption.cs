@@ -67,7 +67,13 @@ public sealed partial class PlayfabDataManager
     }
 
     private static void Consume(string itemId, int count, Action<string>? completionCallback) =>
-        Send(FunctionNames.ConsumeTargetItem, new { ItemId = itemId, Count = count }, _ => itemId, completionCallback);
+        Send(
+            FunctionNames.ConsumeTargetItem,
+            new { ItemId = itemId, Count = count },
+            _ => itemId,
+            completionCallback,
+            id: itemId
+        );
 
     private static void CountFirstDayConsumptions(int count)
     {

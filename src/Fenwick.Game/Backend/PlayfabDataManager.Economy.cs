@@ -104,11 +104,16 @@ public sealed partial class PlayfabDataManager
         Send(FunctionNames.RequestConvertToken, new { ItemId = itemId, ExecutionSettings.CatalogVersion });
 
     /// <summary>The callback is told whether the reward was granted.</summary>
-    public void RequestRewardedFreeChest(string type, Action<bool>? resultCallback) =>
+    public void RequestRewardedFreeChest(
+        string type,
+        Action<bool>? resultCallback,
+        Action<string>? errorCallback = null
+    ) =>
         SendForFlag(
             FunctionNames.RequestRewardedFreeChest,
             new { Type = type, ExecutionSettings.CatalogVersion },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     /// <summary>The result callback hears whether the reward was multiplied; the error callback, the server's refusal.</summary>
@@ -128,7 +133,8 @@ public sealed partial class PlayfabDataManager
     public void AddOneTimeOfferToPlayer(
         string itemId,
         string oneTimePurchaseId,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
         SendForText(
             FunctionNames.AddOneTimeOfferToPlayer,
@@ -139,22 +145,29 @@ public sealed partial class PlayfabDataManager
                 ExecutionSettings.CatalogVersion,
                 UpdateAlsoUserData,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
-    public void RequestGiveRefereeReward(Action<string>? resultCallback = null) =>
+    public void RequestGiveRefereeReward(Action<string>? resultCallback = null, Action<string>? errorCallback = null) =>
         SendForText(
             FunctionNames.RequestGiveRefereeReward,
             new { ExecutionSettings.CatalogVersion, UpdateAlsoUserData },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     /// <summary>Names whose link it was, since the player's own copy of that reaches the server later.</summary>
-    public void RequestGiveReferredMPFiveReward(string targetReferredPlayer, Action<string>? resultCallback = null) =>
+    public void RequestGiveReferredMPFiveReward(
+        string targetReferredPlayer,
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
+    ) =>
         SendForText(
             FunctionNames.RequestGiveReferredMPFiveReward,
             new { TargetReferredPlayer = targetReferredPlayer, ExecutionSettings.CatalogVersion },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     public void RequestCollectOrBuyDailyOffer(int itemIndex) =>

@@ -125,7 +125,8 @@ public sealed partial class PlayfabDataManager
         string itemId,
         bool isBundle,
         int passIncrease,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
         SendForText(
             FunctionNames.PurchaseEventPass,
@@ -138,10 +139,11 @@ public sealed partial class PlayfabDataManager
                 LiveEventSettings = Keys.TitleData.MonetizationSettings,
                 ExecutionSettings.CatalogVersion,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
-    public void PurchaseMilestoneLevel(Action<string>? resultCallback = null) =>
+    public void PurchaseMilestoneLevel(Action<string>? resultCallback = null, Action<string>? errorCallback = null) =>
         SendForText(
             FunctionNames.PurchaseMilestoneLevel,
             new
@@ -150,7 +152,8 @@ public sealed partial class PlayfabDataManager
                 Keys.TitleData.MilestoneSettings,
                 ExecutionSettings.CatalogVersion,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     private IEnumerable<Wait> DailyCountdownCoroutine()

@@ -125,25 +125,30 @@ public sealed partial class PlayfabDataManager : Component
     private static void Send(string function, object? parameter) =>
         PlayfabFunctionHandler.ExecuteCloudScript(CloudScript.Request(function, parameter));
 
+    /// <param name="id">What the request is about; the local player unless given.</param>
     private static void Send<T>(
         string function,
         object? parameter,
         Func<CloudResult, T> read,
         Action<T>? resultCallback,
-        Action<string>? errorCallback = null
+        Action<string>? errorCallback = null,
+        string? id = null,
+        bool? playStream = null
     ) =>
         PlayfabFunctionHandler.ExecuteCloudScript(
-            CloudScript.Request(function, parameter),
+            CloudScript.Request(function, parameter, playStream),
             result => Answer(result, read(result)),
-            customData: new RequestData<T>(LocalPlayerPlayfabID, resultCallback, errorCallback)
+            customData: new RequestData<T>(id ?? LocalPlayerPlayfabID, resultCallback, errorCallback)
         );
 
     private static void SendForText(
         string function,
         object? parameter,
         Action<string>? resultCallback,
-        Action<string>? errorCallback = null
-    ) => Send(function, parameter, result => result.Text, resultCallback, errorCallback);
+        Action<string>? errorCallback = null,
+        string? id = null,
+        bool? playStream = null
+    ) => Send(function, parameter, result => result.Text, resultCallback, errorCallback, id, playStream);
 
     private static void SendForFlag(
         string function,

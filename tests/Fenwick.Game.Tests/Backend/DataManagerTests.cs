@@ -232,22 +232,39 @@ public sealed class DataManagerTests : BackendGameTest
         );
     }
 
-    [Fact]
-    public void A_reward_package_that_the_server_fails_for_good_tells_its_error_callback()
+    [Theory]
+    [InlineData("RequestCollectRewards")]
+    [InlineData("RequestRewardedFreeChest")]
+    [InlineData("PurchaseMilestoneLevel")]
+    [InlineData("AddOneTimeOfferToPlayer")]
+    [InlineData("ClanUpgradeSkill")]
+    [InlineData("ClanDonate")]
+    public void A_call_that_the_server_fails_for_good_tells_its_error_callback(string function)
     {
         Wire.Answer = (_, _) =>
             new()
             {
                 Content = new StringContent(
-                    WireJson.Write(
-                        new CloudResult { FunctionName = "RequestCollectRewards", Error = new("Fault", "x") }
-                    )
+                    WireJson.Write(new CloudResult { FunctionName = function, Error = new("Fault", "x") })
                 ),
             };
         List<string> refusals = [];
-        Manager.RequestCollectRewards("Test", [Line("MeleePoint", 1)], _ => Assert.Fail("granted"), refusals.Add);
+        void Granted(object _) => Assert.Fail("granted");
+        Action call = function switch
+        {
+            "RequestCollectRewards" => () =>
+                Manager.RequestCollectRewards("Test", [Line("MeleePoint", 1)], Granted, refusals.Add),
+            "RequestRewardedFreeChest" => () =>
+                Manager.RequestRewardedFreeChest("AKFromRewards", answer => Granted(answer), refusals.Add),
+            "PurchaseMilestoneLevel" => () => Manager.PurchaseMilestoneLevel(Granted, refusals.Add),
+            "AddOneTimeOfferToPlayer" => () => Manager.AddOneTimeOfferToPlayer("gift", "gift", Granted, refusals.Add),
+            "ClanUpgradeSkill" => () => Manager.ClanUpgradeSkill("1", "CLAN", Granted, refusals.Add),
+            _ => () => Manager.ClanDonate(CurrencyTypes.SoftCurrency, 10, "CLAN", false, Granted, refusals.Add),
+        };
+        call();
         Play(20);
 
+        Assert.Equal(function, Wire.Calls[^1].FunctionName);
         Assert.Equal(["x"], refusals);
         TakeErrors();
     }

@@ -47,7 +47,7 @@ public sealed partial class PopupRenderViewMonoDonate : PopupRenderViewMono
                     );
                     answered(answer);
                 },
-                nameof(ClanDonationType.Direct)
+                donationType: nameof(ClanDonationType.Direct)
             );
             clan.ModifyBank(currency, amount, ResourceEventItemTypes.ClanDonation, "donate");
         };

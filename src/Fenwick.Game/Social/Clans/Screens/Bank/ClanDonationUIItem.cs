@@ -159,7 +159,7 @@ public sealed partial class ClanDonationUIItem : Component
             clan.Id,
             isAdWatching: true,
             OnResultDonation,
-            _donationType.ToString()
+            donationType: _donationType.ToString()
         );
         clan.ModifyBank(_currrencyType, _donationAmount, ResourceEventItemTypes.ClanDonation, itemId);
     }
