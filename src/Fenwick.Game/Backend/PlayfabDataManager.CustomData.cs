@@ -173,24 +173,29 @@ public sealed partial class PlayfabDataManager
             Remove(keys, null);
             return;
         }
+        // Each group waits its turn in the queue with the signal that lets the queue go on beside it.
         foreach (var group in keys.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST))
         {
-            Action? completion = null;
-            PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => Remove(group, completion), out completion);
+            object?[] target = [null, group];
+            PlayfabFunctionHandler.AddCustomActionToExecutionQueue(target, RemoveInTurn, out var completion);
+            target[0] = completion;
         }
         PlayfabFunctionHandler.TryExecutingCustomActions();
-
-        static void Remove(string[] group, Action? completion) =>
-            Client.Send(
-                Routes.RemoveUserData,
-                new(group),
-                _ => completion?.Invoke(),
-                error =>
-                {
-                    // The keys do no harm where they are, and the next load tries again.
-                    Log.Info("error:" + error.Report);
-                    completion?.Invoke();
-                }
-            );
     }
+
+    private static void RemoveInTurn(object?[] target) => Remove((string[])target[1]!, target[0]);
+
+    private static void Remove(string[] keys, object? completion) =>
+        Client.Send(
+            Routes.RemoveUserData,
+            new(keys),
+            result => (result.CustomData as Action)?.Invoke(),
+            error =>
+            {
+                // The keys do no harm where they are, and the next load tries again.
+                Log.Info("error:" + error.Report);
+                (error.CustomData as Action)?.Invoke();
+            },
+            completion
+        );
 }
