@@ -301,6 +301,29 @@ public sealed class OnboardEconomyTests : ItemTest
         Assert.Same(new TimedItemData { _id = "WinChestKey" }.FindOriginalData(), rule._timedItemData);
     }
 
+    [Theory]
+    [InlineData(WeaponTypes.Rifle, false, false)]
+    [InlineData(WeaponTypes.Rifle, true, true)]
+    [InlineData(WeaponTypes.Submachine, false, true)]
+    public void A_tier_rule_for_one_kind_fails_while_the_next_tier_waits_behind_an_offer(
+        WeaponTypes kind,
+        bool allKinds,
+        bool shows
+    )
+    {
+        // The Paladin, the rifles' fourth tier, is won only in an event.
+        Own(Held("9"), Held("2"), Held("3"), Held("10"));
+        PlayfabLocalLayer.Instance.UpdateTierLevels();
+        var rule = new OnBoardTierCheck
+        {
+            _allOfTiers = allKinds,
+            _weaponType = kind,
+            _weaponTier = ItemTiers.Tier1,
+            _checkingType = PlayerPrefsCheckTypes.BiggerEqual,
+        };
+        Assert.Equal(shows, rule.Show);
+    }
+
     [Fact]
     public void A_multiplied_reward_passes_once()
     {
