@@ -51,10 +51,26 @@ internal sealed class RecordModeJourney : Journey
 
         if (bomb)
             Assert.IsType<GameModeRoundKillState>(RunningMatch.Mode.CurrentGameModeState);
+        var stick = await Find<VideoMode_Joystick>();
+        var pushed = 0f;
+        using var watchStick = EveryFrame(() => pushed = MathF.Max(pushed, stick.Knob.AnchoredPosition.Y));
         var shooter = await Get(() => AIManager.Instance.FindAI(RecorderMonoData.Shooter), within: 5);
         var step = (RecorderMode_TeleportSequenceBase)
             recorder.Data.AllSequencers[1].AllSequencerList[0].SequenceList[0];
         await Until(() => Vector3.Distance(shooter.Transform.Position, step.Target) < 1, within: 5);
+
+        // The camera walks up to its cover with the stick pushed forward, and the filmed stick shows it.
+        await Until(() => SceneTime > (RecorderMonoData.WalkStart + RecorderMonoData.WalkEnd) / 2, within: 5);
+        Shot(bomb ? "bomb-walking" : "walking");
+        await Until(() => SceneTime > RecorderMonoData.WalkEnd + 0.1f, within: 5);
+        var walk = (RecorderMode_MoveSequenceBase)recorder.Data.AllSequencers[0].AllSequencerList[0].SequenceList[1];
+        var cover = new Vector3(
+            walk.RealPositionX.Evaluate(RecorderMonoData.WalkEnd),
+            walk.RealPositionY.Evaluate(RecorderMonoData.WalkEnd),
+            walk.RealPositionZ.Evaluate(RecorderMonoData.WalkEnd)
+        );
+        Assert.InRange(Vector3.Distance(Stage.Find<FPSControllerVadedu>()!.Transform.Root.Position, cover), 0, 0.3f);
+        Assert.True(pushed > 50, $"The filmed stick went {pushed} forward.");
         await See("Holding A. Eyes up.");
         await Seconds(1.5f);
         Shot(bomb ? "bomb-aiming" : "aiming");
@@ -91,6 +107,9 @@ internal sealed class RecordModeJourney : Journey
         if (!bomb)
         {
             await OpenTheStatesFromTheSettings();
+            // Once he has reloaded, the enemy is handed back to his own fighting.
+            await Until(() => shooter.BehaviorController!.WarBehavior.Enabled, within: 5);
+            Assert.InRange(SceneTime, 7, 9);
             await Relaunch();
             return;
         }

@@ -3,9 +3,9 @@ using Fenwick.Art.Maps;
 namespace Fenwick.Game.DevTools.RecordMode;
 
 /// <summary>
-/// The filmed scene, set on any match map by its first bomb site: the camera, which is the local player, watches the site
-/// from its cover while a blue teammate holds it; an enemy steps out beyond it, takes aim, fires and brings him down.
-/// In the bomb scenario the bomb lies planted on the site.
+/// The filmed scene, set on any match map by its first bomb site: the camera, which is the local player, walks up to the
+/// site's cover and watches the site while a blue teammate holds it; an enemy steps out beyond it, takes aim, fires and
+/// brings him down, reloads, and is then left to fight on by himself. In the bomb scenario the bomb lies planted on the site.
 /// </summary>
 public sealed partial class RecorderMonoData
 {
@@ -17,7 +17,14 @@ public sealed partial class RecorderMonoData
         Kestrel = 2;
     private const float LookSeconds = 9,
         PanDegrees = 6,
-        KeyStep = 0.25f;
+        KeyStep = 0.25f,
+        WalkUpMetres = 1.2f,
+        ReloadSeconds = 0.5f,
+        HoldAfterReloadSeconds = 2;
+
+    /// <summary>The camera's first steps, in the scene's seconds: its tracks start a second in.</summary>
+    public const float WalkStart = 1,
+        WalkEnd = 2;
 
     public static string AddressFor(string map) => $"recording/{map}";
 
@@ -88,9 +95,10 @@ public sealed partial class RecorderMonoData
                             new RecorderMode_TeleportSequenceBase
                             {
                                 IsLocalPlayerSequence = true,
-                                Target = camera,
+                                Target = camera - WalkUpMetres * Flat(site - camera),
                                 Rotation = facingSite,
                             },
+                            WalkUp(camera, Flat(site - camera)),
                             AssetLibrary.Get<RecorderMode_AimSequence>(LookAddressFor(map))
                         ),
                         Track(
@@ -146,7 +154,21 @@ public sealed partial class RecorderMonoData
                                 _targetPlayerToKill = Victim,
                             }
                         ),
-                        Track(false, AssetLibrary.Get<RecorderMode_AimSequence>(ShooterAimAddressFor(map))),
+                        Track(
+                            false,
+                            AssetLibrary.Get<RecorderMode_AimSequence>(ShooterAimAddressFor(map)),
+                            new RecorderMode_InventorySequence
+                            {
+                                Title = "Reloads",
+                                SequenceType = InventorySequenceType.Reload,
+                                TotalTime = ReloadSeconds,
+                            },
+                            new RecorderMode_ChangeBehaviourActivity
+                            {
+                                Title = "Fights on by himself",
+                                StartDelay = HoldAfterReloadSeconds,
+                            }
+                        ),
                     ],
                 },
                 new()
@@ -173,6 +195,35 @@ public sealed partial class RecorderMonoData
                 },
             ],
         };
+    }
+
+    /// <summary>The camera's walk up to its cover, keyed as a recording would be: the stick pushed forward and let go.</summary>
+    private static RecorderMode_MoveSequenceBase WalkUp(Vector3 cover, Vector3 ahead)
+    {
+        var walk = new RecorderMode_MoveSequenceBase
+        {
+            Title = "Walks up to the cover",
+            IsLocalPlayerSequence = true,
+            TotalTime = WalkEnd - WalkStart,
+        };
+        var from = cover - WalkUpMetres * ahead;
+        (float Time, Vector3 At)[] places = [(WalkStart, from), (WalkEnd, cover)];
+        foreach (var (time, at) in places)
+        {
+            walk.RealPositionX.AddKey(time, at.X);
+            walk.RealPositionY.AddKey(time, at.Y);
+            walk.RealPositionZ.AddKey(time, at.Z);
+        }
+        // The curves ease in and out, so that half way the walk is at its quickest, with the stick all the way forward.
+        var middle = (WalkStart + WalkEnd) / 2;
+        var fastest = 1.5f * WalkUpMetres / (WalkEnd - WalkStart) * ahead;
+        foreach (var (time, speed, stick) in new[] { (WalkStart, 0f, 0f), (middle, 1f, 1f), (WalkEnd, 0f, 0f) })
+        {
+            walk.VelocityX.AddKey(time, speed * fastest.X);
+            walk.VelocityZ.AddKey(time, speed * fastest.Z);
+            walk.JoystickY.AddKey(time, stick);
+        }
+        return walk;
     }
 
     /// <summary>The camera's look: a slow pan across the site and back, keyed as a recording would be.</summary>
