@@ -19,6 +19,7 @@ public partial class ClanSkillUIItem : PopulatedObjectBase<ClanPlayerSkillItem>
     public readonly Subject<ClanSkillUIItem> OnClickCommand = new();
     private readonly CompositeDisposable _subscriptions = [];
     private bool _created;
+    private RoutineHandle _countdownRoutine;
 
     /// <summary>Whether the row shows its skill as active, which the countdown decides.</summary>
     public bool ShownActive { get; private set; }
@@ -59,7 +60,7 @@ public partial class ClanSkillUIItem : PopulatedObjectBase<ClanPlayerSkillItem>
         _name?.Text = item.DisplayName;
         Routine.StopOwnedBy(this, nameof(Countdown));
         if (item.RemainingTime > TimeSpan.Zero)
-            Routine.Start(Countdown(item.RemainingTime), nameof(Countdown), this);
+            _countdownRoutine = Routine.Start(Countdown(item.RemainingTime), nameof(Countdown), this);
         else
             OnActivationChange(false);
     }
@@ -89,7 +90,7 @@ public partial class ClanSkillUIItem : PopulatedObjectBase<ClanPlayerSkillItem>
             UpdateUI();
     }
 
-    protected override void OnDisable() => Routine.StopOwnedBy(this, nameof(Countdown));
+    protected override void OnDisable() => _countdownRoutine.Stop();
 
     protected override void OnDestroy() => _subscriptions.Dispose();
 
