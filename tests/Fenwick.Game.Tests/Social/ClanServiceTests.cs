@@ -29,6 +29,27 @@ public sealed class ClanServiceTests : BackendGameTest
         return outcome;
     }
 
+    /// <summary>A second gift waits for the first one's record, then adds to it; a gift of no bank currency counts as credits.</summary>
+    [Fact]
+    public void Gifts_in_quick_succession_make_one_record_that_the_later_ones_add_to()
+    {
+        var (clan, _) = Found(Unique("Owls"), "OWL");
+        Clans.LocalPlayerClan = clan;
+        Settle();
+        PlayfabClanSettings.AddOrEditDonationItemForPlayer(PlayerId, CurrencyTypes.HardCurrency, 10);
+        PlayfabClanSettings.AddOrEditDonationItemForPlayer(PlayerId, CurrencyTypes.HardCurrency, 5);
+        var record = Assert.Single(clan!.ClanDonationList);
+        Assert.Equal((10, 0, true), (record.DonatedHC, record.DonatedSC, Clans.IsDonationRecordBusy));
+
+        Settle();
+        Assert.Equal((15, 0, false), (record.DonatedHC, record.DonatedSC, Clans.IsDonationRecordBusy));
+        Assert.False(string.IsNullOrEmpty(record.ItemInstanceId));
+
+        PlayfabClanSettings.AddOrEditDonationItemForPlayer(PlayerId, CurrencyTypes.EventTicket, 3);
+        Settle();
+        Assert.Equal((15, 3), (Assert.Single(clan.ClanDonationList).DonatedHC, record.DonatedSC));
+    }
+
     [Fact]
     public void A_founder_signs_in_again_as_himself_and_leads_the_clan_that_the_server_lists()
     {
