@@ -551,6 +551,57 @@ public sealed class ClanScreensTests : GameTest
         Assert.All(panel.NotMaxedOut, shown => Assert.Equal(!top, shown.ActiveSelf));
     }
 
+    private static ClanPlayerSkillItem Skill(ClanSkillsTypes type, string category) =>
+        new(
+            new CatalogClanSkillData(
+                "clan_skill_" + type,
+                [category],
+                new()
+                {
+                    ["LVL"] = "2",
+                    ["Daily_SC"] = "1",
+                    ["Weekly_SC"] = "1",
+                }
+            ),
+            1
+        );
+
+    [Theory]
+    [InlineData(ClanRoles.Member, false)]
+    [InlineData(ClanRoles.Leader, true)]
+    public void The_skill_tabs_reuse_their_rows_and_only_who_may_buy_skills_sees_the_prices(ClanRoles role, bool buys)
+    {
+        var clan = LoadedClan();
+        clan.AddClanMember(PlayerFriendData.Find(Me), (int)role);
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        clan.ClanSkillList.Clear();
+        clan.ClanSkillList.AddRange(
+            [
+                Skill(ClanSkillsTypes.acc_rifle, "Attack"),
+                Skill(ClanSkillsTypes.def_rifle, "Defense"),
+                Skill(ClanSkillsTypes.dmg_rifle, "Attack"),
+            ]
+        );
+        var panel = ClanSkillWindowPanel.Build();
+        panel.OnPooled();
+        panel.UpdateCategoryItems();
+        Assert.All(panel._onlyLeaderOjectArray, shown => Assert.Equal(buys, shown.ActiveSelf));
+        Assert.All(panel._nonLeaderObjactArray, shown => Assert.Equal(!buys, shown.ActiveSelf));
+        Assert.Equal(
+            [ClanSkillsTypes.dmg_rifle, ClanSkillsTypes.acc_rifle],
+            panel.Rows.Where(row => row.Object.ActiveSelf).Select(row => row.Details.SkillType)
+        );
+        var first = panel.Rows[0];
+
+        panel.CurrentCategory = ClanSkillCategoryTypes.Defense;
+        panel.UpdateCategoryItems();
+        Assert.Equal(2, panel.Rows.Count);
+        Assert.Same(first, panel.Rows[0]);
+        Assert.Equal([true, false], panel.Rows.Select(row => row.Object.ActiveSelf));
+        Assert.Equal(ClanSkillsTypes.def_rifle, panel.Selected.Details.SkillType);
+        Assert.True(first.SelectedFrame.ActiveSelf);
+    }
+
     /// <summary>The local player's clan with an empty bank, and its rifle damage skill at level 2 with time on it.</summary>
     private static ClanPlayerSkillItem BrokeClanSkill()
     {

@@ -12,8 +12,8 @@ public sealed partial class ClanSkillWindowPanel : AbstractWindowPanelBase
 
     /// <summary>Makes a row, the first time a category has more skills than rows were made.</summary>
     private readonly Func<ClanSkillUIItem> _prefab = ClanSkillUIItem.Build;
-    private SceneObject[] _onlyLeaderOjectArray = [];
-    private SceneObject[] _nonLeaderObjactArray = [];
+    internal SceneObject[] _onlyLeaderOjectArray = [];
+    internal SceneObject[] _nonLeaderObjactArray = [];
 
     public ClanSkillCategoryTypes CurrentCategory = ClanSkillCategoryTypes.Attack;
 
