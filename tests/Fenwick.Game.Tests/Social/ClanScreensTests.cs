@@ -575,13 +575,11 @@ public sealed class ClanScreensTests : GameTest
         clan.AddClanMember(PlayerFriendData.Find(Me), (int)role);
         PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
         clan.ClanSkillList.Clear();
-        clan.ClanSkillList.AddRange(
-            [
-                Skill(ClanSkillsTypes.acc_rifle, "Attack"),
-                Skill(ClanSkillsTypes.def_rifle, "Defense"),
-                Skill(ClanSkillsTypes.dmg_rifle, "Attack"),
-            ]
-        );
+        clan.ClanSkillList.AddRange([
+            Skill(ClanSkillsTypes.acc_rifle, "Attack"),
+            Skill(ClanSkillsTypes.def_rifle, "Defense"),
+            Skill(ClanSkillsTypes.dmg_rifle, "Attack"),
+        ]);
         var panel = ClanSkillWindowPanel.Build();
         panel.OnPooled();
         panel.UpdateCategoryItems();

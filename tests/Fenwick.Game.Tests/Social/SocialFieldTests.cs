@@ -131,7 +131,10 @@ public sealed class SocialFieldTests
         "_prefab,_clanSkillUIItemParent,_selectedUIItem,_tabViewUIController,_instantiatedClanSkillUIItemList,"
             + "_onlyLeaderOjectArray,_nonLeaderObjactArray,CurrentCategory"
     )]
-    [InlineData(typeof(ClanSkillUIItem), "_expiresIn,_levelFill,_icon,_selectedFrame,OnClickCommand,_subscriptions,_created,_countdownRoutine")]
+    [InlineData(
+        typeof(ClanSkillUIItem),
+        "_expiresIn,_levelFill,_icon,_selectedFrame,OnClickCommand,_subscriptions,_created,_countdownRoutine"
+    )]
     [InlineData(
         typeof(ClanSkillPanelUIItem),
         "_displayName,_description,_tip,_valueNameLocalization,_skillLevelProgress,_skillProgressParent,"
