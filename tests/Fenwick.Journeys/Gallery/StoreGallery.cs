@@ -152,7 +152,7 @@ internal sealed class StoreGallery : IGallery
         bootList.Init(Item("85"), true);
         var helmetList = PlayfabUIItem_Helmet.Build(isMainItemView: false);
         helmetList.Init(Item("49"), true);
-        var weapon = PlayfabUIItem_Weapon.Build();
+        var weapon = PlayfabUIItem_Weapon.Build(isMainItemView: true);
         weapon.Init(Item("3"), true);
         Ui.Screen(
             OverHome,
@@ -193,6 +193,19 @@ internal sealed class StoreGallery : IGallery
         armour.Init(Item("75"), true);
         var glove = PlayfabUIItem_Glove.Build();
         glove.Init(Item("23_4"), true);
-        Ui.Screen(OverHome, Ui.Backdrop(), Ui.Row(skin, armour, glove).Gap(24).At(Anchor.Centre));
+        var weapon = PlayfabUIItem_Weapon.Build(isMainItemView: true);
+        weapon.Init(Item("2"), true);
+        var helmet = PlayfabUIItem_Helmet.Build();
+        helmet.Init(Item("40"), true);
+        var boots = PlayfabUIItem_Boot.Build();
+        boots.Init(Item("86"), true);
+        Ui.Screen(
+            OverHome,
+            Ui.Backdrop(),
+            Ui.Column(Ui.Row(skin, armour, glove).Gap(24), Ui.Row(weapon, helmet, boots).Gap(24))
+                .Gap(24)
+                .Align(Anchor.Centre)
+                .At(Anchor.Centre)
+        );
     }
 }

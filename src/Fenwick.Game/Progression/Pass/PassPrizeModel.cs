@@ -4,6 +4,35 @@ namespace Fenwick.Game.Progression.Pass;
 public static class PassPrizeModel
 {
     /// <summary>
+    /// Asks for the prize's model: a character comes as the soldier of the menus, whose views another pool keeps, and
+    /// any other item as its own model.
+    /// </summary>
+    public static void Request(
+        IUpgradableItem item,
+        RenderTypes renderType,
+        Transform parent,
+        Action<UIRenderViewMono> onArrived
+    )
+    {
+        if (item is PlayerCharacterItem character)
+            GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
+                character.CharacterData,
+                RenderParentType.UI,
+                renderType,
+                parent,
+                onArrived
+            );
+        else
+            GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                item.RenderViewDataScriptableObject,
+                RenderParentType.UI,
+                renderType,
+                parent,
+                onArrived
+            );
+    }
+
+    /// <summary>
     /// Puts an arrived model into its picture: a character plays the given entrance once, anything else glows in its
     /// rarity's colour.
     /// </summary>

@@ -93,4 +93,37 @@ public sealed class PremiumPassTests : ItemTest
         foreach (var product in new[] { Premium, Elite })
             Assert.Empty(StoreSettings.Instance.GetCatalogItemById(product)!.VirtualCurrencyPrices ?? []);
     }
+
+    [Theory]
+    [InlineData("65", typeof(PlayerCharacterUIRenderViewMono))]
+    [InlineData("9", typeof(UIRenderViewMono))]
+    public void The_showcase_shows_the_seasons_last_premium_reward_a_character_as_the_soldier_of_the_menus(
+        string prize,
+        Type shown
+    )
+    {
+        var season = MonetizationSettings.Instance.LiveEventData.CurrentEventId;
+        MilestoneItem Level(string item, int need) => new(0, item, 1, need);
+        MilestoneSettings.Instance.SetMilestoneData(
+            new()
+            {
+                [season] = new()
+                {
+                    ItemArray = [Level("Currency_SC", 0), Level("Currency_SC", 100)],
+                    PassItemArray = [Level("Currency_SC", 0), Level(prize, 100)],
+                },
+            }
+        );
+        MilestoneSettings.Instance.CompleteItems([]);
+        OwnStarterKit();
+        var view = PopupRenderViewMonoPremiumPass.Build();
+        view.Init(new PopupData());
+        Step(10);
+        Assert.Equal(prize, view.Target3DItem?.GlobalID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        var stage = view.GetInChildren<UI3DRenderRawImage>(includeInactive: true)!.RenderScene!;
+        var model = stage.GetInChildren<UIRenderViewMono>()!;
+        Assert.Equal((shown, true), (model.GetType(), model.Object.ActiveInHierarchy));
+        Assert.Same(view.Target3DItem!.RenderViewDataScriptableObject, model.RenderViewData);
+    }
 }

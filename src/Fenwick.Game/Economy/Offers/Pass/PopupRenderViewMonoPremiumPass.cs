@@ -62,13 +62,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
             ? null
             : InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(last.ItemId);
         if (_target3DItem is { } item)
-            GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-                item.RenderViewDataScriptableObject,
-                RenderParentType.UI,
-                RenderTypes.UI3DRender,
-                _3DParent,
-                OnRenderArrived
-            );
+            PassPrizeModel.Request(item, RenderTypes.UI3DRender, _3DParent, OnRenderArrived);
     }
 
     public void OnClickInfoButton() => _infoPanelObject?.SetActive(_infoPanelObject.ActiveSelf != true);

@@ -64,13 +64,7 @@ public sealed class MilestoneEventPassUIController : MilestoneUIController
                 ability.Text = (item.HasActiveAbility ? item.ActiveAbility : item.Ability)?.DisplayName ?? "";
         }
         if (_3DParent is { } parent)
-            GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-                item.RenderViewDataScriptableObject,
-                RenderParentType.UI,
-                RenderTypes.UI3DRender,
-                parent,
-                OnInstantiatedCompleted
-            );
+            PassPrizeModel.Request(item, RenderTypes.UI3DRender, parent, OnInstantiatedCompleted);
     }
 
     public void OnInstantiatedCompleted(UIRenderViewMono view)
