@@ -177,12 +177,16 @@ public sealed partial class MatchRewardWindow
                                     )
                                     .Gap(10),
                                 Ui.Divider(),
-                                PassLine(
-                                    Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
-                                    _totalPoints = PassNumber(),
-                                    _totalIcon = Ui.Icon(Icons.Pass, 32, Palette.Info)
-                                ),
-                                FenwickPassWindowButton.BuildAnimated()
+                                // The pass's copy brings the room above it, which it folds away with itself.
+                                Ui.Column(
+                                        PassLine(
+                                            Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
+                                            _totalPoints = PassNumber(),
+                                            _totalIcon = Ui.Icon(Icons.Pass, 32, Palette.Info)
+                                        ),
+                                        FenwickPassWindowButton.BuildAnimated()
+                                    )
+                                    .Gap(0)
                             )
                             .Named("Pass points"),
                         Ui.Row(

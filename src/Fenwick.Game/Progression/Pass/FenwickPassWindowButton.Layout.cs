@@ -38,7 +38,10 @@ public sealed partial class FenwickPassWindowButton
         });
     }
 
-    /// <summary>The copy in the reward window: hidden until the season's points fly into its medal, then counting them up.</summary>
+    /// <summary>
+    /// The copy in the reward window: hidden until the season's points fly into its medal, then counting them up. It
+    /// brings the room above it, so it goes last in a column that leaves no gap of its own before it.
+    /// </summary>
     public static FenwickPassWindowButton BuildAnimated() =>
         Ui.Build<FenwickPassWindowButton>(button =>
         {
@@ -66,11 +69,17 @@ public sealed partial class FenwickPassWindowButton
                         .Grow()
                 )
                 .Gap(16)
+                .Pad(new Edges(0, Ui.Spacing, 0, 0))
                 .Named("Pass progress");
+            // The strip folds over the copy, which keeps its height and stands at the top; the room above the copy is
+            // its own, so that folded it leaves no gap under what stands before it.
+            root.Along(Anchor.Top);
+            button._strip = root;
             // The medal that the points fly into stays; the way to the next level is the look that comes and goes.
             button._progressPanelsArray = [progress.Object];
-            button._canvasGroup = root.Object.Add<UiGroup>();
-            return root;
+            var strip = Ui.Stack(root).Named("Pass progress strip");
+            button._canvasGroup = strip.Object.Add<UiGroup>();
+            return strip;
         });
 
     private static UiRect Pill(Node content, Color color) => Ui.Row(content).Pad(10, 2).Back(color, Shapes.Pill);

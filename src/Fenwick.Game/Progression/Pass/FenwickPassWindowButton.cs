@@ -21,6 +21,10 @@ public sealed partial class FenwickPassWindowButton : Component
     private Tween? _logoTween;
     private Tween? _battlePassTween;
     private Tween? _foldTween;
+
+    /// <summary>What the reward window's copy shows, which its strip folds over.</summary>
+    private UiRect _strip = null!;
+    private bool _opening;
     private RoutineHandle _battlePassFadeoutRoutine;
     private int _currentBattlePassPoint;
     private int _lastFinishedItemCount;
@@ -158,12 +162,14 @@ public sealed partial class FenwickPassWindowButton : Component
         if (_canvasGroup is not { } group)
             return;
         group.Alpha = 1;
-        _foldTween?.Kill();
         Unfold(group.Rect);
     }
 
-    /// <summary>Whether the copy that counts points up takes its room in the window; it folds away once faded out.</summary>
-    public bool IsFolded => _canvasGroup is { Rect.MaxSize.Y: <= 0 };
+    /// <summary>Whether the copy that counts points up takes no room in the window: until points fly in, and once faded out.</summary>
+    public bool IsFolded => _canvasGroup is { Rect.Height: <= 0 } && _foldTween is not { IsActive: true };
+
+    /// <summary>Whether the copy stands fully open.</summary>
+    public bool IsOpen => _canvasGroup is { Rect.Height: > 0 } && _foldTween is not { IsActive: true };
 
     /// <summary>Takes back points that are about to fly in, so that the count-up starts where the player was.</summary>
     public void DecreaseBattlePassPoint(int amount)
@@ -200,7 +206,7 @@ public sealed partial class FenwickPassWindowButton : Component
             _foldTween?.Kill();
             group.Alpha = 0;
             group.Rect.ClipsChildren = true;
-            group.Rect.MaxSize = Folded;
+            group.Rect.Height = 0;
         }
         _battlePassTween?.Complete();
         AnimationActive = false;
@@ -259,31 +265,33 @@ public sealed partial class FenwickPassWindowButton : Component
         tween.IsPaused = false;
     }
 
-    private static readonly Vector2 Folded = new(float.MaxValue, 0);
-
     private IEnumerable<Wait> FadeOut(UiGroup group)
     {
         Tween.Fade(group, 0, FadeOutSeconds);
         yield return Wait.Seconds(FadeOutSeconds);
         // Faded out, the copy closes up, so that no empty strip stays where it counted.
-        var rect = group.Rect;
-        _foldTween = Tween.To(
-            this,
-            () => Math.Min(rect.MaxSize.Y, rect.Height),
-            height => rect.MaxSize = new(float.MaxValue, height),
-            0,
-            FoldSeconds
-        );
+        FoldTo(group.Rect, 0, opening: false);
         yield return Wait.Seconds(FoldSeconds);
     }
 
-    /// <summary>Opens the copy at once and lays it out, so that points flying in this frame find its medal in place.</summary>
-    private static void Unfold(UiRect rect)
+    /// <summary>
+    /// Opens the copy as smoothly as it closes, so that what lies under it slides down rather than jump. It is laid out
+    /// first, so that points flying in this frame find its medal where it will stand: the strip opens over content
+    /// that keeps its height and its place at the top.
+    /// </summary>
+    private void Unfold(UiRect rect)
     {
-        if (rect.MaxSize.Y >= float.MaxValue)
+        if (IsOpen || _foldTween is { IsActive: true } && _opening)
             return;
-        rect.MaxSize = new(float.MaxValue);
         rect.LayOutNow();
+        FoldTo(rect, _strip.Height, opening: true);
+    }
+
+    private void FoldTo(UiRect rect, float height, bool opening)
+    {
+        _foldTween?.Kill();
+        _opening = opening;
+        _foldTween = Tween.To(this, () => rect.Height, value => rect.Height = value, height, FoldSeconds);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

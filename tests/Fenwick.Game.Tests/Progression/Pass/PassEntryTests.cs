@@ -94,22 +94,36 @@ public sealed class PassEntryTests : MenuTest
     }
 
     /// <summary>
-    /// The reward window's copy takes no room until the points fly into it, opens in the frame they set off so that they
-    /// find its medal, and after the count-up fades out and closes up, leaving no empty strip under the total.
+    /// The reward window's copy takes no room, and leaves no gap, until the points fly into it; it then opens smoothly
+    /// with its medal already where the points land, and after the count-up fades out and closes up again.
     /// </summary>
     [Fact]
-    public void The_reward_windows_copy_opens_for_the_count_up_and_closes_up_after_it()
+    public void The_reward_windows_copy_opens_smoothly_in_place_for_the_count_up_and_closes_up_after_it()
     {
         DefineSeason(250, collected: [0]);
-        var copy = Template.Under(Ui.Screen(0).Object.Transform, FenwickPassWindowButton.BuildAnimated);
+        var copy = FenwickPassWindowButton.BuildAnimated();
+        var total = Ui.Box(Palette.Raised).Height(40);
+        var column = Ui.Column(total, copy).Gap(0);
+        Ui.Screen(0, Ui.Panel(column).Width(600).At(Anchor.Top));
         var strip = copy._canvasGroup!;
         Step();
         Assert.True(copy.IsFolded);
-        Assert.Equal(0, strip.Rect.Height);
+        Assert.Equal((0f, 0f), (strip.Rect.Height, column.Height - total.Rect.Height));
 
         copy.ActivateBattlePassPointCanvas();
-        Assert.False(copy.IsFolded);
-        Assert.True(strip.Rect.Height >= copy.XPIcon!.Height, $"the strip is {strip.Rect.Height} high");
+        var medal = copy.XPIcon!.OnScreen;
+        var heights = new List<float>();
+        for (var frame = 0; frame < 30 && !copy.IsOpen; frame++)
+        {
+            Step();
+            heights.Add(strip.Rect.Height);
+            Assert.Equal(medal.Y, copy.XPIcon.OnScreen.Y, 0.5f);
+        }
+        Assert.True(copy.IsOpen);
+        var open = strip.Rect.Height;
+        Assert.True(open >= copy.XPIcon.Height + Ui.Spacing, $"the strip is {open} high");
+        Assert.True(heights.Count >= 5, $"the strip opened in {heights.Count} frames");
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second >= pair.First));
         copy.AnimatedBattlePassPoint(1, 30);
         Step(3);
         Assert.Equal((1f, false), (strip.Alpha, copy.IsFolded));
@@ -118,7 +132,7 @@ public sealed class PassEntryTests : MenuTest
         Assert.False(copy.AnimationActive);
         Assert.Equal("80", copy._currentProgressText!.Text);
         Assert.Equal((0f, true), (strip.Alpha, copy.IsFolded));
-        Assert.Equal(0, strip.Rect.Height);
+        Assert.Equal((0f, 0f), (strip.Rect.Height, column.Height - total.Rect.Height));
     }
 
     /// <summary>Halfway from one level to the next reads as half a bar; past the last, the bar gives way to its end.</summary>
