@@ -6,6 +6,7 @@ public sealed class AccountLinkTests : BackendGameTest
 
     private readonly string _name = $"name{Guid.NewGuid():N}";
     private string? _lastData;
+    private FacebookLoginResultTypes? _lastType;
 
     private static FacebookLoginSettings Settings => FacebookLoginSettings.Instance;
 
@@ -57,6 +58,8 @@ public sealed class AccountLinkTests : BackendGameTest
 
         Assert.Equal(takeOther && isOnline ? other : PlayerId, BackendClient.Current.AccountId);
         Assert.Equal(!isOnline, Prefs.Plain.HasKey("mine"));
+        // An unlink that could not reach the server has marked the connection as lost.
+        TakeErrors();
         // A move locks neither account: only a sign-in new to the backend starts the wait, on the account it joins.
         Assert.All(
             [other, PlayerId],
@@ -64,10 +67,43 @@ public sealed class AccountLinkTests : BackendGameTest
         );
     }
 
+    [Fact]
+    public void An_unlink_that_the_server_fails_marks_the_connection_lost_and_leaves_the_device_where_it_was()
+    {
+        LoadPlayer();
+        MakeOtherAccount();
+        Assert.Equal(FacebookLoginResultTypes.DoubleAccount, SignIn(Password));
+        GameConfig.NoInternet = false;
+        Wire.Answer = (path, response) =>
+            path.Contains("/unlink/device", StringComparison.Ordinal)
+                ? new(System.Net.HttpStatusCode.InternalServerError)
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new BackendError { Error = BackendErrorCode.InternalServerError })
+                    ),
+                }
+                : response;
+
+        Settings.TargetAccountUsageIsServer = true;
+        Settings.ReplaceAccounts();
+        Play(2);
+
+        Assert.Equal((FacebookLoginResultTypes.PlayfabError, true), (_lastType, GameConfig.NoInternet));
+        Assert.StartsWith("No Connection", Assert.Single(TakeErrors()), StringComparison.Ordinal);
+        GameConfig.NoInternet = false;
+        Manager.LoginRequest(null, null);
+        Play(1);
+        Assert.Equal(PlayerId, BackendClient.Current.AccountId);
+    }
+
     private FacebookLoginResultTypes? SignIn(string password)
     {
         FacebookLoginResultTypes? outcome = null;
-        Settings.LoginFacebook(_name, password, result => (outcome, _lastData) = (result.ResultType, result.Data));
+        Settings.LoginFacebook(
+            _name,
+            password,
+            result => (outcome, _lastType, _lastData) = (result.ResultType, result.ResultType, result.Data)
+        );
         Play(12);
         return outcome;
     }

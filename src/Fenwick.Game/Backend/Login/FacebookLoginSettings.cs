@@ -53,18 +53,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
 
         // A login changes whose session this is, so all that belongs to this account goes first.
         Manager.SendWhatWaits();
-        Action? resumeQueue = null;
-        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
-            () =>
-                Client.Send(
-                    Routes.LoginWithIdentity,
-                    _identity,
-                    login => OnIdentityFound(login, resumeQueue),
-                    error => OnIdentityRefused(error, resumeQueue)
-                ),
-            out resumeQueue
-        );
-        PlayfabFunctionHandler.TryExecutingCustomActions();
+        PlayfabLoginWithFacebook();
     }
 
     /// <summary>A social sign-in stays linked to the account; a platform one is removed from it.</summary>
@@ -89,17 +78,47 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
     public void ReplaceAccounts()
     {
         if (!TargetAccountUsageIsServer)
-            Manager.LoginRequest(_ => LinkIdentity(FinishReplacement), error => Answer(PlayfabError, error.Report));
+            Manager.LoginRequest(
+                _ => LinkAccountToFacebook(FinishReplacement),
+                error => Answer(PlayfabError, error.Report)
+            );
         else if (_otherDevice != null)
-            Client.Send(Routes.UnlinkDevice, _otherDevice, _ => LinkThisDevice(), Fail);
+            Client.Send(Routes.UnlinkDevice, _otherDevice, _ => LinkNewDeviceForFacebookAccount(), OnErrorUnlinkDevice);
         else
-            LinkThisDevice();
-
-        void LinkThisDevice() =>
-            Client.LinkDevice(Marrow_Library.DeviceUniqueIdentifier, forceLink: true, _ => FinishReplacement(), Fail);
+            LinkNewDeviceForFacebookAccount();
     }
 
-    private void OnIdentityFound(LoginResult login, Action? resumeQueue)
+    /// <summary>The sign-in waits its turn in the call queue, which holds what comes after it until it is answered.</summary>
+    private void PlayfabLoginWithFacebook()
+    {
+        Action? resumeQueue = null;
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
+            () => OnFacebookLoginAccessOrder(resumeQueue),
+            out resumeQueue
+        );
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+    }
+
+    private void OnFacebookLoginAccessOrder(Action? resumeQueue) =>
+        Client.Send(
+            Routes.LoginWithIdentity,
+            _identity,
+            login => OnPlayfabFacebookAuthComplete(login, resumeQueue),
+            error => OnPlayfabFacebookAuthFailed(error, resumeQueue)
+        );
+
+    private void LinkNewDeviceForFacebookAccount() =>
+        Client.LinkDevice(Marrow_Library.DeviceUniqueIdentifier, forceLink: true, _ => FinishReplacement(), Fail);
+
+    /// <summary>An unlink refused with an error status marks the connection as lost; a failed link of the device does not.</summary>
+    private void OnErrorUnlinkDevice(BackendError error)
+    {
+        if (error.HttpCode > 399)
+            GameConfig.NoInternet = true;
+        Fail(error);
+    }
+
+    private void OnPlayfabFacebookAuthComplete(LoginResult login, Action? resumeQueue)
     {
         if (login.PlayFabId == LocalPlayerPlayfabData.PlayFabId)
         {
@@ -149,7 +168,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
         );
     }
 
-    private void OnIdentityRefused(BackendError error, Action? resumeQueue)
+    private void OnPlayfabFacebookAuthFailed(BackendError error, Action? resumeQueue)
     {
         resumeQueue?.Invoke();
         if (error.Error != BackendErrorCode.AccountNotFound)
@@ -157,7 +176,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
             Fail(error);
             return;
         }
-        LinkIdentity(() =>
+        LinkAccountToFacebook(() =>
         {
             Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
             PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(
@@ -169,7 +188,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
         });
     }
 
-    private void LinkIdentity(Action onLinked) =>
+    private void LinkAccountToFacebook(Action onLinked) =>
         Client.Send(
             Routes.LinkIdentity,
             new(_identity, ForceLink: true),
