@@ -177,6 +177,8 @@ public sealed partial class PlayfabLocalLayer
         TotalBattlePassPoint = player.TotalBattlePassPoint;
         TotalReferralCount = player.TotalReferralCount;
         Elo = player.Elo;
+        // The level and experience are the ones the server keeps, which matches raise: a load never puts a player
+        // back at the first level.
         (Level, Experience) = (player.Level, player.Experience);
     }
 

@@ -73,7 +73,9 @@ public sealed partial class PlayfabLocalLayer
 
     /// <summary>
     /// Tells the server of an upgrade that the layer has made, with how it was paid, so that it takes the same price.
-    /// One that cost nothing is told too, since the server grants it only where an ad has earned it.
+    /// One that cost nothing is told too, since the server grants it only where an ad has earned it. A helmet goes the
+    /// same way, its one level priced by the server as any upgrade, which a purchase at the catalog price could not do
+    /// for an offer's discount or an ad's grant.
     /// </summary>
     public void ProcessWeaponRequest(WeaponCustomDataRequest request)
     {
