@@ -153,6 +153,25 @@ public sealed class SocialFieldTests
         "_icon,_descriptionText,_title,Details,_currentDay,_addTimeButton,_addTimeCanvasArray,_activatedParentArray,"
             + "_expiresIn,NotEnoughClanCurrency,_addTimeAnimator"
     )]
+    [InlineData(
+        typeof(ClanInfoWindowPanel),
+        "_areYouSureToLeave,_memberCountText,_clanInfoPanel,_currentClan,_copyIdParent,_copyIdButton,_copied,"
+            + "_copyClanId,_destroyClanButton,_requestsTabButton,_memberListScrollView,_applicantListScrollView,"
+            + "_networkChatUIController,_disposable"
+    )]
+    [InlineData(
+        typeof(ClanInfoPanel),
+        "_icon,_countryFlag,_countryFlagText,_tag,_name,_description,_trophyAmount,_totalSkillPoint,_requiredTrophy,"
+            + "_clanType,_donatedHC,_donatedSC,_createdDate,_editButton,_compositeDisposable,_currentClanData"
+    )]
+    [InlineData(
+        typeof(ClanInfoPopupRenderViewMono),
+        "_currentClan,_joinClanButton,_joinTextObject,_applyTextObject,_revokeApplication,_clanInfoPanel,"
+            + "_memberListScrollView,_memberCountText,_cannotJoinParent,_clanCantJoinReason,_closedClanCantJoin,"
+            + "_youReachedMaxClanApplications,_alreadyInClan,_notMeetingRequirements,_remainingTimeForJoin,"
+            + "_remainingTimeForJoinViewingClan,REMAINING_TIME_KEY"
+    )]
+    [InlineData(typeof(ClanBasicInfoPanel), "_currentClanData,_icon,_tag,_name,_noClanParent,_clanParent")]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 
