@@ -18,6 +18,11 @@ public static class DeveloperSwitches
         [nameof(DebugSettings.ShowMegacoolPoint)] = settings => settings.ShowMegacoolPoint = true,
         [nameof(DebugSettings.DebugCanvasPro)] = settings => settings.DebugCanvasPro = true,
         ["NetworkLogs"] = settings => settings._fusionLogs = true,
+        // These three count only with the general logs, so they come with "Logs".
+        [nameof(DebugSettings.VFXLogsActive)] = settings => settings._vfxLogsActive = true,
+        [nameof(DebugSettings.SoundLogsActive)] = settings => settings._soundLogsActive = true,
+        [nameof(DebugSettings.ShowImpactGizmos)] = settings => settings._showImpactGizmos = true,
+        [nameof(DebugSettings.LogPlayfabEvents)] = settings => settings.LogPlayfabEvents = true,
         [nameof(DebugSettings.InstantMM)] = settings => settings.InstantMM = true,
         [nameof(DebugSettings.HideOfferPopups)] = settings => settings.HideOfferPopups = true,
         [nameof(DebugSettings.ABTestingUIActive)] = settings => settings._abTestingUIActive = true,

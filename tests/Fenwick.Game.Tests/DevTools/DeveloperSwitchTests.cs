@@ -124,4 +124,34 @@ public sealed class DeveloperSwitchTests : GameTest
         Assert.Equal(59, DebugSettings.Instance.CurrentFPS);
         Assert.Null(DebugSettings.Instance.DebugCanvas);
     }
+
+    [Fact]
+    public void With_the_logs_on_each_shot_marks_where_it_ended_red_for_a_hit_and_blue_for_a_miss_for_five_seconds()
+    {
+        DeveloperSwitches.Requested = ["Logs", "ShowImpactGizmos"];
+        Load(DebugSettings.CreateAsset());
+        var (hit, miss) = (new Vector3(1, 2, 3), new Vector3(4, 5, 6));
+        EventManager.Send(
+            EventPlayerShootEffect.Create(
+                [
+                    new(Vector3.Zero, Vector3.UnitZ, hit, Vector3.UnitY, true, false, false, null),
+                    new(Vector3.Zero, Vector3.UnitZ, miss, Vector3.UnitY, false, false, false, null),
+                ],
+                default
+            )
+        );
+
+        var markers = Stage
+            .FindAll<MeshRenderer>()
+            .Where(marker => marker.Object.Name.StartsWith("shoot_", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(
+            [("shoot_0", hit, new Color(1, 0, 0, 1)), ("shoot_1", miss, new Color(0, 0, 1, 1))],
+            markers.Select(marker => (marker.Object.Name, marker.Transform.Position, marker.Material.Color))
+        );
+        Assert.All(markers, marker => Assert.Equal(new Vector3(0.1f), marker.Transform.LocalScale));
+        Assert.All(markers, marker => Assert.Null(marker.Get<Collider>()));
+        Runtime.StepFor(5.1f);
+        Assert.DoesNotContain(markers, marker => marker.Exists());
+    }
 }
