@@ -72,6 +72,35 @@ public sealed class LobbyWindowTests : SocialMenuTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Three_friends_show_whole_in_the_list(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var social = PlayfabSocializeSettings.Instance;
+        social.CreateLobby();
+        foreach (var id in new[] { "C100000000000001", "C100000000000002", "C100000000000003" })
+        {
+            var friend = PlayerFriendData.Find(id);
+            (friend.RequestStatu, friend.Statu.Value) = (FriendRequestStatus.Approve, FriendStatu.Online);
+            social.Friends.Add(friend);
+        }
+        WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+        EventManager.Send(EventFriendsDataUpdate.Create(false));
+        Step(3);
+        var list = Stage.FindAll<LobbyWindow>().Single().GetInChildren<FriendUIScrollView>()!;
+        var view = list.Rect.OnScreen;
+        var rows = list.GetAllInChildren<LobbyWindowFriendItem>()
+            .Select(row => row.Object.Rect.OnScreen)
+            .ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.All(
+            rows,
+            row => Assert.True(row.Y >= view.Y - 0.5f && row.YMax <= view.YMax + 0.5f, $"{row} is cut by {view}")
+        );
+    }
+
     private static void Private(string sender, MessageCommandTypes command, params string[] strings) =>
         NetworkChatHandler.Instance.OnPrivateMessage(
             sender,

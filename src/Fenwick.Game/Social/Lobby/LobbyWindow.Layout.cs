@@ -85,7 +85,7 @@ public sealed partial class LobbyWindow
                                                             (
                                                                 window._friendUIScrollView = FriendUIScrollView.Build(
                                                                     window._lobbyWindowFriendItemPrefab,
-                                                                    LobbyWindowFriendItem.RowHeight + 8
+                                                                    FriendCell
                                                                 )
                                                             )
                                                                 .Fill()
@@ -98,7 +98,7 @@ public sealed partial class LobbyWindow
                                                                 .At(Anchor.Centre),
                                                             window._loadingPanel = Ui.Spinner().At(Anchor.Centre)
                                                         )
-                                                        .Grow(),
+                                                        .Height(FriendListHeight),
                                                     // Beneath the list, where the lesson's words above it cover
                                                     // no caption of the window.
                                                     Ui.Row(
@@ -113,8 +113,7 @@ public sealed partial class LobbyWindow
                                                             .With(TutorialAnchors.PartyCode)
                                                     )
                                                 )
-                                                .Gap(12)
-                                                .Height(450),
+                                                .Gap(12),
                                             Ui.Panel(
                                                     Ui.Heading("FW_LobbyWindow/Chat"),
                                                     window._networkChatPanel = NetworkChatUIController.Build(
@@ -148,6 +147,11 @@ public sealed partial class LobbyWindow
                 )
                 .With(page => TutorialAnchors.PartyStart(page.Object));
         });
+
+    /// <summary>The friends' list shows whole rows, three of them, so that no friend's state is cut in half.</summary>
+    private const float FriendCell = LobbyWindowFriendItem.RowHeight + 8;
+    private const int FriendsInSight = 3;
+    private const float FriendListHeight = FriendsInSight * FriendCell - 8;
 
     private static Button Choice(string title, Action open, out Label caption, string name) =>
         Ui.Button(ButtonStyle.Plain, open, Ui.Column(Ui.Caption(title), caption = Ui.Heading("", TextSize.Body)).Gap(2))
