@@ -91,9 +91,7 @@ public sealed class LobbyWindowTests : SocialMenuTest
         Step(3);
         var list = Stage.FindAll<LobbyWindow>().Single().GetInChildren<FriendUIScrollView>()!;
         var view = list.Rect.OnScreen;
-        var rows = list.GetAllInChildren<LobbyWindowFriendItem>()
-            .Select(row => row.Object.Rect.OnScreen)
-            .ToList();
+        var rows = list.GetAllInChildren<LobbyWindowFriendItem>().Select(row => row.Object.Rect.OnScreen).ToList();
         Assert.Equal(3, rows.Count);
         Assert.All(
             rows,
