@@ -51,6 +51,8 @@ internal sealed class ServerOutageJourney : Journey
         await StopServer();
         StartGame();
         await See("No connection");
+        // Once the notice has moved in, as the player reads it.
+        await Seconds(0.5f);
         Shot("no-server-at-launch");
         await StartServer();
         await Click("Try again");
@@ -63,6 +65,7 @@ internal sealed class ServerOutageJourney : Journey
         await StopServer();
         Spend();
         await See("No connection");
+        await Seconds(0.5f);
         Shot("no-connection");
         CheckLayout();
 
