@@ -24,6 +24,7 @@ public sealed partial class PlayfabDataManager
         string targetPlayer,
         ClanRoles role,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
@@ -35,7 +36,8 @@ public sealed partial class PlayfabDataManager
                 Role = role,
             },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     public void ClanChangeMemberRole(
@@ -43,6 +45,7 @@ public sealed partial class PlayfabDataManager
         string targetPlayer,
         ClanRoles role,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
@@ -54,7 +57,8 @@ public sealed partial class PlayfabDataManager
                 Role = role,
             },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     public void ClanRemoveMember(
@@ -62,6 +66,7 @@ public sealed partial class PlayfabDataManager
         string targetPlayer,
         string tag,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
@@ -73,7 +78,8 @@ public sealed partial class PlayfabDataManager
                 ClanPlayerTag = tag,
             },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     public void ClanAcceptMember(
@@ -81,6 +87,7 @@ public sealed partial class PlayfabDataManager
         string targetPlayer,
         string tag,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
@@ -92,25 +99,29 @@ public sealed partial class PlayfabDataManager
                 Tag = tag,
             },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     public void ClanDeclineMember(
         string clanId,
         string targetPlayer,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
             FunctionNames.ClanDeclineMember,
             new { TargetPlayer = targetPlayer, ClanId = clanId },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     public void GetClanCountryLeaderBoard(
         string countryId,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
         SendRaw(
@@ -118,22 +129,37 @@ public sealed partial class PlayfabDataManager
             new { ClanId = countryId, StartPosition = 0 },
             resultCallback,
             customData,
-            playStream: true
+            playStream: true,
+            errorCallback: errorCallback
         );
 
     public void ClanGetInventory(
         string clanId,
         Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
         object? customData = null
     ) =>
-        SendRaw(FunctionNames.ClanGetInventory, new { ClanId = clanId }, resultCallback, customData, playStream: false);
+        SendRaw(
+            FunctionNames.ClanGetInventory,
+            new { ClanId = clanId },
+            resultCallback,
+            customData,
+            playStream: false,
+            errorCallback: errorCallback
+        );
 
-    public void GetAllClanData(string clanId, Action<CloudResult>? resultCallback = null, object? customData = null) =>
+    public void GetAllClanData(
+        string clanId,
+        Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null,
+        object? customData = null
+    ) =>
         SendRaw(
             FunctionNames.GetAllClanData,
             new { ClanId = clanId, Statistics = ClanStatistics },
             resultCallback,
-            customData
+            customData,
+            errorCallback: errorCallback
         );
 
     /// <summary>The callback gets the id of the new instance.</summary>

@@ -85,9 +85,20 @@ public sealed partial class PlayfabDataManager
     public void RemoveSubscriberTag() =>
         Send(FunctionNames.RemoveTag, new { Tag = ProfileTags.Subscriber, PlayerId = LocalPlayerPlayfabID });
 
-    public void ReportPlayer(string playerId, string? comment, Action<CloudResult>? resultCallback = null)
+    public void ReportPlayer(
+        string playerId,
+        string? comment,
+        Action<CloudResult>? resultCallback = null,
+        Action<BackendError>? errorCallback = null
+    )
     {
-        SendRaw(FunctionNames.ReportPlayer, new { PlayerId = playerId }, resultCallback, null);
+        SendRaw(
+            FunctionNames.ReportPlayer,
+            new { PlayerId = playerId },
+            resultCallback,
+            null,
+            errorCallback: errorCallback
+        );
         if (!string.IsNullOrEmpty(comment))
             Client.Send(Routes.Report, new(playerId, comment));
     }
@@ -173,18 +184,20 @@ public sealed partial class PlayfabDataManager
             friendId
         );
 
-    /// <summary>For callers that read the result themselves.</summary>
+    /// <summary>For callers that read the result themselves. The error callback travels with the call, as the queue's are.</summary>
     private static void SendRaw(
         string function,
         object parameter,
         Action<CloudResult>? resultCallback,
         object? customData,
-        bool? playStream = null
+        bool? playStream = null,
+        Action<BackendError>? errorCallback = null
     ) =>
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(function, parameter, playStream),
             resultCallback,
-            customData: customData
+            errorCallback,
+            customData
         );
 
     /// <summary>Without a server to talk to, as in a scene of its own, nothing is sent.</summary>

@@ -69,6 +69,7 @@ public sealed partial class PlayfabDataManager
     public void UpdateClanStatistics(
         string clanId,
         Action<CloudResult>? resultCallback,
+        Action<BackendError>? errorCallback,
         object? customData,
         params StatisticUpdate[] updates
     )
@@ -80,7 +81,8 @@ public sealed partial class PlayfabDataManager
             new { Statistics = updates.ToArray(), ClanId = clanId },
             resultCallback,
             customData,
-            playStream: true
+            playStream: true,
+            errorCallback: errorCallback
         );
     }
 

@@ -139,7 +139,7 @@ public sealed class DataManagerTests : BackendGameTest
     public void A_clan_statistic_goes_out_at_once_and_only_the_full_form_always_asks_for_the_event_stream()
     {
         Manager.UpdateClanStatisticsSimple("ClanPoint", 5, "0000000000000000");
-        Manager.UpdateClanStatistics("0000000000000000", null, null, new StatisticUpdate("ClanPoint", 6));
+        Manager.UpdateClanStatistics("0000000000000000", null, null, null, new StatisticUpdate("ClanPoint", 6));
         Settle();
         Assert.Equal(
             [false, true],

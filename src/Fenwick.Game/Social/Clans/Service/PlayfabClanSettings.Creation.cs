@@ -155,6 +155,7 @@ public sealed partial class PlayfabClanSettings
                 LoginProcess(request);
             },
             null,
+            null,
             new StatisticUpdate(nameof(Stat.ClanMemberCount), 1),
             new StatisticUpdate(nameof(Stat.ClanMemberLimit), Instance.ClanSettingsData.ClanDefaultMemberLimit),
             new StatisticUpdate(nameof(Stat.ClanPoint), clan.ClanTotalLeaguePoint),
