@@ -5,24 +5,28 @@ namespace Fenwick.Game.Backend;
 public sealed partial class PlayfabDataManager
 {
     /// <summary>Around the local player or, for a clan statistic, around his clan. An error calls nothing.</summary>
+    /// <param name="startPosition">Not read: a board around a player begins where the server places him.</param>
     public void RequestLeaderBoardAroundUser(
         string statisticName,
         Action<List<LeaderboardEntry>>? callback,
-        int maxCount
+        int maxCount,
+        int startPosition = 0
     )
     {
         var id = statisticName.Contains("Clan") ? PlayfabLocalLayer.Instance.LocalPlayerClan?.Id : LocalPlayerPlayfabID;
         if (id == null)
             Log.Warning("local player clan is null so we are returning");
         else
-            RequestLeaderBoardAroundUser(statisticName, id, callback, maxCount);
+            RequestLeaderBoardAroundUser(statisticName, id, callback, maxCount, startPosition);
     }
 
+    /// <param name="startPosition">Not read: a board around a player begins where the server places him.</param>
     public void RequestLeaderBoardAroundUser(
         string statisticName,
         string playerId,
         Action<List<LeaderboardEntry>>? callback,
-        int maxCount
+        int maxCount,
+        int startPosition = 0
     ) =>
         Client.Send(
             Routes.Leaderboard,
