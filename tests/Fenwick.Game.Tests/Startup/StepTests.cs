@@ -129,6 +129,30 @@ public sealed class StepTests : GameTest
         Assert.False(AssetBundleSettings.Instance.IsBusy);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_asset_library_step_asks_for_every_model_at_once_and_completes_with_the_last(int models)
+    {
+        Load(AddressablesLoadSettings.CreateAsset());
+        var made = 0;
+        var addresses = Enumerable.Range(0, models).Select(i => $"steps-test/model-{i}").ToArray();
+        foreach (var address in addresses)
+            AssetLibrary.RegisterTemplate(
+                address,
+                () =>
+                {
+                    made++;
+                    return new SceneObject(address);
+                }
+            );
+        Start(new InitializerInstantiateAdressablesObjects { _assetReferences = addresses });
+        Assert.Equal(models == 0, _heard.Count == 1);
+        Step();
+        Assert.Equal(models, made);
+        Assert.Equal(["done"], _heard);
+    }
+
     [Fact]
     public void A_late_answer_completes_a_step_that_timed_out_and_a_second_one_is_ignored()
     {

@@ -35,7 +35,7 @@ public sealed class InitializerInstantiateObjects : ContentInitializer
     }
 }
 
-/// <summary>Builds templates of the asset library, one each frame.</summary>
+/// <summary>Builds templates of the asset library, all asked for at once, and completes when the last of them is there.</summary>
 public sealed class InitializerInstantiateAdressablesObjects : ContentInitializer
 {
     public string[] _assetReferences = [];
@@ -43,17 +43,23 @@ public sealed class InitializerInstantiateAdressablesObjects : ContentInitialize
     [RunTime]
     private int _remainingCount;
 
-    protected override void BringIn() => Run(Steps());
-
-    /// <summary>One a frame, so that a long list does not stop the loading screen; an empty one has nothing to wait for.</summary>
-    private IEnumerable<Wait> Steps()
+    protected override void BringIn()
     {
-        for (_remainingCount = _assetReferences.Length; _remainingCount > 0; _remainingCount--)
+        _remainingCount = _assetReferences.Length;
+        // An empty list has nothing to wait for, so it does not hold start-up until its time-out.
+        if (_remainingCount == 0)
         {
-            yield return Wait.Frame;
-            AssetLibrary.Instantiate(_assetReferences[^_remainingCount]);
+            OnInializationCompleted();
+            return;
         }
-        OnInializationCompleted();
+        foreach (var address in _assetReferences)
+            AddressablesLoadSettings.Instance.InstantiateGameObject(address, _ => Made());
+    }
+
+    private void Made()
+    {
+        if (--_remainingCount == 0)
+            OnInializationCompleted();
     }
 }
 
