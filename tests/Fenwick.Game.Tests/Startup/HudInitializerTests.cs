@@ -42,4 +42,27 @@ public sealed class HudInitializerTests : GameTest
         Assert.Equal<InGameCanvasBase>([.. glows, scores], map.InGameCanvases);
         Assert.All(glows, glow => Assert.False(glow.Object.ActiveSelf));
     }
+
+    [Fact]
+    public void Leaving_the_map_unloads_its_bundle_and_takes_down_the_canvases_the_end_screen_took_down_already()
+    {
+        Load(new GameModeSettings(), AssetBundleSettings.CreateAsset());
+        BRAssetBundleData bundle = new() { BundleName = "quay", BundleStatu = BundleStatus.Loaded };
+        GameModeSettings.Instance.SelectedGameMode = new GameModeData { Id = GameModeIdConverting.TeamDeathMatch };
+        GameModeSettings.Instance.SelectedMapSettings = new MapSettings { MapBundle = bundle };
+        var map = new SceneObject("Map").Add<MapInitializer>();
+        var scores = new SceneObject("Scores").Add<TestCanvas>();
+        map.RegisterInGameCanvas(scores);
+        map.RegisterInGameCanvas(scores);
+        Assert.Single(map.InGameCanvases);
+
+        map.DestroyInGameCanvases();
+        GameConfig.MovementJoystickInput = Vector2.One;
+        map.Object.Destroy();
+        Step();
+
+        Assert.Equal(BundleStatus.Downloaded, bundle.BundleStatu);
+        Assert.Empty(map.InGameCanvases);
+        Assert.Equal(Vector2.Zero, GameConfig.MovementJoystickInput);
+    }
 }

@@ -12,6 +12,9 @@ public sealed class MapSettings : Asset
     /// <summary>The numbers of the first and the last loading tip.</summary>
     public (int First, int Last) Tips;
     public string Scene = "";
+
+    /// <summary>The bundle that holds the map, or none for a map that comes with the game.</summary>
+    public BRAssetBundleData? MapBundle;
     public int AnimatorMapTypeId;
     public LocalizedStringMarrow Description;
     public bool HasWater;

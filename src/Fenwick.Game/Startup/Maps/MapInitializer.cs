@@ -74,6 +74,8 @@ public sealed class MapInitializer : Component
         foreach (var settings in _inGameSettings.ToArray())
             if (settings.Exists())
                 settings.DestroySettings();
+        if (GameModeSettings.Instance?.SelectedMapSettings?.MapBundle is { } bundle && AssetBundleSettings.IsLoaded)
+            AssetBundleSettings.Instance.Unload(bundle);
         DestroyInGameCanvases();
     }
 }
