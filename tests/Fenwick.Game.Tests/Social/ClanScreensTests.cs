@@ -218,6 +218,26 @@ public sealed class ClanScreensTests : GameTest
         );
     }
 
+    /// <summary>The warning about a short name goes once the name is long enough, not a few seconds later.</summary>
+    [Fact]
+    public void A_name_put_right_takes_back_the_warning_about_it()
+    {
+        OpenHome();
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        (create._clanNameInput.Text, create._clanTagInput.Text) = ("Fox", "FOX");
+        create.OnCreateClanButtonClick();
+        Step();
+        Assert.Equal([Clans.InvalidInputParameters.ToString()], Warnings());
+
+        create._clanNameInput.Text = "Foxe";
+        Step(20);
+        Assert.Empty(Warnings());
+
+        static IEnumerable<string> Warnings() =>
+            Stage.FindAll<UIOverlayMessageItem>().Where(toast => !toast.IsDestroyed).Select(toast => toast.Text);
+    }
+
     [Theory]
     [InlineData("Foxes", "FOX", null)]
     [InlineData("Fox_es", "FOX", null)]

@@ -27,6 +27,17 @@ public sealed class UIOverlayMessageItem : Component
         Object.Destroy(_destoryTime);
     }
 
+    /// <summary>What the toast says under its title.</summary>
+    public string Text => _message?.Text ?? "";
+
+    /// <summary>Fades out now, for a toast whose news no longer holds.</summary>
+    public void Dismiss()
+    {
+        Tween.Kill(Object.Group);
+        Tween.Fade(Object.Group, 0, FadeSeconds);
+        Object.Destroy(FadeSeconds);
+    }
+
     protected override void OnCreate() => ActiveMessageCount++;
 
     protected override void OnDestroy() => ActiveMessageCount = Math.Max(0, ActiveMessageCount - 1);

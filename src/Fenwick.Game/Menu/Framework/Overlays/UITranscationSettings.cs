@@ -124,6 +124,15 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         toast.Initialize(title, text);
     }
 
+    /// <summary>Takes back the toasts that say this, once what they warned of has been put right.</summary>
+    public void WithdrawMessage(string text)
+    {
+        foreach (var line in _msjStartPosition.Transform.Children)
+        foreach (var toast in line.Children)
+            if (toast.Object.Get<UIOverlayMessageItem>() is { } item && item.Text == text)
+                item.Dismiss();
+    }
+
     /// <summary>The toasts that stand in each line, from the top.</summary>
     internal IEnumerable<int> ToastLines =>
         _msjStartPosition.Transform.Children.Select(line => line.ChildCount).Where(count => count > 0);

@@ -61,6 +61,21 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         _nextRequiredTrophy.Clicked.Add(OnClickNextRequiredTrophy).AddTo(_buttonListeners);
         _previousRequiredTrophy.Clicked.Add(OnClickPreviousRequiredTrophy).AddTo(_buttonListeners);
         _browseIconButton.Clicked.Add(ToggleIconPicker).AddTo(_buttonListeners);
+        _clanNameInput.Changed.Add(_ => OnInputChanged()).AddTo(_buttonListeners);
+        _clanTagInput.Changed.Add(_ => OnInputChanged()).AddTo(_buttonListeners);
+    }
+
+    /// <summary>The warning about the name or the tag that is still on screen, if any.</summary>
+    private string? _inputWarning;
+
+    /// <summary>A name and a tag put right take back the warning about them, which would otherwise linger a while.</summary>
+    private void OnInputChanged()
+    {
+        if (_inputWarning is not { } warning || CheckInput(_clanNameInput.Text, _clanTagInput.Text) is not null)
+            return;
+        _inputWarning = null;
+        if (UITranscationSettings.IsLoaded)
+            UITranscationSettings.Instance.WithdrawMessage(warning);
     }
 
     protected override void OnDestroy()
@@ -145,7 +160,9 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         }
         if (CheckInput(_clanNameInput.Text, _clanTagInput.Text) is { } wrong)
         {
-            Warn(wrong == "FW_Clan/Create/InvalidInput" ? Clans.InvalidInputParameters.ToString() : Loc.Text(wrong));
+            _inputWarning =
+                wrong == "FW_Clan/Create/InvalidInput" ? Clans.InvalidInputParameters.ToString() : Loc.Text(wrong);
+            Warn(_inputWarning);
             return;
         }
         if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.HardCurrency) < Price)
