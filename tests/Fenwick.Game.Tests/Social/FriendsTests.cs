@@ -176,7 +176,8 @@ public sealed class FriendsTests : BackendGameTest
 
     /// <summary>
     /// A friend's clan tag says which clan he is in; his rank in it is the clan screens' to know, and a list read again
-    /// leaves it. His name carries the tag once, also when it is written right to left.
+    /// leaves it. His name carries the tag once, and reads as he wrote it, also in a script written right to left: the
+    /// text renderer lays out its letters.
     /// </summary>
     [Theory]
     [InlineData((int)ClanRoles.InvitedPlayer, "Wren", (int)ClanRoles.Member, "[OWL]Wren")]
@@ -185,8 +186,9 @@ public sealed class FriendsTests : BackendGameTest
         (int)ClanRoles.CoLeader,
         "\u05E9\u05DC\u05D5\u05DD[OWL]",
         (int)ClanRoles.CoLeader,
-        "]LWO[\u05DD\u05D5\u05DC\u05E9"
+        "\u05E9\u05DC\u05D5\u05DD[OWL]"
     )]
+    [InlineData((int)ClanRoles.Member, "\u05E9\u05DC\u05D5\u05DD", (int)ClanRoles.Member, "[OWL]\u05E9\u05DC\u05D5\u05DD")]
     public void A_friends_clan_rank_outlives_a_new_list_and_his_name_carries_the_tag_once(
         int known,
         string displayName,

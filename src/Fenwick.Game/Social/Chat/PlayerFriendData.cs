@@ -76,15 +76,16 @@ public sealed class PlayerFriendData
         {
             if (PlayerReferance.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID)
                 return PlayfabLocalLayer.Instance.DisplayName;
+            // A name in a right-to-left script stays as its owner wrote it: the text renderer puts its letters in
+            // reading order, and turning them round here as well would show them backwards.
             var displayName = PlayerReferance.DisplayName;
-            var name = TextDirection.IsRightToLeft(displayName) ? new string([.. displayName.Reverse()]) : displayName;
             return
                 ClanDataBasic is { } clan
                 && RoleInClan > (int)ClanRoles.InvitedPlayer
                 && displayName != ""
                 && !displayName.Contains(clan.GetTagDisplayName, StringComparison.Ordinal)
-                ? clan.GetTagDisplayName + name
-                : name;
+                ? clan.GetTagDisplayName + displayName
+                : displayName;
         }
     }
 
