@@ -188,7 +188,12 @@ public sealed class FriendsTests : BackendGameTest
         (int)ClanRoles.CoLeader,
         "\u05E9\u05DC\u05D5\u05DD[OWL]"
     )]
-    [InlineData((int)ClanRoles.Member, "\u05E9\u05DC\u05D5\u05DD", (int)ClanRoles.Member, "[OWL]\u05E9\u05DC\u05D5\u05DD")]
+    [InlineData(
+        (int)ClanRoles.Member,
+        "\u05E9\u05DC\u05D5\u05DD",
+        (int)ClanRoles.Member,
+        "[OWL]\u05E9\u05DC\u05D5\u05DD"
+    )]
     public void A_friends_clan_rank_outlives_a_new_list_and_his_name_carries_the_tag_once(
         int known,
         string displayName,
