@@ -45,4 +45,24 @@ public sealed class LoadingSceneTests : GameTest
         Assert.False(splash.Object.Exists());
         Assert.True(GameConfig.HighlightCanBeActivated);
     }
+
+    [Fact]
+    public void A_splash_whose_animation_has_had_its_time_is_ready_in_the_frame_that_its_waits_end()
+    {
+        LoadAll();
+        BundleDownloader.ASSETS_READY = false;
+        InitialSceneMono.Build();
+        Runtime.StepFor(1.5f);
+        Assert.False(InitialSceneMono.SPLASH_READY);
+
+        BundleDownloader.ASSETS_READY = true;
+        var frames = 0;
+        while (!InitialSceneMono.MAIN_MENU_SOUNDS_READY && frames < 100)
+        {
+            Step();
+            frames++;
+        }
+        // The animation's time ran out long ago: nothing is left to wait for once the assets and the menu's sounds are in.
+        Assert.True(InitialSceneMono.SPLASH_READY, $"not ready {frames} frames after the assets");
+    }
 }

@@ -129,7 +129,10 @@ public sealed partial class InitialSceneMono : Component
         Tween.Fade(_uiFadeGroup.Group, 1, _fadeGroupAnimationTime);
         yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
         yield return Wait.While(() => _isBusyFModLoadingMust);
-        yield return Wait.Seconds(_spineAnimationTime - (Clock.Time - _splashStartTime));
+        var remaining = _spineAnimationTime - (Clock.Time - _splashStartTime);
+        // A wait of no time would still take a frame.
+        if (remaining > 0)
+            yield return Wait.Seconds(remaining);
         _animationHelper._Complete(_animationWait);
         _fmodLoaded = SPLASH_READY = true;
     }
