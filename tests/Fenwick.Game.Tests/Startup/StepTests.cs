@@ -193,6 +193,28 @@ public sealed class StepTests : GameTest
         Assert.Equal(["0", "0", "3", "6"], _heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_composite_that_completes_at_its_start_lets_its_parent_go_on_while_its_children_still_run(bool parallel)
+    {
+        Scripted Taking(float seconds) =>
+            new()
+            {
+                Work = step =>
+                {
+                    _heard.Add($"{Clock.Time:F0}");
+                    Routine.After(seconds, step.Succeed);
+                },
+            };
+        var steps = new[] { Taking(1), Taking(1) };
+        var composite = parallel ? Parallel("early", steps) : Sequence("early", steps);
+        composite._initializationCompleteAtStart = true;
+        Start(composite);
+        Runtime.StepFor(5);
+        Assert.Equal(parallel ? ["done", "0", "0"] : ["done", "0", "1"], _heard);
+    }
+
     private void Start(InitializerBase step) =>
         step.InitAndStart(() => _heard.Add("done"), null, () => _heard.Add("failed"));
 

@@ -51,7 +51,9 @@ public sealed class InitializerMultiDataProcessor : InitializerBase
             foreach (var step in _initializerBases)
                 _initializationQuenue.Enqueue(step);
             _sequence.Stop();
-            _sequence = Run(InTurn());
+            // Not tied to the copy: one that completed at its start has ended already, and its children go on in turn.
+            if (_initializationQuenue.Count > 0)
+                _sequence = Routine.Start(InTurn());
             return;
         }
 
