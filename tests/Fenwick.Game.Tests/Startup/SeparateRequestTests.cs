@@ -75,4 +75,20 @@ public sealed class SeparateRequestTests : BackendGameTest
         Assert.NotNull(taken);
         Assert.NotEmpty(taken.Catalog);
     }
+
+    [Fact]
+    public void A_login_after_a_restart_of_the_process_that_made_the_account_counts_as_new_and_wipes_nothing()
+    {
+        PlayfabDataManager.NewCreatedAccountFirstSession = true;
+        Prefs.Plain.SetInt("Kept", 1);
+        List<string> heard = [];
+        EventManager.RegisterHandler<EventPlayerSignUp>(signUp => heard.Add(signUp.PlayfabID));
+        EventManager.RegisterHandler<EventPlayerLogin>(_ => heard.Add("login"));
+
+        new InitializerPlayfabLogin().InitAndStart(() => heard.Add("done"));
+        Play(2);
+
+        Assert.Equal([PlayerId, "done"], heard);
+        Assert.Equal(1, Prefs.Plain.GetInt("Kept"));
+    }
 }

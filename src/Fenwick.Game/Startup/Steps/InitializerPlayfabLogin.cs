@@ -44,16 +44,16 @@ public sealed class InitializerPlayfabLogin : InitializerPlayfabRequestBase
             return;
         PlayfabDataManager.LocalPlayerEntityKey = login.Entity;
         PlayfabDataManager.LocalPlayerPlayfabID = login.PlayFabId;
-        // The flag outlasts a restart, so only this login's own word may wipe anything.
         PlayfabDataManager.NewCreatedAccountFirstSession |= login.NewlyCreated;
+        // The flag outlasts a restart, so only this login's own word may wipe anything: a restart of the process that
+        // made the account would otherwise throw away what the player has done since, and what still waits to be sent.
         if (login.NewlyCreated)
-        {
             StartAfresh();
+        GameInfoPanel.UpdatePlayfabText(login.PlayFabId);
+        if (PlayfabDataManager.NewCreatedAccountFirstSession)
             EventManager.Send(EventPlayerSignUp.Create(0, login.PlayFabId));
-        }
         else
             EventManager.Send(EventPlayerLogin.Create(0));
-        GameInfoPanel.UpdatePlayfabText(login.PlayFabId);
         OnInializationCompleted();
     }
 }
