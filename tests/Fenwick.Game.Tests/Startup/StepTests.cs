@@ -196,7 +196,9 @@ public sealed class StepTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_composite_that_completes_at_its_start_lets_its_parent_go_on_while_its_children_still_run(bool parallel)
+    public void A_composite_that_completes_at_its_start_lets_its_parent_go_on_while_its_children_still_run(
+        bool parallel
+    )
     {
         Scripted Taking(float seconds) =>
             new()
