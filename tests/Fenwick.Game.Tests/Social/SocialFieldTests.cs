@@ -172,6 +172,19 @@ public sealed class SocialFieldTests
             + "_remainingTimeForJoinViewingClan,REMAINING_TIME_KEY"
     )]
     [InlineData(typeof(ClanBasicInfoPanel), "_currentClanData,_icon,_tag,_name,_noClanParent,_clanParent")]
+    [InlineData(
+        typeof(PlayfabClanSettings),
+        "AllClanDataList,VIEWING_CLAN_ID,ClansInLeaderboardList,_clanByCountryDictionary,"
+            + "_clanCountryUpdateChannelDictionary,_localPlayerClan,_clanDonationAddingOrEditing,"
+            + "AdressableClanSkillSpriteList,_cantChangeRoleForRemainingTime,ClanCreated,ClanEdited,"
+            + "AreYouSureToRevokeApplication,AreYouSureToEditClan,AreYouSureToCreateClan,YouCantCreateClan,"
+            + "YouCantEditClan,InvalidInputParameters,GlobalText,YourFriendIsHere,ClanCouldntBeFound,"
+            + "PlayerDoesntHaveEnoughTrophy,PlayerAlreadyInAClan,YouDontHaveEnoughTrophy,YouHaveInvitationFromThisClan,"
+            + "WelcomeToClan,AppliedToClan,LeaderBoardError,InvitationSentToPlayer,AreYouSureToKickPlayer,"
+            + "ClanMemberLimitReached,ClanVisilibtyColorArray,ClanRoleColorArray,ClanCountryList,"
+            + "DefaultClanCountryPlayfabId,ClanInfoPopup,_freeClanMoneyPopup,RequiredLeaguePoint,GlobalIcon,"
+            + "AdressableClanIconList"
+    )]
     public void Social_records_keep_their_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 

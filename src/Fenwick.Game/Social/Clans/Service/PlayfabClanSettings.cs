@@ -37,56 +37,56 @@ public sealed partial class PlayfabClanSettings : AbstractScriptableManager<Play
         };
 
     /// <summary>Every clan met in this run, one record for each id.</summary>
-    public static List<ClanData> AllClanDataList { get; } = [];
+    public static readonly List<ClanData> AllClanDataList = [];
 
     /// <summary>The role that the local player was last moved to, which notices name.</summary>
     public static ClanRoles LastPromotedOrDemotedRole { get; set; } = ClanRoles.Member;
 
     /// <summary>The clan that a clan screen is showing.</summary>
-    public static string VIEWING_CLAN_ID { get; set; } = "";
+    public static string VIEWING_CLAN_ID = "";
 
     // Set in the asset.
-    public List<NamedSprite> AdressableClanSkillSpriteList { get; init; } = [];
-    public LocalizedStringMarrow _cantChangeRoleForRemainingTime { get; init; }
-    public LocalizedStringMarrow ClanCreated { get; init; }
-    public LocalizedStringMarrow ClanEdited { get; init; }
-    public LocalizedStringMarrow AreYouSureToRevokeApplication { get; init; }
-    public LocalizedStringMarrow AreYouSureToEditClan { get; init; }
-    public LocalizedStringMarrow AreYouSureToCreateClan { get; init; }
-    public LocalizedStringMarrow YouCantCreateClan { get; init; }
-    public LocalizedStringMarrow YouCantEditClan { get; init; }
-    public LocalizedStringMarrow InvalidInputParameters { get; init; }
-    public LocalizedStringMarrow GlobalText { get; init; }
-    public LocalizedStringMarrow YourFriendIsHere { get; init; }
-    public LocalizedStringMarrow ClanCouldntBeFound { get; init; }
-    public LocalizedStringMarrow PlayerDoesntHaveEnoughTrophy { get; init; }
-    public LocalizedStringMarrow PlayerAlreadyInAClan { get; init; }
-    public LocalizedStringMarrow YouDontHaveEnoughTrophy { get; init; }
-    public LocalizedStringMarrow YouHaveInvitationFromThisClan { get; init; }
-    public LocalizedStringMarrow WelcomeToClan { get; init; }
-    public LocalizedStringMarrow AppliedToClan { get; init; }
-    public LocalizedStringMarrow LeaderBoardError { get; init; }
-    public LocalizedStringMarrow InvitationSentToPlayer { get; init; }
-    public LocalizedStringMarrow AreYouSureToKickPlayer { get; init; }
-    public LocalizedStringMarrow ClanMemberLimitReached { get; init; }
-    public Color[] ClanVisilibtyColorArray { get; init; } = [];
-    public Color[] ClanRoleColorArray { get; init; } = [];
-    public List<CountryAndPlayfabCountryId> ClanCountryList { get; init; } = [];
+    public List<NamedSprite> AdressableClanSkillSpriteList = [];
+    public LocalizedStringMarrow _cantChangeRoleForRemainingTime;
+    public LocalizedStringMarrow ClanCreated;
+    public LocalizedStringMarrow ClanEdited;
+    public LocalizedStringMarrow AreYouSureToRevokeApplication;
+    public LocalizedStringMarrow AreYouSureToEditClan;
+    public LocalizedStringMarrow AreYouSureToCreateClan;
+    public LocalizedStringMarrow YouCantCreateClan;
+    public LocalizedStringMarrow YouCantEditClan;
+    public LocalizedStringMarrow InvalidInputParameters;
+    public LocalizedStringMarrow GlobalText;
+    public LocalizedStringMarrow YourFriendIsHere;
+    public LocalizedStringMarrow ClanCouldntBeFound;
+    public LocalizedStringMarrow PlayerDoesntHaveEnoughTrophy;
+    public LocalizedStringMarrow PlayerAlreadyInAClan;
+    public LocalizedStringMarrow YouDontHaveEnoughTrophy;
+    public LocalizedStringMarrow YouHaveInvitationFromThisClan;
+    public LocalizedStringMarrow WelcomeToClan;
+    public LocalizedStringMarrow AppliedToClan;
+    public LocalizedStringMarrow LeaderBoardError;
+    public LocalizedStringMarrow InvitationSentToPlayer;
+    public LocalizedStringMarrow AreYouSureToKickPlayer;
+    public LocalizedStringMarrow ClanMemberLimitReached;
+    public Color[] ClanVisilibtyColorArray = [];
+    public Color[] ClanRoleColorArray = [];
+    public List<CountryAndPlayfabCountryId> ClanCountryList = [];
 
     /// <summary>The country account of every country without one of its own; every client follows its channel.</summary>
-    public string DefaultClanCountryPlayfabId { get; init; } = "";
-    public PopupData ClanInfoPopup { get; init; } = new();
-    public PopupData _freeClanMoneyPopup { get; init; } = new();
+    public string DefaultClanCountryPlayfabId = "";
+    public PopupData ClanInfoPopup = new();
+    public PopupData _freeClanMoneyPopup = new();
 
     /// <summary>The league points that a clan may ask of those who join, lowest first.</summary>
-    public List<int> RequiredLeaguePoint { get; init; } = [];
-    public Sprite GlobalIcon { get; init; } = NoIcon;
-    public List<Sprite> AdressableClanIconList { get; init; } = [];
+    public List<int> RequiredLeaguePoint = [];
+    public Sprite GlobalIcon = NoIcon;
+    public List<Sprite> AdressableClanIconList = [];
 
     public ClanSettingsData ClanSettingsData { get; set; } = new();
 
     /// <summary>The clans of the global board last shown.</summary>
-    public List<ClanData> ClansInLeaderboardList { get; } = [];
+    public readonly List<ClanData> ClansInLeaderboardList = [];
     public List<ClanData> AppliedClanList { get; set; } = [];
     public List<ClanData> InvitationsFromClanList { get; set; } = [];
 
