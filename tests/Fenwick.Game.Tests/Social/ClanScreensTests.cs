@@ -89,7 +89,6 @@ public sealed class ClanScreensTests : GameTest
         using var listening = MessageBroker.Subscribe<EventLocalPlayerClanInvitationUpdate>(_ => refreshed++);
 
         PlayfabClanSettings.OnClanUpdate(
-            clan,
             new NetworkChatData(clan.UpdateChannel.ChannelName, CountryCode.GB, Clan_RemoveMember, false, Me)
         );
         Assert.Contains("OnClanUpdate:Clan_RemoveMember", TakeErrors());
@@ -100,6 +99,74 @@ public sealed class ClanScreensTests : GameTest
         Hear(clan, LeaderId, Clan_RemoveMember, (int)ClanRoles.Member);
         Assert.Null(Clans.LocalPlayerClan);
         Assert.Equal(1, refreshed);
+    }
+
+    /// <summary>A command with texts of its own, such as a clan's deletion, which names nobody.</summary>
+    private static void HearPlain(ClanData clan, string sender, MessageCommandTypes command) =>
+        NetworkChatHandler.Instance.OnGetMessages(
+            clan.UpdateChannel.ChannelName,
+            [sender],
+            [new NetworkChatData(clan.UpdateChannel.ChannelName, command, false).SerializedMessage]
+        );
+
+    /// <summary>A clan that <see cref="LeaderId"/> leads, to which the local player has applied or been invited.</summary>
+    private static ClanData Waiting(string id, bool invited)
+    {
+        var clan = PlayfabClanSettings.CreateClan("OWL", id);
+        clan.AddClanMember(PlayerFriendData.Find(LeaderId), (int)ClanRoles.Leader);
+        clan.AddClanMember(PlayerFriendData.Find(Me), (int)(invited ? ClanRoles.InvitedPlayer : ClanRoles.Applicant));
+        (invited ? Clans.InvitationsFromClanList : Clans.AppliedClanList).Add(clan);
+        return clan;
+    }
+
+    [Fact]
+    public void A_clan_that_its_leader_deletes_leaves_the_players_applications_invitations_and_registry()
+    {
+        var applied = Waiting("CCCCCCCCCCCC0004", invited: false);
+        var inviting = Waiting("CCCCCCCCCCCC0005", invited: true);
+        List<ClanData?> told = [];
+        using var listening = MessageBroker.Subscribe<EventClanDataUpdate>(update => told.Add(update.Target));
+
+        HearPlain(applied, LeaderId, Clan_DeleteClan);
+        HearPlain(inviting, LeaderId, Clan_DeleteClan);
+
+        Assert.Empty(Clans.AppliedClanList);
+        Assert.Empty(Clans.InvitationsFromClanList);
+        Assert.Null(PlayfabClanSettings.GetClan(applied.Id));
+        Assert.Null(PlayfabClanSettings.GetClan(inviting.Id));
+        Assert.Contains(applied, told);
+        Assert.Contains(inviting, told);
+    }
+
+    [Fact]
+    public void The_service_follows_a_clans_updates_only_while_its_own_subscriptions_last()
+    {
+        var clan = Waiting("CCCCCCCCCCCC0006", invited: true);
+
+        Clans.Compositedisposable.Dispose();
+        HearPlain(clan, LeaderId, Clan_DeleteClan);
+
+        Assert.Same(clan, PlayfabClanSettings.GetClan(clan.Id));
+        Assert.Contains(clan, Clans.InvitationsFromClanList);
+    }
+
+    /// <summary>The player's clan is taken up again when he is moved to member, and not by a promotion above it.</summary>
+    [Theory]
+    [InlineData(ClanRoles.Elder, false)]
+    [InlineData(ClanRoles.Member, true)]
+    public void A_role_change_of_the_player_makes_the_clan_his_only_when_it_makes_him_a_member(
+        ClanRoles role,
+        bool taken
+    )
+    {
+        var clan = LoadedClan();
+        if (role == ClanRoles.Member)
+            clan.AddClanMember(PlayerFriendData.Find(Me), (int)ClanRoles.Elder);
+
+        Hear(clan, LeaderId, Clan_ChangeMemberRole, (int)role);
+
+        Assert.Equal((int)role, clan.RoleOf(Me));
+        Assert.Equal(taken ? clan : null, Clans.LocalPlayerClan);
     }
 
     [Fact]

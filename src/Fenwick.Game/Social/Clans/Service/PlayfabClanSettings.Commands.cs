@@ -9,6 +9,7 @@ public sealed partial class PlayfabClanSettings
 {
     private const string CountryChannelPrefix = "CountryUpdate";
     private const int MemberTexts = 3;
+    private static readonly string MemberRoleText = ((int)ClanRoles.Member).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Tells the clan's channel that a player joined, left or changed, and with the private flag tells him too.</summary>
     public static void SendChannelUpdate(
@@ -68,10 +69,10 @@ public sealed partial class PlayfabClanSettings
     }
 
     /// <summary>
-    /// The service's side of a clan's update command, after the clan's record has taken it or refused it: the local
-    /// player's clan follows his place in the record.
+    /// The service's side of a command on a clan's update channel, after the clan's record has taken it or refused it:
+    /// the local player's clan follows his place in the record. The channel is named by the clan's id.
     /// </summary>
-    public static void OnClanUpdate(ClanData clan, NetworkChatData data)
+    public static void OnClanUpdate(NetworkChatData data)
     {
         var command = data.MessageCommandType;
         if (
@@ -85,15 +86,15 @@ public sealed partial class PlayfabClanSettings
                     or Clan_AddTimeToSkill
                     or Clan_Donate
                     or Clan_BankUpdate
-            || GetClan(clan.Id) is null
             || !IsLoaded
+            || GetClan(data.NetworkChatChannel) is not { } clan
         )
             return;
         if (command == Clan_DeleteClan)
         {
             // The record marks itself deleted only when the clan's leader said so.
             if (clan.DELETED_CLAN)
-                FinalizeClanDeleting(clan);
+                Instance.OnClanDeleted(clan);
             return;
         }
         var texts = data.StringMessages;
@@ -106,8 +107,18 @@ public sealed partial class PlayfabClanSettings
         if (texts.Length < MemberTexts)
             return;
         if (texts[0] == PlayfabDataManager.LocalPlayerPlayfabID)
-            Instance.FollowOwnPlace(clan, command);
+            Instance.FollowOwnPlace(clan, command, texts[2] == MemberRoleText);
         UpdateLocalPlayerClanStatistics();
+    }
+
+    /// <summary>A deleted clan can no longer be joined: it leaves the player's applications and invitations too.</summary>
+    private void OnClanDeleted(ClanData clan)
+    {
+        if (AppliedClanList.Remove(clan))
+            MessageBroker.Publish(new EventClanDataUpdate { Target = clan });
+        if (InvitationsFromClanList.Remove(clan))
+            MessageBroker.Publish(new EventClanDataUpdate { Target = clan });
+        FinalizeClanDeleting(clan);
     }
 
     /// <summary>A private clan command: an invitation for the local player, or word that a clan has let him go.</summary>
@@ -157,7 +168,7 @@ public sealed partial class PlayfabClanSettings
     }
 
     /// <summary>Sets or clears the local player's clan by what the clan's record now says of him.</summary>
-    private void FollowOwnPlace(ClanData clan, MessageCommandTypes command)
+    private void FollowOwnPlace(ClanData clan, MessageCommandTypes command, bool toMember)
     {
         var own = clan.GetMember(PlayfabDataManager.LocalPlayerPlayfabID);
         switch (command)
@@ -172,7 +183,7 @@ public sealed partial class PlayfabClanSettings
                     SendLocalPlayerClanTag();
                 }
                 break;
-            case Clan_ChangeMemberRole when clan.LocalPlayerAsMember is not null:
+            case Clan_ChangeMemberRole when toMember && clan.LocalPlayerAsMember is not null:
                 LocalPlayerClan = clan;
                 break;
             case Clan_DeclineMember when own is null:
@@ -190,9 +201,10 @@ public sealed partial class PlayfabClanSettings
                 }
                 UpdateLocalPlayerClanData(Data.Players.Statistics.ClanMemberCount);
                 break;
+            // A player already in a clan is not moved into another by a late answer: he would stay listed in both.
             case Clan_AddMember
             or Clan_AcceptMember
-            or Clan_InvitationAccept when clan.LocalPlayerAsMember is not null && LocalPlayerClan is null:
+            or Clan_InvitationAccept when toMember && clan.LocalPlayerAsMember is not null && LocalPlayerClan is null:
                 LocalPlayerClan = clan;
                 SendLocalPlayerClanTag();
                 break;

@@ -228,7 +228,7 @@ public sealed partial class PlayfabClanSettings
         if (GetClan(clan.Id) == null)
         {
             AllClanDataList.Add(clan);
-            clan.UpdateChannel.OnMessageCommand.Subscribe(data => OnClanUpdate(clan, data));
+            ListenToUpdates(clan);
         }
         clan.SubscribeUpdatechannel();
         // A list made here holds only what was announced; the country's other clans are still to be fetched.

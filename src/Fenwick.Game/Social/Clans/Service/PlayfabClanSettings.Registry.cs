@@ -56,8 +56,15 @@ public sealed partial class PlayfabClanSettings
         var clan = new ClanData("", tag, 0) { Id = clanId.ToUpperInvariant(), DELETED_CLAN = false };
         AllClanDataList.Add(clan);
         clan.SetChannels();
-        clan.UpdateChannel.OnMessageCommand.Subscribe(data => OnClanUpdate(clan, data));
+        ListenToUpdates(clan);
         return clan;
+    }
+
+    /// <summary>The service follows each clan's update channel for as long as the service lives.</summary>
+    private static void ListenToUpdates(ClanData clan)
+    {
+        if (IsLoaded)
+            clan.UpdateChannel.OnMessageCommand.Subscribe(OnClanUpdate).AddTo(Instance.Compositedisposable);
     }
 
     /// <summary>The local player's active skill of a kind, if his clan has one on; asked in every frame of a match, so it allocates nothing.</summary>
