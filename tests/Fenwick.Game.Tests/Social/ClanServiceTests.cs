@@ -275,6 +275,54 @@ public sealed class ClanServiceTests : BackendGameTest
         Settle();
     }
 
+    /// <summary>
+    /// A clan whose reading the server's function fails: a clan on show is not found and the wait ends; the player's own
+    /// clan stays his, tag and all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clan_read_that_the_server_fails_ends_the_wait_and_takes_no_clan_from_its_member(bool own)
+    {
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var id = own ? Found(Unique("Swifts"), "SWF").Clan!.Id : ArrangeClan(visibility: 1).Clan;
+        var clan = PlayfabClanSettings.CreateClan("", id);
+        if (own)
+        {
+            Clans.LocalPlayerClan = clan;
+            Settle();
+            clan.SharedGroupData.Clear();
+        }
+        Wire.Answer = (path, answer) =>
+            path == Routes.Function.Path && Wire.Calls[^1].FunctionName == "GetAllClanData"
+                ? new()
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new CloudResult { FunctionName = "GetAllClanData", Error = new("Fault", "x") })
+                    ),
+                }
+                : answer;
+
+        Clans.ShowClanInfoPopup(clan);
+        // A fault is a server error, which holds every later call back; the loading window lingers a moment.
+        Play(5);
+        TakeErrors();
+
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Assert.Null(Stage.Find<ClanInfoPopupRenderViewMono>());
+        Assert.Equal(own ? clan : null, Clans.LocalPlayerClan);
+        Assert.Equal(own, PlayfabLocalLayer.Instance.Tags.Any(tag => tag.Contains(id, StringComparison.Ordinal)));
+        var notFound = Clans.ClanCouldntBeFound.ToString();
+        Assert.Equal(
+            !own,
+            Stage
+                .FindAll<ToastFrame>()
+                .SelectMany(toast => toast.Object.GetAllInChildren<Label>())
+                .Any(label => label.PlainText == notFound)
+        );
+    }
+
     private int Calls(string function) => Wire.Calls.Count(call => call.FunctionName == function);
 
     /// <summary>A new player whom the server lists in the clan as a member, as his own game would have.</summary>

@@ -22,9 +22,11 @@ public sealed partial class PlayfabClanSettings
         if (clan.SharedGroupData.Count > 0 && clan.Tag != "" && clan.ClanTotalLeaguePoint != 0)
             return false;
         clan.SubscribeUpdatechannel();
+        var request = new RequestDataAllGeneric<ClanData>(clan, onResult, onError);
         PlayfabDataManager.Instance.GetAllClanData(
             clan.Id,
-            result => OnResultGetAllClanData(result, new(clan, onResult, onError))
+            result => OnResultGetAllClanData(result, request),
+            customData: new RequestData<ClanData>(clan.Id, null, fault => OnErrorGetAllClanData(fault, request))
         );
         return true;
     }
@@ -74,13 +76,6 @@ public sealed partial class PlayfabClanSettings
     private static void OnResultGetAllClanData(CloudResult result, RequestDataAllGeneric<ClanData> request)
     {
         var clan = request.Data;
-        // A fault of the server says nothing of the clan, so the local player keeps his.
-        if (result.Error is { } fault)
-        {
-            Log.Info("==> " + fault.Message);
-            CloseLoading();
-            return;
-        }
         if (result.Text == ClanNotFound)
         {
             CloseLoading();
@@ -142,6 +137,18 @@ public sealed partial class PlayfabClanSettings
             UpdateClanInventory(clan, request.ResultCallback, request.ErrorCallback);
         else
             request.ResultCallback?.Invoke(clan);
+    }
+
+    /// <summary>
+    /// The server's function failed. A clan that the player only looks at is not found, and nobody is called back; the
+    /// local player keeps his own clan, since a fault says nothing of it and letting it go would take his clan tag.
+    /// </summary>
+    private static void OnErrorGetAllClanData(string fault, RequestDataAllGeneric<ClanData> request)
+    {
+        Log.Info("==> " + fault);
+        if (!IsLoaded || Instance.LocalPlayerClan?.Id != request.Data.Id)
+            ShowWarning(Instance?.ClanCouldntBeFound ?? default);
+        CloseLoading();
     }
 
     private static void ReadMembers(ClanData clan, List<FriendEntry> friends)
