@@ -169,6 +169,43 @@ public sealed class ClanScreensTests : GameTest
         Assert.Equal(taken ? clan : null, Clans.LocalPlayerClan);
     }
 
+    /// <summary>Only a co-leader or the leader keeps the members' summed league points, and only a change of 50 or more.</summary>
+    [Theory]
+    [InlineData(ClanRoles.CoLeader, 49, false)]
+    [InlineData(ClanRoles.CoLeader, -50, true)]
+    [InlineData(ClanRoles.Leader, 50, true)]
+    [InlineData(ClanRoles.Elder, 500, false)]
+    public void The_clans_points_are_kept_by_its_leaders_once_they_have_moved_by_fifty(
+        ClanRoles role,
+        int moved,
+        bool kept
+    )
+    {
+        var clan = LoadedClan();
+        clan.AddClanMember(PlayerFriendData.Find(Me), (int)role);
+        PlayerFriendData.Find(LeaderId).LeaguePoint = 1200;
+        Clans.LocalPlayerClan = clan;
+        var sum = 1200 + PlayerFriendData.Find(Me).LeaguePoint;
+        clan.ClanTotalLeaguePoint = sum - moved;
+
+        PlayfabClanSettings.UpdateLocalPlayerClanStatistics();
+
+        Assert.Equal(kept ? sum : sum - moved, clan.ClanTotalLeaguePoint);
+    }
+
+    [Theory]
+    [InlineData(Statistics.ClanPoint, "dont update from here")]
+    [InlineData(Statistics.ClanMemberLimit, "dont update from here")]
+    [InlineData(Statistics.Kill, "missing update statistics : Kill")]
+    public void A_clan_number_that_the_upkeep_does_not_write_is_refused_as_an_error(Statistics statistic, string error)
+    {
+        Clans.LocalPlayerClan = LoadedClan();
+
+        PlayfabClanSettings.UpdateLocalPlayerClanData(statistic);
+
+        Assert.Equal([error], TakeErrors());
+    }
+
     [Fact]
     public void The_welcome_gold_outside_the_clan_window_is_for_a_member_only_once_and_is_his_without_a_chest()
     {

@@ -53,10 +53,11 @@ public sealed partial class PlayfabClanSettings
                     .Sum(skill => skill.Level);
                 break;
             case Data.Players.Statistics.ClanPoint or Data.Players.Statistics.ClanMemberLimit:
-                Log.Warning("dont update from here");
+                // Only the founding and the sum that the leaders keep write these: a caller here has mixed them up.
+                Log.Error("dont update from here");
                 return;
             default:
-                Log.Warning("missing update statistics : " + statistic);
+                Log.Error("missing update statistics : " + statistic);
                 return;
         }
         Write(clan, statistic, value);
