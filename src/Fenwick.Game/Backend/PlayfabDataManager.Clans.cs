@@ -162,12 +162,13 @@ public sealed partial class PlayfabDataManager
             errorCallback: errorCallback
         );
 
-    /// <summary>The callback gets the id of the new instance.</summary>
+    /// <summary>The callback gets the id of the new instance; the error callback hears of a grant failed for good.</summary>
     public void ClanGrantItem(
         string itemId,
         string clanId,
         Dictionary<string, string> customData,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
     ) =>
         SendForText(
             FunctionNames.ClanGrantItem,
@@ -178,7 +179,8 @@ public sealed partial class PlayfabDataManager
                 CustomData = customData,
                 ExecutionSettings.CatalogVersion,
             },
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     /// <summary>The server charges the bank the catalog's price of the next level, in whichever currency that is.</summary>

@@ -294,15 +294,7 @@ public sealed class ClanServiceTests : BackendGameTest
             Settle();
             clan.SharedGroupData.Clear();
         }
-        Wire.Answer = (path, answer) =>
-            path == Routes.Function.Path && Wire.Calls[^1].FunctionName == "GetAllClanData"
-                ? new()
-                {
-                    Content = new StringContent(
-                        WireJson.Write(new CloudResult { FunctionName = "GetAllClanData", Error = new("Fault", "x") })
-                    ),
-                }
-                : answer;
+        Fail("GetAllClanData");
 
         Clans.ShowClanInfoPopup(clan);
         // A fault is a server error, which holds every later call back; the loading window lingers a moment.
@@ -322,6 +314,42 @@ public sealed class ClanServiceTests : BackendGameTest
                 .Any(label => label.PlainText == notFound)
         );
     }
+
+    /// <summary>A record write that the server fails for good lets the member's next donation be written.</summary>
+    [Fact]
+    public void A_donation_record_that_the_server_fails_does_not_hold_back_the_next_one()
+    {
+        var (clan, _) = Found(Unique("Wrens"), "WRN");
+        Clans.LocalPlayerClan = clan;
+        Settle();
+        Fail("ClanGrantItem");
+        PlayfabClanSettings.AddOrEditDonationItemForPlayer(PlayerId, CurrencyTypes.HardCurrency, 10);
+        // The queue tries a faulting call three times before it gives it up.
+        Play(15);
+        TakeErrors();
+
+        // The player reconnects from the notice, which lets the calls go again.
+        Wire.Answer = (_, answer) => answer;
+        (GameConfig.ResetGameOnInternetConnectionTry, GameConfig.NoInternet) = (false, false);
+        PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+        PlayfabClanSettings.AddOrEditDonationItemForPlayer(PlayerId, CurrencyTypes.SoftCurrency, 20);
+        Play(1);
+
+        Assert.Equal(1, Calls("ClanDonateItemEdit"));
+        Assert.Equal((10, 20), (clan!.GetDonationItem(PlayerId)!.DonatedHC, clan.GetDonationItem(PlayerId)!.DonatedSC));
+    }
+
+    /// <summary>The server's function faults on every call of this name from now on.</summary>
+    private void Fail(string function) =>
+        Wire.Answer = (path, answer) =>
+            path == Routes.Function.Path && Wire.Calls[^1].FunctionName == function
+                ? new()
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new CloudResult { FunctionName = function, Error = new("Fault", "x") })
+                    ),
+                }
+                : answer;
 
     private int Calls(string function) => Wire.Calls.Count(call => call.FunctionName == function);
 

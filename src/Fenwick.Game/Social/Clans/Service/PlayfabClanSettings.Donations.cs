@@ -43,7 +43,8 @@ public sealed partial class PlayfabClanSettings
                 DonationItemId,
                 clan.Id,
                 record.GenerateCustomData(),
-                OnResultClanDonationGrantItem
+                OnResultClanDonationGrantItem,
+                OnErrorDonationRecord
             );
             return;
         }
@@ -56,7 +57,8 @@ public sealed partial class PlayfabClanSettings
             record.ItemInstanceId ?? "",
             record.DonatedHC,
             record.DonatedSC,
-            OnResultDonationItemEdit
+            OnResultDonationItemEdit,
+            OnErrorDonationRecord
         );
     }
 
@@ -219,6 +221,14 @@ public sealed partial class PlayfabClanSettings
         Instance._clanDonationAddingOrEditing = false;
         if (ClanAnswers.IsRefusal(answer))
             Log.Warning("the donation record's edit was refused: " + answer);
+    }
+
+    /// <summary>A write that the server failed for good lets the next one go, which would otherwise wait for ever.</summary>
+    private static void OnErrorDonationRecord(string error)
+    {
+        if (IsLoaded)
+            Instance._clanDonationAddingOrEditing = false;
+        Log.Warning("the donation record was not written: " + error);
     }
 
     /// <summary>Grants the line to the clan account and puts it into clan chat; the clan it was written for, if any.</summary>
