@@ -359,7 +359,7 @@ public sealed partial class PlayfabClanSettings
             if (successor == null)
             {
                 clan.RemoveMember(playerId);
-                Remove(clan, player, role);
+                Remove(clan, player);
                 if (isLocal)
                     ClearLocalPlayerClan();
                 return;
@@ -374,7 +374,7 @@ public sealed partial class PlayfabClanSettings
         clan.RemoveMember(playerId);
         if (isLocal)
             ClearLocalPlayerClan();
-        Remove(clan, player, role);
+        Remove(clan, player);
         SendChannelUpdate(clan, player, role, Clan_RemoveMember, true);
     }
 
@@ -414,7 +414,7 @@ public sealed partial class PlayfabClanSettings
         SendChannelUpdate(clan, player, ClanRoles.Member, Clan_DeclineMember, false);
     }
 
-    private static void Remove(ClanData clan, PlayerFriendData player, ClanRoles role) =>
+    private static void Remove(ClanData clan, PlayerFriendData player) =>
         PlayfabDataManager.Instance.ClanRemoveMember(
             clan.Id,
             player.PlayfabId,
@@ -424,7 +424,7 @@ public sealed partial class PlayfabClanSettings
                 if (Refused(answer.Text, clan))
                     return;
                 UpdateLocalPlayerClanData(Stat.ClanMemberCount);
-                Log.Info("member removed " + role);
+                Log.Info("member removed");
             }
         );
 
