@@ -43,9 +43,9 @@ public sealed partial class GameModeData
                 PlayfabSocializeSettings.IsLoaded
                 && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { } lobby
                 && lobby.MapIndex >= 0
-                && lobby.MapIndex < Maps.Length
+                && lobby.MapIndex < offered.Length
             )
-                return Maps[lobby.MapIndex];
+                return offered[lobby.MapIndex];
             return offered[Rng.Range(0, offered.Length)];
         }
     }

@@ -39,4 +39,28 @@ public sealed class MapSettingsTests : RosterTest
         PlayfabLocalLayer.Instance.Country = PlayfabLocalLayer.Instance.FlagCode = CountryCode.US;
         Assert.Same(own, map.Flag);
     }
+
+    /// <summary>A party's choice counts among the maps on offer: a map that is not offered yet is neither chosen nor drawn.</summary>
+    [Theory]
+    [InlineData(0, "first")]
+    [InlineData(1, "third")]
+    [InlineData(2, null)]
+    [InlineData(NetworkChatLobbyGroupChannelData.RandomMap, null)]
+    public void A_party_plays_the_offered_map_its_lobby_chose_and_otherwise_a_drawn_one(int lobbyMap, string? played)
+    {
+        var mode = new GameModeData
+        {
+            Maps =
+            [
+                new() { Name = "first" },
+                new() { Name = "second", IsAvaible = new NotYet() },
+                new() { Name = "third" },
+            ],
+        };
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new() { ChannelName = "lobby", MapIndex = lobbyMap };
+        var drawn = Enumerable.Range(0, 20).Select(_ => mode.RandomMapOrSelectedLobbyMap.Name).ToHashSet();
+        Assert.Equal(played is null ? ["first", "third"] : [played], drawn.Order());
+    }
+
+    private sealed class NotYet : OnBoardCheckBase;
 }
