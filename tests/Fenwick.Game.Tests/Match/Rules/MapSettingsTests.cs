@@ -57,7 +57,11 @@ public sealed class MapSettingsTests : RosterTest
                 new() { Name = "third" },
             ],
         };
-        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new() { ChannelName = "lobby", MapIndex = lobbyMap };
+        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new()
+        {
+            ChannelName = "lobby",
+            MapIndex = lobbyMap,
+        };
         var drawn = Enumerable.Range(0, 20).Select(_ => mode.RandomMapOrSelectedLobbyMap.Name).ToHashSet();
         Assert.Equal(played is null ? ["first", "third"] : [played], drawn.Order());
     }
