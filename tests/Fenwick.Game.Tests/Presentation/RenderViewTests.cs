@@ -605,6 +605,48 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void Each_kind_of_preview_is_built_from_its_own_stage_template_and_drawn_as_the_preset()
+    {
+        var manager = UI3DRenderManager.Instance;
+        var built = new List<string>();
+        Func<Transform, UI3DRenderScene> Counted(string kind, Func<Transform, UI3DRenderScene> template) =>
+            parent =>
+            {
+                built.Add(kind);
+                return template(parent);
+            };
+        manager._ui3DRenderScene = Counted("classic", manager._ui3DRenderScene);
+        manager._ui3DRenderWeaponInventoryInspectScene = Counted(
+            "inspect",
+            manager._ui3DRenderWeaponInventoryInspectScene
+        );
+        manager._ui3DRenderItemRevealScene = Counted("reveal", manager._ui3DRenderItemRevealScene);
+        manager._preset = new(1, 1) { MostSamples = 1, Opaque = true };
+
+        AbstractUI3DRenderData[] kinds =
+        [
+            UI3DRenderItemRevealData.Reveal,
+            UI3DRenderData.Classic,
+            UI3DRenderInventoryInspectData.Inspect,
+        ];
+        var stages = kinds
+            .Select(data =>
+            {
+                var image = UI3DRenderRawImage.Build(data);
+                image.Initialize(Fetch(Registry.GetSkin(9, 0)), "Weapon");
+                return image.RenderScene!;
+            })
+            .ToArray();
+
+        Assert.Equal(["reveal", "classic", "inspect"], built);
+        Assert.Equal(
+            [typeof(UI3DRenderItemRevealScene), typeof(UI3DRenderScene), typeof(UI3DRenderWeaponInventoryInspectScene)],
+            stages.Select(stage => stage.GetType())
+        );
+        Assert.All(stages, stage => Assert.Equal((1, true, true), (stage.Texture!.MostSamples, stage.Texture.Opaque, stage.Texture.AntiAliased)));
+    }
+
+    [Fact]
     public void A_stage_light_comes_up_half_a_second_after_it_is_switched_on_and_goes_dark_with_it()
     {
         var light = new SceneObject("lamp").Add(new Light { Intensity = 2 });

@@ -3,6 +3,15 @@ namespace Fenwick.Game.Presentation.Showroom;
 /// <summary>Keeps the preview stages on a grid high above the world, far enough apart not to see each other.</summary>
 public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderManager>
 {
+    /// <summary>How new stage textures are drawn: their anti-aliasing, samples and opacity follow it.</summary>
+    public RenderTexture _preset = new(1, 1);
+
+    /// <summary>What each kind of stage is built from, under the stages' parent.</summary>
+    public Func<Transform, UI3DRenderScene> _ui3DRenderScene = Stage<UI3DRenderScene>;
+    public Func<Transform, UI3DRenderScene> _ui3DRenderWeaponInventoryInspectScene =
+        Stage<UI3DRenderWeaponInventoryInspectScene>;
+    public Func<Transform, UI3DRenderScene> _ui3DRenderItemRevealScene = Stage<UI3DRenderItemRevealScene>;
+
     private readonly List<UI3DRenderScene> _ui3DRenderScenes = [];
     private readonly Dictionary<(int X, int Y), bool> _occupiedGridCells = [];
     private Transform _renderSceneParent = null!;
@@ -22,16 +31,13 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
         AbstractUI3DRenderData data
     )
     {
-        var scene = _renderSceneParent
-            .Object.Child("Stage")
-            .Add(
-                data.RawImageType() switch
-                {
-                    RawImageTypes.InventoryInspect => new UI3DRenderWeaponInventoryInspectScene(),
-                    RawImageTypes.Reveal => new UI3DRenderItemRevealScene(),
-                    _ => new UI3DRenderScene(),
-                }
-            );
+        var template = data.RawImageType() switch
+        {
+            RawImageTypes.InventoryInspect => _ui3DRenderWeaponInventoryInspectScene,
+            RawImageTypes.Reveal => _ui3DRenderItemRevealScene,
+            _ => _ui3DRenderScene,
+        };
+        var scene = template(_renderSceneParent);
         var (x, y) = FindFreeGridPosition();
         MarkBlock(x, y, occupied: true);
         scene.Transform.LocalPosition = new(x, y, 0);
@@ -53,6 +59,15 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
         scene.Object.DestroyNow();
     }
 
+    /// <summary>A texture of the given size in pixels, drawn as <see cref="_preset"/> is.</summary>
+    public RenderTexture CreateTexture(Vector2 size) =>
+        new((int)size.X, (int)size.Y)
+        {
+            AntiAliased = _preset.AntiAliased,
+            MostSamples = _preset.MostSamples,
+            Opaque = _preset.Opaque,
+        };
+
     protected override void OnInitilaztionComplete() =>
         _renderSceneParent = DontDestroyOnLoadHelper
             .Instance.Object.Child("3D Render Scene Parent", new(0, _maxGridSize, 0))
@@ -71,6 +86,9 @@ public sealed class UI3DRenderManager : AbstractScriptableManager<UI3DRenderMana
         Log.Error("Unable to find an available grid position!");
         return (0, 0);
     }
+
+    private static UI3DRenderScene Stage<T>(Transform parent)
+        where T : UI3DRenderScene, new() => parent.Object.Child("Stage").Add(new T());
 
     private bool IsBlockFree(int x, int y)
     {

@@ -58,7 +58,7 @@ public class UI3DRenderScene : Component
         if (Texture is not null && _camera.PixelSize == size)
             return;
         Texture?.Free();
-        _camera.Target = new((int)size.X, (int)size.Y);
+        _camera.Target = UI3DRenderManager.Instance.CreateTexture(size);
         _camera.Transform.LocalPosition =
             _currentUI3DRenderData.CameraPosition
             * Math.Max(1, _currentUI3DRenderData.NarrowestAspect / _camera.Aspect);
