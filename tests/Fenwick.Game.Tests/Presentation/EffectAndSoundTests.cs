@@ -286,6 +286,22 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_helmets_voice_carries_its_own_id_at_a_place_or_without_one()
+    {
+        var helmet = Registry.GetHelmet(50)!;
+        var plain = Sound.PlayHelmetSound(Sound.HelmetKillSound, helmet)!;
+        Step();
+        var placed = Sound.PlayHelmetSound(Sound.HelmetKillSound, helmet, new Vector3(3, 0, 0))!;
+        Assert.Equal(
+            (3f, 3f),
+            (
+                plain.GetActiveParameter(HelmetData.HELMET_PARAMETER_ID),
+                placed.GetActiveParameter(HelmetData.HELMET_PARAMETER_ID)
+            )
+        );
+    }
+
+    [Fact]
     public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
     {
         var first = Sound.PlaySound(Sound.LeagueUpPopupItemSfx);

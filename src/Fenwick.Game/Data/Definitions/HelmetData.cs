@@ -13,7 +13,7 @@ public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<P
     public HeadHairTypes HeadHairType { get; init; }
 
     /// <summary>The value of <see cref="HELMET_PARAMETER_ID"/> for the wearer's voice.</summary>
-    public int HelmetDataID { get; init; }
+    public int _helmetDataID;
 
     /// <summary>Without one, the rarity follows from the catalog's start level.</summary>
     public ItemRarity? RarityOverride { get; init; }

@@ -122,7 +122,7 @@ internal static class GearDefinitions
             ArtAddress = $"helmet/{id}",
             _itemTier = (ItemTiers)tier,
             RarityOverride = rarity,
-            HelmetDataID = tier,
+            _helmetDataID = tier,
             HeadHairType = HeadHairTypes.SkinHead | HeadHairTypes.Beard,
             weaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };

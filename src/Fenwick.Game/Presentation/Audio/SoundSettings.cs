@@ -65,7 +65,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         Vector3? position = null
     ) =>
         _playHelmetDataVoicesSoundIsEnable
-            ? Play(component, position, (HelmetData.HELMET_PARAMETER_ID, helmet.HelmetDataID))
+            ? Play(component, position, (HelmetData.HELMET_PARAMETER_ID, helmet._helmetDataID))
             : null;
 
     public PoolableAudioSource? PlayMenuMusic(AudioComponent? component)
