@@ -643,7 +643,14 @@ public sealed class RenderViewTests : RosterTest
             [typeof(UI3DRenderItemRevealScene), typeof(UI3DRenderScene), typeof(UI3DRenderWeaponInventoryInspectScene)],
             stages.Select(stage => stage.GetType())
         );
-        Assert.All(stages, stage => Assert.Equal((1, true, true), (stage.Texture!.MostSamples, stage.Texture.Opaque, stage.Texture.AntiAliased)));
+        Assert.All(
+            stages,
+            stage =>
+                Assert.Equal(
+                    (1, true, true),
+                    (stage.Texture!.MostSamples, stage.Texture.Opaque, stage.Texture.AntiAliased)
+                )
+        );
     }
 
     [Fact]
