@@ -46,23 +46,31 @@ public sealed class ConnectionNoticeTests : SocialMenuTest
             Wires.StepUntil(() => PopupRenderViewMonoInternetConnection.Reconnecting == notice);
             Assert.True(ShownButtons() < shown);
 
+            // The call may wait in the queue behind what the reconnection sent, so the three seconds count from its
+            // failure. The answer is made while the frames stand still between two steps.
+            float? failed = null;
             Wire.Answer = (path, answer) =>
-                path == Routes.Function.Path
-                    ? new(System.Net.HttpStatusCode.ServiceUnavailable)
-                    {
-                        Content = new StringContent(
-                            WireJson.Write(new BackendError { Error = BackendErrorCode.ServiceUnavailable })
-                        ),
-                    }
-                    : answer;
-            var failed = Clock.Time;
+            {
+                if (path != Routes.Function.Path)
+                    return answer;
+                failed ??= Clock.Time;
+                return new(System.Net.HttpStatusCode.ServiceUnavailable)
+                {
+                    Content = new StringContent(
+                        WireJson.Write(new BackendError { Error = BackendErrorCode.ServiceUnavailable })
+                    ),
+                };
+            };
+            var sent = Clock.Time;
             PlayfabDataManager.RequestUpdatePlayerCustomData(
                 new Dictionary<string, string?> { ["Note"] = "x" },
                 _ => { }
             );
             Wires.StepUntil(() => ShownButtons() == shown);
-            // A busy machine can add a few frames to the failing call; the chat's wait would add three seconds.
-            Assert.InRange(Clock.Time - failed, 3, 5);
+            Assert.NotNull(failed);
+            // The chat's wait would have held the buttons back until six seconds after the reconnection began.
+            Assert.InRange(Clock.Time - failed.Value, 2.9f, 3.5f);
+            Assert.InRange(Clock.Time - sent, 2.9f, 5.5f);
         }
         finally
         {
