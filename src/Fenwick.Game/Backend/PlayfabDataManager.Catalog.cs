@@ -190,6 +190,7 @@ public sealed partial class PlayfabDataManager
             case ItemClass.Attachment when AttachmentOf(item) is { } attachment:
                 AttachmentCatalogItemDataDic.TableOf(attachment.Weapon.ID)[attachment.ID] = new(
                     id,
+                    attachment.ID,
                     name,
                     attachment,
                     tags,

@@ -192,6 +192,20 @@ public sealed class CatalogTests : ItemTest
     }
 
     [Fact]
+    public void An_attachment_names_the_id_it_is_filed_under_in_what_it_asks_for()
+    {
+        var attachment = Registry.AllAttachmentData[0];
+        var data = new Dictionary<string, object> { ["OnlyFromCardGame"] = "1", ["OnlyFromEvent"] = "1" };
+        var definition = new CatalogAttachmentData("att_9_7", 7, "Grip", attachment, null, data, null);
+        Assert.Equal(
+            [(CustomRequirementTypes.CardGame, 7), (CustomRequirementTypes.Event, 7)],
+            definition
+                .RequirementsList.OfType<PlayerCustomRequirement>()
+                .Select(requirement => (requirement.CustomRequirementType, requirement.ItemId))
+        );
+    }
+
+    [Fact]
     public void The_previous_tier_is_asked_of_weapons_only()
     {
         RemoteConfigSettings.Instance.OfferConfigData.LockWithPreviousWeaponLevel = 5;

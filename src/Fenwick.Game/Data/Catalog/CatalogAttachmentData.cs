@@ -24,6 +24,7 @@ public sealed class CatalogAttachmentData : AbstractCatalogItemData
 {
     public CatalogAttachmentData(
         string itemId,
+        byte attachmentId,
         string displayName,
         AttachmentData attachmentData,
         List<string>? tags,
@@ -59,7 +60,7 @@ public sealed class CatalogAttachmentData : AbstractCatalogItemData
         RequirementsList = RequirementHepler.ConvertToNOTUnlockedRequirementList(
             data,
             attachmentData,
-            attachmentData.ID,
+            attachmentId,
             customOffer: false
         );
     }
