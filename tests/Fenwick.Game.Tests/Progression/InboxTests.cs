@@ -4,7 +4,11 @@ public sealed class InboxTests : GameTest
 {
     private static DateTime Now => GameConfig.CurrentPlayfabServerTime;
 
-    public InboxTests() => LoadAll();
+    public InboxTests()
+    {
+        LoadAll();
+        PlayfabDataManager.Build();
+    }
 
     private static NewsItem News(string id, int daysOld, InboxBodyForJson body) =>
         new(id, id, JsonHelper.Serialize(body), Now.AddDays(-daysOld));
@@ -29,7 +33,7 @@ public sealed class InboxTests : GameTest
         GameConfig.PhotonNetworkVersion = "0.70";
         PlayfabLocalLayer.Instance.CreatedTime = Now.AddDays(-365);
         var inbox = InboxSettings.Instance;
-        inbox.GetInboxMessagesFromTitleNews([
+        inbox.OnResultTitleNews(new() { News = [
             News("fresh", 1, Body()),
             News("other-version", 1, Body(version: "0.69", alwaysShow: true)),
             News("old", 60, Body()),
@@ -37,13 +41,31 @@ public sealed class InboxTests : GameTest
             News("old-reward", 60, Body(InboxMessageType.Collectable, MessageContent.Reward)),
             News("old-prize", 60, Body(InboxMessageType.LeaderboardPrize, MessageContent.Reward)),
             new("not-ours", "Plain", "Just a text", Now),
-        ]);
+        ] });
 
         Assert.Equal(
             ["fresh", "old-but-always", "old-reward"],
             inbox.AllInboxMessages.Select(message => message.TitleNewsItem.NewsId)
         );
         Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void News_sent_twice_under_one_id_makes_one_message_of_the_kept_item()
+    {
+        GameConfig.PhotonNetworkVersion = "0.70";
+        PlayfabLocalLayer.Instance.CreatedTime = Now.AddDays(-365);
+        var inbox = InboxSettings.Instance;
+        inbox.OnResultTitleNews(
+            new() { News = [News("sale", 1, Body()), News("sale", 2, Body(InboxMessageType.Link)), News("cup", 1, Body())] }
+        );
+
+        Assert.Equal(
+            [("sale", InboxMessageType.Link), ("cup", InboxMessageType.Text)],
+            inbox.AllInboxMessages.Select(message =>
+                (message.TitleNewsItem.NewsId, message.TitleNewsItem.Body.InboxMessageType)
+            )
+        );
     }
 
     [Theory]

@@ -157,18 +157,21 @@ public sealed class InboxSettings : AbstractScriptableManager<InboxSettings>
     public void OnResultTitleNews(NewsResult result)
     {
         PlayfabDataManager.Instance.OnResultTitleNews(result);
-        GetInboxMessagesFromTitleNews(result.News ?? []);
+        GetInboxMessagesFromTitleNews();
         UpdateMessageReadStatus();
     }
 
     private static void OnPlayfabError(string message) =>
         Log.Error("Playfab Error on Gettings Result Title News. Msg: + " + message);
 
-    /// <summary>News for this version of the game, not yet expired, or that must show, or an unread reward.</summary>
-    public void GetInboxMessagesFromTitleNews(IEnumerable<NewsItem> news)
+    /// <summary>
+    /// Of the news kept by its id, that for this version of the game, not yet expired, or that must show, or an unread
+    /// reward.
+    /// </summary>
+    public void GetInboxMessagesFromTitleNews()
     {
         var now = GameConfig.CurrentPlayfabServerTime;
-        foreach (var item in news)
+        foreach (var item in PlayfabDataManager.Instance.TitleNewsItems.Values)
         {
             var olderThanAccount = item.Timestamp < PlayfabLocalLayer.Instance.CreatedTime;
             var age = (now - item.Timestamp).TotalDays;
