@@ -234,6 +234,17 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_founding_frees_the_call_queue_from_the_order_it_was_queued_with_before_it_goes_on()
+    {
+        OpenHome();
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        var freed = false;
+        create.OnResultNewActionAvailableForFinalizingClan([(Action)(() => freed = true)]);
+        Assert.True(freed);
+    }
+
+    [Fact]
     public void A_founding_that_fails_is_told_only_a_second_after_no_popup_is_left_open()
     {
         OpenHome();
@@ -753,7 +764,7 @@ public sealed class ClanScreensTests : GameTest
         return shown.Single(data => data?.PopupName == "ClanNotEnoughCurrency")!.TextsToFill![0]!;
     }
 
-    /// <summary>A purchase the bank cannot pay says so, naming the skill without the level it has now.</summary>
+    /// <summary>A purchase the bank cannot pay says so, naming the skill without the level it has now, and one day reads as well as seven.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -767,10 +778,14 @@ public sealed class ClanScreensTests : GameTest
         var popup = Assert.IsType<PopupRenderViewMonoClanSkillTimeAdd>(PopupWindow.Current!.CurrentPopupPanel);
         var price = days == 1 ? skill.CatalogItemData.DailyPrice : skill.CatalogItemData.WeeklyPrice;
         Assert.Equal(price, popup._addTimeButton.PriceAndCurrency.Value);
+        Assert.Contains(
+            Stage.FindAll<Label>(),
+            label => label.PlainText.StartsWith($"Add a {days}-day run to Rifle Damage, for", StringComparison.Ordinal)
+        );
 
         popup._addTimeButton.Button.Click();
         var message = NotEnoughMessage();
-        Assert.StartsWith($"Run Rifle Damage for {days} days costs", message, StringComparison.Ordinal);
+        Assert.StartsWith($"A {days}-day run of Rifle Damage costs", message, StringComparison.Ordinal);
         Assert.Contains(price.ToCurrencyFormatString(), message, StringComparison.Ordinal);
     }
 

@@ -91,21 +91,23 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
     /// <summary>The sign-in waits its turn in the call queue, which holds what comes after it until it is answered.</summary>
     private void PlayfabLoginWithFacebook()
     {
-        Action? resumeQueue = null;
-        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
-            () => OnFacebookLoginAccessOrder(resumeQueue),
-            out resumeQueue
-        );
+        var order = new object?[1];
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(order, OnFacebookLoginAccessOrder, out var resumeQueue);
+        order[0] = resumeQueue;
         PlayfabFunctionHandler.TryExecutingCustomActions();
     }
 
-    private void OnFacebookLoginAccessOrder(Action? resumeQueue) =>
+    /// <summary>The queue has reached the sign-in; the completion in the order's first place frees it once answered.</summary>
+    private void OnFacebookLoginAccessOrder(object?[] order)
+    {
+        var resumeQueue = order[0] as Action;
         Client.Send(
             Routes.LoginWithIdentity,
             _identity,
             login => OnPlayfabFacebookAuthComplete(login, resumeQueue),
             error => OnPlayfabFacebookAuthFailed(error, resumeQueue)
         );
+    }
 
     private void LinkNewDeviceForFacebookAccount() =>
         Client.LinkDevice(Marrow_Library.DeviceUniqueIdentifier, forceLink: true, _ => FinishReplacement(), Fail);

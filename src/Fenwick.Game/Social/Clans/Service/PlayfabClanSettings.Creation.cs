@@ -67,18 +67,20 @@ public sealed partial class PlayfabClanSettings
     /// </summary>
     public static void LoginProcess(RequestDataAllGeneric<ClanData> request)
     {
-        Action? done = null;
-        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
-            () => OnResultNewActionAvailableForLogin(done, request),
-            out done
-        );
+        var order = new object?[] { null, request };
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(order, OnResultNewActionAvailableForLogin, out var done);
+        order[0] = done;
         PlayfabFunctionHandler.TryExecutingCustomActions();
     }
 
-    /// <summary>The queue has reached the login: it goes on at once, and the founder logs in with this device.</summary>
-    public static void OnResultNewActionAvailableForLogin(Action? done, RequestDataAllGeneric<ClanData> request)
+    /// <summary>
+    /// The queue has reached the login, with its completion and the founding's request: it goes on at once, and the
+    /// founder logs in with this device.
+    /// </summary>
+    public static void OnResultNewActionAvailableForLogin(object?[] order)
     {
-        done?.Invoke();
+        (order[0] as Action)?.Invoke();
+        var request = (RequestDataAllGeneric<ClanData>)order[1]!;
         InitializerPlayfabLogin.PlayfabLogin(
             login =>
             {

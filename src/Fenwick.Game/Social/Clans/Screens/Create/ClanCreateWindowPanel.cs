@@ -185,18 +185,20 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     public void AreYouSurePopUpResulCallback(object? _)
     {
         ClanWindow.ShowLoading();
-        Action? done = null;
+        var order = new object?[1];
         PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
-            () => OnResultNewActionAvailableForFinalizingClan(done),
-            out done
+            order,
+            OnResultNewActionAvailableForFinalizingClan,
+            out var done
         );
+        order[0] = done;
         PlayfabFunctionHandler.TryExecutingCustomActions();
     }
 
-    /// <summary>The queue has reached the founding: it goes on at once, and the clan is founded.</summary>
-    public void OnResultNewActionAvailableForFinalizingClan(Action? done)
+    /// <summary>The queue has reached the founding, with its completion: it goes on at once, and the clan is founded.</summary>
+    public void OnResultNewActionAvailableForFinalizingClan(object?[] order)
     {
-        done?.Invoke();
+        (order[0] as Action)?.Invoke();
         FinalizeCreatingClan();
     }
 
