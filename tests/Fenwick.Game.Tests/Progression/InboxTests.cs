@@ -33,15 +33,21 @@ public sealed class InboxTests : GameTest
         GameConfig.PhotonNetworkVersion = "0.70";
         PlayfabLocalLayer.Instance.CreatedTime = Now.AddDays(-365);
         var inbox = InboxSettings.Instance;
-        inbox.OnResultTitleNews(new() { News = [
-            News("fresh", 1, Body()),
-            News("other-version", 1, Body(version: "0.69", alwaysShow: true)),
-            News("old", 60, Body()),
-            News("old-but-always", 60, Body(alwaysShow: true)),
-            News("old-reward", 60, Body(InboxMessageType.Collectable, MessageContent.Reward)),
-            News("old-prize", 60, Body(InboxMessageType.LeaderboardPrize, MessageContent.Reward)),
-            new("not-ours", "Plain", "Just a text", Now),
-        ] });
+        inbox.OnResultTitleNews(
+            new()
+            {
+                News =
+                [
+                    News("fresh", 1, Body()),
+                    News("other-version", 1, Body(version: "0.69", alwaysShow: true)),
+                    News("old", 60, Body()),
+                    News("old-but-always", 60, Body(alwaysShow: true)),
+                    News("old-reward", 60, Body(InboxMessageType.Collectable, MessageContent.Reward)),
+                    News("old-prize", 60, Body(InboxMessageType.LeaderboardPrize, MessageContent.Reward)),
+                    new("not-ours", "Plain", "Just a text", Now),
+                ],
+            }
+        );
 
         Assert.Equal(
             ["fresh", "old-but-always", "old-reward"],
@@ -57,7 +63,10 @@ public sealed class InboxTests : GameTest
         PlayfabLocalLayer.Instance.CreatedTime = Now.AddDays(-365);
         var inbox = InboxSettings.Instance;
         inbox.OnResultTitleNews(
-            new() { News = [News("sale", 1, Body()), News("sale", 2, Body(InboxMessageType.Link)), News("cup", 1, Body())] }
+            new()
+            {
+                News = [News("sale", 1, Body()), News("sale", 2, Body(InboxMessageType.Link)), News("cup", 1, Body())],
+            }
         );
 
         Assert.Equal(
