@@ -46,6 +46,8 @@ public sealed class HideUIWithABTestingComponent : Component
 {
     private const float BaseSeconds = 1.5f;
 
+    /// <summary>The group that is hidden; the component's own when none is given.</summary>
+    public UiGroup? _canvasGroup;
     public string _counterFirebaseKey = "";
     private float _closeTime;
 
@@ -67,7 +69,19 @@ public sealed class HideUIWithABTestingComponent : Component
         Show(true);
     }
 
-    private void Show(bool isShown) => (Object.Group.Alpha, Object.Group.Interactable) = (isShown ? 1 : 0, isShown);
+    protected override void OnDestroy() => StopRoutines();
+
+    /// <summary>
+    /// A group of another object is switched off as well while it is hidden; the component's own object stays on, since
+    /// switching it off would end the wait at once.
+    /// </summary>
+    private void Show(bool isShown)
+    {
+        var group = _canvasGroup ?? Object.Group;
+        (group.Alpha, group.Interactable) = (isShown ? 1 : 0, isShown);
+        if (group.Object != Object)
+            group.Object.SetActive(isShown);
+    }
 }
 
 /// <summary>Counts the clicks of a button.</summary>
@@ -90,16 +104,16 @@ public sealed class UIAnalyticMono : Component
 public sealed class ABTestingUI : Component
 {
     private const int SortOrder = 490;
-    private Label _texts = null!;
+    public Label Texts = null!;
 
     public static ABTestingUI Build() =>
         Ui.Build<ABTestingUI>(view =>
             Ui.Screen(
                 SortOrder,
-                view._texts = Ui.PlayerText(size: TextSize.Small).Outlined().Width(640).At(Anchor.Left, Ui.Margin)
+                view.Texts = Ui.PlayerText(size: TextSize.Small).Outlined().Width(640).At(Anchor.Left, Ui.Margin)
             )
         );
 
     protected override void OnEnable() =>
-        _texts.Text = string.Concat(RemoteValues.All.Select(entry => $"{entry.Key}:{entry.Value}\n"));
+        Texts.Text = string.Concat(RemoteValues.All.Select(entry => $"{entry.Key}:{entry.Value}\n"));
 }

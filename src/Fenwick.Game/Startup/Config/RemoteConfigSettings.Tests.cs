@@ -8,6 +8,9 @@ public sealed partial class RemoteConfigSettings
     private const float VersionTolerance = 0.001f;
     private readonly List<string> _runningABTests = [];
 
+    /// <summary>The A/B document in force, whose defaults the active versions are.</summary>
+    private ABTestSystem? _abTestSystem;
+
     public UserABTestSystemData UserABTestSystemData = new();
 
     /// <summary>The first variant whose running weight reaches the draw. One without weight never wins.</summary>
@@ -20,10 +23,11 @@ public sealed partial class RemoteConfigSettings
     /// <summary>Call once <see cref="UserABTestSystemData"/> is the player's.</summary>
     public void InitializeABTestSystem(ABTestSystem document)
     {
+        _abTestSystem = document;
         _activeVersionData = document.DefaultData;
-        RunTests(document, ABTestTriggerType.GameStart);
+        RunTests(ABTestTriggerType.GameStart);
         if (PlayfabDataManager.NewCreatedAccountFirstSession)
-            RunTests(document, ABTestTriggerType.NewAccount);
+            RunTests(ABTestTriggerType.NewAccount);
         ApplyABTestLogic();
     }
 
@@ -41,9 +45,9 @@ public sealed partial class RemoteConfigSettings
     private static int IndexUnder(string key) =>
         int.TryParse(GetVersion(key, "0"), out var index) ? Math.Max(index, 0) : 0;
 
-    private void RunTests(ABTestSystem document, ABTestTriggerType trigger)
+    private void RunTests(ABTestTriggerType trigger)
     {
-        foreach (var test in document.ABTestDataArray)
+        foreach (var test in _abTestSystem?.ABTestDataArray ?? [])
         {
             try
             {
@@ -65,7 +69,7 @@ public sealed partial class RemoteConfigSettings
         var name = test.UniqueTestName;
         if (_runningABTests.Contains(name))
         {
-            Log.Warning("EvaluateABTest already running: " + name);
+            Log.Error("EvaluateABTest already running: " + name);
             return;
         }
         if (
