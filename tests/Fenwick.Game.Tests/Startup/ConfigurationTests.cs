@@ -60,6 +60,40 @@ public sealed class ConfigurationTests : GameTest
     }
 
     [Fact]
+    public void A_new_account_evaluates_its_drawn_test_once_and_says_so_when_asked_again()
+    {
+        Load(SettingsManagers.Start());
+        PlayfabDataManager.NewCreatedAccountFirstSession = true;
+        RemoteConfigSettings.Instance.InitializeABTestSystem(
+            new()
+            {
+                ABTestDataArray =
+                [
+                    new()
+                    {
+                        UniqueTestName = "test",
+                        ABTestTriggerType = ABTestTriggerType.GameStart,
+                        VersionFilterType = (PlayerPrefsCheckTypes)99,
+                        VersionFilter = "1",
+                        ABTestVariantArray =
+                        [
+                            new()
+                            {
+                                VariantName = "only",
+                                Weight = 100,
+                                VersionData = new() { VersionDictionary = { ["EloSettingsRevision"] = "4" } },
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        Assert.Equal(["EvaluateABTest already running: test"], TakeErrors());
+        Assert.EndsWith("_4", Keys.TitleData.EloSettings);
+        Assert.Equal("only", RemoteConfigSettings.Instance.UserABTestSystemData.AppliedABTestVariantDictionary["test"].Variant);
+    }
+
+    [Fact]
     public void A_broken_or_missing_document_leaves_its_manager_alone_and_the_rest_applies()
     {
         LoadAll();
@@ -119,6 +153,22 @@ public sealed class ConfigurationTests : GameTest
         quality.ChangeQualityLevel(Qualities.Hyper);
         // Outside a match, models are seen close up.
         Assert.Equal((level, rate, 2f), (GameConfig.CurrentQuality, Clock.TargetFrameRate, Display.DetailBias));
+    }
+
+    [Fact]
+    public void The_frame_rate_waits_for_the_quality_manager_to_be_readied_and_asking_for_the_level_readies_it()
+    {
+        Load(SettingsManagers.Start());
+        QualityManager.DestroyInstance();
+        QualityManager.CreateAsset().Initialize();
+        var quality = QualityManager.Instance;
+        Clock.TargetFrameRate = 77;
+        quality.UpdateFrameRateAndScale();
+        Assert.Equal(77, Clock.TargetFrameRate);
+
+        var level = quality.CurrentQuality;
+        quality.UpdateFrameRateAndScale();
+        Assert.Equal(level < Qualities.Medium ? 30 : 60, Clock.TargetFrameRate);
     }
 
     [Fact]
@@ -277,5 +327,24 @@ public sealed class ConfigurationTests : GameTest
         Rng.Seed(7);
         var drawn = Rng.Range(-200 + 100 * Math.Min(index, 2), 100 * Math.Min(index, 2) + 1);
         Assert.Equal((special ? -2 : drawn, Rng.Range(0, 1000)), (difficulty, next));
+    }
+
+    [Fact]
+    public void The_bot_match_takes_the_maps_that_its_document_names_and_leaves_out_an_index_without_a_map()
+    {
+        Load(new GameModeSettings(), AIRemoteConfigSettings.CreateAsset());
+        GameModeData botMatch = new() { Id = GameModeIdConverting.TutorialTeamDeatchMatchAI };
+        GameModeSettings.Instance.AllGameModeDetails.Add(botMatch);
+        var bots = AIRemoteConfigSettings.Instance;
+        MapSettings yard = new() { Scene = "yard" },
+            quay = new() { Scene = "quay" },
+            mill = new() { Scene = "mill" };
+        bots.AIMaps = [yard, quay, mill];
+        bots.InitializeAIRemoteTitleData(
+            new() { MapIndexes = [2, 7, -1, 0], KillLimit = 4, MatchTime = 90 },
+            new(),
+            new()
+        );
+        Assert.Equal([mill, yard], botMatch.Maps);
     }
 }

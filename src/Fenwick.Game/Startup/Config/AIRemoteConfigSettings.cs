@@ -14,7 +14,7 @@ public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteC
         );
 
     /// <summary>The maps that the mode was made with, from which the document picks.</summary>
-    public MapSettings[] AIMaps { get; private set; } = [];
+    public MapSettings[] AIMaps = [];
 
     /// <summary>Why the last bot match was made.</summary>
     public AIModeCreateReason AIModeCreateReason { get; private set; }
@@ -64,6 +64,8 @@ public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteC
             (state.KillLimit, state.Duration) = (tutorial.KillLimit, tutorial.MatchTime);
         if (AIMaps.Length == 0)
             AIMaps = mode.Maps;
+        // An index with no map behind it is left out rather than kept as an empty entry, which the map rotation would
+        // pick and fail on; a document that names no map at all keeps the mode's maps.
         if (
             tutorial.MapIndexes.Select(index => AIMaps.ElementAtOrDefault(index)).OfType<MapSettings>().ToArray()
             is [_, ..] maps

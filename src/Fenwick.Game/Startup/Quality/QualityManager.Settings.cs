@@ -68,7 +68,7 @@ public sealed partial class QualityManager
     public void ChangeFrameRate(int framesPerSecond)
     {
         GameplaySettings.TargetFrameRate = framesPerSecond;
-        UpdateFrameRateAndScale();
+        CheckSceneAndAssignFrameRate(framesPerSecond);
         GameplaySettings.Save();
     }
 

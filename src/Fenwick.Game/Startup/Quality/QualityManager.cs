@@ -22,7 +22,15 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     public float SensivityMultiplier = 1;
     private Qualities _currentQuality;
 
-    public Qualities CurrentQuality => _currentQuality;
+    /// <summary>The level in force; asking for it readies the manager first.</summary>
+    public Qualities CurrentQuality
+    {
+        get
+        {
+            Init();
+            return _currentQuality;
+        }
+    }
     public DeviceInfo Device { get; set; } = new();
     public float CameraScale => Display.RenderScale;
     public bool IsAutoQualityActive
@@ -37,6 +45,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     /// <summary>Applies the automatic level, or a frame later the saved one.</summary>
     public void CalculateAutoQuality()
     {
+        Init();
         if (!IsAutoQualityActive)
         {
             Run(AssignSavedLevel());
@@ -78,6 +87,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
 
     public void AssignChangedQuality(Qualities level)
     {
+        Init();
         GameConfig.CurrentQuality = _currentQuality = level;
         Display.AntiAliasing = level switch
         {
@@ -126,12 +136,20 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
             CalculateAutoQuality();
     }
 
+    /// <summary>Applies the saved frame rate, the scale and the detail again, once the manager has been readied.</summary>
     public void UpdateFrameRateAndScale()
+    {
+        if (_isInitialized)
+            CheckSceneAndAssignFrameRate(GameplaySettings.TargetFrameRate);
+    }
+
+    /// <summary>The automatic level's rate while automatic quality is on, else the one given; and the detail for the scene.</summary>
+    private void CheckSceneAndAssignFrameRate(int frameRate)
     {
         UpdateResolution();
         if (IsAutoQualityActive)
-            GameplaySettings.TargetFrameRate = AutoFrameRate;
-        Clock.TargetFrameRate = GameplaySettings.TargetFrameRate;
+            GameplaySettings.TargetFrameRate = frameRate = AutoFrameRate;
+        Clock.TargetFrameRate = frameRate;
         GameConfig.ExtraFrameWaitingForTheSystems = Math.Max(Clock.TargetFrameRate / SystemRate - 1, 0);
         MessageBroker.Publish(new EventFPSChange());
         ApplyRotationSensivity();
