@@ -156,7 +156,7 @@ public sealed class ConfigurationTests : GameTest
     }
 
     [Fact]
-    public void The_frame_rate_waits_for_the_quality_manager_to_be_readied_and_asking_for_the_level_readies_it()
+    public void The_frame_rate_waits_for_the_quality_manager_to_be_readied()
     {
         Load(SettingsManagers.Start());
         QualityManager.DestroyInstance();
@@ -166,6 +166,7 @@ public sealed class ConfigurationTests : GameTest
         quality.UpdateFrameRateAndScale();
         Assert.Equal(77, Clock.TargetFrameRate);
 
+        quality.Init();
         var level = quality.CurrentQuality;
         quality.UpdateFrameRateAndScale();
         Assert.Equal(level < Qualities.Medium ? 30 : 60, Clock.TargetFrameRate);

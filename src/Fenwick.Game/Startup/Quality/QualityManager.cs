@@ -22,15 +22,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     public float SensivityMultiplier = 1;
     private Qualities _currentQuality;
 
-    /// <summary>The level in force; asking for it readies the manager first.</summary>
-    public Qualities CurrentQuality
-    {
-        get
-        {
-            Init();
-            return _currentQuality;
-        }
-    }
+    public Qualities CurrentQuality => _currentQuality;
     public DeviceInfo Device { get; set; } = new();
     public float CameraScale => Display.RenderScale;
     public bool IsAutoQualityActive
@@ -45,7 +37,6 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     /// <summary>Applies the automatic level, or a frame later the saved one.</summary>
     public void CalculateAutoQuality()
     {
-        Init();
         if (!IsAutoQualityActive)
         {
             Run(AssignSavedLevel());
@@ -87,7 +78,6 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
 
     public void AssignChangedQuality(Qualities level)
     {
-        Init();
         GameConfig.CurrentQuality = _currentQuality = level;
         Display.AntiAliasing = level switch
         {
