@@ -90,7 +90,10 @@ public sealed class ConfigurationTests : GameTest
         );
         Assert.Equal(["EvaluateABTest already running: test"], TakeErrors());
         Assert.EndsWith("_4", Keys.TitleData.EloSettings);
-        Assert.Equal("only", RemoteConfigSettings.Instance.UserABTestSystemData.AppliedABTestVariantDictionary["test"].Variant);
+        Assert.Equal(
+            "only",
+            RemoteConfigSettings.Instance.UserABTestSystemData.AppliedABTestVariantDictionary["test"].Variant
+        );
     }
 
     [Fact]
@@ -342,7 +345,12 @@ public sealed class ConfigurationTests : GameTest
             mill = new() { Scene = "mill" };
         bots.AIMaps = [yard, quay, mill];
         bots.InitializeAIRemoteTitleData(
-            new() { MapIndexes = [2, 7, -1, 0], KillLimit = 4, MatchTime = 90 },
+            new()
+            {
+                MapIndexes = [2, 7, -1, 0],
+                KillLimit = 4,
+                MatchTime = 90,
+            },
             new(),
             new()
         );
