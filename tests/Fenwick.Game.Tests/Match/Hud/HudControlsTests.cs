@@ -268,6 +268,27 @@ public sealed class HudControlsTests : RosterTest
         Assert.True(end._isSkipped);
     }
 
+    [Fact]
+    public void The_result_screen_waits_switched_off_and_at_the_end_leaves_the_hud_for_the_scene_root_and_shows_a_frame_later()
+    {
+        var hud = new SceneObject("Hud");
+        var end = Started(
+            Template.Under(hud.Transform, () => GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode)))
+        );
+        Template.Of<VictoryPoseParent>(parent =>
+        {
+            parent._parents = [new SceneObject("stage place").Transform];
+            parent.Places = [new SceneObject("first").Transform];
+            parent.View = new SceneObject("eye").Transform;
+        });
+        Assert.False(end.Object.ActiveSelf);
+
+        end.ShowGameResult();
+        Assert.Equal((null, false), (end.Transform.Parent, end.Object.ActiveSelf));
+        Step();
+        Assert.True(end.Object.ActiveSelf && end.IsActive);
+    }
+
     [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(2.5f, "00:02")]

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Match.Hud.Ending;
 
 /// <summary>Takes over the screen when a match ends: books it, shows the result, and hands over to the victory pose.</summary>
-public sealed class GameEndCanvas : InGameCanvasBase
+public class GameEndCanvas : InGameCanvasBase
 {
     public const int TAP_COUNT_FOR_SKIP = 3;
 
@@ -44,6 +44,7 @@ public sealed class GameEndCanvas : InGameCanvasBase
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         SetCanvasActive(false);
+        Object.SetActive(false);
         _gameEndResultUIController.Object.SetActive(false);
     }
 
@@ -53,6 +54,8 @@ public sealed class GameEndCanvas : InGameCanvasBase
             if (body.Exists())
                 body.SendWaitingKill();
         GameModeSettings.Instance.SettleMatch();
+        // At the root, nothing that the map's HUD switches off can take the result with it.
+        Transform.SetParent(null);
         GameConfig.ControlsActive.Value = false;
         Routine.Stop(RunningMatch.RoutineTag);
         if (FenwickNetworkManager.Instance?.LocalPlayer is not null && LocalPlayer is { } player)
@@ -70,7 +73,7 @@ public sealed class GameEndCanvas : InGameCanvasBase
     /// <summary>The match stands still for a frame, and then the result takes the screen.</summary>
     public void FreezeCamera() => Routine.Start(Freeze(), owner: this);
 
-    public void ShowVisuals()
+    public virtual void ShowVisuals()
     {
         _gameEndResultUIController.Object.SetActive(true);
         _gameEndResultUIController.ShowResult(PlayerStatManager.Instance.LocalMatchResult);
@@ -78,7 +81,7 @@ public sealed class GameEndCanvas : InGameCanvasBase
         StartFlow();
     }
 
-    public void StartFlow() => Routine.Start(Flow(), owner: this);
+    public virtual void StartFlow() => Routine.Start(Flow(), owner: this);
 
     /// <summary>Taps are counted for as long as the result shows; the third ends the wait.</summary>
     public void TapToSkip()
