@@ -122,6 +122,10 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
     private static PlayerInGameCharacterItemRenderViewMono? ModelOf(int playerId) =>
         AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId)?.PlayerInGameCharacterItemRenderViewMono;
 
+    /// <summary>
+    /// The move to the killer and the bomb's view end at a respawn too: running on, they would take the view from the
+    /// player's own eyes after he is back in play.
+    /// </summary>
     private void Run(IEnumerable<Wait> steps) => Routine.Start(steps, KILLCAM_CAMERA_TAG, Object);
 
     private void ShowBody()
@@ -150,11 +154,14 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         _uiParent.Hidden(false);
     }
 
+    /// <summary>The fallen stay in view a moment; the next player is chosen once the kill has been counted everywhere.</summary>
     private IEnumerable<Wait> LeaveTheFallen()
     {
         yield return Wait.Seconds(BodySeconds);
+        yield return Wait.Frame;
         _targetTransform = null;
         View.SwitchOff(KillcamShot.KilledBy);
+        yield return Wait.Frame;
         yield return Wait.Seconds(NextPlayerDelay);
         NextPlayer();
     }

@@ -4,6 +4,7 @@ namespace Fenwick.Game.Match.Hud.Death;
 public sealed class UpgradableItemUIInGame : Component
 {
     private readonly List<AttachmentSlotUIItemInGame> _attachmentSlots = [];
+    private readonly Func<AttachmentSlotUIItemInGame> _attachmentSlotUIInGamePrefab = AttachmentSlotUIItemInGame.Build;
     private RarityCard _rarityBackground = null!;
     private Label _nameText = null!;
     private Image _iconImage = null!;
@@ -67,7 +68,7 @@ public sealed class UpgradableItemUIInGame : Component
         {
             var attachments = weapon.ActiveAttachments.OrderBy(attachment => attachment.SlotType).ToList();
             while (_attachmentSlots.Count < attachments.Count)
-                _attachmentSlots.Add(Template.Under(parent.Transform, AttachmentSlotUIItemInGame.Build));
+                _attachmentSlots.Add(Template.Under(parent.Transform, _attachmentSlotUIInGamePrefab));
             foreach (var (index, slot) in _attachmentSlots.Index())
             {
                 slot.Hidden(index >= attachments.Count);
