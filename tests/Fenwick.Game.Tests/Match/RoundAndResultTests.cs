@@ -39,7 +39,12 @@ public sealed class RoundAndResultTests : RosterTest
         var pose = Template.Of<VictoryPoseParent>(parent =>
         {
             parent._parents = [where];
-            parent.Places = [new SceneObject("first").Transform, new SceneObject("second").Transform];
+            parent.Places =
+            [
+                new SceneObject("first").Transform,
+                new SceneObject("second").Transform,
+                new SceneObject("third").Transform,
+            ];
             parent.View = new SceneObject("eye").Transform;
         });
 
@@ -63,6 +68,9 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.False(next.ActiveSelf);
         Pass(0.3f);
         Assert.True(next.ActiveSelf);
+        // Two players for three places: the empty one is gone once the others are revealed.
+        var (first, third) = (stage.VictoryPoseCharacterArray[0], stage.VictoryPoseCharacterArray[2]);
+        Assert.Equal((true, false, false), (first.Exists(), third.Exists(), third.VictoryPoseUI.Exists()));
         next.Get<Button>()!.Click();
         Assert.Equal(
             ["event:/ui/close", "event:/ui/confirm"],
@@ -153,9 +161,9 @@ public sealed class RoundAndResultTests : RosterTest
         toasts.InitCanvas();
         var info = new GameModeDataInformationData
         {
-            LocalizedString = "FW_InGame/Info/Neutralized",
-            LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
-            LifeSpan = 2,
+            _localizedString = "FW_InGame/Info/Neutralized",
+            _localizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
+            _lifeSpan = 2,
         };
         for (var count = 0; count < 6; count++)
             toasts.AddInformation(info, $"<size=900%>p{count}", "mine");
@@ -164,7 +172,7 @@ public sealed class RoundAndResultTests : RosterTest
         Pass(2.1f);
         Assert.Equal(6, toasts.Pool.Count);
 
-        info.ShowTimer = true;
+        info._showTimer = true;
         var timed = toasts.AddInformation(info)!;
         Assert.Contains("00:02", Texts(timed));
         Pass(2.5f);
@@ -172,7 +180,7 @@ public sealed class RoundAndResultTests : RosterTest
         Pass(0.6f);
         Assert.False(timed.Object.ActiveSelf);
 
-        info.LifeSpan = 0;
+        info._lifeSpan = 0;
         var lasting = toasts.AddInformation(info)!;
         Pass(10);
         Assert.True(lasting.Object.ActiveSelf);

@@ -41,8 +41,12 @@ public sealed class VictoryPoseCharacter : Component
             ?? player.Inventory.EquippedWeapon
             ?? player.Inventory.PlayerWeaponItemList.FirstOrDefault();
         VictoryPoseUI.Init(player, _weapon);
+        // With no soldier to dress, the place is ready with its card alone, and keeps it through the reveal.
         if (player.EquippedCharacterItem is not { } character)
+        {
+            IsInitialized = true;
             yield break;
+        }
         GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
             character.RenderViewDataScriptableObject,
             RenderParentType.UI,

@@ -142,5 +142,11 @@ public sealed class VictoryPoseManager : Component
             yield return Wait.Seconds(RevealDelayBetweenCharacters);
             slot.VictoryPoseUI.Hidden(false);
         }
+        // A place that nobody took, or whose soldier never came, has no part in the picture.
+        foreach (var slot in VictoryPoseCharacterArray.Where(slot => !slot.IsInitialized))
+        {
+            slot.VictoryPoseUI.Object.Destroy();
+            slot.Object.Destroy();
+        }
     }
 }
