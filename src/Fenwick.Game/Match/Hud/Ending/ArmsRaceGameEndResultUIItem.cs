@@ -20,7 +20,7 @@ public sealed class ArmsRaceGameEndResultUIItem : DeathmatchGameEndResultUIItem
     protected override void SetData()
     {
         base.SetData();
-        ScoreText.Text = $"{Details.PlayerWeaponLevel}";
+        _scoreText.Text = $"{Details.PlayerWeaponLevel}";
         var reached = Math.Min(Details.PlayerWeaponLevel, Weapons.Count - 1);
         _levelText.Text = $"{reached + 1}";
         if (reached >= 0)

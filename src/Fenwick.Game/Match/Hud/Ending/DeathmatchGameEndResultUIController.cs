@@ -4,10 +4,10 @@ namespace Fenwick.Game.Match.Hud.Ending;
 public class DeathmatchGameEndResultUIController : AbstractGameEndResultUIController
 {
     private const int Rows = 10;
-    private const float FadeInTime = 0.5f;
 
     private DeathmatchGameEndResultUIItem[] _deathMatchItems = [];
     private UiRect _deathMatchItemParent = null!;
+    private readonly float _deathMatchItemParentFadeInTime = 0.5f;
 
     protected virtual List<PlayerStats> OrderedPlayerStatsList =>
         PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? [];
@@ -33,7 +33,7 @@ public class DeathmatchGameEndResultUIController : AbstractGameEndResultUIContro
     {
         var ranking = OrderedPlayerStatsList;
         title.Text = $"{ranking.IndexOf(RunningMatch.LocalPlayer) + 1} {Loc.Text("FW_General/Place")}";
-        Tween.Fade(_deathMatchItemParent.Object.Group, 1, FadeInTime);
+        Tween.Fade(_deathMatchItemParent.Object.Group, 1, _deathMatchItemParentFadeInTime);
         foreach (var (index, row) in _deathMatchItems.Index())
         {
             row.Hidden(index >= ranking.Count);

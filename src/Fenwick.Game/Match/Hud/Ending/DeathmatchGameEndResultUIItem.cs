@@ -4,11 +4,11 @@ namespace Fenwick.Game.Match.Hud.Ending;
 public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
 {
     private Label _playerNameText = null!;
-    private Image _localPlayerMark = null!;
+    private Image[] _localPlayerOnlyImageArray = [];
 
     private Image _flagImage = null!;
 
-    protected Label ScoreText { get; private set; } = null!;
+    private protected Label _scoreText = null!;
 
     public static DeathmatchGameEndResultUIItem Build(int place) =>
         Ui.Build<DeathmatchGameEndResultUIItem>(row => row.Layout(place, Ui.Icon(Icons.Skull, 24, Palette.Quiet)));
@@ -27,15 +27,16 @@ public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
             && !_playerNameText.Text.StartsWith("<SUBS>", StringComparison.OrdinalIgnoreCase)
         )
             _playerNameText.ConvertToSubscriberTagForAnimation(_playerNameText.Text, true);
-        ScoreText.Text = $"{Details.KillCount}";
-        _localPlayerMark.Hidden(!Details.IsLocal);
+        _scoreText.Text = $"{Details.KillCount}";
+        foreach (var image in _localPlayerOnlyImageArray)
+            image.Hidden(!Details.IsLocal);
         _flagImage.Sprite = FlagSettings.Instance.GetCountryFlag(Details.PlayfabData?.CustomFlagCode);
         _flagImage.Hidden(false);
     }
 
     protected UiRect Layout(int place, Node beforeScore) =>
         Ui.Tile(
-                _localPlayerMark = Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Chip).Fill(),
+                (_localPlayerOnlyImageArray = [Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Chip)])[0].Fill(),
                 Ui.Number(
                         $"{place}",
                         color: place switch
@@ -51,7 +52,7 @@ public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
                 _flagImage = Ui.Picture(null, 36, 24).Hidden(),
                 _playerNameText = Ui.Name().Width(0).Grow(),
                 beforeScore,
-                ScoreText = Ui.Number().RightAligned().Width(60)
+                _scoreText = Ui.Number().RightAligned().Width(60)
             )
             .Pad(20, 0)
             .Height(60)
