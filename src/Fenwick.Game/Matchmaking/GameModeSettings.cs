@@ -78,9 +78,9 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
             SelectedMapSettings = standard.Maps[0],
             YourGrenadeNeutralizedByInfo = new()
             {
-                LocalizedString = "FW_InGame/Info/Neutralized",
-                LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
-                LifeSpan = 3,
+                _localizedString = "FW_InGame/Info/Neutralized",
+                _localizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
+                _lifeSpan = 3,
             },
         };
     }

@@ -6,6 +6,7 @@ public sealed class GameInfoCanvas : InGameCanvasBase
     private const int PoolSize = 5;
 
     private UiRect _infoParent = null!;
+    private readonly Func<GameInfoCanvasItemBase> _infoPrefab = GameInfoCanvasItemBase.Build;
 
     public static GameInfoCanvas? Instance
     {
@@ -13,7 +14,8 @@ public sealed class GameInfoCanvas : InGameCanvasBase
         private set;
     }
 
-    public List<GameInfoCanvasItemBase> Pool { get; } = [];
+    /// <summary>The toasts that wait to be shown.</summary>
+    public readonly List<GameInfoCanvasItemBase> Pool = new(PoolSize);
 
     public static GameInfoCanvas Build() =>
         Ui.Build<GameInfoCanvas>(canvas =>
@@ -68,5 +70,5 @@ public sealed class GameInfoCanvas : InGameCanvasBase
             Pool.Add(item);
     }
 
-    private GameInfoCanvasItemBase NewItem() => Template.Under(_infoParent.Transform, GameInfoCanvasItemBase.Build);
+    private GameInfoCanvasItemBase NewItem() => Template.Under(_infoParent.Transform, _infoPrefab);
 }

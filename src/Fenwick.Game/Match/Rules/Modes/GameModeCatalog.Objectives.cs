@@ -193,8 +193,8 @@ public static partial class GameModeCatalog
     private static GameModeDataInformationData Toast(string name, float seconds = 3, string? key = null) =>
         new()
         {
-            LocalizedString = $"FW_GameModes/Toast/{name}",
-            LifeSpan = seconds,
-            LocalizeKeys = key is null ? [] : [key],
+            _localizedString = $"FW_GameModes/Toast/{name}",
+            _lifeSpan = seconds,
+            _localizeKeys = key is null ? [] : [key],
         };
 }

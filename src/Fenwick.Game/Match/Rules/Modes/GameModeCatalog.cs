@@ -200,9 +200,9 @@ public static partial class GameModeCatalog
             ImportantDuration = 30,
             KillLimitInformation = new()
             {
-                LocalizedString = toast,
-                LocalizeKeys = [GameModeData.WIN_KILL_COUNT_KEY],
-                LifeSpan = 4,
+                _localizedString = toast,
+                _localizeKeys = [GameModeData.WIN_KILL_COUNT_KEY],
+                _lifeSpan = 4,
             },
             Last45SecondsMusic = MapCatalog.Sound("music/last-seconds"),
             SpawnTimerMusic = MapCatalog.Sound("music/spawn"),
