@@ -273,7 +273,10 @@ public sealed class HudControlsTests : RosterTest
     {
         var hud = new SceneObject("Hud");
         var end = Started(
-            Template.Under(hud.Transform, () => GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode)))
+            Template.Under(
+                hud.Transform,
+                () => GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode))
+            )
         );
         Template.Of<VictoryPoseParent>(parent =>
         {
