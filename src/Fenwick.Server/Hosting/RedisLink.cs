@@ -20,6 +20,9 @@ public sealed class RedisLink : IDisposable
     [SuppressMessage("Reliability", "CA2213", Justification = "Disposed in Dispose, through its field's type.")]
     private readonly ITimer _heartbeat;
 
+    /// <summary>Set as the link closes, which a beat on another thread may not yet have heard of.</summary>
+    private volatile bool _closed;
+
     private RedisLink(ConnectionMultiplexer redis, string prefix, string channelPrefix)
     {
         (_redis, _prefix, _channelPrefix) = (redis, prefix, channelPrefix);
@@ -98,6 +101,7 @@ public sealed class RedisLink : IDisposable
 
     public void Dispose()
     {
+        _closed = true;
         _heartbeat.Dispose();
         try
         {
@@ -128,14 +132,20 @@ public sealed class RedisLink : IDisposable
 
     private void OnBeat()
     {
-        Mark();
+        if (_closed)
+            return;
         try
         {
+            Mark();
             Beat?.Invoke(Db.SetAdd(InstancesKey, Instance));
         }
         catch (Exception error) when (error is RedisException or TimeoutException)
         {
             // The next beat tries again.
+        }
+        catch (ObjectDisposedException) when (_closed)
+        {
+            // A beat under way as the link closed ends with it: the timer's end does not wait for a beat that runs.
         }
     }
 }

@@ -42,6 +42,34 @@ public abstract class ChatTests(TestBackend server) : IDisposable
         }
 
         [Fact]
+        public void A_beat_under_way_as_its_link_closes_ends_with_it()
+        {
+            // A beat that failed on the closed connection took the whole process down from the pool's thread.
+            var link = RedisLink.Connect(server.Options.Redis!);
+            using var beating = new ManualResetEventSlim();
+            using var closed = new ManualResetEventSlim();
+            using var ended = new ManualResetEventSlim();
+            link.Beat += _ =>
+            {
+                try
+                {
+                    beating.Set();
+                    closed.Wait(TimeSpan.FromSeconds(30));
+                    link.Db.SetMembers(link.Key("instances"));
+                }
+                finally
+                {
+                    ended.Set();
+                }
+            };
+            Assert.True(beating.Wait(TimeSpan.FromSeconds(30)), "The link did not beat.");
+            link.Dispose();
+            closed.Set();
+            Assert.True(ended.Wait(TimeSpan.FromSeconds(30)), "The beat did not end.");
+            Thread.Sleep(200);
+        }
+
+        [Fact]
         public void An_instance_taken_for_gone_after_a_long_pause_shows_its_players_online_again()
         {
             var ann = Join(new TestPlayer(server.Host.Address).LoggedIn());
