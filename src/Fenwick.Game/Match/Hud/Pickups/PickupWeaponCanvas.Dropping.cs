@@ -35,17 +35,20 @@ public sealed partial class PickupWeaponCanvas
         )
             return;
         var inventory = victim.Inventory;
-        if (inventory.EquippedWeapon is { WeaponId: not BombId, WeaponData.IsAvaibleToDrop: true } held)
+        if (victim.IsLocal)
         {
-            if (!victim.IsLocal)
-                inventory.UnEquipWeapon(held.WeaponData.SlotType, removeItem: false, sendToPool: true);
-            Drop(
-                held,
-                body.Position,
-                pushed && !victim.IsLocal
-                    ? new Vector3(Sideways(), MostPush, Sideways()) * ImpulsePerPush
-                    : Vector3.Zero
-            );
+            if (inventory.EquippedWeapon is { WeaponId: not BombId, WeaponData.IsAvaibleToDrop: true } held)
+                Drop(held, body.Position, Vector3.Zero);
+        }
+        else
+        {
+            if (inventory.InventoryController is not { } controller)
+                return;
+            if (
+                inventory.EquippedWeapon is { WeaponId: not BombId, WeaponData.IsAvaibleToDrop: true }
+                && controller.EquippedWeaponView is ThirdPersonPlayerInGameInventoryWeaponView inHand
+            )
+                StartRoutine(DropWeaponInHand(victim, inHand, pushed));
         }
         if (
             GameConfig.SpecialWeaponDropLocked
@@ -57,8 +60,43 @@ public sealed partial class PickupWeaponCanvas
         inventory.PlayerWeaponItemList.Remove(objective);
         inventory.OnWeaponRemovedInventory.OnNext(objective);
         Drop(objective, body.Position, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// Another player's weapon leaves his hands as it is, a frame after his death, so that it falls from where he held it.
+    /// A body that no longer stands as a target keeps his.
+    /// </summary>
+    private IEnumerable<Wait> DropWeaponInHand(
+        PlayerStats victim,
+        ThirdPersonPlayerInGameInventoryWeaponView view,
+        bool pushed
+    )
+    {
+        if (AimAssistInGameSettings.Instance?.FindAimAssistTarget(victim.PlayerId) is null)
+            yield break;
+        var push = new Vector3(Sideways(), MostPush, Sideways());
+        yield return Wait.Frame;
+        if (!view.Exists() || view.Pooled || view.TargetInventoryObject is not { } weapon)
+            yield break;
+        victim.Inventory.UnEquipWeapon(weapon.WeaponData.SlotType, removeItem: false, sendToPool: false);
+        view.Object.SetActive(true);
+        if (!GameConfig.ControlsActive.Value || !_pickUpObjectParent.Exists())
+        {
+            view.MoveToPool();
+            yield break;
+        }
+        InventoryUtility.Drop(view, pushed ? push * ImpulsePerPush : Vector3.Zero, _pickUpObjectParent.Transform);
+        Routine.Start(ForgetWhenGone(view), Marrow_Library.MECTags.TAG_InGame);
 
         static float Sideways() => Rng.Range(LeastPush, MostPush) * (Rng.Range(0, 2) == 0 ? -1 : 1);
+    }
+
+    /// <summary>A weapon that has lain its time is no longer offered.</summary>
+    private IEnumerable<Wait> ForgetWhenGone(ThirdPersonPlayerInGameInventoryWeaponView view)
+    {
+        yield return Wait.Seconds(view.OnGroundDuration);
+        if (_droppedWeapon == view)
+            DisableWeaponPickupButton();
     }
 
     private void Drop(PlayerWeaponItem weapon, Vector3 feet, Vector3 push)
