@@ -11,9 +11,21 @@ public sealed class DroppedWeaponTests : RoomTest
     {
         EnterKiln();
         GameConfig.CurrentQuality = Qualities.Medium;
-        Until(() => Bots is [{ Stats.Inventory.InventoryController.EquippedWeaponView: ThirdPersonPlayerInGameInventoryWeaponView }, ..]);
+        Until(() =>
+            Bots
+                is [
+                    {
+                        Stats
+                            .Inventory
+                            .InventoryController
+                            .EquippedWeaponView: ThirdPersonPlayerInGameInventoryWeaponView
+                    },
+                    ..,
+                ]
+        );
         var bot = Bots[0];
-        var held = (ThirdPersonPlayerInGameInventoryWeaponView)bot.Stats.Inventory.InventoryController!.EquippedWeaponView!;
+        var held = (ThirdPersonPlayerInGameInventoryWeaponView)
+            bot.Stats.Inventory.InventoryController!.EquippedWeaponView!;
 
         Hub.RPC_Kill(new() { ShooterId = Host, TargetPlayerId = bot.Id });
         Assert.Empty(PickupWeaponCanvas.DroppedWeaponList!);
