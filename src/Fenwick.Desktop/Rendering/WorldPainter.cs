@@ -627,6 +627,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private float SunShare(in DrawItem item, Pass pass) =>
         item.Material.Shading != Shading.Lit ? 1
         : pass == Pass.FirstPerson ? _sunShares.Of(_camera, _camera.Transform.Position, _scenery)
+        : item.Renderer.LightProbeUsage == LightProbeUsage.Off ? 1
         : _sunShares.Of(item.Renderer, item.Bounds.Centre, _scenery);
 
     private static bool CanJoin(in DrawItem first, in DrawItem next) =>

@@ -33,6 +33,9 @@ public abstract class Renderer : Component
     /// <summary>Values that hold for this renderer alone, in place of its material's.</summary>
     public PropertyBlock Overrides { get; } = new();
 
+    /// <summary>Whether it darkens in the baked shade of the place where it stands.</summary>
+    public LightProbeUsage LightProbeUsage { get; set; } = LightProbeUsage.BlendProbes;
+
     /// <summary>Among transparent things, a higher order is drawn later whatever its distance.</summary>
     public int SortingOrder { get; set; }
 

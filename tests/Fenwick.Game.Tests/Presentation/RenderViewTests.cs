@@ -127,6 +127,28 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_view_darkens_in_baked_shade_only_in_a_match_and_hears_of_scene_changes_only_while_enabled()
+    {
+        var handlers = EventManager.GetHandlerCount<EventSceneChange>();
+        var view = Fetch(Registry.GetSkin(9, 0));
+        Assert.All(view.Renderers, renderer => Assert.Equal(LightProbeUsage.Off, renderer.LightProbeUsage));
+        Assert.Equal(handlers + 1, EventManager.GetHandlerCount<EventSceneChange>());
+
+        var match = new Scene(5, "Harbour", () => { });
+        Stage.Active = match;
+        EventManager.Send(EventSceneChange.Create(match));
+        Assert.All(view.Renderers, renderer => Assert.Equal(LightProbeUsage.BlendProbes, renderer.LightProbeUsage));
+
+        view.MoveToPool();
+        Assert.Equal(handlers, EventManager.GetHandlerCount<EventSceneChange>());
+        Stage.Active = null;
+        EventManager.Send(EventSceneChange.Create(match));
+        Assert.All(view.Renderers, renderer => Assert.Equal(LightProbeUsage.BlendProbes, renderer.LightProbeUsage));
+        Assert.Same(view, Fetch(Registry.GetSkin(9, 0)));
+        Assert.All(view.Renderers, renderer => Assert.Equal(LightProbeUsage.Off, renderer.LightProbeUsage));
+    }
+
+    [Fact]
     public void A_gun_with_barrels_on_show_spins_them_in_the_middle_of_its_list_and_a_plain_gun_stays_plain()
     {
         Assert.IsNotType<AnimatedUIRenderViewMono>(Fetch(Registry.GetWeapon(9)!));

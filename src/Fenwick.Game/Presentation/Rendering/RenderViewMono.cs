@@ -49,6 +49,9 @@ public class RenderViewMono : Component
         set => _renderDetails = value;
     }
 
+    /// <summary>Made once, so that enabling a view again does not make another.</summary>
+    private Action<EventSceneChange>? _onSceneChange;
+
     /// <summary>Leads back to the pool of the class that the view was requested as, whatever type it is held by.</summary>
     internal Action<RenderViewMono>? Home { get; set; }
 
@@ -151,6 +154,38 @@ public class RenderViewMono : Component
             : Get<FirstPersonArms>() is { } arms ? [.. arms.Sleeves]
             : [.. GetAllInChildren<MeshRenderer>(includeInactive: true)];
 
+    /// <summary>A match's models darken in its baked shade; a menu's stand in its full light and never look theirs up.</summary>
+    public void ApplyRenderLightProbesAccordingToScene()
+    {
+        var usage = SceneChangeHelper.IsInGame ? LightProbeUsage.BlendProbes : LightProbeUsage.Off;
+        try
+        {
+            foreach (var renderer in Renderers)
+                if (renderer.Exists())
+                    renderer.LightProbeUsage = usage;
+        }
+        catch (Exception exception)
+        {
+            CrashlyticsEventSettings.Log("Apply Render Light To :" + Name);
+            CrashlyticsEventSettings.LogException(exception);
+            if (DebugSettings.LogsActive)
+                Log.Error("apply render to error:" + Name);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ApplyRenderLightProbesAccordingToScene();
+        EventManager.RegisterHandler(_onSceneChange ??= OnSceneChange);
+    }
+
     /// <summary>Stops the routines whose owner is the view's object.</summary>
-    protected override void OnDisable() => Routine.StopOwnedBy(Object);
+    protected override void OnDisable()
+    {
+        Routine.StopOwnedBy(Object);
+        if (_onSceneChange is not null)
+            EventManager.UnregisterHandler(_onSceneChange);
+    }
+
+    private void OnSceneChange(EventSceneChange change) => ApplyRenderLightProbesAccordingToScene();
 }

@@ -205,7 +205,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
 
     protected override void OnDisable()
     {
-        Routine.StopOwnedBy(Object);
+        base.OnDisable();
         _handlers.Clear();
         if (_friendStateChanged)
         {
