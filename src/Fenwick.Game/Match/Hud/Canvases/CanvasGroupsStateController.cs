@@ -28,7 +28,8 @@ public sealed class CanvasGroupsStateController : Component
         }
         if (canvasState == _activeCanvasState)
         {
-            Log.Info("Canvas state already active");
+            if (DebugSettings.LogsActive)
+                Log.Info("Canvas state already active");
             return;
         }
 

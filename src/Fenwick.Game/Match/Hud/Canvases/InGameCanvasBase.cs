@@ -19,6 +19,9 @@ public abstract class InGameCanvasBase : Component
     protected CompositeDisposable Subscriptions => _compositeDisposable;
 
     public Canvas Canvas => _canvas ??= Get<Canvas>() ?? Canvas.Of(Transform)!;
+
+    /// <summary>What lets the pointer reach the canvas's controls, when its own object has one.</summary>
+    public UiGroup? GraphicRaycaster { get; set; }
     public bool IsActive { get; set; }
 
     /// <summary>Once set, the canvas can no longer be shown or hidden.</summary>
@@ -27,7 +30,11 @@ public abstract class InGameCanvasBase : Component
     protected static PlayerStats? LocalPlayer => PlayerStatManager.Instance?.LocalPlayerStats;
 
     /// <summary>Runs once for each map, also on a canvas whose object is switched off.</summary>
-    public virtual void InitCanvas() => MapInitializer.Instance?.RegisterInGameCanvas(this);
+    public virtual void InitCanvas()
+    {
+        MapInitializer.Instance?.RegisterInGameCanvas(this);
+        GraphicRaycaster = Get<UiGroup>();
+    }
 
     public virtual void DestroyCanvas()
     {
