@@ -8,6 +8,12 @@ public sealed partial class ControllerCanvas
     /// <summary>A shorter press of the aim button leaves the sights up; a longer one holds them until it ends.</summary>
     private const float AimTapSeconds = 0.2f;
 
+    private const string _horizontalAxisName = InputNames.Horizontal,
+        _verticalAxisName = InputNames.Vertical,
+        _mouseXAxisName = InputNames.MouseX,
+        _mouseYAxisName = InputNames.MouseY,
+        _fireAxisName = InputNames.Fire;
+
     private float? _aimHeldSince;
     private int _lastMenuFrame = -MenuEchoFrames;
     private bool _isPlanting,
@@ -134,11 +140,11 @@ public sealed partial class ControllerCanvas
             GameConfig.MovementJoystickInput = Vector2.Zero;
         else if (RecorderModeMovementInputActive)
             GameConfig.MovementJoystickInput = new(
-                Input.GetAxis(InputNames.Horizontal),
-                Input.GetAxis(InputNames.Vertical)
+                Input.GetAxis(_horizontalAxisName),
+                Input.GetAxis(_verticalAxisName)
             );
         if (RotationInputActive)
-            GameConfig.RotationJoystickInput = new(Input.GetAxis(InputNames.MouseX), Input.GetAxis(InputNames.MouseY));
+            GameConfig.RotationJoystickInput = new(Input.GetAxis(_mouseXAxisName), Input.GetAxis(_mouseYAxisName));
 
         // A captured mouse is a hand that never leaves the look pad.
         GameConfig.AimPadPressed =
@@ -148,7 +154,7 @@ public sealed partial class ControllerCanvas
             || (Remote.TouchIncludeJoystick && _movementJoystick.IsPressed);
 
         if (FireInputActive)
-            GameConfig.FireButtonInput = Input.GetAxis(InputNames.Fire) == 1;
+            GameConfig.FireButtonInput = Input.GetAxis(_fireAxisName) == 1;
         if (GameConfig.FireButtonInput && Equipped is { WeaponData.CanAffordFire: true })
             player.Inventory.Shoot();
     }

@@ -14,12 +14,12 @@ public sealed partial class ControllerCanvas
             .Holding(
                 _chatButtonLoadingMask = Ui.Ring(Palette.Action, MenuButtonSize).With(ring => ring.FillAmount = 0)
             );
-        BuyButton = MenuButton(InputNames.Buy, Icons.Store).Hidden().Object;
+        _buyButton = MenuButton(InputNames.Buy, Icons.Store).Hidden().Object;
         _controllerPanelFunctional = Ui.Row(
                 MenuButton(InputNames.Pause, Icons.Pause),
                 _chatButton,
                 MenuButton(InputNames.Scores, Icons.Leaderboard),
-                BuyButton
+                _buyButton
             )
             .Gap(32)
             .At(Anchor.TopLeft, 32, 24)
@@ -40,7 +40,7 @@ public sealed partial class ControllerCanvas
         Panel = Ui.Stack(_aimPad, _steeringPanel, general, _controllerPanelFunctional).Fill().Object;
         var screen = Ui.Screen(HudOrder.Controls, Panel);
         screen.Enabled = false;
-        CanvasGroupsVisibilityController = screen.Object.Add<CanvasGroupsStateController>(groups =>
+        _canvasGroupsVisibilityController = screen.Object.Add<CanvasGroupsStateController>(groups =>
             groups.States.AddRange(
                 new(CanvasState.Default, [general.Group, steering.Group]),
                 new(CanvasState.Airstrike, [])
@@ -60,23 +60,24 @@ public sealed partial class ControllerCanvas
             })
             .TouchOnly();
         _knifeAttackButton = HudItems.Button(HudItem.Knife, out _knifeAttackIcon).Hidden();
-        FireButton = HudItems.Button(HudItem.Fire, out _).TouchOnly().Object;
+        _fireButton = HudItems.Button(HudItem.Fire, out _).TouchOnly().Object;
         _seconFireButton = HudItems.Button(HudItem.SecondFire, out _).TouchOnly().Hidden().Object;
-        AimButton = HudItems.Button(HudItem.Aim, out _).TouchOnly().Object;
+        _aimButton = HudItems.Button(HudItem.Aim, out _).TouchOnly().Object;
         _sprayButton = HudItems.Button(HudItem.Spray, out _).Hidden().Object;
-        PlantButton = UseButton(Icons.Bomb, "FW_Hud/Plant");
-        DefuseButton = UseButton(Icons.Defuse, "FW_Hud/Defuse");
+        _plantButton = UseButton(Icons.Bomb, "FW_Hud/Plant");
+        _defuseButton = UseButton(Icons.Defuse, "FW_Hud/Defuse");
+        (_crouchIcon, _standIcon) = (Icons.Crouch, Icons.Stand);
         return Ui.Stack(
                 WeaponPanel(),
                 SlotSwitchUIControllerMono.Build().Placed(HudItem.WeaponBar),
-                FireButton,
+                _fireButton,
                 _seconFireButton,
-                AimButton,
+                _aimButton,
                 _reloadButton,
                 _knifeAttackButton,
                 _sprayButton,
-                PlantButton,
-                DefuseButton,
+                _plantButton,
+                _defuseButton,
                 HudItems.Button(HudItem.Jump, out _).TouchOnly(),
                 HudItems.Button(HudItem.Crouch, out _crouchButtonImage).TouchOnly(),
                 HudItems.Button(HudItem.Inspect, out _).TouchOnly(),
@@ -103,7 +104,7 @@ public sealed partial class ControllerCanvas
 
     private UiRect WeaponPanel()
     {
-        AmmoPanel = Ui.Row(
+        _ammoPanel = Ui.Row(
                 _ownWeaponAmmoText = Ui.Number("", TextSize.Title),
                 _currentWeaponAmmoText = Ui.Number("", TextSize.Body, Palette.Quiet)
             )
@@ -112,7 +113,7 @@ public sealed partial class ControllerCanvas
         var plate = Ui.Plate(
                 _weaponImage = Ui.Picture(Icons.Rifle, 112, 64),
                 Ui.Spacer(),
-                AmmoPanel,
+                _ammoPanel,
                 // A bare figure under the gun would read as a count, so it says what it is.
                 Ui.Row(
                         Ui.Caption("FW_Menu/LevelShort").Outlined(),
@@ -124,7 +125,7 @@ public sealed partial class ControllerCanvas
             .Gap(4)
             .Solid()
             .Placed(HudItem.Weapon);
-        WeaponSwipe = plate.Object.Add<WeaponSwipe>();
+        _weaponSwipe = plate.Object.Add<WeaponSwipe>();
         return plate;
     }
 

@@ -14,10 +14,17 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     private const float ChatLockSeconds = 2;
     private const float ReloadingAlpha = 0.5f;
     private const int CriticalClipDivisor = 3;
+    private const string HudLayoutSavedLine = "set static movement pad position";
 
     private SceneObject _controllerPanel = null!,
         _controllerPanelFunctional = null!,
+        _fireButton = null!,
         _seconFireButton = null!,
+        _aimButton = null!,
+        _plantButton = null!,
+        _defuseButton = null!,
+        _buyButton = null!,
+        _ammoPanel = null!,
         _sprayButton = null!,
         _steeringPanel = null!;
     private VirtualPad _aimPad = null!;
@@ -31,18 +38,25 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         _chatButtonLoadingMask = null!,
         _knifeAttackIcon = null!,
         _weaponImage = null!;
+    private Sprite _crouchIcon = null!,
+        _standIcon = null!;
     private Label _weaponLevelText = null!,
         _ownWeaponAmmoText = null!,
         _currentWeaponAmmoText = null!;
+    private WeaponSwipe _weaponSwipe = null!;
+    private CanvasGroupsStateController _canvasGroupsVisibilityController = null!;
 
     private bool _controllerActive = true,
         _availableToKnifeAttack = true,
         _isSetAside,
         _controllerPanelActive,
-        _lastCrouchState;
+        _isCriticalAmmo,
+        _lastCrouchState,
+        _localPlayerReady;
     private PlayerWeaponItem? _localPlayerMeleeWeapon,
         _localPlayerEquippedWeapon;
-    private RoutineHandle _knifeAttack;
+    private RoutineHandle _knifeAttack,
+        _chatLock;
 
     public static ControllerCanvas? Instance
     {
@@ -54,23 +68,25 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     public bool FireInputActive { get; set; } = true;
     public bool RotationInputActive { get; set; } = true;
     public bool WeaponAmmoTextDisabled { get; set; }
-    public bool IsCriticalAmmo { get; private set; }
+
+    /// <summary>Few rounds are left in the clip while more wait in the reserve.</summary>
+    public bool IsCriticalAmmo => _isCriticalAmmo;
 
     public SceneObject AimPad => _aimPad.Object;
     public SceneObject MovementJoystick => _movementJoystick.Object;
     public SceneObject ReloadWeapon => _reloadButton.Object;
-    public SceneObject SwitchWeapon => WeaponSwipe.Object;
+    public SceneObject SwitchWeapon => _weaponSwipe.Object;
 
     /// <summary>The row of pause, chat, scores and buy in the top left corner.</summary>
     public SceneObject MenuButtons => _controllerPanelFunctional;
-    public SceneObject AimButton { get; private set; } = null!;
-    public SceneObject FireButton { get; private set; } = null!;
-    public SceneObject PlantButton { get; private set; } = null!;
-    public SceneObject DefuseButton { get; private set; } = null!;
-    public SceneObject BuyButton { get; private set; } = null!;
-    public SceneObject AmmoPanel { get; private set; } = null!;
-    public WeaponSwipe WeaponSwipe { get; private set; } = null!;
-    public CanvasGroupsStateController CanvasGroupsVisibilityController { get; private set; } = null!;
+    public SceneObject AimButton => _aimButton;
+    public SceneObject FireButton => _fireButton;
+    public SceneObject PlantButton => _plantButton;
+    public SceneObject DefuseButton => _defuseButton;
+    public SceneObject BuyButton => _buyButton;
+    public SceneObject AmmoPanel => _ammoPanel;
+    public WeaponSwipe WeaponSwipe => _weaponSwipe;
+    public CanvasGroupsStateController CanvasGroupsVisibilityController => _canvasGroupsVisibilityController;
 
     private static PlayerWeaponItem? Equipped => LocalPlayer?.Inventory.EquippedWeapon;
     private static FirstPersonViewHolderMono? View =>
@@ -84,8 +100,9 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         Canvas.Enabled = true;
+        CheckDynamicMovementPadActivation();
+        CheckSecondFireButtonActivation();
         SetControllerPanel(general: false, functional: true);
-        ApplySettings();
         Handle<EventPlayerSpawn>(spawn =>
         {
             if (IsLocal(spawn.PlayerSpawnData.PlayerID))
@@ -98,7 +115,11 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         });
         Handle<EventLocalPlayerTryReload>(reload => _reloadButtonImage.Alpha = reload.IsStart ? ReloadingAlpha : 1);
         Handle<EventStartWeaponSwitch>(change => OnWeaponSwitch(change.PlayerWeaponData));
-        Handle<EventLocalPlayerAimChange>(aim => ApplyRotationSensivity(aim.IsScopeOn));
+        Handle<EventLocalPlayerAimChange>(aim =>
+        {
+            if (Equipped is not null)
+                ApplyRotationSensivity(aim.IsScopeOn);
+        });
         Handle<EventWeaponAmmoChange>(change =>
         {
             _reloadButtonImage.Alpha = 1;
@@ -122,8 +143,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
             if (IsLocal(voice.PlayerId))
                 LockChat();
         });
-        Receive<BRPlayerSettings>(_ => ApplySettings());
-        Subscriptions.Add(GameConfig.ControlsActive.Subscribe(MovementJoystick.SetActive));
+        UpdateFireButtonActive();
     }
 
     public void SetControllerPanel(bool general, bool functional)
@@ -165,7 +185,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         if (crouching == _lastCrouchState)
             return;
         _lastCrouchState = crouching;
-        _crouchButtonImage.Sprite = crouching ? Icons.Stand : Icons.Crouch;
+        _crouchButtonImage.Sprite = crouching ? _standIcon : _crouchIcon;
     }
 
     public void CheckDynamicMovementPadActivation()
@@ -190,11 +210,11 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
 
     public void ApplyRotationSensivity(bool isScopeOn)
     {
-        if (_localPlayerEquippedWeapon is not { } weapon)
+        if (!_localPlayerReady)
             return;
         var share =
             !isScopeOn ? 1
-            : weapon.ScopeType == ScopeType.None ? GameConfig.RotationSensivityPercentage
+            : _localPlayerEquippedWeapon?.ScopeType == ScopeType.None ? GameConfig.RotationSensivityPercentage
             : GameConfig.RotationCameraOnlySensitivityPercentage;
         GameConfig.RotationSensivity = Settings.LookSensitivity * share * QualityManager.Instance.SensivityMultiplier;
     }
@@ -210,16 +230,8 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
 
     public void ChangeActivationOfReloadCallToAction(bool critical)
     {
-        IsCriticalAmmo = critical;
         _reloadAlert.Object.SetActive(critical);
         _ownWeaponAmmoText.Color = critical ? Palette.Bad : Palette.Text;
-    }
-
-    private void ApplySettings()
-    {
-        ApplyRotationSensivity(LocalPlayer?.IsAiming == true);
-        UpdateFireButtonActive();
-        CheckDynamicMovementPadActivation();
     }
 
     private void ShowAmmo(AmmoData ammo)
@@ -230,9 +242,13 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
             _currentWeaponAmmoText.Text = ammo.Unlimited ? "/ ∞" : $"/ {ammo.CurrentlyOwnedAmmo}";
             AmmoPanel.SetActive(!ammo.Unlimited);
         }
-        ChangeActivationOfReloadCallToAction(
-            ammo.CurrentlyOwnedAmmo != 0 && ammo.CurrentAmmoInClip * CriticalClipDivisor < ammo.ClipSize
-        );
+        // An empty reserve leaves nothing to reload from, so the call to reload ends there.
+        if (ammo.CurrentlyOwnedAmmo != 0)
+            ChangeActivationOfReloadCallToAction(
+                _isCriticalAmmo = (float)ammo.ClipSize / CriticalClipDivisor > ammo.CurrentAmmoInClip
+            );
+        else if (_isCriticalAmmo)
+            ChangeActivationOfReloadCallToAction(_isCriticalAmmo = false);
     }
 
     private void OnSpawn()
@@ -265,6 +281,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
             inventory.GetSlotWeapon(SlotTypes.Melee),
             inventory.EquippedWeapon
         );
+        _localPlayerReady = _localPlayerEquippedWeapon is not null;
         ApplyRotationSensivity(isScopeOn: false);
         if (_localPlayerMeleeWeapon is { } blade)
             _knifeAttackIcon.LoadSpriteInto(blade.WeaponData.AdressableRender);
@@ -278,10 +295,43 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     private void LockChat()
     {
         _chatButton.Interactable = false;
-        Tween.Kill(_chatButtonLoadingMask);
-        Tween
-            .Fill(_chatButtonLoadingMask, 0, 1, ChatLockSeconds)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => (_chatButton.Interactable, _chatButtonLoadingMask.FillAmount) = (true, 0));
+        _chatLock.Stop();
+        _chatLock = Routine.Start(ChatLock(), owner: Object);
+    }
+
+    private IEnumerable<Wait> ChatLock()
+    {
+        for (
+            _chatButtonLoadingMask.FillAmount = 0;
+            _chatButtonLoadingMask.FillAmount < 1;
+            _chatButtonLoadingMask.FillAmount += Clock.Delta / ChatLockSeconds
+        )
+            yield return Wait.Frame;
+        _chatButton.Interactable = true;
+        // The ring tells how long the button stays locked, so it goes once the button is free.
+        _chatButtonLoadingMask.FillAmount = 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Subscriptions.Add(GameConfig.ControlsActive.Subscribe(MovementJoystick.SetActive).AddTo(Object));
+        Receive<BRPlayerSettings>(_ =>
+        {
+            UpdateFireButtonActive();
+            CheckDynamicMovementPadActivation();
+        });
+        // The stick is one of the controls that the layout places, so a saved layout moves it with the others.
+        Receive<CustomHudUI>(_ =>
+        {
+            if (DebugSettings.LogsActive)
+                Log.Info(HudLayoutSavedLine);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _chatLock.Stop();
     }
 }
