@@ -16,6 +16,7 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 
     private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
 
+    /// <summary>The charge is spent only by a use that happens: a press while it fills must not throw it away.</summary>
     public override bool UseConsumable()
     {
         if (!base.UseConsumable())

@@ -37,6 +37,7 @@ public partial class ControllerCanvasConsumableSlot : Component
         _isInjuredTeammateInRange;
     private RoutineHandle _controlWait,
         _teammateScan;
+    private IDisposable? _vampireHeal;
 
     public SlotTypes SlotType => _slotType;
     public ConsumableState CurrentState
@@ -172,6 +173,8 @@ public partial class ControllerCanvasConsumableSlot : Component
             return;
         }
 
+        // A kit that restores by a share is used as the other kits are: left out of the check, it would keep the
+        // answer from before its first use and never become usable at all.
         bool? isNeeded = weapon.WeaponData.DamageType switch
         {
             DamageTypes.Heal => player.HealthAmount < 1,
@@ -197,9 +200,17 @@ public partial class ControllerCanvasConsumableSlot : Component
     protected override void OnEnable()
     {
         if (IsLeftOutOfFilm)
+        {
             Object.SetActive(false);
-        else if (_currentWeapon is null && Player is not null)
+            return;
+        }
+        if (_currentWeapon is null && Player is not null)
             UpdateWeapon();
+        _vampireHeal = EventManager.Subscribe<EventPlayerHealVampire>(heal =>
+        {
+            if (SlotType == SlotTypes.ConsumableMedkitSlot)
+                CheckFor(heal.ShooterStats.PlayerId);
+        });
     }
 
     protected override void OnCreate()
@@ -220,11 +231,6 @@ public partial class ControllerCanvasConsumableSlot : Component
         });
         Handle<EventPlayerDamaged>(hit => CheckFor(hit.VictimPlayerId));
         Handle<EventPlayerHeal>(heal => CheckFor(heal.PlayerId));
-        Handle<EventPlayerHealVampire>(heal =>
-        {
-            if (SlotType == SlotTypes.ConsumableMedkitSlot)
-                CheckFor(heal.ShooterStats.PlayerId);
-        });
         Handle<EventStopWeaponSwitch>(_ =>
         {
             if (IsInHand)
@@ -253,7 +259,12 @@ public partial class ControllerCanvasConsumableSlot : Component
             .AddTo(this);
     }
 
-    protected override void OnDisable() => _teammateScan.Stop();
+    protected override void OnDisable()
+    {
+        _teammateScan.Stop();
+        _vampireHeal?.Dispose();
+        _vampireHeal = null;
+    }
 
     protected override void OnDestroy()
     {
