@@ -15,6 +15,28 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void A_canvas_state_shows_its_groups_and_a_group_of_two_states_ends_as_the_last_of_them_left_it()
+    {
+        var (own, shared, other) = (Ui.Stack().Group, Ui.Stack().Group, Ui.Stack().Group);
+        var states = new SceneObject("States").Add<CanvasGroupsStateController>(controller =>
+            controller.States.AddRange(
+                new(CanvasState.Default, [own, shared]),
+                new(CanvasState.Airstrike, [other, shared])
+            )
+        );
+        (float, float, float) Alphas() => (own.Alpha, shared.Alpha, other.Alpha);
+
+        // The groups stand as authored until another state has been applied once.
+        states.UpdateState(CanvasState.Default);
+        Assert.Equal((1, 1, 1), Alphas());
+        states.UpdateState(CanvasState.Airstrike);
+        Assert.Equal((0, 1, 1), Alphas());
+        Assert.Equal((false, true), (own.BlocksInput, other.BlocksInput && other.Interactable));
+        states.UpdateState(CanvasState.Default);
+        Assert.Equal((1, 0, 0), Alphas());
+    }
+
+    [Fact]
     public void The_layout_editor_in_a_match_puts_the_hud_out_of_sight_until_it_closes()
     {
         var (feed, editor) = (Started(ChatFeedCanvas.Build()), Started(CustomHudCanvas.Build()));
@@ -429,6 +451,25 @@ public sealed class HudControlsTests : RosterTest
         Assert.InRange(crosshair.TargetSize, 150, 160);
         Step(6);
         Assert.InRange(crosshair.TargetSize, 61, 70);
+    }
+
+    [Fact]
+    public void A_fire_delay_that_has_begun_keeps_its_length_and_its_ring_goes_when_it_ends()
+    {
+        var crosshair = Started(CrossHairCanvas.Build());
+        var ring = crosshair._fireDelayFillAmount;
+        Assert.False(ring.Enabled);
+        crosshair.ActivateFireDelayPanel(1);
+        Pass(0.5f);
+        Assert.Equal((true, 0.5f), (ring.Enabled, MathF.Round(ring.FillAmount, 1)));
+        crosshair.ActivateFireDelayPanel(3);
+        Pass(0.6f);
+        Assert.False(ring.Enabled);
+
+        crosshair.ActivateFireDelayPanel(1);
+        crosshair.DisableFireDelayPanel();
+        Pass(1.1f);
+        Assert.Equal((false, 0f), (ring.Enabled, MathF.Round(ring.FillAmount, 1)));
     }
 
     [Fact]

@@ -16,8 +16,8 @@ public sealed partial class CrossHairCanvas
         _killMarker = null!;
     private UiRect[] _ticks = [];
     private Image _circle = null!,
-        _shieldRemainingTime = null!,
-        _fireDelayFillAmount = null!;
+        _shieldRemainingTime = null!;
+    internal Image _fireDelayFillAmount = null!;
     private SceneObject _outOfReach = null!;
     private Label _distanceToShoot = null!;
     private CrosshairTypes _type;
@@ -70,7 +70,8 @@ public sealed partial class CrossHairCanvas
             .Hidden()
             .Object;
         _shieldRemainingTime = Ui.Ring(Palette.Gold, 52).Holding(Ui.Icon(Icons.Shield, 24, Palette.Gold)).Hidden();
-        _fireDelayFillAmount = Ui.Ring(Palette.Action, 88, Shapes.ThinRing).With(ring => ring.FillAmount = 0);
+        _fireDelayFillAmount = Ui.Ring(Palette.Action, 88, Shapes.ThinRing)
+            .With(ring => (ring.FillAmount, ring.Enabled) = (0, false));
         (_hitMarker, _killMarker) = (Marker(Palette.Text, 20, 12), Marker(Palette.EnemyTeam, 26, 22));
         _crosshairCanvasGroup = Ui.Stack(
                 _reticle,

@@ -48,6 +48,7 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
         _size = 30,
         _sizeSpeed;
     private int _shownDistance;
+    private RoutineHandle _fireDelay;
 
     public static CrossHairCanvas? Instance
     {
@@ -128,9 +129,11 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
             };
     }
 
+    /// <param name="isSniperRifle">Changes nothing: a sniper's reach reads as any other's.</param>
     /// <param name="distance">By how much the target is out of reach.</param>
     public void ChangeDistanceIndicator(
         bool isCrosshairEnabled,
+        bool isSniperRifle,
         float distance,
         bool hasInvulOn,
         float shieldOnFillAmount
@@ -147,19 +150,20 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
 
     public void ChangeCrossHairActivation(bool isActive) => _reticle.Alpha = isActive ? 1 : 0;
 
+    /// <summary>Fills the ring over the time that automatic fire waits; a wait that has begun runs to its end.</summary>
     public void ActivateFireDelayPanel(float time)
     {
-        if (!Tween.IsTweening(_fireDelayFillAmount))
-            Tween
-                .Fill(_fireDelayFillAmount, 0, 1, time)
-                .SetEase(Ease.Linear)
-                .OnComplete(() => _fireDelayFillAmount.FillAmount = 0);
+        (_fireDelayFillAmount.Enabled, _fireDelayFillAmount.FillAmount) = (true, 0);
+        if (_fireDelay.IsRunning)
+            return;
+        _fireDelay.Stop();
+        _fireDelay = Routine.Start(FillFireDelay(time), owner: Object);
     }
 
     public void DisableFireDelayPanel()
     {
-        Tween.Kill(_fireDelayFillAmount);
-        _fireDelayFillAmount.FillAmount = 0;
+        _fireDelayFillAmount.Enabled = false;
+        _fireDelay.Stop();
     }
 
     public void ShowHitIndicator() => Pop(_hitMarker, 0.25f);
@@ -184,6 +188,17 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
                 _extraSize < 0.01f
                     ? 0
                     : Math.Min(Num.Lerp(_extraSize, 0, Clock.Delta * ExtraSizeLerpSpeed), ExtraSizeMax);
+    }
+
+    private IEnumerable<Wait> FillFireDelay(float time)
+    {
+        for (float elapsed = 0; elapsed < time; )
+        {
+            yield return Wait.Frame;
+            elapsed += Clock.Delta;
+            _fireDelayFillAmount.FillAmount = elapsed / time;
+        }
+        _fireDelayFillAmount.Enabled = false;
     }
 
     private void OnKill(EventPlayerKilled killed)

@@ -138,7 +138,13 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
         if (IsEnemyInCrossHair && CenterOfScreenProfile!.AimAssistTarget?.Stats is { IlvulOn: true } shielded)
         {
             var fill = shielded.RemainingIlvulTime / RunningMatch.Mode.GameModeSpawnSettings.InvulnerabilityTime;
-            canvas?.ChangeDistanceIndicator(isCrosshairEnabled: false, distance: 0, hasInvulOn: true, fill);
+            canvas?.ChangeDistanceIndicator(
+                isCrosshairEnabled: false,
+                IsSniperRifle(weapon),
+                distance: 0,
+                hasInvulOn: true,
+                fill
+            );
             return;
         }
 
@@ -150,9 +156,12 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
         var throughSights = Stats.IsAiming && weapon.ScopeType != ScopeType.CameraOnly;
         canvas?.ChangeDistanceIndicator(
             IsDistanceEnough && !throughSights && weapon.WeaponData.HasCrosshair,
+            IsSniperRifle(weapon),
             MathF.Max(excess, 0),
             hasInvulOn: false,
             0
         );
     }
+
+    private static bool IsSniperRifle(PlayerWeaponItem weapon) => weapon.WeaponData.WeaponType == WeaponTypes.SniperRifle;
 }
