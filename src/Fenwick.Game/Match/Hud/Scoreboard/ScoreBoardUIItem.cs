@@ -1,13 +1,15 @@
 namespace Fenwick.Game.Match.Hud.Scoreboard;
 
 /// <summary>One player's row on the match's scoreboard.</summary>
-public sealed class ScoreBoardUIItem : Component
+public sealed class ScoreBoardUIItem : PopulatedObjectBase<PlayerStats>
 {
     private const int HighestShownPing = 120,
         LowestBotPing = 80,
         HighestBotPing = 149,
         BotIdLength = 3;
-    private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
+    private const string ProcessingText = "FW_UI/LoadingWindow/Processing",
+        AddFriendTitle = "FW_SocializeWindow/AddFriend",
+        FriendRequestSentText = "FW_SocializeWindow/FriendRequestSent";
     private const float CellWidth = 76;
     private const float StripeAlpha = 0.05f;
 
@@ -27,7 +29,6 @@ public sealed class ScoreBoardUIItem : Component
         _playerPing = null!;
     private Label? _playerWeaponLevel;
 
-    public PlayerStats? Details { get; private set; }
     public int PlayerID { get; private set; } = PlayerStats.NoPlayer;
     public bool IsVisible => _backGroundImage.Enabled;
 
@@ -91,10 +92,12 @@ public sealed class ScoreBoardUIItem : Component
         return ping < 1 ? Rng.Range(LowestBotPing, HighestBotPing + 1) : ping;
     }
 
-    /// <param name="ally">Whether he is on the local player's side; by default their teams are compared.</param>
-    public void Init(PlayerStats player, bool? ally = null)
+    public override void Init(PlayerStats details) => Init(details, ally: null);
+
+    /// <param name="ally">Whether he is on the local player's side; without it their teams are compared.</param>
+    public void Init(PlayerStats player, bool? ally)
     {
-        Details = player;
+        base.Init(player);
         // In a match the row only shows; in the menu it opens the player's profile.
         _button.Interactable = WindowSettings.IsReadyStatic;
         var staticMode = IsAfterTheMatch;
@@ -117,11 +120,16 @@ public sealed class ScoreBoardUIItem : Component
         (_playfabID, PlayerID) = (player.PlayfabData?.PlayFabId ?? "", player.PlayerId);
         _countryFlag.Hidden(false);
         _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
-        _playerAsist.Text = $"{player.AssistCount}";
-        _playerWeaponLevel?.Text = $"{player.PlayerWeaponLevel + 1}";
+        SetPlayerAsist($"{player.AssistCount}");
+        SetPlayerWeaponLevel(player.PlayerWeaponLevel);
         // Only the local player's own row shows a background.
         _backGroundImage.Object.SetActive(player.IsLocal);
     }
+
+    public void SetPlayerAsist(string text) => _playerAsist.Text = text;
+
+    /// <summary>Levels count from 0, and the column from 1.</summary>
+    public void SetPlayerWeaponLevel(int level) => _playerWeaponLevel?.Text = $"{level + 1}";
 
     public void ChangeBackgroundImage(bool isLocal) => _backGroundImage.Color = isLocal ? _localColor : _remoteColor;
 
@@ -140,10 +148,11 @@ public sealed class ScoreBoardUIItem : Component
     {
         _button.Interactable = WindowSettings.IsReadyStatic;
         _backGroundImage.Enabled = false;
-        _playerName.Text = _playerKill.Text = _playerDeaths.Text = _playerPing.Text = _playerAsist.Text = "";
+        _playerName.Text = _playerKill.Text = _playerDeaths.Text = _playerPing.Text = "";
+        SetPlayerAsist("");
         _deathImage.Enabled = false;
         _countryFlag.Hidden();
-        _playerWeaponLevel?.Text = "1";
+        SetPlayerWeaponLevel(0);
         Object.SetActive(false);
     }
 
@@ -155,12 +164,27 @@ public sealed class ScoreBoardUIItem : Component
         if (Details is not { } player)
             return;
         if (player.IsAIDefault && _playfabID.Length <= BotIdLength)
-            friends.SendFriendRequestToBot(player.Name);
+        {
+            if (!friends.FriendRequestSentAINames.Contains(player.Name))
+                friends.FriendRequestSentAINames.Add(player.Name);
+            ShowFakeSuccessMessage();
+        }
         else if (_playfabID.Length > 0)
             friends.SendFriendRequest(_playfabID, OnSendFriendRequestResult, OnSendFriendRequestError, player.Name);
     }
 
     public void OnSendFriendRequestResult() => ShowFriendRequestSent(Details?.Name);
+
+    /// <summary>A bot takes the request as a player would, and nothing is sent.</summary>
+    public void ShowFakeSuccessMessage()
+    {
+        var (name, sent) = (Details.Name.AsPlayerName(), Loc.Text(FriendRequestSentText));
+        SystemMessagePopUp.Show(
+            Loc.Text(AddFriendTitle),
+            Loc.IsRightToLeft ? $"{name} {sent}" : $"{sent}{name}",
+            isPositive: true
+        );
+    }
 
     /// <summary>Tells that a request went to the named player; the after-match rows tell it the same way.</summary>
     public static void ShowFriendRequestSent(string? name)
@@ -169,7 +193,7 @@ public sealed class ScoreBoardUIItem : Component
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
         SystemMessagePopUp.Show(
-            Loc.Text("FW_SocializeWindow/FriendRequestSent"),
+            Loc.Text(FriendRequestSentText),
             name?.AsPlayerName() ?? "",
             isPositive: true
         );
@@ -216,6 +240,13 @@ public sealed class ScoreBoardUIItem : Component
     {
         if (WindowSettings.IsReadyStatic && Details is { } player)
             PlayerProfileWindow.Show(player);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Details is null)
+            Hide();
     }
 
     protected override void OnEnable() => UpdateFriendIcon();
