@@ -58,17 +58,12 @@ public sealed partial class CustomHudUI
             .Solid()
             .Placed(id);
         var item = copy.Get<CustomHudItem>()!;
+        item.Image = copy.Get<Graphic>();
         copy.Object.Add<PointerArea>().Pressed.Add(_ => StartDragging(item));
         _customHudItemList.Add(item);
         return copy;
     }
 
-    private void Select(CustomHudItem? item)
-    {
-        SelectedItem?.Tint(Palette.Bright);
-        SelectedItem = item?.Tint(Palette.Info);
-        _sizeRow.SetActive(item is not null);
-    }
 
     private void ShowSaved(bool saved) => _saveButton.Label!.Term = saved ? "FW_Hud/EditorSaved" : "FW_Hud/EditorSave";
 }

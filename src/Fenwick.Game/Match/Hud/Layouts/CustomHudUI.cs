@@ -13,6 +13,9 @@ public sealed partial class CustomHudUI : Component
         _sliderMultiplier = 100;
     private bool _firstHudChangeAfterHudUpdate;
 
+    /// <summary>The tint of the control being arranged.</summary>
+    public Color SelecteColor = Palette.Info;
+
     /// <summary>The last editor made.</summary>
     public static CustomHudUI? Instance
     {
@@ -66,15 +69,29 @@ public sealed partial class CustomHudUI : Component
         ShowSaved(false);
         if (SelectedItem == item)
             return;
-        Select(item);
+        ClearSelectedItem();
+        SelectedItem = item;
+        item.IsInitialSliderValueSet = false;
+        if (item.Get<CustomHudDragScript>() is { } drag)
+            drag.Id = item.Id;
+        item.Highlight(SelecteColor);
         _currentScale = item.Transform.LocalScale.X;
         (_sizeSlider.Min, _sizeSlider.Max) = (_sliderMultiplier * _minScale, _sliderMultiplier * _maxScale);
-        _sizeSlider.SetSilently(_sliderMultiplier * _currentScale);
+        _sizeSlider.Value = _sliderMultiplier * _currentScale;
+        _sizeRow.SetActive(true);
+        item.IsInitialSliderValueSet = true;
+    }
+
+    public void ClearSelectedItem()
+    {
+        _sizeRow.SetActive(false);
+        SelectedItem?.Highlight(null);
+        SelectedItem = null;
     }
 
     public void UpdateScale(float sliderValue)
     {
-        if (SelectedItem is not { } item)
+        if (SelectedItem is not { IsInitialSliderValueSet: true } item)
             return;
         ShowSaved(false);
         _currentScale = Math.Clamp(sliderValue / _sliderMultiplier, _minScale, _maxScale);
@@ -97,7 +114,7 @@ public sealed partial class CustomHudUI : Component
 
     public void DefaultButton()
     {
-        Select(null);
+        ClearSelectedItem();
         _currentScale = 1;
         ResetCustomHudData();
         JsonHelper.ClearDataNonSecure(FileName);
@@ -139,7 +156,7 @@ public sealed partial class CustomHudUI : Component
     /// <summary>However the editor is left, what was not saved is dropped.</summary>
     protected override void OnDisable()
     {
-        Select(null);
+        ClearSelectedItem();
         _customHudData = null;
         ControllerCanvas.Instance?.SetCanvasActive(true);
     }
