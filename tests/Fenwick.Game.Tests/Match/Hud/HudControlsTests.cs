@@ -667,6 +667,29 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void An_open_tag_closes_once_a_quarter_second_without_cause_has_passed_since_it_opened()
+    {
+        var tag = PlayerInfoItem.Build();
+        void Without(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                tag.DisableCentered();
+                Step();
+            }
+        }
+        Without(20);
+        Assert.False(tag._isCenteredAcvated);
+        tag.ActiveCentered();
+        Without(9);
+        Assert.True(tag._isCenteredAcvated);
+        // A cause that comes back while the tag is open does not give it the delay again.
+        tag.ActiveCentered();
+        Without(9);
+        Assert.False(tag._isCenteredAcvated);
+    }
+
+    [Fact]
     public void A_tag_that_lies_over_a_marked_panel_is_clear_of_it_after_one_frame()
     {
         var eye = GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();

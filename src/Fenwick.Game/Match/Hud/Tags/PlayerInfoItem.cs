@@ -11,8 +11,11 @@ public sealed class PlayerInfoItem : FloatingTag
         DisableCenteredDelay = 0.25f;
 
     private Image _pointer = null!;
-    private float _disableCenteredTime;
+    private float _disableCenteredTime = DisableCenteredDelay;
     private bool _isAllowed;
+
+    /// <summary>Whether the name and the health stand open instead of the pointer.</summary>
+    internal bool _isCenteredAcvated = true;
 
     public AimAssistTarget? Target { get; private set; }
 
@@ -69,10 +72,41 @@ public sealed class PlayerInfoItem : FloatingTag
         }
         ShowHealth(Target!.Stats.HealthAndArmorAmount, Target.Stats.HealthAndArmor);
         Show(_isAllowed && Follow(camera));
-        _disableCenteredTime =
-            IsShown && IsCentred(Target, camera) ? DisableCenteredDelay : _disableCenteredTime - Clock.Delta;
-        var open = _disableCenteredTime > 0;
-        (Details.Alpha, _pointer.Enabled, NameLabel.Animates) = (open ? 1 : 0, !open, open);
+        if (IsShown)
+        {
+            if (IsCentred(Target, camera))
+                ActiveCentered();
+            else
+                DisableCentered();
+        }
+        NameLabel.Animates = IsShown && _isCenteredAcvated;
+    }
+
+    /// <summary>Opens the name and the health; once open, they stay for the delay, which does not start again.</summary>
+    public void ActiveCentered()
+    {
+        if (_isCenteredAcvated)
+            return;
+        _isCenteredAcvated = true;
+        (Details.Alpha, _pointer.Enabled) = (1, false);
+        _disableCenteredTime = DisableCenteredDelay;
+    }
+
+    /// <summary>Closes the open look into the pointer once the delay has run out, counted over the frames without cause.</summary>
+    public void DisableCentered()
+    {
+        _disableCenteredTime -= Clock.Delta;
+        if (_disableCenteredTime >= 0 || !_isCenteredAcvated)
+            return;
+        _isCenteredAcvated = false;
+        (Details.Alpha, _pointer.Enabled) = (0, true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (Details.Alpha, _pointer.Enabled) = (1, false);
+        DisableCentered();
     }
 
     private bool IsAllowed(AimAssistTarget target, Camera camera)
