@@ -64,6 +64,5 @@ public sealed partial class CustomHudUI
         return copy;
     }
 
-
     private void ShowSaved(bool saved) => _saveButton.Label!.Term = saved ? "FW_Hud/EditorSaved" : "FW_Hud/EditorSave";
 }

@@ -192,11 +192,7 @@ public sealed class ScoreBoardUIItem : PopulatedObjectBase<PlayerStats>
         if (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        SystemMessagePopUp.Show(
-            Loc.Text(FriendRequestSentText),
-            name?.AsPlayerName() ?? "",
-            isPositive: true
-        );
+        SystemMessagePopUp.Show(Loc.Text(FriendRequestSentText), name?.AsPlayerName() ?? "", isPositive: true);
     }
 
     public static void OnSendFriendRequestError()

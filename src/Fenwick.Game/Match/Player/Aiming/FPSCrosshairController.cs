@@ -163,5 +163,6 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
         );
     }
 
-    private static bool IsSniperRifle(PlayerWeaponItem weapon) => weapon.WeaponData.WeaponType == WeaponTypes.SniperRifle;
+    private static bool IsSniperRifle(PlayerWeaponItem weapon) =>
+        weapon.WeaponData.WeaponType == WeaponTypes.SniperRifle;
 }
