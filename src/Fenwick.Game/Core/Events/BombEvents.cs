@@ -1,19 +1,22 @@
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>Who planted the bomb, and where.</summary>
-public record struct BombPlantData(int PlayerId, Vector3 Position);
+public readonly record struct BombPlantData(int PlayerId, Vector3 Position);
 
 /// <summary>Where a plant is under way, and by whom.</summary>
-public record struct EventBombPlantStartData(Vector3 Position, int PlayerId);
+public readonly record struct EventBombPlantStartData(Vector3 Position, int PlayerId);
 
-/// <summary>Where a defuse is under way, and by whom.</summary>
-public record struct BombDefuseStartData(Vector3 Position, int PlayerId);
+/// <summary>Where a defuse is under way, and by whom. The place may be moved; the defuser stays.</summary>
+public record struct BombDefuseStartData(Vector3 Position, int PlayerId)
+{
+    public int PlayerId { get; } = PlayerId;
+}
 
 /// <summary>Who defused the bomb.</summary>
-public record struct BombDefuseData(int PlayerId);
+public readonly record struct BombDefuseData(int PlayerId);
 
 /// <summary>Whether the local player's team took the match.</summary>
-public record struct DefuseGameEndData(bool IsPlayerWinner);
+public readonly record struct DefuseGameEndData(bool IsPlayerWinner);
 
 /// <summary>A player has begun to plant.</summary>
 public sealed class EventBombPlantStart : CustomEvent

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Core.Events;
 public record struct EnemyHitData(int ShooterID, int VictimID, int Damage, Vector3 HitPosition, BodyParts BodyPart);
 
 /// <summary>The player whose character is gone.</summary>
-public record struct PlayerDestroyData(int PlayerId, PlayerTeam PlayerTeam);
+public readonly record struct PlayerDestroyData(int PlayerId, PlayerTeam PlayerTeam);
 
 /// <summary>A player, bot or dummy has died; the scores already count it.</summary>
 public sealed class EventPlayerKilled : CustomEvent

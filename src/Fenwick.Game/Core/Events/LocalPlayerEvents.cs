@@ -1,10 +1,10 @@
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>The height at which a fall began.</summary>
-public record struct InAirStartData(float InAirStartY, bool InAirWithJump);
+public readonly record struct InAirStartData(float InAirStartY, bool InAirWithJump);
 
 /// <summary>The heights at which a fall began and ended.</summary>
-public record struct InAirEndData(float InAirStartY, float InAirEndY, bool InAirWithJump);
+public readonly record struct InAirEndData(float InAirStartY, float InAirEndY, bool InAirWithJump);
 
 /// <summary>Broker message: a target may be aimed at again.</summary>
 public sealed class EventAimAssistTargetAimTrue;

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>Who won a round, how, and who did most for it.</summary>
-public record struct EventRoundEndData(PlayerTeam WinnerTeam, RoundEndStates WinnerStatus, int MVPPlayerId);
+public readonly record struct EventRoundEndData(PlayerTeam WinnerTeam, RoundEndStates WinnerStatus, int MVPPlayerId);
 
 /// <summary>A round has a winner.</summary>
 public sealed class EventRoundEnd : CustomEvent

@@ -1,20 +1,20 @@
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>The player who has spawned.</summary>
-public record struct PlayerSpawnData(int PlayerID);
+public readonly record struct PlayerSpawnData(int PlayerID);
 
 /// <summary>The player who has joined.</summary>
-public record struct PlayerJoinRoomData(int PlayerId);
+public readonly record struct PlayerJoinRoomData(int PlayerId);
 
 /// <summary>A player and the team joined.</summary>
-public record struct PlayerJoinTeamData(int PlayerID, PlayerTeam TargetTeam)
+public readonly record struct PlayerJoinTeamData(int PlayerID, PlayerTeam TargetTeam)
 {
     public PlayerJoinTeamData(int playerId, int team)
         : this(playerId, (PlayerTeam)team) { }
 }
 
 /// <summary>What is known of a player who has left.</summary>
-public record struct PlayerDisconnectedData(
+public readonly record struct PlayerDisconnectedData(
     string PlayerName,
     int PlayerId,
     PlayerTeam PlayerTeam,
