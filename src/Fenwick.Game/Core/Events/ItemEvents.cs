@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>The backend's answer to an upgrade.</summary>
@@ -234,6 +236,8 @@ public sealed class EventDismantleCurrencyChange : CustomEvent
     public int ChangeAmount { get; set; }
     public int SkinFragmentCount { get; set; }
 
+    /// <summary>The senders name the skin or the dismantling; listeners go by the kind of change alone.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The senders pass it; it is kept nowhere.")]
     public static EventDismantleCurrencyChange Create(
         DismantleChangeType changeType,
         int changeAmount,
@@ -241,8 +245,6 @@ public sealed class EventDismantleCurrencyChange : CustomEvent
         string source
     )
     {
-        // Who changed the tokens is for the crash trail only; listeners go by the kind of change.
-        CrashlyticsEventSettings.Log($"{source}:{changeType}:{changeAmount}");
         var created = EventPool<EventDismantleCurrencyChange>.Create();
         created.ChangeType = changeType;
         created.ChangeAmount = changeAmount;

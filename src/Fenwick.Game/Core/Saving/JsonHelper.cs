@@ -15,7 +15,10 @@ public static class JsonHelper
         SerializationBinder = new SavedTypeBinder(),
     };
 
-    /// <summary>A string is returned as it is, without quotes.</summary>
+    /// <summary>
+    /// A string is returned as it is, without quotes. A value held where another type is declared carries a "$type"
+    /// member, so that it reads back as itself.
+    /// </summary>
     public static string Serialize(object? value) => value as string ?? JsonConvert.SerializeObject(value, Settings);
 
     /// <summary>The default for text that is broken (which is logged) or that holds another type than exactly this one.</summary>
@@ -52,8 +55,8 @@ public static class JsonHelper
         }
     }
 
-    public static void WriteToDisk(string fileName, object? value) =>
-        Prefs.Enciphered.SetString(ProtectedPrefix + fileName, Serialize(value));
+    public static void WriteToDisk(string fileName, object? serializeObject) =>
+        Prefs.Enciphered.SetString(ProtectedPrefix + fileName, Serialize(serializeObject));
 
     public static T? ReadFromDisk<T>(string fileName) =>
         FileExist(fileName) ? Deserialize<T>(Prefs.Enciphered.GetString(ProtectedPrefix + fileName)) : default;
@@ -63,8 +66,8 @@ public static class JsonHelper
     public static void ClearData(string fileName) => Prefs.Enciphered.DeleteKey(ProtectedPrefix + fileName);
 
     /// <summary>Appends one line to a plain file.</summary>
-    public static void WriteToDiskNonSecure(string fileName, object? value) =>
-        File.AppendAllLines(PlainPath(fileName), [Serialize(value)]);
+    public static void WriteToDiskNonSecure(string fileName, object? serializeObject) =>
+        File.AppendAllLines(PlainPath(fileName), [Serialize(serializeObject)]);
 
     /// <summary>The newest record of a plain file.</summary>
     public static T? ReadFromDiskNonSecure<T>(string fileName) =>
