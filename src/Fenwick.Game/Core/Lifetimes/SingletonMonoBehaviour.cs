@@ -20,18 +20,20 @@ public abstract class SingletonMonoBehaviour<T> : Component
 
     public static bool IsLoaded => _instance.Exists();
 
-    /// <summary>Call from <c>OnCreate</c>. Returns false when another instance holds the place, and this one is on its way out.</summary>
-    public bool InitSingleton(T candidate, bool canPersistBetweenScenes)
+    /// <summary>
+    /// Call from <c>OnCreate</c>. When another instance holds the place, this one's object is on its way out and
+    /// <see cref="Instance"/> stays the other.
+    /// </summary>
+    public virtual void InitSingleton(T t, bool canPersistBetweenScenes)
     {
-        if (IsLoaded && _instance != candidate)
+        if (IsLoaded && _instance != t)
         {
-            candidate.Object.Destroy();
-            return false;
+            t.Object.Destroy();
+            return;
         }
 
-        _instance = candidate;
+        _instance = t;
         if (canPersistBetweenScenes)
-            candidate.Object.DontDestoryOnLoadWithParenting();
-        return true;
+            t.Object.DontDestoryOnLoadWithParenting();
     }
 }

@@ -125,7 +125,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, true))
+        InitSingleton(this, true);
+        if (Instance != this)
             return;
         EventManager.Subscribe<EventStartWeaponSwitch>(OnStartWeaponSwitch).AddTo(this);
         EventManager.Subscribe<EventMainMenuOnDisconnectedFromPhoton>(OnMainMenuOnDisconnectedFromPhoton).AddTo(this);

@@ -39,7 +39,8 @@ public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, false))
+        InitSingleton(this, false);
+        if (Instance != this)
             return;
         _GDPRPanel.Object.SetActive(!IsAccepted);
         if (IsAccepted)

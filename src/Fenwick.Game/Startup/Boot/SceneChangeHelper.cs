@@ -75,7 +75,8 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         // A restart after a server error would otherwise find the call queue still stopped.
         GameConfig.ResetGameOnInternetConnectionTry = false;
         Routine.StopAll();
-        if (!InitSingleton(this, true))
+        InitSingleton(this, true);
+        if (Instance != this)
             return;
         _currentScene = Stage.Active;
         AppInitializer.AppStartTime = Clock.Now;

@@ -132,7 +132,8 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, canPersistBetweenScenes: true))
+        InitSingleton(this, canPersistBetweenScenes: true);
+        if (Instance != this)
             return;
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);

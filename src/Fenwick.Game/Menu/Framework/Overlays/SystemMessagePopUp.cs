@@ -37,7 +37,8 @@ public sealed class SystemMessagePopUp : SingletonMonoBehaviour<SystemMessagePop
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, canPersistBetweenScenes: false))
+        InitSingleton(this, canPersistBetweenScenes: false);
+        if (Instance != this)
             return;
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => _systemMessagePopupActive = true).AddTo(this);
         EventManager.Subscribe<EventSceneChange>(OnSceneChange).AddTo(this);

@@ -190,7 +190,8 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, false))
+        InitSingleton(this, false);
+        if (Instance != this)
             return;
         if (_updateCoroutineStarted)
             _updateCoroutineHandle.Stop();
