@@ -104,6 +104,28 @@ public sealed class GlobalChatViewTests : MenuTest
     }
 
     [Theory]
+    [InlineData("Wren", null, "Wren")]
+    [InlineData("Wren", "FOX", "[FOX]Wren")]
+    [InlineData("\u0646\u0633\u0631", null, "\u0646\u0633\u0631")]
+    [InlineData("\u0646\u0633\u0631", "FOX", "[FOX]\u0646\u0633\u0631")]
+    public void A_line_carries_the_clan_tag_and_then_the_name_in_the_order_it_was_typed(
+        string name,
+        string? clan,
+        string sender
+    )
+    {
+        var chat = Open();
+        var local = PlayfabLocalLayer.Instance;
+        (local.DisplayName, local.IsSubscriber) = (name, false);
+        local.LocalPlayerClan = clan is null ? null : PlayfabClanSettings.CreateClan(clan, "C_" + clan);
+
+        chat.InputField!.Text = "hello all";
+        Assert.True(chat.SendText(MessageCommandTypes.DefaultMessage));
+        var line = Assert.Single(chat.CurrentChatChannelData!.NetworkChatDataList);
+        Assert.Equal(sender, line.StringMessages[0]);
+    }
+
+    [Theory]
     [InlineData("", new[] { "Bee joined the clan" }, true, true, "Bee joined the clan")]
     [InlineData(Other, new[] { "Bee took 50 gold", "LOG", "0" }, true, false, "Bee took 50 gold")]
     [InlineData(Other, new[] { "Bee gave 50 gold", "LOG", "1" }, true, true, "Bee gave 50 gold")]

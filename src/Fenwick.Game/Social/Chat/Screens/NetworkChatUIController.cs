@@ -210,15 +210,15 @@ public class NetworkChatUIController : Component
     }
 
     /// <summary>
-    /// The name that the player's lines carry, his clan's tag first. A name in a right-to-left script is written the
-    /// other way round after the tag, so that the tag still stands at its start.
+    /// The name that the player's lines carry, his clan's tag first. A name in a right-to-left script keeps the order in
+    /// which it was typed after the tag: every reader's text renderer lays out a right-to-left run itself, so a name
+    /// turned round here would read backwards on every screen.
     /// </summary>
     protected static string SenderName()
     {
         var local = PlayfabLocalLayer.Instance;
-        var bare = local.DisplayNameWithoutClan;
-        return local.LocalPlayerClan is { } clan && TextDirection.IsRightToLeft(bare)
-            ? clan.GetTagDisplayName + new string([.. bare.Reverse()])
+        return local.LocalPlayerClan is { } clan
+            ? clan.GetTagDisplayName + local.DisplayNameWithoutClan
             : local.DisplayName;
     }
 
