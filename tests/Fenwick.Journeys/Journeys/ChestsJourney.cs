@@ -24,8 +24,8 @@ internal sealed class ChestsJourney : Journey
         Victor = "WinnerMissionChest",
         Smith = "UpgraderMissionChest";
 
-    /// <summary>Items that the journey keeps out of chests, so that the free chest's card is a new weapon.</summary>
-    private static readonly string[] NotWeapons = ["47", "78", "79"];
+    /// <summary>The rarity of the free chest's card, in the catalog's numbers.</summary>
+    private const int UncommonRarity = 1;
 
     public override string Name => "chests";
 
@@ -54,11 +54,9 @@ internal sealed class ChestsJourney : Journey
         missions[Victor] = JObject.FromObject(new { Limits = new[] { 1, 2 } });
         missions[Smith] = JObject.FromObject(new { Limits = new[] { 1, 2 } });
         content.TitleData[Document] = document.ToString();
-        foreach (var id in NotWeapons)
-        {
-            var item = content.Catalog(null).Find(id)!;
+        // The free chest's card is then a new weapon: no character, armour or consumable of its rarity is drawn.
+        foreach (var item in content.Catalog(null).Items.Where(IsUncommonButNoWeapon).ToList())
             item.Tags = [.. item.Tags, Keys.CatalogCustomData.DisableChestDrop];
-        }
         content
             .Catalog(null)
             .Put(
@@ -71,6 +69,11 @@ internal sealed class ChestsJourney : Journey
                 }
             );
     }
+
+    private static bool IsUncommonButNoWeapon(CatalogItem item) =>
+        item.ItemClass != Keys.ItemClass.Weapon
+        && item.CustomData is { } data
+        && JObject.Parse(data)["Rarity"]?.Value<int>() == UncommonRarity;
 
     protected internal override async Task Play()
     {
@@ -176,13 +179,15 @@ internal sealed class ChestsJourney : Journey
         var chest = await Find<ChestRenderViewMono>();
         foreach (var left in new[] { "x2", "x1" })
         {
-            await Until(() => chest.ChestState == ChestStates.EndResult && chest.ResultItems.Count == 2, within: 5);
+            await TheContentShows(chest, lines: 2);
             await See(left);
             if (left == "x2")
                 await Look("stack");
             await Click("Open next");
+            // The next chest opens on the same view, whose content stays until it starts.
+            await Until(() => chest.ChestState != ChestStates.EndResult);
         }
-        await Until(() => chest.ChestState == ChestStates.EndResult && chest.ResultItems.Count == 2, within: 5);
+        await TheContentShows(chest, lines: 2);
         Assert.False(CanClick("Open next"));
         await Click("Continue");
         await Until(() => !chest.Object.ActiveSelf);
@@ -272,19 +277,33 @@ internal sealed class ChestsJourney : Journey
         await GoHome();
     }
 
+    /// <summary>
+    /// Waits for the chest's content, past each new item that steps forward first: which items a roll gives, and so
+    /// whether one is new, is the chest's own.
+    /// </summary>
+    private async Task TheContentShows(ChestRenderViewMono chest, int? lines = null)
+    {
+        await Until(() => chest.ChestState == ChestStates.EndResult, within: 5);
+        while (true)
+        {
+            UIOverlayRewardItemShow? overlay = null;
+            await Until(() => chest.ResultItems.Any() || (overlay = Stage.Find<UIOverlayRewardItemShow>()) is not null);
+            if (overlay is null)
+                break;
+            await Click("Continue");
+            await Until(() => !overlay.Exists());
+        }
+        if (lines is { } count)
+            Assert.Equal(count, chest.ResultItems.Count);
+    }
+
     /// <summary>The tile's chest opens once its goal is reached, and the tile then counts towards the next goal.</summary>
     private async Task OpenWhenFull(TimedUIItem_MissionChest tile, string next)
     {
         await Until(() => tile.CollectButton.Object.ActiveInHierarchy);
         await Click(tile.CollectButton);
         var chest = await Find<ChestRenderViewMono>();
-        await Until(() => chest.ChestState == ChestStates.EndResult, within: 5);
-        while (!chest.ResultItems.Any())
-        {
-            if (Stage.FindAll<UIOverlayRewardItemShow>().Count > 0)
-                await Click("Continue");
-            await Frames(1);
-        }
+        await TheContentShows(chest);
         await Click("Continue");
         await Until(() => !chest.Object.ActiveSelf);
         await Until(() => tile.ProgressText == next);
