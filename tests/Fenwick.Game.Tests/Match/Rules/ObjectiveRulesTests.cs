@@ -95,13 +95,45 @@ public sealed class ObjectiveRulesTests : RosterTest
         {
             Assert.Same(row, rules.GetEloBasedMinMax(row.Elo + 1));
             Assert.Equal(kinds, ladder.DrawLadder(row).Select(weapon => weapon.SubWeaponType));
-            Assert.False(Registry.GetSkin(row.DefaultKnife, row.EndKnifeSkin).IsDefault);
+            Assert.False(Registry.GetSkin(row.DefaultKnife, row.EndKnife).IsDefault);
         }
         Assert.Equal(
             [10, 9, 8, 12, 19, 1],
             ladder
                 .DrawLadder(rules.EloBasedMinMax[0] with { MaxItemTier = ItemTiers.Tier1 })
                 .Select(weapon => (int)weapon.ID)
+        );
+    }
+
+    [Fact]
+    public void The_race_values_become_the_ladder_and_its_overrides_and_its_guns_wait_in_the_pools()
+    {
+        var mode = Select(GameModeIdConverting.ArmsRace);
+        var (ladder, rules) = (
+            mode.GetState<GameModeDecideWeaponsListState>()!,
+            (GameModeDataInventoryArmsRace)mode.GamemodeDataInventory
+        );
+        // A weapon that this build does not know is no rung, and a rung without a skin has the plain one.
+        (ladder.ArmsRaceWeaponsIDArray, ladder.ArmsRaceskinsIndexArray) = ([10, 250, 199, 1], [2, 0]);
+        ladder.FinalizeOverrides();
+        Assert.Equal([10, 199, 1], ladder.Weapons.Select(weapon => (int)weapon.ID));
+        Assert.Equal(
+            [(10, 2, 15), (199, 0, 50), (1, 0, 15)],
+            rules.InventoryOverrideList.Select(rung =>
+                ((int)rung.WeaponSkin.WeaponData.ID, (int)rung.WeaponSkin.Index, (int)rung.WeaponLevel)
+            )
+        );
+
+        Pass(3);
+        var views = Stage.FindAll<PlayerInGameInventoryWeaponView>(includeInactive: true);
+        Assert.All(views, view => Assert.True(view.Pooled));
+        Assert.Equal(
+            [(1, 5), (10, 5), (199, 5)],
+            views
+                .Where(view => view.RenderParentType == RenderParentType.ThirdPerson)
+                .GroupBy(view => (int)((WeaponSkinData)view.RenderViewData!).WeaponData.ID)
+                .Select(looks => (looks.Key, looks.Count()))
+                .Order()
         );
     }
 
@@ -169,11 +201,9 @@ public sealed class ObjectiveRulesTests : RosterTest
     private static (PlayerStats, PlayerStats) StartRace()
     {
         var mode = Select(GameModeIdConverting.ArmsRace);
-        mode.GetState<GameModeDecideWeaponsListState>()!
-            .FinalizeOverrides(
-                [Registry.GetSkin(10, 0), Registry.GetSkin(9, 0), Registry.GetSkin(19, 0), Registry.GetSkin(1, 0)],
-                Registry.GetSkin(1, 1)
-            );
+        var ladder = mode.GetState<GameModeDecideWeaponsListState>()!;
+        (ladder.ArmsRaceWeaponsIDArray, ladder.ArmsRaceskinsIndexArray) = ([10, 9, 19, 1], [0, 0, 0, 0]);
+        ladder.FinalizeOverrides();
         mode.GetState<GameModeTimedStateArmsRace>()!.StartState();
         return (Join(2, Blue), Join(3, Blue));
     }

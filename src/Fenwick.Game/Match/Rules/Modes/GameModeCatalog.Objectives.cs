@@ -141,18 +141,9 @@ public static partial class GameModeCatalog
             UnlimitedAmmo = true,
             EloBasedMinMax =
             [
-                new(0, ItemTiers.Tier1, ItemTiers.Tier2, ItemTiers.Tier1, ArmorLevel: 10, Thorn, Regal, characters),
-                new(1500, ItemTiers.Tier1, ItemTiers.Tier4, ItemTiers.Tier2, ArmorLevel: 15, Thorn, Regal, characters),
-                new(
-                    2500,
-                    ItemTiers.Tier1,
-                    ItemTiers.Tier8,
-                    ItemTiers.Tier3,
-                    ArmorLevel: 15,
-                    Billhook,
-                    Regal,
-                    characters
-                ),
+                Row(0, ItemTiers.Tier2, ItemTiers.Tier1, armorLevel: 10, Thorn),
+                Row(1500, ItemTiers.Tier4, ItemTiers.Tier2, armorLevel: 15, Thorn),
+                Row(2500, ItemTiers.Tier8, ItemTiers.Tier3, armorLevel: 15, Billhook),
             ],
         };
         var opening = Opening(spawnDelay: RollSeconds);
@@ -188,6 +179,19 @@ public static partial class GameModeCatalog
             Ending(),
         ];
         return mode;
+
+        EloBasedMinMax Row(int elo, ItemTiers best, ItemTiers armour, byte armorLevel, byte knife) =>
+            new()
+            {
+                Elo = elo,
+                MinItemTier = ItemTiers.Tier1,
+                MaxItemTier = best,
+                ArmorItemTier = armour,
+                ArmorLevel = armorLevel,
+                DefaultKnife = knife,
+                EndKnife = Regal,
+                AvailableCharacterList = characters,
+            };
     }
 
     private static GameModeDataInformationData Toast(string name, float seconds = 3, string? key = null) =>

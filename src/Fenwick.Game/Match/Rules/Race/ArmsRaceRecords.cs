@@ -1,16 +1,21 @@
 namespace Fenwick.Game.Match.Rules.Race;
 
 /// <summary>What an arms race is played with above a rating. Items are named by id, since modes are made before them.</summary>
-public sealed record EloBasedMinMax(
-    int Elo,
-    ItemTiers MinItemTier,
-    ItemTiers MaxItemTier,
-    ItemTiers ArmorItemTier,
-    byte ArmorLevel,
-    byte DefaultKnife,
-    byte EndKnifeSkin,
-    int[] AvailableCharacterList
-);
+public sealed record EloBasedMinMax
+{
+    public int Elo;
+    public ItemTiers MinItemTier;
+    public ItemTiers MaxItemTier;
+    public ItemTiers ArmorItemTier;
+    public byte ArmorLevel;
+
+    /// <summary>The knife that everybody carries.</summary>
+    public byte DefaultKnife;
+
+    /// <summary>The skin of that knife in which it ends the ladder.</summary>
+    public byte EndKnife;
+    public int[] AvailableCharacterList = [];
+}
 
 /// <summary>How many weapons of each kind the ladder takes.</summary>
 public readonly record struct ArmsRaceSelectableWeaponCounts(

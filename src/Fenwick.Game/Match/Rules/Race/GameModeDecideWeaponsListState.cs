@@ -8,7 +8,9 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     public const byte WEAPON_MAX_LEVEL = 15,
         SPECIAL_WEAPON_MAX_LEVEL = 50;
     public const int THIRD_PERSON_WEAPON_POOLING_COUT = 5;
-    private const float LongestViewWait = 30;
+
+    /// <summary>Seconds, in steps of one, that the warming waits for a view before it goes on without it.</summary>
+    private const int LongestViewWait = 30;
 
     public ArmsRaceSelectableWeaponCounts AR_WeaponCounts;
 
@@ -28,8 +30,17 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     private WeaponSkinData? _unserializedLastWeaponSkin;
     private bool _synced;
 
+    /// <summary>The looks of the views being made for the pools, in the player's hands and in others'; none while none is.</summary>
+    private RenderViewDataScriptableObject? _currentPoolingItem;
+    private RenderViewDataScriptableObject? _currentPoolingItemThirdPerson;
+
+    /// <summary>Others' guns, held out of the pool until all are made, or each request would be given the same one.</summary>
+    private readonly List<PlayerInGameInventoryWeaponView> _thirdPersonPoolItemList = [];
+
     public int MaxPlayerWeaponLevel => Weapons.Length - 1;
-    public WeaponData KnifeWeapon => _knifeWeapon ?? UnserializedLastWeapon.WeaponData;
+
+    /// <summary>The knife of the master's word; until it has come, the last rung.</summary>
+    public WeaponData KnifeWeapon => _knifeWeapon ?? Weapons[^1];
     public WeaponSkinData UnserializedLastWeapon => _unserializedLastWeaponSkin!;
 
     private static InventorySettings Items => InventorySettings.Instance;
@@ -82,14 +93,15 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         }
     }
 
-    /// <summary>Makes the ladder of these skins the one that is played.</summary>
-    public void FinalizeOverrides(WeaponSkinData[] rungs, WeaponSkinData endKnife)
+    /// <summary>Makes the ladder of the race values the one that is played, and starts filling the pools with its guns.</summary>
+    public void FinalizeOverrides()
     {
-        (Weapons, _unserializedLastWeaponSkin, _knifeWeapon) = (
-            [.. rungs.Select(skin => skin.WeaponData)],
-            endKnife,
-            endKnife.WeaponData
-        );
+        // A weapon that this build does not know is left out, rather than standing as an empty rung.
+        var rungs = ArmsRaceWeaponsIDArray
+            .Select((id, rung) => Items.GetWeapon(id) is { } weapon ? Items.GetSkin(weapon.ID, SkinOf(rung)) : null)
+            .OfType<WeaponSkinData>()
+            .ToArray();
+        Weapons = [.. rungs.Select(skin => skin.WeaponData)];
         Rules.InventoryOverrideList =
         [
             .. rungs.Select(skin => new GameModeData.WeaponPackage(
@@ -97,6 +109,9 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
                 skin.WeaponData.WeaponType == WeaponTypes.SpecialWeapon ? SPECIAL_WEAPON_MAX_LEVEL : WEAPON_MAX_LEVEL
             )),
         ];
+        Run(PreWarm());
+
+        byte SkinOf(int rung) => rung < ArmsRaceskinsIndexArray.Length ? ArmsRaceskinsIndexArray[rung] : (byte)0;
     }
 
     protected override void OnStateStart()
@@ -126,45 +141,106 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         }
     }
 
-    /// <summary>Fills the pools one view at a time, so that a change of rung does not stall the game.</summary>
-    private static IEnumerable<Wait> PreWarm()
+    /// <summary>
+    /// Fills the pools one view at a time, so that a change of rung does not stall the game: thrown rungs and the player's
+    /// own consumables in his hands, then a few of each rung's guns in others'.
+    /// </summary>
+    private IEnumerable<Wait> PreWarm()
     {
-        var own = PlayfabLocalLayer
-            .Instance.EquippedWeapons.Values.Select(Items.GetWeapon)
-            .OfType<WeaponData>()
-            .Where(weapon => weapon.IsConsumable && Mode.HasConsumable)
-            .Select(weapon =>
-                (Look: weapon.PlayerItem.RenderViewDataScriptableObject, Place: RenderParentType.FirstPerson)
-            );
-        var others = Rules.InventoryOverrideList.SelectMany(rung =>
-            Enumerable.Repeat(
-                (
-                    new PlayerWeaponItem(
-                        rung.WeaponSkin.WeaponData.PlayerItem,
-                        rung.WeaponSkin.Index,
-                        rung.WeaponLevel
-                    ).RenderViewDataScriptableObject,
-                    RenderParentType.ThirdPerson
-                ),
-                THIRD_PERSON_WEAPON_POOLING_COUT
-            )
-        );
-        // Held back until the last, or each request would be given the same view.
-        List<RenderViewMono> made = [];
-        foreach (var (look, place) in own.Concat(others).ToArray())
+        (_currentPoolingItem, _currentPoolingItemThirdPerson) = (null, null);
+        var ownTeam = RunningMatch.LocalPlayer?.PlayerTeamValue ?? PlayerTeam.None;
+        foreach (var package in Rules.InventoryOverrideList.ToArray())
         {
-            var (count, giveUpAt) = (made.Count, Clock.Time + LongestViewWait);
-            GlobalRenderViewController<PlayerInGameInventoryWeaponView>.GetRenderIntoParent(
-                look,
-                place,
-                RenderTypes.NONE,
-                SpawnPointsHolder.Instance.Transform,
-                made.Add
-            );
-            do yield return Wait.Frame;
-            while (made.Count == count && Clock.Time < giveUpAt);
+            if (package.WeaponSkin.WeaponData.WeaponType != WeaponTypes.Grenade)
+                continue;
+            yield return Wait.Frame;
+            while (_currentPoolingItem is not null)
+                yield return Wait.Frame;
+            Prepare(LookOf(package), RenderParentType.FirstPerson, ownTeam, view => view.MoveToPool());
         }
-        made.ForEach(view => view.MoveToPool());
+        foreach (var wait in WaitForCurrentPoolingItem())
+            yield return wait;
+        foreach (var wait in WaitForCurrentPoolingItem())
+            yield return wait;
+        foreach (var id in PlayfabLocalLayer.Instance.EquippedWeapons.Values.ToArray())
+        {
+            if (Items.GetWeapon(id) is not { IsConsumable: true } consumable)
+                continue;
+            // A view that never comes must not hold up the rest of the warming for good.
+            foreach (var wait in WaitForCurrentPoolingItem())
+                yield return wait;
+            // Each consumable is a look of its own, so it can go back at once and still be there when it is drawn.
+            Prepare(
+                consumable.PlayerItem.RenderViewDataScriptableObject,
+                RenderParentType.FirstPerson,
+                ownTeam,
+                view => view.MoveToPool()
+            );
+            yield return Wait.Frame;
+        }
+        _currentPoolingItemThirdPerson = null;
+        foreach (var wait in WaitForCurrentPoolingItem())
+            yield return wait;
+        foreach (var package in Rules.InventoryOverrideList.ToArray())
+            for (var copy = 0; copy < THIRD_PERSON_WEAPON_POOLING_COUT; copy++)
+            {
+                Prepare(LookOf(package), RenderParentType.ThirdPerson, PlayerTeam.BlueTeam, _thirdPersonPoolItemList.Add);
+                yield return Wait.Frame;
+            }
+        // The views come in the order asked for, so the last one's coming means that all have.
+        foreach (var wait in WaitForCurrentPoolingItem(thirdPersonToo: true))
+            yield return wait;
+        foreach (var view in _thirdPersonPoolItemList)
+            view.MoveToPool();
+        _thirdPersonPoolItemList.Clear();
+    }
+
+    private static RenderViewDataScriptableObject LookOf(GameModeData.WeaponPackage package) =>
+        new PlayerWeaponItem(
+            package.WeaponSkin.WeaponData.PlayerItem,
+            package.WeaponSkin.Index,
+            package.WeaponLevel
+        ).RenderViewDataScriptableObject;
+
+    private IEnumerable<Wait> WaitForCurrentPoolingItem(bool thirdPersonToo = false)
+    {
+        for (
+            var step = 0;
+            step < LongestViewWait
+                && (_currentPoolingItem is not null || (thirdPersonToo && _currentPoolingItemThirdPerson is not null));
+            step++
+        )
+            yield return Wait.Seconds(1);
+    }
+
+    private void Prepare(
+        RenderViewDataScriptableObject look,
+        RenderParentType place,
+        PlayerTeam team,
+        Action<PlayerInGameInventoryWeaponView> keep
+    )
+    {
+        if (place == RenderParentType.FirstPerson)
+            _currentPoolingItem = look;
+        else
+            _currentPoolingItemThirdPerson = look;
+        GlobalRenderViewController<PlayerInGameInventoryWeaponView>.GetRenderIntoParent(
+            look,
+            place,
+            RenderTypes.NONE,
+            SpawnPointsHolder.Instance?.Transform,
+            view =>
+            {
+                view.RenderParentType = place;
+                view.CompleteApplyRenderViewData(PlayerTeam.None);
+                if (place == RenderParentType.FirstPerson)
+                    _currentPoolingItem = null;
+                else
+                    _currentPoolingItemThirdPerson = null;
+                keep(view);
+            },
+            team
+        );
     }
 
     private void ShareRace(EloBasedMinMax row)
@@ -182,7 +258,7 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         );
         Share(GameStateKeys.ArmsRaceArmorLevel, row.ArmorLevel);
         Share(GameStateKeys.ArmsRaceKnifeId, row.DefaultKnife);
-        Share(GameStateKeys.ArmsRaceKnifeSkinId, row.EndKnifeSkin);
+        Share(GameStateKeys.ArmsRaceKnifeSkinId, row.EndKnife);
         Share(GameStateKeys.ArmsRaceWeaponsList, ArmsRaceWeaponsIDArray);
     }
 
@@ -199,11 +275,10 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
             SyncedByte(GameStateKeys.ArmsRaceArmorLevel),
             SyncedByte(GameStateKeys.ArmsRaceArmorId)
         );
-        FinalizeOverrides(
-            [.. ArmsRaceWeaponsIDArray.Zip(ArmsRaceskinsIndexArray, (id, skin) => Items.GetSkin(id, skin))],
-            Items.GetSkin(SyncedByte(GameStateKeys.ArmsRaceKnifeId), SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId))
-        );
+        var knife = SyncedByte(GameStateKeys.ArmsRaceKnifeId);
+        _knifeWeapon = Items.GetWeapon(knife);
+        _unserializedLastWeaponSkin = Items.GetSkin(knife, SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId));
+        FinalizeOverrides();
         DressEverybody();
-        Run(PreWarm());
     }
 }
