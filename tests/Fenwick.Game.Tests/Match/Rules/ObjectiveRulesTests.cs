@@ -72,6 +72,23 @@ public sealed class ObjectiveRulesTests : RosterTest
         Assert.Equal(4, point.ControlPointProcessData.ControlAmount);
     }
 
+    [Theory]
+    [InlineData(120, 80, Blue, MatchResult.Victory)]
+    [InlineData(80, 120, Red, MatchResult.Defeat)]
+    [InlineData(90, 90, Nobody, MatchResult.Draw)]
+    public void The_side_with_more_progress_on_the_points_wins(
+        short blue,
+        short red,
+        PlayerTeam winner,
+        MatchResult local
+    )
+    {
+        var result = Select(GameModeIdConverting.ControlPoint).GetState<GameModeControlPointResultCalculateState>()!;
+        result.ControlPointTimedState = new() { BlueTeamProgress = blue, RedTeamProgress = red };
+        result.CalculateMatchResult();
+        Assert.Equal((winner, local), (result.WinnerTeam, result.LocalMatchResult));
+    }
+
     [Fact]
     public void The_ladder_runs_through_the_kinds_within_the_tiers_and_ends_in_the_knife()
     {

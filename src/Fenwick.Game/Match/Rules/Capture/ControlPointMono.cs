@@ -54,7 +54,11 @@ public sealed partial class ControlPointMono : Component
             _ => PlayerTeam.None,
         };
 
-    /// <summary>Takes the living among these who stand inside as the point's players.</summary>
+    /// <summary>
+    /// Takes the living among these who stand inside as the point's players. The status names the side that outnumbers
+    /// the other, whichever side this client's player is on: the master's status is what every client is sent, and each
+    /// reads it from his own side.
+    /// </summary>
     public void Survey(IEnumerable<AimAssistTarget> bodies)
     {
         var radius = _pointRadius;

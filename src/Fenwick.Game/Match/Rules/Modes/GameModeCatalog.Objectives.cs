@@ -86,31 +86,32 @@ public static partial class GameModeCatalog
     {
         var mode = Ranked(GameModeIdConverting.ControlPoint, Icons.Flag, Palette.Good);
         mode.AIHaveObjectives = true;
+        var fight = new GameModeTimedControlPointState
+        {
+            OnlyMoveToNextStateFromMaster = true,
+            DelayForNextState = 0.5f,
+            Duration = 6 * Minute,
+            ImportantDuration = 30,
+            GameScoreForPerPoint = 100,
+            MaxControlPointAmount = 8,
+            PointRadius = 4,
+            StartInfo = Toast("HoldPoints", key: ControlPointScoreInfoCanvas.WinPointKey),
+            Last45SecondsMusic = MapCatalog.Sound("music/last-seconds"),
+            NeedBackupVoices = MapCatalog.Sound("match/radio"),
+            WeCapturingVoice = MapCatalog.Sound("match/ready"),
+            EnemyCapturingVoice = MapCatalog.Sound("match/alert"),
+            WeCapturedVoice = MapCatalog.Sound("match/point-won"),
+            WeLostVoices = (
+                MapCatalog.Sound("match/point-lost"),
+                MapCatalog.Sound("match/point-lost"),
+                MapCatalog.Sound("match/point-lost")
+            ),
+        };
         mode.States =
         [
             .. Opening(),
-            new GameModeTimedControlPointState
-            {
-                OnlyMoveToNextStateFromMaster = true,
-                DelayForNextState = 0.5f,
-                Duration = 6 * Minute,
-                ImportantDuration = 30,
-                GameScoreForPerPoint = 100,
-                MaxControlPointAmount = 8,
-                PointRadius = 4,
-                StartInfo = Toast("HoldPoints", key: ControlPointScoreInfoCanvas.WinPointKey),
-                Last45SecondsMusic = MapCatalog.Sound("music/last-seconds"),
-                NeedBackupVoices = MapCatalog.Sound("match/radio"),
-                WeCapturingVoice = MapCatalog.Sound("match/ready"),
-                EnemyCapturingVoice = MapCatalog.Sound("match/alert"),
-                WeCapturedVoice = MapCatalog.Sound("match/point-won"),
-                WeLostVoices = (
-                    MapCatalog.Sound("match/point-lost"),
-                    MapCatalog.Sound("match/point-lost"),
-                    MapCatalog.Sound("match/point-lost")
-                ),
-            },
-            new GameModeControlPointResultCalculateState(),
+            fight,
+            new GameModeControlPointResultCalculateState { ControlPointTimedState = fight },
             Ending(),
         ];
         return mode;

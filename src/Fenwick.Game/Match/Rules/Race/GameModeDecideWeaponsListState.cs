@@ -184,7 +184,12 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         foreach (var package in Rules.InventoryOverrideList.ToArray())
             for (var copy = 0; copy < THIRD_PERSON_WEAPON_POOLING_COUT; copy++)
             {
-                Prepare(LookOf(package), RenderParentType.ThirdPerson, PlayerTeam.BlueTeam, _thirdPersonPoolItemList.Add);
+                Prepare(
+                    LookOf(package),
+                    RenderParentType.ThirdPerson,
+                    PlayerTeam.BlueTeam,
+                    _thirdPersonPoolItemList.Add
+                );
                 yield return Wait.Frame;
             }
         // The views come in the order asked for, so the last one's coming means that all have.
