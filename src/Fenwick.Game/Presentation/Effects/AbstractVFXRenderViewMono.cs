@@ -24,8 +24,8 @@ public abstract class AbstractVFXRenderViewMonoBase : RenderViewMono
 }
 
 /// <summary>A pooled effect that lives through a start, a loop, and an end or a kill.</summary>
-public abstract class AbstractVFXRenderViewMono<TData> : AbstractVFXRenderViewMonoBase
-    where TData : AbstractRuntimeVFXData
+public abstract class AbstractVFXRenderViewMono<EffectDataType> : AbstractVFXRenderViewMonoBase
+    where EffectDataType : AbstractRuntimeVFXData
 {
     /// <summary>The tag of the routines that end with a match.</summary>
     private const string InGameTag = "InGame";
@@ -46,7 +46,7 @@ public abstract class AbstractVFXRenderViewMono<TData> : AbstractVFXRenderViewMo
     private VFXData? _activeVFXData;
 
     /// <summary>Stays set after the effect has ended.</summary>
-    protected TData? _currentEffectData;
+    protected EffectDataType? _currentEffectData;
     private bool _isInitialized;
     private RoutineHandle _particleCoroutine,
         _terminateCoroutine;
@@ -107,7 +107,7 @@ public abstract class AbstractVFXRenderViewMono<TData> : AbstractVFXRenderViewMo
     }
 
     /// <param name="onCompleted">Called when the first phase has run its time, even if the effect has ended by then.</param>
-    public virtual void StartVFX(TData data, Action? onCompleted = null)
+    public virtual void StartVFX(EffectDataType data, Action? onCompleted = null)
     {
         if (DebugSettings.VFXLogsActive)
             Log.Info($"#VFX#StartVFX:{Name} vfxType:{data.VFXPlayType} |{data.VFXTerminateType} |{data.Duration}");
@@ -179,8 +179,8 @@ public abstract class AbstractVFXRenderViewMono<TData> : AbstractVFXRenderViewMo
         _currentEffectData?.OnTerminated?.Invoke(this);
     }
 
-    /// <summary>Every kind of effect goes back to the pool of the class it was asked for as.</summary>
-    protected virtual void OnReadyPooling() => this.MoveToPool();
+    /// <summary>What the view does with itself once it has ended; most kinds go back to their pool.</summary>
+    protected abstract void OnReadyPooling();
 
     /// <summary>Stops all that the effect has running but its completion callbacks. It may be called more than once.</summary>
     protected virtual void Halt()

@@ -29,6 +29,8 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
 
     public void ResetTime() => _initializedTime = Clock.Time;
 
+    protected override void OnReadyPooling() => this.MoveToPool();
+
     protected override void OnUpdate()
     {
         // The trail must have its first point at the muzzle before the trace moves off.

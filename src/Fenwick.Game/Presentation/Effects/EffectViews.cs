@@ -1,15 +1,23 @@
 namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>An effect in the world: an impact, a blast, a gadget unfolding.</summary>
-public sealed class ClassicVFXRenderViewMono : AbstractVFXRenderViewMono<ClassicRuntimeVFXData>;
+public sealed class ClassicVFXRenderViewMono : AbstractVFXRenderViewMono<ClassicRuntimeVFXData>
+{
+    protected override void OnReadyPooling() => this.MoveToPool();
+}
 
 /// <summary>An effect that a character wears.</summary>
-public sealed class CharacterVFXRenderViewMono : AbstractVFXRenderViewMono<CharacterRuntimeVFXData>;
+public sealed class CharacterVFXRenderViewMono : AbstractVFXRenderViewMono<CharacterRuntimeVFXData>
+{
+    protected override void OnReadyPooling() => this.MoveToPool();
+}
 
 /// <summary>The flash of a gun. A sniper's also glints on the wall ahead.</summary>
 public sealed class MuzzleFlashVFXRenderViewMono : AbstractVFXRenderViewMono<MuzzleFlashRuntimeVFXData>
 {
     private ParticleSystem? _glint;
+
+    protected override void OnReadyPooling() => this.MoveToPool();
 
     public override void ChangeLayer(int layer)
     {
