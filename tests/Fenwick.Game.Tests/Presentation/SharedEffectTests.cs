@@ -30,8 +30,10 @@ public sealed class SharedEffectTests : RoomTest
         own.ShooterId = Guest;
         Exchange();
         Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
+        var spawned = Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id);
+        Assert.Equal(Ownership.Master, spawned.Ownership);
         Say(
-            Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id) with
+            spawned with
             {
                 Id = (uint)Guest << RelayLimits.ObjectSerialBits | 9,
                 Holder = Guest,

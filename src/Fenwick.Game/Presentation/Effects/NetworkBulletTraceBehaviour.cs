@@ -5,7 +5,12 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
 {
     private const float LingerSeconds = 1;
 
-    public static readonly NetTemplate Prefab = new("bullet-trace", () => Template.Of<NetworkBulletTraceBehaviour>());
+    /// <summary>The room's master takes over the trace of a shooter who leaves, and clears it away once it has ended.</summary>
+    public static readonly NetTemplate Prefab = new(
+        "bullet-trace",
+        () => Template.Of<NetworkBulletTraceBehaviour>(),
+        Ownership.Master
+    );
 
     private bool _isInitializedLocal;
     private BulletTraceVFXRenderViewMono? _bulletTrace;
