@@ -32,13 +32,7 @@ public sealed class SharedEffectTests : RoomTest
         Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
         var spawned = Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id);
         Assert.Equal(Ownership.Master, spawned.Ownership);
-        Say(
-            spawned with
-            {
-                Id = (uint)Guest << RelayLimits.ObjectSerialBits | 9,
-                Holder = Guest,
-            }
-        );
+        Say(spawned with { Id = (uint)Guest << RelayLimits.ObjectSerialBits | 9, Holder = Guest });
 
         var copy = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
         Assert.Equal(
