@@ -32,8 +32,11 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventPlayerSpawn>(spawn => OnSpawn(spawn.PlayerSpawnData.PlayerID));
-        Handle<EventPlayerJoinTeam>(_ =>
+        // Colours are told from the local player's side, so only his change of side recolours every tag.
+        Handle<EventPlayerJoinTeam>(join =>
         {
+            if (!IsLocal(join.PlayerJoinTeamData.PlayerID))
+                return;
             foreach (var tag in _playerInfoItems.Values)
                 tag.UpdateColor();
         });
