@@ -9,4 +9,4 @@ public enum PlayerState
 }
 
 /// <summary>What the round panel shows of one player.</summary>
-public readonly record struct PlayerStateData(PlayerTeam Team, PlayerState State);
+public readonly record struct PlayerStateData(PlayerTeam PlayerTeam, PlayerState PlayerState);
