@@ -30,8 +30,21 @@ public sealed class CatalogFieldTests
     [InlineData(typeof(CatalogBootData), "Levels,BootData,MaxLevel,RequiredLeague")]
     [InlineData(
         typeof(CatalogBootData.LevelData),
-        "CatalogBootData,BootId,ArmorStat,MovementSpeedStats,WeaponPointPrice"
+        "Data,CatalogBootData,BootId,ArmorStat,MovementSpeedStats,WeaponPointPrice"
     )]
+    [InlineData(typeof(PlayerArmorItem), "ID")]
+    [InlineData(typeof(PlayerBootItem), "ID")]
+    [InlineData(
+        typeof(SpecialItemUpgradePointCatalogProps),
+        "StaticRarity,IsSpecialWeapon,DisableChestDrop,IsUnlokable"
+    )]
+    [InlineData(typeof(AttachmentPlayerWeaoponLevelRequirementOfferLock), "RequiredLevel,TargetAttachment")]
+    [InlineData(typeof(PlayerCustomRequirement), "CustomRequirementType,OfferableItem,ItemId")]
+    [InlineData(typeof(PlayerLeaguePointRequirement), "RequiredLeague,UseUpgradeLocalizationKey")]
+    [InlineData(typeof(PlayerOfferableItemCategoryLockRequirement), "OfferableItem")]
+    [InlineData(typeof(PlayerPreviousTierWeaponKillCountRequirement), "OfferableItem,ItemId")]
+    [InlineData(typeof(PlayerPreviousTierWeaponLevelRequirement), "OfferableItem,ItemId")]
+    [InlineData(typeof(PlayerPreviousTierWeaponMatchCountRequirement), "OfferableItem,ItemId")]
     [InlineData(
         typeof(CatalogAttachmentData),
         "WeaponLevelRequirement,RaritySettings,AttachmentData,HCPrice,SCPrice,MovementSpeedStats,DamageStats,"
@@ -107,6 +120,17 @@ public sealed class CatalogFieldTests
         var wanted = names.Split(',');
         Assert.All(wanted, name => Assert.Contains(name, declared));
         Assert.Equal(wanted, declared.Where(wanted.Contains));
+    }
+
+    [Fact]
+    public void Requirements_are_values_that_a_list_copies()
+    {
+        var kinds = typeof(IRequirement)
+            .Assembly.GetTypes()
+            .Where(type => typeof(IRequirement).IsAssignableFrom(type) && !type.IsInterface)
+            .ToList();
+        Assert.Equal(8, kinds.Count);
+        Assert.All(kinds, kind => Assert.True(kind.IsValueType, kind.Name));
     }
 
     [Fact]

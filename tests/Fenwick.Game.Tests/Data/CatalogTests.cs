@@ -235,4 +235,68 @@ public sealed class CatalogTests : ItemTest
             )
         );
     }
+
+    [Fact]
+    public void Buying_asks_only_what_the_data_names_and_upgrading_only_the_league_of_the_level()
+    {
+        var armour = Registry.AllArmorData.First(item => item.OfferableItemCategory is null);
+        var data = new Dictionary<string, object> { ["OnlyFromEvent"] = "1", ["RequiredLeague"] = "League_3" };
+        MonetizationSettings.Instance.ItemMaxLevelLeagueDictionary[20] = LeagueTypes.League_5;
+
+        Assert.Empty(RequirementHepler.ConvertToNOTUnlockedRequirementList(null, armour, armour.ID, false, 1));
+        Assert.Equal(
+            [
+                typeof(PlayerPreviousTierWeaponMatchCountRequirement),
+                typeof(PlayerPreviousTierWeaponLevelRequirement),
+                typeof(PlayerPreviousTierWeaponKillCountRequirement),
+            ],
+            RequirementHepler
+                .ConvertToNOTUnlockedRequirementList(null, armour, armour.ID, true, 7)
+                .Select(requirement => requirement.GetType())
+        );
+        Assert.Equal(
+            [
+                new PlayerCustomRequirement(CustomRequirementTypes.Event, armour, armour.ID),
+                new PlayerLeaguePointRequirement(LeagueTypes.League_3, false),
+            ],
+            RequirementHepler.ConvertToNOTUnlockedRequirementList(data, armour, armour.ID, false, 1)
+        );
+        Assert.Equal(
+            new PlayerLeaguePointRequirement(LeagueTypes.League_5, true),
+            Assert.Single(RequirementHepler.ConvertToUnlockedRequirementList(data, armour, armour.ID, true, 20))
+        );
+        Assert.Empty(RequirementHepler.ConvertToUnlockedRequirementList(data, armour, armour.ID, true, 19));
+    }
+
+    [Fact]
+    public void A_character_from_the_backend_is_kept_within_its_levels_and_has_no_level_text()
+    {
+        var unowned = new PlayerCharacterItem("66", new() { ["Level"] = "0" });
+        var beyond = new PlayerCharacterItem("66", new() { ["Level"] = "200" });
+        var plain = new PlayerCharacterItem("66", null);
+
+        Assert.Equal(
+            (0, 1, false, 1),
+            (unowned.Level, unowned.LevelData.Level, unowned.IsBought, unowned.NextLevelData.Level)
+        );
+        Assert.Equal((50, 50), (beyond.Level, beyond.LevelData.Level));
+        Assert.Equal(1, plain.Level);
+        Assert.All([unowned, beyond, plain, new PlayerCharacterItem(66, 7, 0)], item => Assert.Empty(item.LevelView));
+    }
+
+    [Theory]
+    [InlineData("Currency_HC", CurrencyTypes.HardCurrency, "HC", -2)]
+    [InlineData("SC", CurrencyTypes.SoftCurrency, "SC", -1)]
+    [InlineData("RiflePoint", CurrencyTypes.None, "RiflePoint", 2)]
+    [InlineData("9", CurrencyTypes.None, "9", 0)]
+    public void A_reward_line_sorts_currencies_first_and_upgrade_cards_after_items(
+        string id,
+        CurrencyTypes currency,
+        string catalogId,
+        int order
+    )
+    {
+        var line = new PlayfabItemContent(id, 50);
+        Assert.Equal((currency, catalogId, order, 50), (line.Currency, line.CatalogItem!.ItemId, line.OrderInChest, line.Count));
+    }
 }

@@ -7,14 +7,14 @@ namespace Fenwick.Game.Data.Catalog;
     [ItemClass.Weapon, ItemClass.ConsumableWeapon, ItemClass.Armor, ItemClass.Character],
     Keys.CatalogCustomData.Requirements.RequiredSubscription
 )]
-public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemData> : ItemLevelData
-    where TCatalogItemData : AbstractCatalogUpgradableItemData<TItemData>
-    where TItemData : IOfferableItem, ISpecialtemUpgradePointData
+public abstract class AbstractUpgradableItemLevelData<CatalogItemDataType, ItemDataType> : ItemLevelData
+    where CatalogItemDataType : AbstractCatalogUpgradableItemData<ItemDataType>
+    where ItemDataType : IOfferableItem, ISpecialtemUpgradePointData
 {
     protected AbstractUpgradableItemLevelData(
         int level,
         Dictionary<string, object>? data,
-        TCatalogItemData catalogItemData
+        CatalogItemDataType catalogItemData
     )
         : base(catalogItemData.ItemId, level)
     {
@@ -34,12 +34,19 @@ public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemDat
                     data,
                     catalogItemData.ItemData,
                     catalogItemData.GlobalId,
-                    customOffer: true
+                    customOffer: true,
+                    level
                 )
-                : RequirementHepler.ConvertToUnlockedRequirementList(level);
+                : RequirementHepler.ConvertToUnlockedRequirementList(
+                    data,
+                    catalogItemData.ItemData,
+                    catalogItemData.GlobalId,
+                    customOffer: true,
+                    level
+                );
     }
 
-    public readonly TCatalogItemData CatalogItemData;
+    public readonly CatalogItemDataType CatalogItemData;
 
     /// <summary>Filled by the kind once its stats are read.</summary>
     public PowerStats PowerStat = null!;
@@ -47,5 +54,5 @@ public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemDat
     /// <summary>The first level of a star: 1, 11, 21 and on.</summary>
     public readonly bool IsNewStarLevel;
 
-    public abstract AbstractUpgradableItemLevelData<TCatalogItemData, TItemData>? GetPreviousLevelData();
+    public abstract AbstractUpgradableItemLevelData<CatalogItemDataType, ItemDataType>? GetPreviousLevelData();
 }

@@ -22,13 +22,16 @@ namespace Fenwick.Game.Data.Catalog;
 )]
 public sealed class CatalogAttachmentData : AbstractCatalogItemData
 {
+    /// <summary>An attachment is bought once, so it has this one level.</summary>
+    private const int AttachmentLevel = 1;
+
     public CatalogAttachmentData(
         string itemId,
         byte attachmentId,
         string displayName,
         AttachmentData attachmentData,
         List<string>? tags,
-        Dictionary<string, object>? data,
+        Dictionary<string, object>? catalogAttachmentData,
         Dictionary<string, uint>? prices
     )
         : base(itemId, displayName, tags)
@@ -39,29 +42,30 @@ public sealed class CatalogAttachmentData : AbstractCatalogItemData
         RaritySettings = PlayfabDataManager.Instance.GetSkinRarity((int)attachmentData.UnAssignedRarity);
         HCPrice = listed.GetValueOrDefault(CurrencyTypes.HardCurrency, UpgradePrice.NotSold);
         SCPrice = listed.GetValueOrDefault(CurrencyTypes.SoftCurrency, UpgradePrice.NotSold);
-        WeaponLevelRequirement = data.Requires(Key.Requirements.ATTRequiredWeaponLevel)
-            ? data.Whole(Key.Requirements.ATTRequiredWeaponLevel)
+        WeaponLevelRequirement = catalogAttachmentData.Requires(Key.Requirements.ATTRequiredWeaponLevel)
+            ? catalogAttachmentData.Whole(Key.Requirements.ATTRequiredWeaponLevel)
             : 0;
         StatsArray =
         [
-            DamageStats = new(data.Factor(Key.Damage), key),
-            MovementSpeedStats = new(data.Factor(Key.MovementSpeed), key),
-            FireRateStats = new(data.Factor(Key.FireRateInSeconds), key),
-            MagazineStats = new(data.Whole(Key.AmmoPerClip), key),
-            MaxAmmoStats = new(data.Whole(Key.MaxAmmo), key),
-            AccuracyStats = new(data.Factor(Key.Accuracy), key),
-            ReloadSpeedStats = new(data.Factor(Key.ReloadTime)),
-            RangeStats = new(data.Factor(Key.Range), key),
-            RangeModStats = new(data.Factor(Key.RangeModifier), key),
-            AutoFireExtraDelayStats = new(data.Factor(Key.AutoFireExtraDelay), key),
-            ScopedAutoFireExtraDelayStats = new(data.Factor(Key.ScopedAutoFireExtraDelay), key),
-            ControlStats = new(data.Factor(Key.Control), key),
+            DamageStats = new(catalogAttachmentData.Factor(Key.Damage), key),
+            MovementSpeedStats = new(catalogAttachmentData.Factor(Key.MovementSpeed), key),
+            FireRateStats = new(catalogAttachmentData.Factor(Key.FireRateInSeconds), key),
+            MagazineStats = new(catalogAttachmentData.Whole(Key.AmmoPerClip), key),
+            MaxAmmoStats = new(catalogAttachmentData.Whole(Key.MaxAmmo), key),
+            AccuracyStats = new(catalogAttachmentData.Factor(Key.Accuracy), key),
+            ReloadSpeedStats = new(catalogAttachmentData.Factor(Key.ReloadTime)),
+            RangeStats = new(catalogAttachmentData.Factor(Key.Range), key),
+            RangeModStats = new(catalogAttachmentData.Factor(Key.RangeModifier), key),
+            AutoFireExtraDelayStats = new(catalogAttachmentData.Factor(Key.AutoFireExtraDelay), key),
+            ScopedAutoFireExtraDelayStats = new(catalogAttachmentData.Factor(Key.ScopedAutoFireExtraDelay), key),
+            ControlStats = new(catalogAttachmentData.Factor(Key.Control), key),
         ];
         RequirementsList = RequirementHepler.ConvertToNOTUnlockedRequirementList(
-            data,
+            catalogAttachmentData,
             attachmentData,
             attachmentId,
-            customOffer: false
+            customOffer: false,
+            AttachmentLevel
         );
     }
 

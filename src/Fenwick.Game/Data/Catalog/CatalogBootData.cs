@@ -19,15 +19,16 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
         string displayName,
         BootData bootData,
         List<string>? tags,
-        Dictionary<string, object>? data
+        Dictionary<string, object>? catalogBootData
     )
         : base(itemId, displayName, tags)
     {
+        // The asset comes first, since a special pair of boots takes its card picture from it.
         BootData = bootData;
-        MaxLevel = data.LevelCount();
-        RequiredLeague = data.League();
+        MaxLevel = catalogBootData.LevelCount();
+        RequiredLeague = catalogBootData.League();
         SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
-        Levels.Fill(MaxLevel, level => new LevelData(level, data, this));
+        Levels.Fill(MaxLevel, level => new LevelData(level, catalogBootData, this));
     }
 
     public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
@@ -47,6 +48,7 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
             : base(boots.ItemId, level)
         {
             var below = level == 1 ? null : boots.Levels.GetValueOrDefault(level - 1);
+            Data = data;
             CatalogBootData = boots;
             BootId = boots.BootData.ID;
             Price = new(
@@ -68,10 +70,13 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
                     data,
                     boots.BootData,
                     BootId,
-                    customOffer: false
+                    customOffer: false,
+                    level
                 );
         }
 
+        /// <summary>The boots' custom data.</summary>
+        public readonly Dictionary<string, object>? Data;
         public readonly CatalogBootData CatalogBootData;
         public readonly int BootId;
         public readonly ArmorStats ArmorStat;
@@ -79,7 +84,7 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
 
         /// <summary>Boots take no cards.</summary>
         public readonly int WeaponPointPrice;
-        public int SoftCurrencyPrice => Price.Soft;
-        public int HardCurrencyPrice => Price.Hard;
+        public int SoftCurrencyPrice => PriceList[CurrencyTypes.SoftCurrency];
+        public int HardCurrencyPrice => PriceList[CurrencyTypes.HardCurrency];
     }
 }

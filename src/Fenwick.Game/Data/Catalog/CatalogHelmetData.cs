@@ -79,7 +79,8 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
                 data,
                 helmet.HelmetData,
                 HelmetId,
-                customOffer: false
+                customOffer: false,
+                level
             );
             PlayerInventoryHelper.FillAbilityIfExist(this, data, level);
         }

@@ -3,11 +3,14 @@ using System.Globalization;
 namespace Fenwick.Game.Data.Requirements;
 
 /// <summary>An attachment needs its weapon at some level. On any other item this asks for nothing.</summary>
-public sealed record AttachmentPlayerWeaoponLevelRequirementOfferLock(
+public readonly record struct AttachmentPlayerWeaoponLevelRequirementOfferLock(
     int RequiredLevel,
     AttachmentData? TargetAttachment
 ) : IRequirement
 {
+    public readonly int RequiredLevel = RequiredLevel;
+    public readonly AttachmentData? TargetAttachment = TargetAttachment;
+
     public WeaponData? TargetWeapon => TargetAttachment?.Weapon;
     private int MissingLevels => RequiredLevel - TargetWeapon?.PlayerItem.Level ?? 0;
 
@@ -22,12 +25,16 @@ public sealed record AttachmentPlayerWeaoponLevelRequirementOfferLock(
 }
 
 /// <summary>The item has to be won somewhere.</summary>
-public sealed record PlayerCustomRequirement(
+public readonly record struct PlayerCustomRequirement(
     CustomRequirementTypes CustomRequirementType,
     IOfferableItem OfferableItem,
     int ItemId
 ) : IRequirement
 {
+    public readonly CustomRequirementTypes CustomRequirementType = CustomRequirementType;
+    public readonly IOfferableItem OfferableItem = OfferableItem;
+    public readonly int ItemId = ItemId;
+
     public bool IsRequirementCompleted() => OfferableItem.IsUnlocked;
 
     public bool IsOfferLocked() => true;
@@ -36,9 +43,12 @@ public sealed record PlayerCustomRequirement(
 }
 
 /// <summary>The player has to have reached a league.</summary>
-public sealed record PlayerLeaguePointRequirement(LeagueTypes RequiredLeague, bool UseUpgradeLocalizationKey)
+public readonly record struct PlayerLeaguePointRequirement(LeagueTypes RequiredLeague, bool UseUpgradeLocalizationKey)
     : IRequirement
 {
+    public readonly LeagueTypes RequiredLeague = RequiredLeague;
+    public readonly bool UseUpgradeLocalizationKey = UseUpgradeLocalizationKey;
+
     public bool IsRequirementCompleted() => MonetizationSettings.Instance.CurrentLeague >= RequiredLeague;
 
     public bool IsOfferLocked() => false;
@@ -54,8 +64,10 @@ public sealed record PlayerLeaguePointRequirement(LeagueTypes RequiredLeague, bo
 }
 
 /// <summary>The item's category has to allow buying.</summary>
-public sealed record PlayerOfferableItemCategoryLockRequirement(IOfferableItem OfferableItem) : IRequirement
+public readonly record struct PlayerOfferableItemCategoryLockRequirement(IOfferableItem OfferableItem) : IRequirement
 {
+    public readonly IOfferableItem OfferableItem = OfferableItem;
+
     public bool IsRequirementCompleted() => OfferableItem.OfferableItemCategory?.CanBuy ?? true;
 
     public bool IsOfferLocked() => !IsRequirementCompleted();
@@ -64,7 +76,7 @@ public sealed record PlayerOfferableItemCategoryLockRequirement(IOfferableItem O
 }
 
 /// <summary>The player has to be a subscriber.</summary>
-public sealed record PlayerSubscriptionRequirement : IRequirement
+public readonly record struct PlayerSubscriptionRequirement : IRequirement
 {
     public bool IsRequirementCompleted() => PlayfabLocalLayer.Instance.IsSubscriber;
 

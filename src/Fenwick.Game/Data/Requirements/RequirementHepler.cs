@@ -25,11 +25,13 @@ public static class RequirementHepler
 {
     /// <summary>What stands between the player and buying an item.</summary>
     /// <param name="customOffer">Whether the item also asks for experience with the tier below.</param>
+    /// <param name="level">The level to be bought, which asks for no more than any other.</param>
     public static List<IRequirement> ConvertToNOTUnlockedRequirementList(
         Dictionary<string, object>? data,
         IOfferableItem offerableItem,
         int itemId,
-        bool customOffer
+        bool customOffer,
+        int level
     )
     {
         var list = new List<IRequirement>();
@@ -61,8 +63,14 @@ public static class RequirementHepler
         return list;
     }
 
-    /// <summary>What stands between the player and upgrading any item to a level.</summary>
-    public static List<IRequirement> ConvertToUnlockedRequirementList(int level) =>
+    /// <summary>What stands between the player and upgrading any item to a level. Only the level counts.</summary>
+    public static List<IRequirement> ConvertToUnlockedRequirementList(
+        Dictionary<string, object>? data,
+        IOfferableItem offerableItem,
+        int itemId,
+        bool customOffer,
+        int level
+    ) =>
         MonetizationSettings.Instance.ItemMaxLevelLeagueDictionary.TryGetValue(level, out var league)
             ? [new PlayerLeaguePointRequirement(league, UseUpgradeLocalizationKey: true)]
             : [];
