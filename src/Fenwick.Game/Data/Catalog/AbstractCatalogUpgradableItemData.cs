@@ -11,15 +11,15 @@ namespace Fenwick.Game.Data.Catalog;
     Keys.CatalogCustomData.Characters.Rarity,
     Keys.CatalogCustomData.Requirements.RequiredLeague
 )]
-public abstract class AbstractCatalogUpgradableItemData<TItemData>
+public abstract class AbstractCatalogUpgradableItemData<ItemDataType>
     : AbstractCatalogItemData,
         ISpecialItemUpgradePointCatalog
-    where TItemData : IOfferableItem, ISpecialtemUpgradePointData
+    where ItemDataType : IOfferableItem, ISpecialtemUpgradePointData
 {
     protected AbstractCatalogUpgradableItemData(
         string itemId,
         string displayName,
-        TItemData itemData,
+        ItemDataType itemData,
         List<string>? tags,
         Dictionary<string, object>? data
     )
@@ -46,7 +46,7 @@ public abstract class AbstractCatalogUpgradableItemData<TItemData>
 
     /// <summary>An <see cref="ItemRarity"/>.</summary>
     public readonly int Rarity;
-    public readonly TItemData ItemData;
+    public readonly ItemDataType ItemData;
     public readonly int GlobalId;
     public readonly LeagueTypes RequiredLeague;
     public ItemUpgradePoint? SpecialWeaponPoint { get; set; }

@@ -52,16 +52,16 @@ public sealed class CatalogLeaderboardPrizeBundleData(
     string bundleId,
     List<string>? itemIdList,
     Dictionary<string, uint>? currencyValues,
-    Dictionary<string, object>? data
+    Dictionary<string, object>? catalogPrizeData
 ) : CatalogBundleData(bundleId, itemIdList, currencyValues)
 {
     public readonly Statistics TargetStatistics = Enum.Parse<Statistics>(
-        data.TextOf(Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic)
+        catalogPrizeData.TextOf(Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic)
             ?? throw new KeyNotFoundException($"Prize {bundleId} names no statistic."),
         ignoreCase: true
     );
-    public readonly int RankFrom = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom);
-    public readonly int RankTo = data.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo);
+    public readonly int RankFrom = catalogPrizeData.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom);
+    public readonly int RankTo = catalogPrizeData.Whole(Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo);
 
     public static CatalogLeaderboardPrizeBundleData GetPrizeBundleData(string bundleId) =>
         PlayfabDataManager.Instance.LeaderboardPrizeBundleDatas[bundleId];

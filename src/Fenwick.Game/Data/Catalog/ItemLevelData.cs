@@ -22,8 +22,8 @@ public abstract class ItemLevelData(string itemId, int level) : IStatsHolder, IR
 
     /// <summary>Cards of the item's kind that reaching this level takes.</summary>
     public int UpgradeCardPrice;
-    public int UpgradeSoftCurrencyPrice => Price.Soft;
-    public int UpgradeHardCurrencyPrice => Price.Hard;
+    public int UpgradeSoftCurrencyPrice => PriceList[CurrencyTypes.SoftCurrency];
+    public int UpgradeHardCurrencyPrice => PriceList[CurrencyTypes.HardCurrency];
     public AbstractStats[] StatsArray { get; protected init; } = [];
     public List<IRequirement> RequirementsList { get; protected init; } = [];
     public bool AllRequirementsCompleted => RequirementHepler.IsAllRequirementsCompleted(RequirementsList);

@@ -10,33 +10,42 @@ public interface ISpecialItemUpgradePointCatalog
 }
 
 /// <summary>The catalog tags that bear on upgrading.</summary>
-public sealed record SpecialItemUpgradePointCatalogProps(
-    bool StaticRarity = false,
-    bool IsSpecialWeapon = false,
-    bool DisableChestDrop = false,
-    bool IsUnlokable = false
-);
+public sealed class SpecialItemUpgradePointCatalogProps
+{
+    public bool StaticRarity;
+    public bool IsSpecialWeapon;
+    public bool DisableChestDrop;
+    public bool IsUnlokable;
+}
 
 /// <summary>Reads the upgrade tags of a catalog item.</summary>
 public static class SpecialItemUpgradePointUtility
 {
+    /// <param name="itemUpgradePointCatalog">The definition, seen as what it is upgraded by.</param>
+    /// <param name="abstractCatalogItemData">The same definition, seen as a catalog item.</param>
     public static void FillSpecialItemUpgradePointCatalog(
-        ISpecialItemUpgradePointCatalog catalog,
-        AbstractCatalogItemData item
+        ISpecialItemUpgradePointCatalog itemUpgradePointCatalog,
+        AbstractCatalogItemData abstractCatalogItemData
     )
     {
-        catalog.SpecialItemUpgradePointCatalogProps = new(
-            item.Tags.Contains(Keys.CatalogCustomData.StaticRarity),
-            item.Tags.Contains(Keys.CatalogCustomData.IsSpecialWeaponTag),
-            item.Tags.Contains(Keys.CatalogCustomData.DisableChestDrop),
-            item.Tags.Contains(Keys.CatalogCustomData.IsUnlokable)
-        );
-        if (catalog.SpecialItemUpgradePointCatalogProps.IsSpecialWeapon)
-            catalog.SpecialWeaponPoint = new()
+        var props = new SpecialItemUpgradePointCatalogProps();
+        itemUpgradePointCatalog.SpecialItemUpgradePointCatalogProps = props;
+        var tags = abstractCatalogItemData.Tags;
+        if (tags.Count > 0)
+        {
+            props.StaticRarity = tags.Contains(Keys.CatalogCustomData.StaticRarity);
+            props.IsSpecialWeapon = tags.Contains(Keys.CatalogCustomData.IsSpecialWeaponTag);
+            props.DisableChestDrop = tags.Contains(Keys.CatalogCustomData.DisableChestDrop);
+            props.IsUnlokable = tags.Contains(Keys.CatalogCustomData.IsUnlokable);
+        }
+        if (props.IsSpecialWeapon)
+            itemUpgradePointCatalog.SpecialWeaponPoint = new()
             {
-                ItemUpgradePointId = item.ItemId,
+                ItemUpgradePointId = abstractCatalogItemData.ItemId,
                 itemUpgradeCardType = ItemUpgradeCardTypes.SpecialItem,
-                AdressableIcon = catalog.SpecialItemUpgradePointData.AdressablesSpecialItemUpgradePointCardRender,
+                AdressableIcon = itemUpgradePointCatalog
+                    .SpecialItemUpgradePointData
+                    .AdressablesSpecialItemUpgradePointCardRender,
             };
     }
 }

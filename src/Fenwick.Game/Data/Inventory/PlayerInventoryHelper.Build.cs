@@ -99,7 +99,7 @@ public static partial class PlayerInventoryHelper
                 data.AddCharacterToInventory(new(id, custom));
                 break;
             case ItemClass.Attachment when InventorySettings.Instance.GetAttachment(id) != null:
-                data.AddAttachmentsToInventory(new(id));
+                data.AddAttachmentsToInventory(new(id, custom));
                 break;
             case ItemClass.Perk when item.RemainingUses > 0:
                 data.AddPerkToInventory(new(Stack(), CatalogPerkData.GetCatalogPerkData(ConsumableId(id))));

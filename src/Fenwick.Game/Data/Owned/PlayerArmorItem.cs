@@ -17,13 +17,14 @@ public sealed class PlayerArmorItem
 
     public PlayerArmorItem(int id, byte level)
     {
+        ID = id;
         CatalogItemData = CatalogArmorData.GetCatalogArmorData(id);
         Level = Math.Min(level, MaxLevel);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
         LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public int ID => GlobalID;
+    public readonly int ID;
     public override byte MaxLevel => (byte)CatalogItemData.MaxLevel;
     public override byte StartLevel => CatalogItemData.StartLevel;
     public override bool DisableChestDrop => CatalogItemData.DisableChestDrop;

@@ -5,7 +5,8 @@ namespace Fenwick.Game.Data.Owned;
 /// <summary>An attachment as a player has it: level 1 when owned or free, else 0.</summary>
 public sealed class PlayerAttachmentItem : AbstractPlayerItem<CatalogAttachmentData>
 {
-    public PlayerAttachmentItem(string itemId)
+    /// <summary>From the backend's inventory, where holding one means owning it; its custom data says nothing more.</summary>
+    public PlayerAttachmentItem(string itemId, Dictionary<string, string>? customData)
         : this(
             PlayerInventoryHelper.SplitAttachmentId(itemId).Weapon,
             PlayerInventoryHelper.SplitAttachmentId(itemId).Attachment,

@@ -18,13 +18,14 @@ public sealed class PlayerBootItem
 
     public PlayerBootItem(int id, byte level)
     {
+        ID = id;
         CatalogItemData = CatalogBootData.GetCatalogBootData(id);
         Level = Math.Min(level, MaxLevel);
         LevelData = Levels[Level];
         LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public int ID => GlobalID;
+    public readonly int ID;
     public override byte MaxLevel => (byte)CatalogItemData.MaxLevel;
     public override byte StartLevel => 1;
     public override bool DisableChestDrop => true;

@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>What the five kinds of item with levels answer alike.</summary>
-public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
-    : AbstractPlayerItem<TCatalogItemData>,
+public abstract class UpgradablePlayerItem<CatalogItemDataType, TLevelData>
+    : AbstractPlayerItem<CatalogItemDataType>,
         IUpgradableItem,
         IRenderable
-    where TCatalogItemData : AbstractCatalogItemData
+    where CatalogItemDataType : AbstractCatalogItemData
     where TLevelData : ItemLevelData
 {
     public byte Level { get; protected set; }
@@ -86,10 +86,10 @@ public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
 }
 
 /// <summary>An item with levels that also wears a skin.</summary>
-public abstract class AbstractPlayerSkinnedItem<TCatalogItemData, TLevelData, TCatalogSkinItemData>
-    : UpgradablePlayerItem<TCatalogItemData, TLevelData>
-    where TCatalogItemData : AbstractCatalogItemData
+public abstract class AbstractPlayerSkinnedItem<CatalogItemDataType, TLevelData, CatalogSkinItemDataType>
+    : UpgradablePlayerItem<CatalogItemDataType, TLevelData>
+    where CatalogItemDataType : AbstractCatalogItemData
     where TLevelData : ItemLevelData
 {
-    public TCatalogSkinItemData CatalogSkinItemData { get; protected set; } = default!;
+    public CatalogSkinItemDataType CatalogSkinItemData { get; protected set; } = default!;
 }

@@ -56,7 +56,7 @@ public sealed class StoreRequestTests : BackendGameTest
         var catalog = PlayfabLocalLayer.Instance.Weapons[weapon].CatalogItemData;
         var props = catalog.SpecialItemUpgradePointCatalogProps;
         if (markedSpecial)
-            catalog.SpecialItemUpgradePointCatalogProps = props with { IsSpecialWeapon = true };
+            catalog.SpecialItemUpgradePointCatalogProps = new() { IsSpecialWeapon = true };
         try
         {
             var sent = 0;

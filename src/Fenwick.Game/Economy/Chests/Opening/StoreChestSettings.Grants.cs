@@ -210,7 +210,7 @@ public sealed partial class StoreChestSettings
 
     private static void GrantAttachment(PlayfabLocalLayer layer, string id)
     {
-        var attachment = new PlayerAttachmentItem(id);
+        var attachment = new PlayerAttachmentItem(id, customData: null);
         var (weaponId, attachmentId) = PlayerInventoryHelper.SplitAttachmentId(id);
         layer.Attachments.TableOf(weaponId)[attachmentId] = attachment;
         if (InventorySettings.Instance.GetAttachment(weaponId, attachmentId) is { } definition)
