@@ -41,29 +41,48 @@ public class PlayfabItemContent : PlayfabItemContentPure
         }
         Count = count;
         InstanceId = instanceId;
-
-        var code = itemId.Contains(Keys.ItemClass.Currency) ? itemId.Split('_').ElementAtOrDefault(1) ?? "" : itemId;
-        Currency = PlayerInventoryHelper.ToCurrency(code);
-        CatalogItem =
-            Currency == CurrencyTypes.None
-                ? FindCatalogItem(itemId)
-                : new()
-                {
-                    ItemId = code,
-                    ItemClass = Keys.ItemClass.Currency,
-                    DisplayName = Currency.ToString(),
-                };
-        OrderInChest = (Currency, CatalogItem?.ItemClass) switch
+        if (itemId == nameof(Statistics.BattlePassPoint))
         {
-            (CurrencyTypes.HardCurrency, _) => HARD_CURRENCY_ORDER,
-            (CurrencyTypes.SoftCurrency, _) => SOFT_CURRENCY_ORDER,
-            (_, Keys.ItemClass.WeaponPoint) => UpgradeCardOrder,
-            (_, Keys.ItemClass.WeaponSkin) => CommonSkinOrder
-                - (int)(
-                    CatalogWeaponSkinData.GetCatalogSkinData(itemId)?.WeaponSkinData.ItemRarity ?? ItemRarity.Common
-                ),
-            _ => DEFAULT_ORDER,
-        };
+            CatalogItem = new() { ItemId = itemId, ItemClass = Keys.ItemClass.Statistics };
+            return;
+        }
+
+        // "Currency_HC" names its code after the first "_"; a bare code names itself.
+        var code = itemId.Contains(Keys.ItemClass.Currency, StringComparison.Ordinal)
+            ? itemId[(itemId.IndexOf('_', StringComparison.Ordinal) + 1)..]
+            : itemId;
+        Currency = PlayerInventoryHelper.ToCurrency(code);
+        if (Currency != CurrencyTypes.None)
+        {
+            CatalogItem = new()
+            {
+                ItemId = code,
+                ItemClass = Keys.ItemClass.Currency,
+                DisplayName = Currency.ToString(),
+            };
+            OrderInChest = Currency switch
+            {
+                CurrencyTypes.HardCurrency => HARD_CURRENCY_ORDER,
+                CurrencyTypes.SoftCurrency => SOFT_CURRENCY_ORDER,
+                _ => DEFAULT_ORDER,
+            };
+        }
+        else if (StoreSettings.Instance.PlayfabStoreItems.TryGetValue(itemId, out var item))
+        {
+            CatalogItem = item;
+            OrderInChest = item.ItemClass switch
+            {
+                Keys.ItemClass.WeaponPoint => UpgradeCardOrder,
+                Keys.ItemClass.WeaponSkin => CommonSkinOrder
+                    - (int)(
+                        CatalogWeaponSkinData.GetCatalogSkinData(itemId)?.WeaponSkinData.ItemRarity
+                        ?? ItemRarity.Common
+                    ),
+                _ => DEFAULT_ORDER,
+            };
+        }
+        else
+            CatalogItem = FindClientItem(itemId);
     }
 
     /// <summary>Reward lists show their lines in rising order of this.</summary>
@@ -75,12 +94,9 @@ public class PlayfabItemContent : PlayfabItemContentPure
     public override string ToString() =>
         CatalogItem == null ? $"{ItemId} - count : {Count}" : $"{ItemId}({CatalogItem.DisplayName}) - count : {Count}";
 
-    private static CatalogItem? FindCatalogItem(string itemId)
+    // Items that only the game knows of have no catalog entry of their own.
+    private static CatalogItem? FindClientItem(string itemId)
     {
-        if (itemId == nameof(Statistics.BattlePassPoint))
-            return new() { ItemId = itemId, ItemClass = Keys.ItemClass.Statistics };
-        if (StoreSettings.Instance.PlayfabStoreItems.TryGetValue(itemId, out var item))
-            return item;
         if (StoreSettings.Instance.GetCatalogItemDataById(itemId) is { } shown)
             return new() { ItemId = itemId, ItemClass = shown.ItemClass };
         if (DebugSettings.LogsActive)

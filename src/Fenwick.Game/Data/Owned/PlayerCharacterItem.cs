@@ -17,7 +17,7 @@ public sealed class PlayerCharacterItem
         CharacterData = CatalogItemData.ItemData;
         Level = WithinRange(level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
-        LevelView = Level.ToString(CultureInfo.InvariantCulture);
+        // Menus show a character by its level, never by a level text, so that text stays empty.
         SkinIndex = skinIndex;
     }
 

@@ -3,12 +3,14 @@ namespace Fenwick.Game.Data.Registry;
 /// <summary>The pictures of store entries, and look-ups of definitions that have no fallback.</summary>
 public sealed class PlayfabDataSettings : Asset
 {
-    public string? DefaultSprite { get; set; }
+    /// <summary>The picture of a store entry that has none of its own.</summary>
+    internal string? _defaultSprite = null;
 
-    /// <summary>Picture addresses by catalog id.</summary>
-    public Dictionary<string, string> StoreSprites { get; set; } = [];
+    /// <summary>Pictures of store entries by catalog id.</summary>
+    internal List<StoreSprite> _storeSprites = [];
 
-    public string? GetStoreSprite(string id) => StoreSprites.GetValueOrDefault(id) ?? DefaultSprite;
+    public string? GetStoreSprite(string id) =>
+        _storeSprites.Find(entry => entry.Id == id) is { } found ? found.Sprite : _defaultSprite;
 
     public WeaponData? GetWeaponData(byte weaponId) => InventorySettings.Instance.GetWeapon(weaponId);
 
@@ -28,3 +30,6 @@ public sealed class PlayfabDataSettings : Asset
             skin => skin.GloveData.ID == gloveId && skin.ID == skinId
         );
 }
+
+/// <summary>The picture address of one store entry.</summary>
+public sealed record StoreSprite(string Id, string? Sprite);
