@@ -297,6 +297,9 @@ public sealed class CatalogTests : ItemTest
     )
     {
         var line = new PlayfabItemContent(id, 50);
-        Assert.Equal((currency, catalogId, order, 50), (line.Currency, line.CatalogItem!.ItemId, line.OrderInChest, line.Count));
+        Assert.Equal(
+            (currency, catalogId, order, 50),
+            (line.Currency, line.CatalogItem!.ItemId, line.OrderInChest, line.Count)
+        );
     }
 }

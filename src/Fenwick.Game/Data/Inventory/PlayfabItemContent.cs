@@ -75,8 +75,7 @@ public class PlayfabItemContent : PlayfabItemContentPure
                 Keys.ItemClass.WeaponPoint => UpgradeCardOrder,
                 Keys.ItemClass.WeaponSkin => CommonSkinOrder
                     - (int)(
-                        CatalogWeaponSkinData.GetCatalogSkinData(itemId)?.WeaponSkinData.ItemRarity
-                        ?? ItemRarity.Common
+                        CatalogWeaponSkinData.GetCatalogSkinData(itemId)?.WeaponSkinData.ItemRarity ?? ItemRarity.Common
                     ),
                 _ => DEFAULT_ORDER,
             };
