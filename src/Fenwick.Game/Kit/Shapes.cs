@@ -76,6 +76,21 @@ public static class Shapes
         )
         .Soft();
 
+    /// <summary>The band in the defenders' colour, behind the news that they won a round.</summary>
+    public static readonly Sprite DefendersBand = SideBand(nameof(DefendersBand), Palette.OwnTeam);
+
+    /// <summary>The band in the attackers' colour.</summary>
+    public static readonly Sprite AttackersBand = SideBand(nameof(AttackersBand), Palette.EnemyTeam);
+
+    private static Sprite SideBand(string name, Color color) =>
+        Sprite
+            .FromSvg(
+                name,
+                new(128),
+                $"<linearGradient id='g'><stop stop-color='#{color.ToHex()}' stop-opacity='0'/><stop offset='.3' stop-color='#{color.ToHex()}' stop-opacity='.3'/><stop offset='.7' stop-color='#{color.ToHex()}' stop-opacity='.3'/><stop offset='1' stop-color='#{color.ToHex()}' stop-opacity='0'/></linearGradient><rect width='128' height='128' fill='url(#g)'/>"
+            )
+            .Soft();
+
     /// <summary>A soft shadow, to reach 32 units past what casts it.</summary>
     public static readonly Sprite Shadow = Svg(
         144,

@@ -347,16 +347,16 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
-    public void At_half_time_the_scoreboard_and_the_top_bar_keep_everybody_on_his_side_and_no_clock_runs_while_the_sides_change()
+    public void At_half_time_the_scoreboard_keeps_everybody_on_his_side_and_no_clock_runs_while_the_sides_change()
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
         GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
         var (mode, mate, enemy) = (RunningMatch.Mode, Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
         var board = Started(ScoreBoardCanvasTeamBased.Build());
-        var bar = Started(DefuseRoundInfoCanvas.Build());
+        Started(DefuseRoundInfoCanvas.Build());
         Players.IncreaseRoundScore(PlayerTeam.BlueTeam);
-        // The board's own column and the other, the bar's players in their colours, and the bar's scores.
-        string[] seen = ["1 2 | 3", "1b 2b | 3r", "1 | 0"];
+        // The board's own column and the other.
+        string[] seen = ["1 2 | 3"];
 
         // The round before ends on its last second, in red.
         ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(1, true));
@@ -400,10 +400,7 @@ public sealed class HudControlsTests : RosterTest
             Step();
         }
 
-        string[] Picture()
-        {
-            var blue = VFXSettings.Instance.BlueTeamColor;
-            return
+        string[] Picture() =>
             [
                 Sides(
                     board
@@ -411,23 +408,7 @@ public sealed class HudControlsTests : RosterTest
                         .Where(row => row.Object.ActiveInHierarchy)
                         .Select(row => (row.Rect, $"{row.PlayerID}"))
                 ),
-                Sides(
-                    Stage
-                        .FindAll<PlayerIndicatorRoundInfoItem>()
-                        .Select(slot =>
-                            (
-                                slot.Rect,
-                                $"{slot.Details.PlayerId}{(slot.Object.GetAllInChildren<Image>().Any(image => image.Color == blue) ? "b" : "r")}"
-                            )
-                        )
-                ),
-                Sides(
-                    bar.Object.GetAllInChildren<Label>()
-                        .Where(label => label.PlainText is [_, ..] text && text.All(char.IsAsciiDigit))
-                        .Select(label => (label.Rect, label.PlainText))
-                ),
             ];
-        }
 
         static string Sides(IEnumerable<(UiRect Rect, string Text)> parts) =>
             string.Join(
@@ -437,6 +418,79 @@ public sealed class HudControlsTests : RosterTest
                     .OrderByDescending(side => side.Key)
                     .Select(side => string.Join(" ", side.Select(part => part.Text).Order()))
             );
+    }
+
+    [Fact]
+    public void The_bomb_panel_shows_each_side_as_itself_and_deals_its_slots_again_at_the_buy_time_after_a_swap()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        var mode = RunningMatch.Mode;
+        Me.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        var (mate, enemy) = (Join(2, PlayerTeam.RedTeam), Join(3, PlayerTeam.BlueTeam));
+        enemy.UpdateName("Sentry");
+        var bar = Started(DefuseRoundInfoCanvas.Build());
+        MessageBroker.Publish(mode.GetState<GameModeWarmupState>()!);
+        EventManager.Send(EventRoundEnd.Create(new(PlayerTeam.BlueTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer)));
+        Step();
+        // The defenders won, and their band, colour, score and soldiers stand on the left, though the local player attacks.
+        var header = LayoutCheck.VisibleLabels().Single(label => label.PlainText == "DEFENDERS WIN");
+        Assert.Equal(VFXSettings.Instance.BlueTeamColor, header.Color);
+        Assert.Contains(bar.Object.GetAllInChildren<Image>(), image => image.Sprite == Shapes.DefendersBand);
+        Assert.Contains(
+            "MVP SENTRY FOR THE MOST KILLS",
+            LayoutCheck.VisibleLabels().Select(label => label.PlainText.Trim())
+        );
+        Assert.Equal("1 3b | 0 1r 2r", Picture());
+
+        // Only a team mate's health shows, and a hit lowers it a frame after it lands.
+        mate.Health = 40;
+        EventManager.Send(EventPlayerDamaged.Create(2, 3, BodyParts.Torso, null, 60, DamageTypes.Bullet, default, 0));
+        Assert.Equal(1, HealthOf(mate)!.FillAmount);
+        Step();
+        Assert.Equal((0.4f, null), (HealthOf(mate)!.FillAmount, HealthOf(enemy)));
+
+        // Players who change sides keep their slots until the next buy time deals them out afresh.
+        MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!);
+        foreach (var (player, side) in new[] { (Me, PlayerTeam.BlueTeam), (mate, PlayerTeam.BlueTeam), (enemy, PlayerTeam.RedTeam) })
+            player.ChangeTeam(side, resetData: false);
+        Step();
+        Assert.Equal("1 3b | 0 1r 2r", Picture());
+        MessageBroker.Publish(mode.GetState<GameModeFreezeState>()!);
+        Step();
+        Assert.Equal("0 1b 2b | 1 3r", Picture());
+
+        Image? HealthOf(PlayerStats player)
+        {
+            var slot = Stage.FindAll<PlayerIndicatorRoundInfoItem>().Single(slot => slot.Initted && slot.Details == player);
+            var fill = slot.Object.GetAllInChildren<ProgressBar>().Single().Fill;
+            return fill.Enabled ? fill : null;
+        }
+
+        // The scores and the slots of each half of the panel, each slot in its colour.
+        string Picture()
+        {
+            var blue = VFXSettings.Instance.BlueTeamColor;
+            var slots = Stage
+                .FindAll<PlayerIndicatorRoundInfoItem>()
+                .Where(slot => slot.Initted)
+                .Select(slot =>
+                    (
+                        slot.Rect,
+                        $"{slot.Details.PlayerId}{(slot.Object.GetAllInChildren<Image>().Any(image => image.Color == blue) ? "b" : "r")}"
+                    )
+                );
+            var scores = bar.Object.GetAllInChildren<Label>()
+                .Where(label => label.PlainText is [_, ..] text && text.All(char.IsAsciiDigit))
+                .Select(label => (label.Rect, label.PlainText));
+            return string.Join(
+                " | ",
+                scores
+                    .Concat(slots)
+                    .GroupBy(part => part.Rect.OnScreen.Centre.X < Screen.Width / 2f)
+                    .OrderByDescending(side => side.Key)
+                    .Select(side => string.Join(" ", side.Select(part => part.Item2).Order()))
+            );
+        }
     }
 
     [Fact]

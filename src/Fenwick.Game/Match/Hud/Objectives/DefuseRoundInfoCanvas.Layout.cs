@@ -6,23 +6,24 @@ public sealed partial class DefuseRoundInfoCanvas
 
     public static DefuseRoundInfoCanvas Build() => Ui.Build<DefuseRoundInfoCanvas>(canvas => canvas.Layout());
 
-    private static PlayerIndicatorRoundInfoItem[] Slots() =>
-        Ui.Repeat(SlotsPerTeam, _ => PlayerIndicatorRoundInfoItem.Build().Hidden());
+    private static List<PlayerIndicatorRoundInfoItem> Slots() =>
+        [.. Ui.Repeat(SlotsPerTeam, _ => PlayerIndicatorRoundInfoItem.Build().Hidden())];
 
     private Canvas Layout()
     {
+        (_ctBackground, _tBackground) = (Shapes.DefendersBand, Shapes.AttackersBand);
         _playerIndicatorsParent = Ui.Row(
-                Ui.Row(_blueTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Right),
-                Ui.Row(_redTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Left)
+                Ui.Row(Ui.Each(_blueTeamRoundInfoItems = Slots(), slot => slot)).Gap(4).Width(220).Align(Anchor.Right),
+                Ui.Row(Ui.Each(_redTeamRoundInfoItems = Slots(), slot => slot)).Gap(4).Width(220).Align(Anchor.Left)
             )
             .Gap(296)
             .At(Anchor.Top, 0, 28)
             .With(TagFreeZone.Mark)
             .Group;
         _winnerPanel = Ui.Column(
-                _headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
+                _headerBackgroundImage = Ui.Box(Color.White, _ctBackground).Fill(),
                 _winnerHeaderText = Ui.Title().Centred().Outlined(),
-                Ui.Row(_mvpFlag = Ui.Picture(null, 30, 20), _winnerMVPtext = Ui.Text().Centred().Outlined())
+                Ui.Row(_winnerFlagImage = Ui.Picture(null, 30, 20), _winnerMVPtext = Ui.Text().Centred().Outlined())
                     .Gap(10)
                     .Align(Anchor.Centre)
             )
@@ -39,7 +40,9 @@ public sealed partial class DefuseRoundInfoCanvas
             Ui.Row(
                     _blueTeamScoreText = Ui.Number("0", TextSize.Title, Palette.OwnTeam).Centred().Width(64),
                     Ui.Stack(
-                            _timerText = RoundClock.Build().At(Anchor.Centre),
+                            Ui.Stack(_timerText = RoundClock.Build().At(Anchor.Centre))
+                                .Fill()
+                                .AsObject(out _timerParent),
                             _bombIconImage = Ui.Icon(Icons.Bomb, 44)
                                 .At(Anchor.Centre)
                                 .With(icon => icon.Enabled = false),

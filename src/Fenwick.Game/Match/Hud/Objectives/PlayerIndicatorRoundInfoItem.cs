@@ -6,7 +6,9 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
     private Image _teamBGImage = null!,
         _deathImage = null!,
         _healthImage = null!;
-    private bool _ally;
+
+    /// <summary>Whether the slot stands for a player now, rather than for the one it showed last.</summary>
+    public bool Initted;
 
     public static PlayerIndicatorRoundInfoItem Build() =>
         Ui.Build<PlayerIndicatorRoundInfoItem>(slot =>
@@ -22,24 +24,72 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
                 .Size(40, 46)
         );
 
-    public override void Init(PlayerStats details) => Init(details, ally: !details.IsEnemyToLocalPlayer);
-
-    /// <param name="ally">Whether he is shown on the local player's side, which the panel decides while sides change.</param>
-    public void Init(PlayerStats details, bool ally)
+    protected override void OnCreate()
     {
-        base.Init(details);
-        _ally = ally;
-        var colors = VFXSettings.Instance;
-        _teamBGImage.Color = _healthImage.Color = ally ? colors.BlueTeamColor : colors.RedTeamColor;
-        _deathImage.Color = ally ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
-        Object.SetActive(true);
+        base.OnCreate();
+        EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled).AddTo(this);
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
+        EventManager.Subscribe<EventPlayerDamaged>(OnPlayerDamaged).AddTo(this);
+        // A heal raises a team mate's bar as a hit lowers it, or a healed player would look as hurt as before.
+        EventManager.Subscribe<EventPlayerHeal>(OnPlayerHealed).AddTo(this);
     }
 
-    /// <summary>Read every frame, since healing sends no damage event.</summary>
-    protected override void OnLateUpdate()
+    public override void Init(PlayerStats details)
     {
-        (_teamBGImage.Enabled, _deathImage.Enabled) = (!Details.IsDead, Details.IsDead);
-        _healthImage.Enabled = !Details.IsDead && _ally;
-        _healthImage.FillAmount = Num.Clamp01(Details.HealthAmount);
+        base.Init(details);
+        Initted = true;
+        var colors = VFXSettings.Instance;
+        var blue = details.PlayerTeamValue == PlayerTeam.BlueTeam;
+        _teamBGImage.Color = _healthImage.Color = blue ? colors.BlueTeamColor : colors.RedTeamColor;
+        _deathImage.Enabled = false;
+        _deathImage.Color =
+            details.PlayerTeamValue == PlayerTeam.RedTeam ? colors.RedTeamDeathColor : colors.BlueTeamDeathColor;
+        _healthImage.FillAmount = 1;
+        Object.SetActive(true);
+        ChangeDeathStatus(details.IsDead);
+    }
+
+    public void ChangeDeathStatus(bool dead)
+    {
+        (_teamBGImage.Enabled, _deathImage.Enabled) = (!dead, dead);
+        _healthImage.Enabled =
+            !dead && PlayerStatManager.Instance.LocalPlayerStats?.PlayerTeamValue == Details.PlayerTeamValue;
+    }
+
+    public void UpdateHealthBar() => Routine.Start(FillHealthNextFrame(), owner: this);
+
+    private IEnumerable<Wait> FillHealthNextFrame()
+    {
+        yield return Wait.Frame;
+        if (_healthImage.Enabled)
+            _healthImage.FillAmount = Details.HealthAmount;
+    }
+
+    private bool Shows(int playerId) => Initted && Details.PlayerId == playerId;
+
+    private void OnPlayerKilled(EventPlayerKilled kill)
+    {
+        if (Shows(kill.PlayerKillData.VictimID))
+            ChangeDeathStatus(true);
+    }
+
+    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (!Shows(spawn.PlayerSpawnData.PlayerID))
+            return;
+        ChangeDeathStatus(false);
+        UpdateHealthBar();
+    }
+
+    private void OnPlayerDamaged(EventPlayerDamaged hit)
+    {
+        if (Shows(hit.VictimPlayerId))
+            UpdateHealthBar();
+    }
+
+    private void OnPlayerHealed(EventPlayerHeal heal)
+    {
+        if (Shows(heal.PlayerId))
+            UpdateHealthBar();
     }
 }
