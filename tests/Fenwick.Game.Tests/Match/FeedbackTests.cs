@@ -192,6 +192,27 @@ public sealed class FeedbackTests : RosterTest
     }
 
     [Fact]
+    public void A_flash_aims_the_camera_at_its_picture_for_a_frame_and_its_screen_goes_a_second_after_it_ends()
+    {
+        var canvas = DamageCanvas.Build();
+        canvas.InitCanvas();
+        var camera = GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();
+        var flash = canvas.GetAllInChildren<Animator>(includeInactive: true)[^1];
+        Me.IsFlashActive.Value = true;
+        Step();
+        Assert.True(flash.Object.ActiveSelf && flash.GetBool("effect_active"));
+        Assert.NotNull(camera.Target);
+        // The flash ends while the picture waits: the camera draws to the screen again.
+        Me.IsFlashActive.Value = false;
+        Assert.Null(camera.Target);
+        Assert.False(flash.GetBool("effect_active"));
+        Pass(0.9f);
+        Assert.True(flash.Object.ActiveSelf);
+        Pass(0.2f);
+        Assert.False(flash.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_marker_lies_under_the_name_tags_and_the_red_of_a_hit_over_them()
     {
         var (marker, tags) = (DamageCanvas.Build(), PlayerInfoCanvas.Build());

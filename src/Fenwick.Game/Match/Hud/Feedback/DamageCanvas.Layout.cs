@@ -22,17 +22,22 @@ public sealed partial class DamageCanvas
                     )
                     .With(under => under.OverrideSorting = true)
                     .Rect.Fill(),
-                canvas._smoke = Ui.Stack(canvas._smokeImage = Ui.Box(Palette.Silver.WithAlpha(0.9f)).Fill())
+                Ui.Stack(canvas._smokeImage = Ui.Box(Palette.Silver.WithAlpha(0.9f)).Fill())
                     .Fill()
                     .Faded(0)
+                    .With(screen => canvas._smokeActiveCanvasAnimator = Blinding(screen))
                     .Hidden(),
-                canvas._flash = Ui.Stack(
+                Ui.Stack(
                         canvas._rawImage = Ui.Box(Color.White).Fill().Hidden(),
                         canvas._flashImage = Ui.Box(Palette.Text.WithAlpha(0.86f)).Fill()
                     )
                     .Fill()
                     .Faded(0)
+                    .With(screen => canvas._flashActiveCanvasAnimator = Blinding(screen))
                     .Hidden()
             )
         );
+
+    private static Animator Blinding(UiRect screen) =>
+        screen.Object.Add<Animator>(animator => animator.Controller = BlindingGraph);
 }

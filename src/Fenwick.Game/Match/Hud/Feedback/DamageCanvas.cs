@@ -12,7 +12,8 @@ public sealed partial class DamageCanvas : InGameCanvasBase
         _fadeDelay = 2;
     private Color _mainColor,
         _transparentColor;
-    private readonly List<GrenadeDamageIndicator> _instantiatedGrenadeIndicatorList = [];
+    private readonly List<GrenadeDamageIndicator> _instantiatedGrenadeIndicatorList = new(10);
+    private readonly Func<GrenadeDamageIndicator> _grenadeDamageIndicatorPrefab = GrenadeDamageIndicator.Build;
     private Image _damageMarkerImage = null!,
         _damageMarkerOverlay = null!;
     private Transform _rotataTarget = null!;
@@ -31,6 +32,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
+        SizeRenderTexture();
         (_mainColor, _transparentColor) = (
             VFXSettings.Instance.DamageColor,
             VFXSettings.Instance.DamageTransparentColor
@@ -56,7 +58,8 @@ public sealed partial class DamageCanvas : InGameCanvasBase
             if (!IsLocal(kill.PlayerKillData.VictimID))
                 return;
             SetCanvasActive(false);
-            _smoke.Object.SetActive(false);
+            _smokeDeactivationRoutine.Stop();
+            _smokeActiveCanvasAnimator?.Object.SetActive(false);
         });
         Handle<EventPlayerThrowGrenade>(thrown => Warn(thrown.GrenadeView));
         Handle<EventPlayerThrowedGrenadePooled>(pooled =>
@@ -66,14 +69,20 @@ public sealed partial class DamageCanvas : InGameCanvasBase
         );
         if (LocalPlayer is { } player)
         {
-            Subscriptions.Add(player.IsFlashActive.Subscribe(ShowFlash));
-            Subscriptions.Add(
-                player.IsSmokeActive.Subscribe(on => Blind(_smoke, _smokeImage, player.SmokeEffectColor, on))
-            );
+            Subscriptions.Add(player.IsFlashActive.Subscribe(OnFlashActiveChanged));
+            Subscriptions.Add(player.IsSmokeActive.Subscribe(OnSmokeActiveChanged));
         }
         for (var i = 0; i < DEFAULT_GRENADE_INDICATOR_POOL_COUNT; i++)
-            AddIndicator();
+            AddIndicator().Deactive();
         Deactive();
+    }
+
+    public override void DestroyCanvas()
+    {
+        Routine.StopOwnedBy(Object);
+        _smokeDeactivationRoutine.Stop();
+        _flashDeactivationRoutine.Stop();
+        base.DestroyCanvas();
     }
 
     public void Active(Transform shooter, Vector3 source, bool selfDamage, int shooterId, DamageTypes damageType)
@@ -160,7 +169,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
         )
             return;
         if (!item.Object.ActiveSelf)
-            Log.Warning("object disabled");
+            Log.Error("object disabled");
         else if (thrower.IsEnemyToLocalPlayer || (thrower.IsLocal && weapon.CanHarmLocalPlayer))
             (_instantiatedGrenadeIndicatorList.Find(arrow => arrow.TargetGrenade is null) ?? AddIndicator()).Active(
                 item
@@ -169,7 +178,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
 
     private GrenadeDamageIndicator AddIndicator()
     {
-        var arrow = Template.Under(Transform, GrenadeDamageIndicator.Build);
+        var arrow = Template.Under(Transform, _grenadeDamageIndicatorPrefab);
         _instantiatedGrenadeIndicatorList.Add(arrow);
         return arrow;
     }

@@ -7,7 +7,9 @@ public sealed class GrenadeDamageIndicator : Element
         ACTIVATION_DELAY = 1;
 
     private Image _grenadeIcon = null!;
+    private UiGroup _canvasGroup = null!;
     private Transform _rotataTarget = null!;
+    private Transform? _target;
     private RoutineHandle _activation;
 
     public AbstractThrowPlayerInGameInventoryWeaponView? TargetGrenade { get; private set; }
@@ -30,39 +32,54 @@ public sealed class GrenadeDamageIndicator : Element
                 )
                 .Size(380)
                 .At(Anchor.Centre)
+                .With(indicator => arrow._canvasGroup = indicator.Group)
                 .Hidden()
         );
 
     public void Active(AbstractThrowPlayerInGameInventoryWeaponView item)
     {
-        Deactive();
-        this.Group.Alpha = 0;
+        Object.SetActive(false);
+        _canvasGroup.Alpha = 0;
         if (PlayerStatManager.Instance.LocalPlayerStats is not { IsDead: false })
             return;
-        TargetGrenade = item;
+        (TargetGrenade, _target) = (item, item.Transform);
         _grenadeIcon.LoadSpriteInto(item.TargetInventoryObject!.WeaponData.GrenadeDamageIndicatorImage);
-        _activation = Routine.After(ACTIVATION_DELAY, () => Object.SetActive(true), owner: this);
+        if (GameConfig.ActiveCameraTransform is not { IsDestroyed: false } eye)
+            return;
+        DamageCanvas.Aim(_rotataTarget, eye.Position, eye.Forward, _target.Position);
+        _activation.Stop();
+        _activation = Routine.Start(ShowAfterDelay(), owner: Object);
+    }
+
+    /// <summary>The arrow comes a second after the throw, so that a grenade that lands at once never shows one.</summary>
+    private IEnumerable<Wait> ShowAfterDelay()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Seconds(ACTIVATION_DELAY);
+        if (TargetGrenade is not null)
+            Object.SetActive(true);
     }
 
     public void Deactive()
     {
-        TargetGrenade = null;
-        _activation.Stop();
+        (TargetGrenade, _target) = (null, null);
         Object.SetActive(false);
+        _activation.Stop();
+        Routine.StopOwnedBy(Object);
     }
 
     protected override void OnUpdate()
     {
-        if (!TargetGrenade.Exists() || GameConfig.ActiveCameraTransform is not { IsDestroyed: false } eye)
+        if (!TargetGrenade.Exists() || !_target.Exists() || GameConfig.ActiveCameraTransform is not { IsDestroyed: false } eye)
         {
             Deactive();
             return;
         }
-        var at = TargetGrenade.Transform.Position;
+        var at = _target.Position;
         var share =
             Vector3.Distance(at, eye.Position)
             / TargetGrenade.TargetInventoryObject!.RangeWithModifiersAndAttachments(TargetGrenade.ThrowerStats);
-        this.Group.Alpha = share < 1 ? Num.Clamp01(1 - share + CANVAS_GROUP_ALPHA_ADDITION) : 0;
+        _canvasGroup.Alpha = share < 1 ? Num.Clamp01(1 - share + CANVAS_GROUP_ALPHA_ADDITION) : 0;
         DamageCanvas.Aim(_rotataTarget, eye.Position, eye.Forward, at);
         _grenadeIcon.Transform.LocalRotation = _rotataTarget.LocalRotation.Inverted;
     }
