@@ -27,13 +27,21 @@ public sealed class ControlPointHudTests : RosterTest
     public void A_point_being_lost_pulses_once_however_often_it_is_told_and_its_ring_takes_the_takers_colour_at_once()
     {
         var element = PointTopInfoElement.Build(PointName.A);
-        var enemy = new PointReading(PlayerTeam.BlueTeam, PlayerTeam.RedTeam, ControlPointInfo.LOSING, 40, 100);
-        element.UpdateInfo(enemy);
+        void Taken(int amount) =>
+            element.UpdateInfo(
+                PlayerTeam.RedTeam,
+                PlayerTeam.BlueTeam,
+                PlayerTeam.RedTeam,
+                ControlPointInfo.LOSING,
+                amount,
+                100
+            );
+        Taken(40);
         var circle = element.Object.GetAllInChildren<Image>(includeInactive: true)[0];
         Assert.True(circle.Object.ActiveSelf);
         Step(10);
         var alpha = circle.Alpha;
-        element.UpdateInfo(enemy with { Amount = 50 });
+        Taken(50);
         Step();
         Assert.True(circle.Alpha < alpha, "the pulse went on fading rather than starting over");
         Assert.Equal(PointColors.Filler(PlayerTeam.RedTeam), element.Object.GetAllInChildren<Image>()[2].Color);

@@ -35,10 +35,18 @@ public sealed class ControlPointIndicatorItem : Component
             return root;
         });
 
-    public void UpdateIndicator(PointReading point)
+    public void UpdateIndicator(
+        PlayerTeam controlAmountTeam,
+        PlayerTeam owner,
+        PlayerTeam controllingTeam,
+        ControlPointInfo info,
+        int amount,
+        int maxAmount
+    )
     {
-        _face.UpdateInfo(point);
-        _statusText.Text = point.Info.GetLocalizedControlPointInfo();
+        _face.ChangeColor(owner);
+        _face.UpdateInfo(controlAmountTeam, owner, controllingTeam, info, amount, maxAmount);
+        _statusText.Text = info.GetLocalizedControlPointInfo();
     }
 
     protected override void OnLateUpdate()

@@ -4,7 +4,11 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
 {
     public const string WinPointKey = "[WinPoint]";
-    private readonly List<(PointTopInfoElement Top, ControlPointIndicatorItem Marker)> _allTopPointInfoList = [];
+    private const int StartingWinScore = 100;
+    private readonly List<PointTopInfoElement> _allTopPointInfoList = [];
+
+    /// <summary>The marker over each point, in the order of the points.</summary>
+    private readonly List<ControlPointIndicatorItem> _pointMarkers = [];
     private Label _teamBlueScoreText = null!,
         _teamRedScoreText = null!,
         _timerText = null!,
@@ -14,6 +18,8 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
     private UiRect _markers = null!,
         _playerIndicatorsPanel = null!;
     private Button _scorePanelButton = null!;
+    private SceneObject _scorePanel = null!;
+    private RoundInfoOptions _roundInfoOptions = null!;
 
     public static ControlPointScoreInfoCanvas? Instance
     {
@@ -41,7 +47,8 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
                             .Gap(8)
                             .Pad(20, 2)
                             .Back(Palette.HudGlass)
-                            .Clickable(),
+                            .Clickable()
+                            .AsObject(out canvas._scorePanel),
                         canvas._playerIndicatorsPanel = Ui.Row()
                     )
                     .Gap(4)
@@ -57,26 +64,55 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         var mode = RunningMatch.Mode;
-        var limit = mode.GetState<GameModeTimedControlPointState>()!.MaxControlPointGameScore;
-        Subscriptions.Add(RoundClock.Drive(_timerText));
-        UpdateTeamScores(0, 0, limit);
-        _scorePanelButton.Hidden(!mode.RoundInfoOptions.ShowScorePanel);
-        if (mode.RoundInfoOptions.ShowScorePanel)
+        _roundInfoOptions = mode.RoundInfoOptions;
+        Subscriptions.Add(
+            ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
+                OnGameModeStateRemainingTimeDurationUpdate,
+                this,
+                Subscriptions
+            )
+        );
+        SetInitialUI();
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        _scorePanel.SetActive(_roundInfoOptions.ShowScorePanel);
+        _playerIndicatorsPanel.Hidden(!_roundInfoOptions.ShowPlayerIndicatorsPanel);
+        if (_roundInfoOptions.ShowScorePanel)
             _scorePanelButton.Clicked.Add(OnScorePanelButtonClicked);
-        _playerIndicatorsPanel.Hidden(!mode.RoundInfoOptions.ShowPlayerIndicatorsPanel);
         _matchScoreInfoText.Text = Utility
             .Translate("FW_GameModes/ControlPoint/RoundInfo")
-            .Replace(WinPointKey, $"{limit}")
+            .Replace(WinPointKey, $"{mode.GetState<GameModeTimedControlPointState>()!.MaxControlPointGameScore}")
             .ToUpper(Utility.LanguageCulture);
         foreach (var point in ControlPointMono.AllControlPoints)
         {
             var (top, marker) = (PointTopInfoElement.Build(point.PointName), ControlPointIndicatorItem.Build(point));
             _playerIndicatorsPanel.Holding(top);
             _markers.Holding(marker);
-            _allTopPointInfoList.Add((top, marker));
+            _allTopPointInfoList.Add(top);
+            _pointMarkers.Add(marker);
         }
-        ShowWhileAlive();
+        SetCanvasActive(false);
     }
+
+    /// <summary>Both teams at nothing, out of the score that a match starts from.</summary>
+    public void SetInitialUI() => UpdateTeamScores(0, 0, StartingWinScore);
+
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+            SetCanvasActive(true);
+    }
+
+    public void OnPlayerKilled(EventPlayerKilled kill)
+    {
+        if (IsLocal(kill.PlayerKillData.VictimID))
+            SetCanvasActive(false);
+    }
+
+    public void OnGameModeStateRemainingTimeDurationUpdate(OnTimeTickInGameTimedState tick) =>
+        UpdateRoundTime(Utility.GetMMSSTimeFormat(tick.Duration), tick.IsImportant ? Color.Red : Color.White);
+
+    public void UpdateRoundTime(string text, Color color) => (_timerText.Text, _timerText.Color) = (text, color);
 
     public void UpdateTeamScores(int blue, int red, int limit)
     {
@@ -91,12 +127,20 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
         }
     }
 
-    public void UpdatePointInfoElements(PointReading point, int index)
+    public void UpdatePointInfoElements(
+        PlayerTeam owner,
+        PlayerTeam controlAmountTeam,
+        PlayerTeam controllingTeam,
+        ControlPointInfo info,
+        int amount,
+        int maxAmount,
+        int index
+    )
     {
-        var (top, marker) = _allTopPointInfoList[index];
-        top.ChangeColor(point.Owner);
-        top.UpdateInfo(point);
-        marker.UpdateIndicator(point);
+        var top = _allTopPointInfoList[index];
+        top.ChangeColor(owner);
+        top.UpdateInfo(controlAmountTeam, owner, controllingTeam, info, amount, maxAmount);
+        _pointMarkers[index].UpdateIndicator(controlAmountTeam, owner, controllingTeam, info, amount, maxAmount);
     }
 
     /// <summary>The board of two teams where there is one, else the one of everyone for himself.</summary>

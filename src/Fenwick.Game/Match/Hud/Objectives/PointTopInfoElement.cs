@@ -1,17 +1,5 @@
 namespace Fenwick.Game.Match.Hud.Objectives;
 
-/// <summary>What the HUD is told of one control point.</summary>
-public readonly record struct PointReading(
-    PlayerTeam Owner,
-    PlayerTeam ControlAmountTeam,
-    ControlPointInfo Info,
-    int Amount,
-    int MaxAmount
-)
-{
-    public bool IsBeingCaptured => ControlAmountTeam != Owner && Amount != 0;
-}
-
 /// <summary>A team's colours at a control point, as the local player sees them.</summary>
 public static class PointColors
 {
@@ -51,6 +39,7 @@ public sealed class PointTopInfoElement : Component
     private PlayerTeam _controlAmountTeam;
     private ControlPointInfo _controlPointInfo,
         _lastControlPointInfo;
+    private Tween? _redCirleTween;
 
     public static PointTopInfoElement Build(PointName name) =>
         Ui.Build<PointTopInfoElement>(element =>
@@ -69,20 +58,30 @@ public sealed class PointTopInfoElement : Component
     public void ChangeColor(PlayerTeam team) =>
         (_backgroundImage.Color, _iconImage.Color) = (PointColors.Back(team), PointColors.Icon(team));
 
-    public void UpdateInfo(PointReading point)
+    public void UpdateInfo(
+        PlayerTeam controlAmountTeam,
+        PlayerTeam owner,
+        PlayerTeam controllingTeam,
+        ControlPointInfo info,
+        int amount,
+        int maxAmount
+    )
     {
-        (_controlAmountTeam, _controlPointInfo) = (point.ControlAmountTeam, point.Info);
-        var share = (float)point.Amount / point.MaxAmount;
-        if (point.IsBeingCaptured)
+        (_controlAmountTeam, _controlPointInfo) = (controlAmountTeam, info);
+        var share = (float)amount / maxAmount;
+        if (controllingTeam != owner && amount != 0)
         {
             Fill(share, _fillerImage, FillSeconds, null);
-            UpdateFillerColor(point.ControlAmountTeam);
-            AnimateLosingCircle(point.Info);
+            UpdateFillerColor(controlAmountTeam);
+            AnimateLosingCircle(info);
         }
         // A ring that is running empty keeps its colour until it has.
         else
             Fill(share, _fillerImage, FillSeconds, DelayUpdateUI);
     }
+
+    public void UpdateFiller(int amount, int maxAmount, Action? onComplete) =>
+        Fill((float)amount / maxAmount, _fillerImage, FillSeconds, onComplete);
 
     /// <summary>A ring out of sight is set at once; one in sight fills over the time, and a fill cut short by the next still settles.</summary>
     public static void Fill(float amount, Image image, float duration, Action? onComplete)
@@ -106,14 +105,15 @@ public sealed class PointTopInfoElement : Component
         AnimateLosingCircle(_controlPointInfo);
     }
 
-    private void AnimateLosingCircle(ControlPointInfo info)
+    public void AnimateLosingCircle(ControlPointInfo info)
     {
         if (info == _lastControlPointInfo || !this.Exists())
             return;
-        _lastControlPointInfo = info;
-        Tween.Kill(_redCircleImage);
+        _redCirleTween?.Kill();
+        _redCirleTween = null;
         _redCircleImage.Hidden(info != ControlPointInfo.LOSING).Alpha = 1;
         if (info == ControlPointInfo.LOSING)
-            Tween.Fade(_redCircleImage, PulseAlpha, PulseSeconds).SetLoops(-1, yoyo: true);
+            _redCirleTween = Tween.Fade(_redCircleImage, PulseAlpha, PulseSeconds).SetLoops(-1, yoyo: true);
+        _lastControlPointInfo = info;
     }
 }

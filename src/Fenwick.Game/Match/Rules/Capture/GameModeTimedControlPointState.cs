@@ -247,7 +247,7 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
                 status,
                 info
             );
-            canvas?.UpdatePointInfoElements(new(owner, amountTeam, info, amount, _maxControlPointAmount), index);
+            canvas?.UpdatePointInfoElements(owner, amountTeam, amountTeam, info, amount, _maxControlPointAmount, index);
         }
         CheckGameEnd();
         if (_isGameEnd)
