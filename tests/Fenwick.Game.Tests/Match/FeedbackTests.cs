@@ -212,6 +212,26 @@ public sealed class FeedbackTests : RosterTest
         Assert.False(flash.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_damage_feed_shows_only_in_the_item_trial_where_a_fourth_hit_pushes_out_the_first(bool trial)
+    {
+        if (trial)
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TrialMap);
+        var feed = DamageFeedCanvas.Build();
+        feed.InitCanvas();
+        for (var damage = 1; damage <= 4; damage++)
+            EventManager.Send(
+                EventPlayerDamaged.Create(2, 1, BodyParts.Torso, Weapon(9), damage, DamageTypes.Bullet, default, 0)
+            );
+        Assert.Equal(trial, feed.Object.ActiveSelf);
+        Assert.Equal(
+            trial ? ["2", "3", "4"] : [],
+            feed.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
+    }
+
     [Fact]
     public void The_marker_lies_under_the_name_tags_and_the_red_of_a_hit_over_them()
     {

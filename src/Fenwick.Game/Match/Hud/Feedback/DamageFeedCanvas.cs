@@ -4,41 +4,63 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 public sealed class DamageFeedCanvas : InGameCanvasBase
 {
     private const int MAX_DAMAGE_INFO_COUNT = 3;
-    private const float LifeSpan = 3,
-        FadeOutTime = 0.4f;
 
+    public float LifeSpan = 3;
+    public float FadeOutTime = 0.4f;
+
+    private readonly Func<DamageInfo> _damageInfoPrefab = DamageInfo.Build;
+    private Transform _damageInfoParentTransform = null!;
     private readonly Queue<DamageInfo> _damageInfos = [];
-    private UiRect _lines = null!;
+
+    public static DamageFeedCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     public static DamageFeedCanvas Build() =>
         Ui.Build<DamageFeedCanvas>(canvas =>
             Ui.Screen(
                 HudOrder.Readouts,
-                canvas._lines = Ui.Column()
+                Ui.Column()
                     .Gap(4)
                     .Align(Anchor.TopRight)
                     .At(Anchor.TopRight, 48 + TrialControls.PanelWidth, 32)
+                    .With(lines => canvas._damageInfoParentTransform = lines.Transform)
             )
         );
 
-    public override void InitCanvas()
+    protected override void OnCreate()
     {
-        base.InitCanvas();
-        if (GameConfig.IsTrialGameMode)
-            Handle<EventPlayerDamaged>(OnDamaged);
+        base.OnCreate();
+        EventManager.Subscribe<EventPlayerDamaged>(OnDamaged).AddTo(this);
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
     }
+
+    /// <summary>Only the item trial has a damage feed.</summary>
+    protected override void OnEnable()
+    {
+        if (!GameConfig.IsTrialGameMode)
+            Object.SetActive(false);
+    }
+
+    /// <summary>The feed is no layer that the map freezes or puts away: it lives by the item trial alone.</summary>
+    public override void InitCanvas() { }
 
     private void OnDamaged(EventPlayerDamaged hit)
     {
+        // A feed put away, as it is outside the item trial, builds no lines.
         if (
-            !IsLocal(hit.ShooterPlayerId)
+            !Object.ActiveInHierarchy
+            || !IsLocal(hit.ShooterPlayerId)
             || !PlayerStatManager.Instance.IsExist(hit.VictimPlayerId)
             || hit.Weapon is null
         )
             return;
         if (_damageInfos.Count == MAX_DAMAGE_INFO_COUNT)
             _damageInfos.Dequeue().Object.DestroyNow();
-        var line = Template.Under(_lines.Transform, DamageInfo.Build);
+        var line = Template.Under(_damageInfoParentTransform, _damageInfoPrefab);
         line.Init(hit);
         _damageInfos.Enqueue(line);
         Tween

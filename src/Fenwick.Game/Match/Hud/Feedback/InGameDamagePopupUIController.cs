@@ -3,37 +3,50 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 /// <summary>Shows each hit that the local player deals as a number over the victim.</summary>
 public sealed class InGameDamagePopupUIController : InGameCanvasBase
 {
-    private InGameDamagePopupUIItem[] _damageTextPoolList = [];
+    private readonly List<InGameDamagePopupUIItem> _damageTextPoolList = [];
     private int _index,
         _slideCounter;
     private float _lastSlidedTime;
+    private bool _isDamagePopupEnabled;
+    private Transform _textParent = null!;
+    private readonly PopupDamageTextSettings _popupDamageTextSettings = new();
 
     public static InGameDamagePopupUIController? Instance
     {
         get => field.Exists() ? field : null;
         private set;
     }
-    public PopupDamageTextSettings PopupDamageTextSettings { get; } = new();
+    public PopupDamageTextSettings PopupDamageTextSettings => _popupDamageTextSettings;
 
     public static InGameDamagePopupUIController Build() =>
         Ui.Build<InGameDamagePopupUIController>(canvas =>
-            Ui.Screen(
-                HudOrder.Tags,
-                Ui.Each(
-                    canvas._damageTextPoolList = Ui.Repeat(
-                        canvas.PopupDamageTextSettings.PoolSize,
-                        _ => InGameDamagePopupUIItem.Build()
-                    ),
-                    item => item
-                )
-            )
+            Ui.Screen(HudOrder.Tags, Ui.Stack().Fill().With(parent => canvas._textParent = parent.Transform))
         );
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        var settings = _popupDamageTextSettings;
+        for (var i = 0; i < settings.PoolSize; i++)
+        {
+            var item = Template.Under(_textParent, settings.DamageTextPrefab);
+            item.Object.SetActive(false);
+            _damageTextPoolList.Add(item);
+        }
+        (_slideCounter, _lastSlidedTime) = (0, Clock.Time);
+        _isDamagePopupEnabled = BRPlayerSettings.GetDefaultOrSavedSettings().DamagePopupEnabled;
+        MessageBroker
+            .Subscribe<BRPlayerSettings>(_ =>
+                _isDamagePopupEnabled = BRPlayerSettings.GetDefaultOrSavedSettings().DamagePopupEnabled
+            )
+            .AddTo(Object);
+    }
 
     public override void InitCanvas()
     {
         base.InitCanvas();
-        Instance = this;
-        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventPlayerDamaged>(OnDamaged);
         Handle<EventPlayerSpawn>(spawn =>
         {
@@ -54,37 +67,58 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
     {
         if (
             hit.Damage == 0
-            || !IsActive
+            || !_isDamagePopupEnabled
             || !IsLocal(hit.ShooterPlayerId)
             || IsLocal(hit.VictimPlayerId)
-            || !BRPlayerSettings.GetDefaultOrSavedSettings().DamagePopupEnabled
+            || _damageTextPoolList.Count == 0
             || FenwickNetworkManager.Instance?.GetTransform(hit.VictimPlayerId) is not { } victim
+            || GameConfig.ActiveCamera is not { IsDestroyed: false } camera
         )
             return;
-        var settings = PopupDamageTextSettings;
+        var settings = _popupDamageTextSettings;
         if (Clock.Time - _lastSlidedTime > settings.ResetTime)
             _slideCounter %= 2;
-        var ability = hit.AbilityType switch
-        {
-            AbilityTypes.PvPWeaponAbility => hit.Weapon?.Ability,
-            AbilityTypes.PvPArmorAbility => LocalPlayer!
-                .EquippedArmorItem?.Values.LastOrDefault(piece =>
-                    piece.Ability?.AbilityType == AbilityTypes.PvPArmorAbility
-                )
-                ?.Ability,
-            _ => null,
-        };
         _index = (_index + 1) % settings.PoolSize;
-        _damageTextPoolList[_index]
-            .Initialize(
-                hit.Damage,
-                hit.AbilityType == AbilityTypes.PvPWeaponAbility,
-                hit.BodyPart == BodyParts.Head,
-                _slideCounter,
-                settings,
-                victim,
-                ability?.VFXData?.RaritySettings
-            );
-        (_slideCounter, _lastSlidedTime) = ((_slideCounter + 1) % settings.PoolSize, Clock.Time);
+        var item = _damageTextPoolList[_index];
+        var seen = camera.WorldToScreen(victim.Position + settings.Offset);
+        var screenPosition = new Vector3(seen.X, seen.Y, 0);
+        var abilityHit = hit.AbilityType == AbilityTypes.PvPWeaponAbility;
+        var headShot = hit.BodyPart == BodyParts.Head;
+        item.Object.SetActive(true);
+        switch (hit.AbilityType)
+        {
+            case AbilityTypes.None:
+                item.Initialize(hit.Damage, screenPosition, abilityHit, headShot, _slideCounter, settings, victim, null);
+                break;
+            case AbilityTypes.PvPWeaponAbility:
+                item.Initialize(
+                    hit.Damage,
+                    screenPosition,
+                    abilityHit,
+                    headShot,
+                    _slideCounter,
+                    settings,
+                    victim,
+                    hit.Weapon?.Ability?.VFXData?.RaritySettings
+                );
+                break;
+            case AbilityTypes.PvPArmorAbility:
+                foreach (var armour in LocalPlayer?.EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>())
+                    if (armour.Ability?.AbilityType == hit.AbilityType)
+                        item.Initialize(
+                            hit.Damage,
+                            screenPosition,
+                            abilityHit,
+                            headShot,
+                            _slideCounter,
+                            settings,
+                            victim,
+                            armour.Ability.VFXData?.RaritySettings
+                        );
+                break;
+        }
+        _slideCounter = (_slideCounter + 1) % settings.PoolSize;
+        Routine.After(settings.LifeTime, () => item.Object.SetActive(false), tag: RunningMatch.RoutineTag);
+        _lastSlidedTime = Clock.Time;
     }
 }
