@@ -430,7 +430,9 @@ public sealed class HudControlsTests : RosterTest
         enemy.UpdateName("Sentry");
         var bar = Started(DefuseRoundInfoCanvas.Build());
         MessageBroker.Publish(mode.GetState<GameModeWarmupState>()!);
-        EventManager.Send(EventRoundEnd.Create(new(PlayerTeam.BlueTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer)));
+        EventManager.Send(
+            EventRoundEnd.Create(new(PlayerTeam.BlueTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer))
+        );
         Step();
         // The defenders won, and their band, colour, score and soldiers stand on the left, though the local player attacks.
         var header = LayoutCheck.VisibleLabels().Single(label => label.PlainText == "DEFENDERS WIN");
@@ -451,7 +453,14 @@ public sealed class HudControlsTests : RosterTest
 
         // Players who change sides keep their slots until the next buy time deals them out afresh.
         MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!);
-        foreach (var (player, side) in new[] { (Me, PlayerTeam.BlueTeam), (mate, PlayerTeam.BlueTeam), (enemy, PlayerTeam.RedTeam) })
+        foreach (
+            var (player, side) in new[]
+            {
+                (Me, PlayerTeam.BlueTeam),
+                (mate, PlayerTeam.BlueTeam),
+                (enemy, PlayerTeam.RedTeam),
+            }
+        )
             player.ChangeTeam(side, resetData: false);
         Step();
         Assert.Equal("1 3b | 0 1r 2r", Picture());
@@ -461,7 +470,9 @@ public sealed class HudControlsTests : RosterTest
 
         Image? HealthOf(PlayerStats player)
         {
-            var slot = Stage.FindAll<PlayerIndicatorRoundInfoItem>().Single(slot => slot.Initted && slot.Details == player);
+            var slot = Stage
+                .FindAll<PlayerIndicatorRoundInfoItem>()
+                .Single(slot => slot.Initted && slot.Details == player);
             var fill = slot.Object.GetAllInChildren<ProgressBar>().Single().Fill;
             return fill.Enabled ? fill : null;
         }
@@ -479,7 +490,8 @@ public sealed class HudControlsTests : RosterTest
                         $"{slot.Details.PlayerId}{(slot.Object.GetAllInChildren<Image>().Any(image => image.Color == blue) ? "b" : "r")}"
                     )
                 );
-            var scores = bar.Object.GetAllInChildren<Label>()
+            var scores = bar
+                .Object.GetAllInChildren<Label>()
                 .Where(label => label.PlainText is [_, ..] text && text.All(char.IsAsciiDigit))
                 .Select(label => (label.Rect, label.PlainText));
             return string.Join(

@@ -70,7 +70,11 @@ public sealed class GrenadeDamageIndicator : Element
 
     protected override void OnUpdate()
     {
-        if (!TargetGrenade.Exists() || !_target.Exists() || GameConfig.ActiveCameraTransform is not { IsDestroyed: false } eye)
+        if (
+            !TargetGrenade.Exists()
+            || !_target.Exists()
+            || GameConfig.ActiveCameraTransform is not { IsDestroyed: false } eye
+        )
         {
             Deactive();
             return;

@@ -88,7 +88,16 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
         switch (hit.AbilityType)
         {
             case AbilityTypes.None:
-                item.Initialize(hit.Damage, screenPosition, abilityHit, headShot, _slideCounter, settings, victim, null);
+                item.Initialize(
+                    hit.Damage,
+                    screenPosition,
+                    abilityHit,
+                    headShot,
+                    _slideCounter,
+                    settings,
+                    victim,
+                    null
+                );
                 break;
             case AbilityTypes.PvPWeaponAbility:
                 item.Initialize(

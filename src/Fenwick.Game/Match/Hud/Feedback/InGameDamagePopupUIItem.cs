@@ -39,8 +39,8 @@ public sealed class InGameDamagePopupUIItem : Element
             : 1
         );
         Rect.MoveToScreenPoint(
-            new Vector2(screenPosition.X, screenPosition.Y) + Flat(settings.DirectionArray[slot])
-                * settings.StartPositionOffsetMultiplier
+            new Vector2(screenPosition.X, screenPosition.Y)
+                + Flat(settings.DirectionArray[slot]) * settings.StartPositionOffsetMultiplier
         );
         Transform.SetAsLastSibling();
         PlayPopupAnimation(headShot, slot, settings);
