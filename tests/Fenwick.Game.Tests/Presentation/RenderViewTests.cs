@@ -118,6 +118,8 @@ public sealed class RenderViewTests : RosterTest
 
         view.OverrideAndClearMaterial(Material.Default);
         Assert.Equal((null, other), (view.RenderViewData, view.ClearedMaterial));
+        view.OverrideAndClearMaterial(Material.Default);
+        Assert.Same(other, view.ClearedMaterial);
         view.RevertOverrideAndClearMaterial();
         Step(3);
         Assert.Same(AssetLibrary.Get<Material>("skin/harrier/2"), view.Renderers[0].Material);
@@ -445,6 +447,49 @@ public sealed class RenderViewTests : RosterTest
         renderer.ApplyMaterialFromAssetReference(Skin);
         Step(2);
         Assert.Same(AssetLibrary.Get<Material>(Skin), renderer.Material);
+    }
+
+    [Fact]
+    public void A_material_request_dresses_its_target_or_its_whole_list_and_only_a_pushing_one_skips_the_queue()
+    {
+        const string First = "skin/kestrel/1",
+            Second = "skin/kestrel/2";
+        var (held, other) = (new SceneObject("held").Add<MeshRenderer>(), new SceneObject("other").Add<MeshRenderer>());
+        held.Object.SetActive(false);
+        held.ApplyMaterialFromAssetReference(Second);
+        Step(2);
+        Assert.Equal((AssetLibrary.Get<Material>(Second), true), (held.Material, held.Object.ActiveSelf));
+        Assert.Same(Material.Default, other.Material);
+
+        held.ApplyMaterialFromAssetReference(First, arrayLogic: true, array: [held, other]);
+        Step(2);
+        Assert.All([held, other], renderer => Assert.Same(AssetLibrary.Get<Material>(First), renderer.Material));
+
+        // A queued request waits for the one before it; a pushing one goes on at once, and the slower load then lands.
+        foreach (var (pushing, slow) in new[] { (false, "skin/kestrel/0"), (true, "skin/mistral/1") })
+        {
+            held.ApplyMaterialFromAssetReference(slow);
+            AddressablesLoadSettings.Instance.ApplyMaterialFromAssetReference(held, Second, ignoreBusyLogic: pushing);
+            Assert.Equal(pushing, held.Material == AssetLibrary.Get<Material>(Second));
+            Step(3);
+            Assert.Same(AssetLibrary.Get<Material>(pushing ? slow : Second), held.Material);
+        }
+    }
+
+    [Fact]
+    public void A_soldier_stays_dark_while_his_gear_comes_and_shows_again_for_his_sweep()
+    {
+        var character = Registry.GetCharacter(65)!;
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(character);
+        soldier.Initialize(Registry.GetSkin(9, 0), Registry.AllHelmetData[0], null, PlayerTeam.BlueTeam);
+        soldier.DOLayerAnimation(VFXSettings.Instance.DefaultLayerAnimationData, character);
+        Assert.All(soldier.Renderers, renderer => Assert.False(renderer.Enabled));
+
+        Step(12);
+        Assert.All(
+            [.. soldier.Renderers, .. soldier.CurrentWeapon!.Renderers, .. soldier.CurrentHelmet!.Renderers],
+            renderer => Assert.True(renderer.Enabled)
+        );
     }
 
     [Fact]

@@ -27,6 +27,15 @@ public static partial class Utility
         this Renderer target,
         string address,
         Action? onCompleted = null,
+        bool arrayLogic = false,
         Renderer[]? array = null
-    ) => AddressablesLoadSettings.Instance.ApplyMaterialFromAssetReference(target, address, onCompleted, array);
+    ) =>
+        AddressablesLoadSettings.Instance.ApplyMaterialFromAssetReference(
+            target,
+            address,
+            onCompleted,
+            ignoreBusyLogic: false,
+            arrayLogic,
+            array
+        );
 }

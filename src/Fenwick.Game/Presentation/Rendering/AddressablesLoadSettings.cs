@@ -55,24 +55,30 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
     /// <summary>Lets a model go for good. Our models are rebuilt from their recipes when next asked for, so only the object ends.</summary>
     public void ReleaseGameObject(SceneObject gameObject) => gameObject.Destroy();
 
-    /// <summary>Puts a shared material on the target, or on all of <paramref name="array"/>. Requests for one target are served in order.</summary>
+    /// <summary>
+    /// Puts a shared material on the target, or with <paramref name="arrayLogic"/> on all of <paramref name="array"/>.
+    /// Requests for one target are served in order, unless <paramref name="ignoreBusyLogic"/> lets one past those that wait.
+    /// </summary>
     public void ApplyMaterialFromAssetReference(
         Renderer target,
         string address,
         Action? onCompleted = null,
+        bool ignoreBusyLogic = false,
+        bool arrayLogic = false,
         Renderer[]? array = null
     )
     {
         if (!target.Exists())
             return;
+        var wearers = arrayLogic ? array ?? [target] : null;
         if (
-            !_busyRendererList.Contains(target.InstanceId)
+            (ignoreBusyLogic || !_busyRendererList.Contains(target.InstanceId))
             && _loadedMaterials.IsKept(address)
             && LoadMaterial(address).Value is { } ready
         )
-            Apply(ready, target, onCompleted, array);
+            Apply(ready, target, onCompleted, wearers);
         else
-            Run(ApplyWhenLoaded(target, address, onCompleted, array));
+            Run(ApplyWhenLoaded(target, address, onCompleted, ignoreBusyLogic, wearers));
     }
 
     /// <summary>Builds a model under a parent with its authored local pose. Null when the template fails.</summary>
@@ -118,10 +124,17 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
         onCompleted?.Invoke();
     }
 
-    private IEnumerable<Wait> ApplyWhenLoaded(Renderer target, string address, Action? onCompleted, Renderer[]? array)
+    private IEnumerable<Wait> ApplyWhenLoaded(
+        Renderer target,
+        string address,
+        Action? onCompleted,
+        bool ignoreBusyLogic,
+        Renderer[]? array
+    )
     {
-        while (!_busyRendererList.Add(target.InstanceId))
+        while (!ignoreBusyLogic && _busyRendererList.Contains(target.InstanceId))
             yield return Wait.Frame;
+        _busyRendererList.Add(target.InstanceId);
         var load = LoadMaterial(address);
         while (!load.IsDone)
             yield return Wait.Frame;

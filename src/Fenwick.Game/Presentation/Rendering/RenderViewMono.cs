@@ -82,6 +82,7 @@ public class RenderViewMono : Component
     /// <summary>Puts one material on the whole model, until <see cref="RevertOverrideAndClearMaterial"/>.</summary>
     public virtual void OverrideAndClearMaterial(Material material)
     {
+        // A second override before the revert keeps what was worn before the first, which the revert must put back.
         ClearedMaterial = LatestAppliedRenderViewData ?? ClearedMaterial;
         RenderViewData = LatestAppliedRenderViewData = null;
         foreach (var renderer in Renderers)

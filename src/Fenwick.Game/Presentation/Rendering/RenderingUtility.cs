@@ -18,7 +18,7 @@ public static class RenderingUtility
                 ? renderView.RenderParentType
                 : renderView.MaterialRenderParentType;
         if (renderView.Renderers is [var first, ..] && data.GetMaterial(place, playerTeam) is { } address)
-            first.ApplyMaterialFromAssetReference(address, onCompleted, renderView.Renderers);
+            first.ApplyMaterialFromAssetReference(address, onCompleted, arrayLogic: true, renderView.Renderers);
         else
             onCompleted?.Invoke();
     }
