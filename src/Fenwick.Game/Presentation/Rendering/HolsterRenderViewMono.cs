@@ -3,7 +3,8 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>A weapon carried on the body.</summary>
 public class HolsterRenderViewMono : UIRenderViewMono
 {
-    public WeaponSkinData? HolsterTargetSkin => RenderViewData as WeaponSkinData;
+    /// <summary>The skin that the holstered model was made in.</summary>
+    public WeaponSkinData? HolsterTargetSkin;
     public int OwnerPlayerId = OwnerProfile.NoPlayer;
 
     public void Initialize(int ownerPlayerId) => OwnerPlayerId = ownerPlayerId;
@@ -11,6 +12,10 @@ public class HolsterRenderViewMono : UIRenderViewMono
     protected internal override void Fit(RenderViewDataScriptableObject data)
     {
         base.Fit(data);
+        // Every skin of a weapon is drawn on the weapon's one model, which comes in its first skin.
+        HolsterTargetSkin =
+            data as WeaponSkinData
+            ?? (data is WeaponData weapon ? InventorySettings.Instance.GetSkin(weapon.ID, 0) : null);
         // The models have no sheath, so nothing stays behind when the weapon is drawn.
         SwordModeTransform = Transform;
     }

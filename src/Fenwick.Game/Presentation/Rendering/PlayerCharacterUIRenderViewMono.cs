@@ -29,6 +29,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         HelmetSweep = "Helmet sweep",
         SweepTrigger = "sweep";
     private const float SweepSeconds = 1.4f;
+    private const float EnterClipSeconds = 2.4f;
     private static readonly AudioComponent SweepSound = AudioComponent.Of("ui/fill");
 
     /// <summary>
@@ -206,11 +207,27 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         if (!GameConfig.NotLowEndDevice)
             return;
         Object.SetActive(false);
-        Routine.Start(WhenDressed(() => FinalizeLayerAnimation(layerAnimationData, characterData)), owner: this);
+        if (IsDressed)
+        {
+            FinalizeLayerAnimation(layerAnimationData, characterData);
+            return;
+        }
+        Routine.Start(
+            DarkUntilDressed(() =>
+            {
+                ChangeRendererActivity(true);
+                FitOutWeapon();
+                CurrentWeapon?.ChangeRendererActivity(true);
+                CurrentHelmet?.ChangeRendererActivity(true);
+                FinalizeLayerAnimation(layerAnimationData, characterData);
+            }),
+            owner: this
+        );
     }
 
     public void FinalizeLayerAnimation(LayerAnimationData? layerAnimationData, CharacterData characterData)
     {
+        FitOutWeapon();
         Sweep(CurrentWeapon, _currentWeaponData?.WeaponData);
         Sweep(CurrentHelmet, _currentHelmetData);
         Sweep(this, characterData);
@@ -225,26 +242,18 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     /// <summary>Delivers the renderers of the body, the weapon and the helmet. If it had to wait for them, they are left off.</summary>
     public void GetLayerAnimationRenderers(Action<Renderer[]> onResult)
     {
-        var waited = !IsDressed;
-        if (waited)
-            ChangeRendererActivity(false);
-        Routine.Start(
-            WhenDressed(() =>
-            {
-                if (waited)
-                {
-                    CurrentWeapon?.ChangeRendererActivity(false);
-                    CurrentHelmet?.ChangeRendererActivity(false);
-                }
-                onResult([
-                    .. Renderers,
-                    .. _gloveRender.Renderers,
-                    .. CurrentWeapon?.Renderers ?? [],
-                    .. CurrentHelmet?.Renderers ?? [],
-                ]);
-            }),
-            owner: this
-        );
+        if (IsDressed)
+            Deliver();
+        else
+            Routine.Start(DarkUntilDressed(Deliver), owner: this);
+
+        void Deliver() =>
+            onResult([
+                .. Renderers,
+                .. _gloveRender.Renderers,
+                .. CurrentWeapon?.Renderers ?? [],
+                .. CurrentHelmet?.Renderers ?? [],
+            ]);
     }
 
     public void DefaultHair() => HeadHairTypes.Default.AdjustHairTypes(_headHairMeshArray);
@@ -303,7 +312,13 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         sweeps.Add<AnimationSoundPlayer>();
         _gearSweep = sweeps.Add(new Animator { Controller = GearSweepGraph });
         _thirdPersonUIAnimation = Object.Add(
-            new ThirdPersonUIAnimation { _masterAnimator = _animator, _animators = [_animator] }
+            // Our enter clip is shorter than a salute: the soldier is ready again when it ends.
+            new ThirdPersonUIAnimation
+            {
+                _masterAnimator = _animator,
+                _animators = [_animator],
+                _enterAnimationTime = EnterClipSeconds,
+            }
         );
     }
 
@@ -408,10 +423,18 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         holster.SetSwordEquipped(holster.RenderViewData == _currentWeaponData);
     }
 
-    private IEnumerable<Wait> WhenDressed(Action then)
+    /// <summary>Keeps the soldier dark while he waits for his weapon and his helmet, each switched off as it comes.</summary>
+    private IEnumerable<Wait> DarkUntilDressed(Action then)
     {
-        while (!IsDressed)
+        ChangeRendererActivity(false);
+        while (true)
+        {
+            CurrentWeapon?.ChangeRendererActivity(false);
+            CurrentHelmet?.ChangeRendererActivity(false);
+            if (IsDressed)
+                break;
             yield return Wait.Frame;
+        }
         if (!Pooled)
             then();
     }

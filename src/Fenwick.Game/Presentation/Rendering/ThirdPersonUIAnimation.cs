@@ -26,8 +26,7 @@ public sealed class ThirdPersonUIAnimation : Component
     public Transform? SocketIKGoal;
     public WeaponIKType _weaponIKType;
 
-    /// <summary>Our enter clip is shorter than a salute: the soldier is ready again when it ends.</summary>
-    public float _enterAnimationTime = 2.4f;
+    public float _enterAnimationTime = 3;
     public float _idleAnimationTime = 1;
     public float _battlepassAnimationTime = 2;
     public AudioComponent _chaseCharacterMainMenuEnterAnimSound = AudioComponent.Of("weapon/pickup");

@@ -148,6 +148,8 @@ public sealed class MainMenuSoldier : Component
         EventManager.Subscribe<EventPreLoadSceneChange>(_ => ClearCharacter()).AddTo(this);
     }
 
+    protected override void OnStart() => InstantiateWeapon();
+
     protected override void OnEnable()
     {
         // He faces front again after being turned.
