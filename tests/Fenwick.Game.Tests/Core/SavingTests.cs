@@ -62,6 +62,33 @@ public sealed class SavingTests : GameTest
     }
 
     [Fact]
+    public void A_timer_of_no_length_or_ended_early_is_over_and_lengths_round_to_whole_seconds()
+    {
+        var instant = new CountdownTimer(0, "instant");
+        var ended = new CountdownTimer(3600, "ended");
+        Step();
+        ended.Terminate();
+
+        Assert.True(instant.IsTimerOver);
+        Assert.True(CountdownTimer.RetrieveCountdownTimer("ended")!.IsTimerOver);
+        Assert.Null(CountdownTimer.RetrieveCountdownTimer("never"));
+        Assert.Equal((1800, 4), (CountdownTimer.HoursToSeconds(0.5f), CountdownTimer.MinutesToSeconds(0.0625f)));
+    }
+
+    [Fact]
+    public void Each_level_takes_a_hundred_more_than_the_last_and_pays_the_same() =>
+        Assert.Equal(
+            (100, 20000, 201, 1000, 5),
+            (
+                LevelSystem.GetExperienceToLevel(1),
+                LevelSystem.GetExperienceToLevel(200),
+                LevelSystem.RewardData.ExperienceLevelData.Length,
+                LevelSystem.RewardData.SoftCurrencyLevelData[200],
+                LevelSystem.RewardData.HardCurrencyLevelData[0]
+            )
+        );
+
+    [Fact]
     public void A_wipe_takes_the_saves_but_not_the_device_identity()
     {
         var device = Marrow_Library.DeviceUniqueIdentifier;
