@@ -45,6 +45,19 @@ public sealed class EventBusTests : GameTest
         Assert.NotSame(sent, EventMasterChange.Create());
     }
 
+    [Fact]
+    public void A_subscription_ended_twice_takes_away_only_its_own_place()
+    {
+        var owner = new Listener(() => { });
+        var first = EventManager.Subscribe<EventMasterChange>(owner.OnMasterChange);
+        using var second = EventManager.Subscribe<EventMasterChange>(owner.OnMasterChange);
+
+        first.Dispose();
+        first.Dispose();
+
+        Assert.Equal(1, EventManager.GetHandlerCount<EventMasterChange>());
+    }
+
     private sealed class Listener(Action heard)
     {
         public void OnMasterChange(EventMasterChange _) => heard();
