@@ -54,5 +54,8 @@ public abstract class AbstractUpgradableItemLevelData<CatalogItemDataType, ItemD
     /// <summary>The first level of a star: 1, 11, 21 and on.</summary>
     public readonly bool IsNewStarLevel;
 
+    /// <summary>Each kind names the red dots that a level of it counts towards.</summary>
+    public abstract override RedDotMainCategory[] RedDotCategories { get; }
+
     public abstract AbstractUpgradableItemLevelData<CatalogItemDataType, ItemDataType>? GetPreviousLevelData();
 }

@@ -63,6 +63,8 @@ public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorDa
         /// <summary>A factor on the wearer's damage.</summary>
         public readonly DamageStats DamageStats;
 
+        public override RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.ArmorUpgrade];
+
         public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
     }
 }

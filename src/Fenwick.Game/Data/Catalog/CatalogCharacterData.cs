@@ -109,6 +109,9 @@ public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<Cha
         public readonly CharacterReloadSpeedStats CharacterReloadSpeedStat;
         public readonly CharacterHealthRegenStats CharacterHealthRegenStat;
 
+        // A character's upgrade counts with the armour's dots, not under a category of its own.
+        public override RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.ArmorUpgrade];
+
         public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
     }
 }
