@@ -123,6 +123,15 @@ public sealed class CatalogFieldTests
     }
 
     [Fact]
+    public void The_base_of_every_catalog_definition_takes_no_arguments_and_is_filled_by_its_kind()
+    {
+        var made = typeof(AbstractCatalogItemData).GetConstructors(
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+        );
+        Assert.Empty(Assert.Single(made).GetParameters());
+    }
+
+    [Fact]
     public void Requirements_are_values_that_a_list_copies()
     {
         var kinds = typeof(IRequirement)

@@ -23,10 +23,12 @@ public abstract class AbstractCatalogUpgradableItemData<ItemDataType>
         List<string>? tags,
         Dictionary<string, object>? data
     )
-        : base(itemId, displayName, tags)
     {
+        ItemId = itemId;
         GlobalId = int.Parse(itemId, CultureInfo.InvariantCulture);
+        CatalogDisplayName = displayName;
         ItemData = itemData;
+        Tags = tags ?? [];
         SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
         StartLevel = checked((byte)data.Whole(Keys.CatalogCustomData.Characters.StartLevel, 1));
         MaxLevel = data.LevelCount();

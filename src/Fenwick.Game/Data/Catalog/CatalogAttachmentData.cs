@@ -34,10 +34,12 @@ public sealed class CatalogAttachmentData : AbstractCatalogItemData
         Dictionary<string, object>? catalogAttachmentData,
         Dictionary<string, uint>? prices
     )
-        : base(itemId, displayName, tags)
     {
         const int key = StatKeys.Attachment;
         var listed = PlayerInventoryHelper.GetCurrencies(prices);
+        ItemId = itemId;
+        CatalogDisplayName = displayName;
+        Tags = tags ?? [];
         AttachmentData = attachmentData;
         RaritySettings = PlayfabDataManager.Instance.GetSkinRarity((int)attachmentData.UnAssignedRarity);
         HCPrice = listed.GetValueOrDefault(CurrencyTypes.HardCurrency, UpgradePrice.NotSold);

@@ -21,13 +21,15 @@ public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgra
         List<string>? tags,
         Dictionary<string, object>? catalogBootData
     )
-        : base(itemId, displayName, tags)
     {
-        // The asset comes first, since a special pair of boots takes its card picture from it.
-        BootData = bootData;
+        ItemId = itemId;
+        CatalogDisplayName = displayName;
         MaxLevel = catalogBootData.LevelCount();
-        RequiredLeague = catalogBootData.League();
+        Tags = tags ?? [];
+        // The asset comes before the tags are read, since a special pair of boots takes its card picture from it.
+        BootData = bootData;
         SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
+        RequiredLeague = catalogBootData.League();
         Levels.Fill(MaxLevel, level => new LevelData(level, catalogBootData, this));
     }
 

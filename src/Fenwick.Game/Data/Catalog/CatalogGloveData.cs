@@ -1,10 +1,17 @@
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A model of glove.</summary>
-public sealed class CatalogGloveData(string id, string displayName, GloveData gloveData, List<string>? tags)
-    : AbstractCatalogItemData(id, displayName, tags)
+public sealed class CatalogGloveData : AbstractCatalogItemData
 {
-    public readonly GloveData GloveData = gloveData;
+    public CatalogGloveData(string id, string displayName, GloveData gloveData, List<string>? tags)
+    {
+        ItemId = id;
+        CatalogDisplayName = displayName;
+        Tags = tags ?? [];
+        GloveData = gloveData;
+    }
+
+    public readonly GloveData GloveData;
 
     public static CatalogGloveData GetCatalogGloveData(byte gloveId) =>
         PlayfabDataManager.Instance.CatalogGloveData[gloveId];

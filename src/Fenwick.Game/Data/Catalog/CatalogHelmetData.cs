@@ -21,8 +21,10 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
         Dictionary<string, object>? data,
         Dictionary<string, uint>? prices
     )
-        : base(itemId, displayName, tags)
     {
+        ItemId = itemId;
+        CatalogDisplayName = displayName;
+        Tags = tags ?? [];
         HelmetData = helmetData;
         MaxLevel = 1;
         foreach (var tag in Tags)

@@ -11,21 +11,30 @@ namespace Fenwick.Game.Data.Catalog;
     Key.Accuracy,
     Key.Range
 )]
-public abstract class CatalogSkinData(string itemId, string displayName, Dictionary<string, object>? data, int statKey)
-    : AbstractCatalogItemData(itemId, displayName, null),
-        IStatsHolder
+public abstract class CatalogSkinData : AbstractCatalogItemData, IStatsHolder
 {
-    public readonly DamageStats DamageStats = new(data.Factor(Key.Damage), statKey);
-    public readonly FireRateStats FireRateStats = new(data.Factor(Key.FireRateInSeconds), statKey);
-    public readonly AccuracyAdditionStats AccuracyStats = new(data.Factor(Key.Accuracy), statKey);
-    public readonly RangeStats RangeStats = new(data.Factor(Key.Range), statKey);
-    public AbstractStats[] StatsArray { get; } =
-    [
-        new DamageStats(data.Whole(Key.Damage), statKey),
-        new FireRateStats(data.Whole(Key.FireRateInSeconds), statKey),
-        new AccuracyAdditionStats(data.Whole(Key.Accuracy), statKey),
-        new RangeStats(data.Whole(Key.Range), statKey),
-    ];
+    protected CatalogSkinData(string itemId, string displayName, Dictionary<string, object>? data, int statKey)
+    {
+        ItemId = itemId;
+        CatalogDisplayName = displayName;
+        DamageStats = new(data.Factor(Key.Damage), statKey);
+        FireRateStats = new(data.Factor(Key.FireRateInSeconds), statKey);
+        AccuracyStats = new(data.Factor(Key.Accuracy), statKey);
+        RangeStats = new(data.Factor(Key.Range), statKey);
+        StatsArray =
+        [
+            new DamageStats(data.Whole(Key.Damage), statKey),
+            new FireRateStats(data.Whole(Key.FireRateInSeconds), statKey),
+            new AccuracyAdditionStats(data.Whole(Key.Accuracy), statKey),
+            new RangeStats(data.Whole(Key.Range), statKey),
+        ];
+    }
+
+    public readonly DamageStats DamageStats;
+    public readonly FireRateStats FireRateStats;
+    public readonly AccuracyAdditionStats AccuracyStats;
+    public readonly RangeStats RangeStats;
+    public AbstractStats[] StatsArray { get; }
     public List<IRequirement> RequirementsList { get; } = [];
     public AbstractAbility? Ability { get; set; }
     public AbstractAbility? ActiveAbility { get; set; }

@@ -29,8 +29,10 @@ public sealed class CatalogClanSkillData : AbstractCatalogItemData
 
     /// <exception cref="FormatException">The id names no skill, the first tag no category, or a price is missing.</exception>
     public CatalogClanSkillData(string itemId, List<string>? tags, Dictionary<string, object>? data)
-        : base(itemId, itemId, tags)
     {
+        ItemId = itemId;
+        CatalogDisplayName = itemId;
+        Tags = tags ?? [];
         SkillType = Enum.Parse<ClanSkillsTypes>(itemId[ItemIdPrefix.Length..], ignoreCase: true);
         Category = Enum.Parse<ClanSkillCategoryTypes>(
             Tags.FirstOrDefault() ?? throw new FormatException($"{itemId} has no category tag."),
