@@ -27,6 +27,20 @@ public sealed class AimTargetTests : ViewTest
         );
     }
 
+    [Fact]
+    public void A_target_that_may_be_aimed_at_again_says_so_by_the_kind_of_message_alone()
+    {
+        var target = Embody(Join(2, PlayerTeam.BlueTeam)).ThirdPersonViewHolderMono.AimAssistTarget;
+        List<EventAimAssistTargetAimTrue?> heard = [];
+        using var listening = MessageBroker.Subscribe<EventAimAssistTargetAimTrue?>(heard.Add);
+
+        target.CanWeAim = false;
+        target.CanWeAim = true;
+        target.CanWeAim = true;
+
+        Assert.Null(Assert.Single(heard));
+    }
+
     [Theory]
     [InlineData(2, 2, true)]
     [InlineData(2, 3, false)]

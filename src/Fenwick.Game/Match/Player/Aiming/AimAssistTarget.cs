@@ -110,8 +110,9 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject, IEqualityCo
         {
             var gained = value && !_canWeAim;
             _canWeAim = value;
+            // The kind is the whole message: nothing is made to carry it.
             if (gained)
-                MessageBroker.Publish(new EventAimAssistTargetAimTrue());
+                MessageBroker.Publish<EventAimAssistTargetAimTrue?>(null);
         }
     }
 
