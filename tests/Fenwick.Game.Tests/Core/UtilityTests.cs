@@ -138,4 +138,24 @@ public sealed class UtilityTests : GameTest
         Assert.DoesNotContain("", names);
         Assert.Empty(Loc.MissingTerms);
     }
+
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("pt-BR", "pt-BR")]
+    [InlineData("it", "en")]
+    [InlineData("en", "en")]
+    public void The_backend_hears_the_chosen_language_whatever_its_place_among_those_installed(
+        string chosen,
+        string told
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        foreach (var language in new[] { "ar", "de", "en", "it", "pt-BR", "tr" })
+            folder.CreateSubdirectory(language);
+        Loc.Folder = folder.FullName;
+
+        Assert.True(Loc.SetLanguage(chosen));
+
+        Assert.Equal(told, Marrow_Library.GetPlayerLanguageInPlayfabStyle());
+    }
 }

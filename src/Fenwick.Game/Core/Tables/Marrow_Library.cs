@@ -34,7 +34,11 @@ public static partial class Marrow_Library
         + Prefs.Plain.GetString(AccountOverrideKey, "")
         + Convert.ToHexString(DataFolder.Secret(DeviceIdFile, DeviceIdLength));
 
-    /// <summary>The backend's code for the language that the player has chosen.</summary>
+    /// <summary>
+    /// The backend's code for the language that the player has chosen. The saved choice is an index into the languages
+    /// that are installed, in the order of their folders, so it is the language that the index made current that is
+    /// mapped, and not the index itself, which would name another language as soon as one more is installed.
+    /// </summary>
     public static string GetPlayerLanguageInPlayfabStyle() =>
         Loc.Language switch
         {
