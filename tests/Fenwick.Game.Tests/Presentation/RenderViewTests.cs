@@ -902,7 +902,7 @@ public sealed class RenderViewTests : RosterTest
         Assert.Equal(before, Churn(1000));
         Assert.Empty(card.Textures);
 
-        (int, int, int, int, int, int, int) Churn(int rounds)
+        (int, int, int, int, int, int, int, int) Churn(int rounds)
         {
             for (var i = 0; i < rounds; i++)
             {
@@ -923,7 +923,8 @@ public sealed class RenderViewTests : RosterTest
                 SoundSettings.Instance.SourceCount,
                 Sounds.Playing.Count,
                 VFXSettings.Instance.SweptRendererCount,
-                UI3DRenderManager.Instance.SceneCount
+                UI3DRenderManager.Instance.SceneCount,
+                EventManager.GetHandlerCount<EventSceneChange>()
             );
         }
     }
