@@ -21,9 +21,11 @@ public sealed class PlayerAttachmentItem : AbstractPlayerItem<CatalogAttachmentD
         LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public byte ID { get; }
-    public byte Level { get; }
-    public string LevelView { get; }
+    public readonly byte ID;
+
+    /// <summary>1 when owned, else 0.</summary>
+    public readonly byte Level;
+    public readonly string LevelView;
     public AttachmentSlotTypes SlotType => CatalogItemData.AttachmentData.SlotType;
     public bool AllRequirementsCompleted => CatalogItemData.AllRequirementsCompleted;
     public ItemRaritySettings RaritySettings => CatalogItemData.RaritySettings;

@@ -10,9 +10,10 @@ public abstract class UpgradablePlayerItem<CatalogItemDataType, TLevelData>
     where CatalogItemDataType : AbstractCatalogItemData
     where TLevelData : ItemLevelData
 {
-    public byte Level { get; protected set; }
-    public string LevelView { get; protected set; } = "";
-    public TLevelData LevelData { get; protected set; } = null!;
+    // Each kind sets these as it is built; a new level or skin makes a new record instead.
+    public byte Level;
+    public string LevelView = "";
+    public TLevelData LevelData = null!;
 
     /// <summary>The level that would be bought next; at the end of the table, the current one.</summary>
     public TLevelData NextLevelData =>
@@ -29,6 +30,7 @@ public abstract class UpgradablePlayerItem<CatalogItemDataType, TLevelData>
     public abstract LeagueTypes RequiredLeague { get; }
     public abstract string ItemClass { get; }
 
+    byte IUpgradableItem.Level => Level;
     public int GlobalID => Definition.ID;
     public ItemTiers ItemTier => Definition.ItemTier;
     public byte CurrentLevelWithStartLevelClamped => Math.Max(Level, StartLevel);
