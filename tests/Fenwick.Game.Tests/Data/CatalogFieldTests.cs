@@ -32,7 +32,10 @@ public sealed class CatalogFieldTests
         typeof(CatalogBootData.LevelData),
         "Data,CatalogBootData,BootId,ArmorStat,MovementSpeedStats,WeaponPointPrice"
     )]
-    [InlineData(typeof(UpgradablePlayerItem<CatalogArmorData, CatalogArmorData.LevelData>), "Level,LevelView,LevelData")]
+    [InlineData(
+        typeof(UpgradablePlayerItem<CatalogArmorData, CatalogArmorData.LevelData>),
+        "Level,LevelView,LevelData"
+    )]
     [InlineData(typeof(PlayerArmorItem), "ID")]
     [InlineData(typeof(PlayerAttachmentItem), "ID,Level,LevelView")]
     [InlineData(typeof(PlayerBootItem), "ID")]
