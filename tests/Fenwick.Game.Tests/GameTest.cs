@@ -39,8 +39,24 @@ public abstract class GameTest : IDisposable
         }
     }
 
-    /// <summary>Initialises every settings manager, as start-up does.</summary>
-    protected void LoadAll() => Load([.. SettingsManagers.Start(), .. SettingsManagers.Main()]);
+    /// <summary>Initialises every settings manager, as start-up does, after the quality manager of the first scene.</summary>
+    protected void LoadAll()
+    {
+        StandQualityManager();
+        Load([.. SettingsManagers.Start(), .. SettingsManagers.Main()]);
+    }
+
+    /// <summary>
+    /// The quality manager of the first scene, readied, on a device where it has put the settings back already: a test
+    /// that changes a setting before its first frame keeps the change.
+    /// </summary>
+    protected static QualityManager StandQualityManager()
+    {
+        Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion, 1);
+        var quality = QualityManager.Build();
+        quality.Init();
+        return quality;
+    }
 
     /// <summary>Announces a map, which starts the job processors, the cast lanes and the physics.</summary>
     protected static void EnterMap() => EventManager.Send(EventSceneChange.Create(new Scene(-1, "TestMap", () => { })));

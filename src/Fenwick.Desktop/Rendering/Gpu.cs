@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Fenwick.Engine.Drawing.Texture;
@@ -34,6 +35,7 @@ internal sealed class Gpu
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
         MaxSamples = Math.Max(1, Gl.GetInteger((GetPName)GLEnum.MaxSamples));
         MapsStreams = Gl.IsExtensionPresent("ARB_buffer_storage");
+        TellSystemInfo();
         Meshes = new(_ => new GpuMesh(Gl));
         Textures = new(texture => new GpuTexture(Gl, texture, IsSoftware));
         Targets = new(target => new Surface(
@@ -42,6 +44,24 @@ internal sealed class Gpu
             target.Height,
             target.AntiAliased ? Math.Clamp(target.MostSamples, 1, MaxSamples) : 1
         ));
+    }
+
+    /// <summary>What the driver says of the device. Shading language versions read "4.50" or "4.50 NVIDIA".</summary>
+    private void TellSystemInfo()
+    {
+        SystemInfo.GraphicsDeviceName = Name;
+        SystemInfo.GraphicsDeviceVendor = Gl.GetStringS(StringName.Vendor);
+        SystemInfo.GraphicsDeviceVersion = Gl.GetStringS(StringName.Version);
+        SystemInfo.MaxTextureSize = Gl.GetInteger(GetPName.MaxTextureSize);
+        var language = Gl.GetStringS(StringName.ShadingLanguageVersion).Split(' ')[0].Split('.');
+        if (
+            language is [var major, var minor, ..]
+            && int.TryParse(major, CultureInfo.InvariantCulture, out var whole)
+            && int.TryParse(minor[..Math.Min(1, minor.Length)], CultureInfo.InvariantCulture, out var tenth)
+        )
+            SystemInfo.GraphicsShaderLevel = whole * 10 + tenth;
+        if (Gl.IsExtensionPresent("ARB_compute_shader"))
+            SystemInfo.MaxComputeBufferInputsCompute = Gl.GetInteger((GetPName)GLEnum.MaxComputeShaderStorageBlocks);
     }
 
     public GL Gl { get; }

@@ -182,6 +182,8 @@ public sealed class GameWindow : IDisposable
             _framesSinceMonitorQuestion = 0;
             var monitor = Raylib.GetCurrentMonitor();
             Screen.MonitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (Raylib.GetMonitorRefreshRate(monitor) is > 0 and var rate)
+                Screen.RefreshRate = rate;
         }
         Screen.Dpi = StandardDpi * Raylib.GetWindowScaleDPI().X;
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Engine.Controls;
 
 /// <summary>The drawing surface, in pixels, with the origin at the bottom left.</summary>
@@ -5,6 +7,7 @@ public static class Screen
 {
     private const int DefaultWidth = 1280,
         DefaultHeight = 720;
+    private const int DefaultRefreshRate = 60;
 
     public static event Action? Resized;
     public static int Width { get; private set; } = DefaultWidth;
@@ -15,6 +18,13 @@ public static class Screen
     public static float Dpi { get; set; } = 96;
     public static bool HasFocus { get; set; } = true;
     public static bool FullScreen { get; set; }
+
+    /// <summary>Frames a second that the monitor shows; the window keeps it up to date.</summary>
+    public static int RefreshRate { get; set; } = DefaultRefreshRate;
+
+    /// <summary>The resolution as a text: "1920 x 1080 @ 60Hz".</summary>
+    public static string CurrentResolution =>
+        string.Create(CultureInfo.InvariantCulture, $"{Width} x {Height} @ {RefreshRate}Hz");
 
     /// <summary>A size that the game asks the window to take, in pixels; the window takes it up and clears it.</summary>
     public static (int Width, int Height)? WantedWindowSize { get; set; }

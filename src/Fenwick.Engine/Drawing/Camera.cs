@@ -11,6 +11,16 @@ public enum Backdrop
     Keep,
 }
 
+/// <summary>How a camera lights what it draws, cheapest first.</summary>
+public enum RenderingPath
+{
+    UsePlayerSettings = -1,
+    VertexLit = 0,
+    Forward = 1,
+    DeferredLighting = 2,
+    DeferredShading = 3,
+}
+
 /// <summary>Draws the world along its object's forward axis. Screen points are pixels from the bottom left; viewport points run from 0 to 1.</summary>
 public sealed class Camera : Component
 {
@@ -41,6 +51,9 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 600;
     public Backdrop Backdrop { get; set; }
+
+    // TODO(Engine/Drawing): the renderer lights every camera's world in one way, whatever its path.
+    public RenderingPath RenderingPath { get; set; } = RenderingPath.UsePlayerSettings;
     public Color Background { get; set; }
 
     /// <summary>Its own light, in place of <see cref="Scenery.Current"/>.</summary>

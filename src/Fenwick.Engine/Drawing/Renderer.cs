@@ -21,6 +21,13 @@ public abstract class Renderer : Component
     /// <summary>Draws the same shape once more, over the first.</summary>
     public Material? ExtraMaterial { get; set; }
 
+    /// <summary>Its materials in drawing order, the material and then the extra one; a third and later are not drawn.</summary>
+    public Material[] SharedMaterials
+    {
+        get => ExtraMaterial is null ? [Material] : [Material, ExtraMaterial];
+        set => (Material, ExtraMaterial) = (value.Length > 0 ? value[0] : Material.Default, value.ElementAtOrDefault(1));
+    }
+
     /// <summary>Fills <paramref name="into"/> with its materials in drawing order: the material, then the extra one.</summary>
     public void GetMaterials(List<Material> into)
     {

@@ -127,6 +127,7 @@ public static class Runtime
         AssetLibrary.ClearPending();
         Input.Clear();
         Screen.Clear();
+        SystemInfo.Clear();
         Posted.Clear();
         Clock.Reset();
         Log.Threshold = LogKind.Info;

@@ -122,7 +122,7 @@ public static partial class PlayfabFunctionHandler
         // A reconnection that a call fails gives the player the notice's buttons back.
         if (PopupRenderViewMonoInternetConnection.Reconnecting is { } notice && notice.Exists())
             notice.OnPlayfabError(error);
-        if (STOP_FUNCTONS || !PlayfabDataManager.Instance.Exists())
+        if (STOP_FUNCTONS || !QualityManager.Instance.Exists())
             return;
         if (error.Error == BackendErrorCode.CloudScriptNotFound && AppInitializer.Instance.Exists())
         {
@@ -179,8 +179,8 @@ public static partial class PlayfabFunctionHandler
 
     private static void WaitAndRetry(PlayfabExecuteCloudScriptCustomData record)
     {
-        if (!_retry.IsRunning && PlayfabDataManager.Instance.Exists())
-            _retry = PlayfabDataManager.Instance.StartRoutine(ConnectionWaitAndRetry(record));
+        if (!_retry.IsRunning && QualityManager.Instance.Exists())
+            _retry = QualityManager.Instance.StartRoutine(ConnectionWaitAndRetry(record));
     }
 
     /// <summary>Frees the place that a failed call held while it waited.</summary>

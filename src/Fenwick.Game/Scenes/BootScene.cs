@@ -9,6 +9,8 @@ public static class BootScene
         SceneChangeHelper.Build(StartupTrees.Services(), StartupTrees.Backend());
         PlayfabDataManager.Build();
         PlayerStatManager.Build();
+        // Hosts the routines that must outlast every scene.
+        QualityManager.Build().Object.Add<EmptyMonoBehavior>();
         Template.Of<MemoryManagerMono>().Object.Add<MobileEventsMono>().Object.Add<EmptyMonoBehavior>();
         StartupScreens.Restarting();
     }

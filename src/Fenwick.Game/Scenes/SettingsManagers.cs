@@ -15,7 +15,6 @@ public static class SettingsManagers
             AnalyticsSettings.CreateAsset(),
             // Configuration and assets
             RemoteConfigSettings.CreateAsset(),
-            QualityManager.CreateAsset(),
             AddressablesLoadSettings.CreateAsset(),
             // Sound and haptics
             SoundSettings.CreateAsset(),

@@ -4,7 +4,11 @@ namespace Fenwick.Game.Tests.Tutorial;
 
 public sealed class OnBoardItemTests : GameTest
 {
-    public OnBoardItemTests() => Load([.. SettingsManagers.Start(), MonetizationSettings.CreateAsset()]);
+    public OnBoardItemTests()
+    {
+        StandQualityManager();
+        Load([.. SettingsManagers.Start(), MonetizationSettings.CreateAsset()]);
+    }
 
     [Theory]
     [InlineData("", true)]

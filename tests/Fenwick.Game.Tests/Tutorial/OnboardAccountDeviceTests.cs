@@ -120,6 +120,7 @@ public sealed class OnboardAccountDeviceTests : GameTest
 
     public OnboardAccountDeviceTests()
     {
+        StandQualityManager();
         Load([.. SettingsManagers.Start(), MonetizationSettings.CreateAsset()]);
         RemoteValues.All = [];
     }

@@ -10,6 +10,7 @@ internal static class MenuStage
 
     public static void Open(Studio studio, params (string Item, int Uses)[] owned)
     {
+        QualityManager.Build();
         foreach (
             var manager in (AbstractScriptableManagerBase[])[.. SettingsManagers.Start(), .. SettingsManagers.Main()]
         )

@@ -61,6 +61,7 @@ internal sealed class MenuWidgetGallery : IGallery
 
     private static void Start(Studio studio)
     {
+        QualityManager.Build();
         foreach (
             var manager in (AbstractScriptableManagerBase[])[.. SettingsManagers.Start(), .. SettingsManagers.Main()]
         )

@@ -65,6 +65,9 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value);
     }
 
+    /// <summary>Tints the picture with its colour, over the image's own. The material is read as the image is drawn.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Adds its light to what lies under it.</summary>
     public bool Additive
     {

@@ -197,7 +197,8 @@ public static class InterfacePainter
                     : 1
                 )
         );
-        var tint = Shapework.Channels(graphic.Color) with { W = graphic.Alpha * state.Alpha };
+        var drawn = graphic is Image { Material: { } material } ? graphic.Color * material.Color : graphic.Color;
+        var tint = Shapework.Channels(drawn) with { W = drawn.A * state.Alpha };
         // No corner of it could come out above zero at eight bits.
         if (tint.W * 255 < 0.5f)
             return;

@@ -16,11 +16,32 @@ public sealed class PaintBench : Component
 
     private static readonly Color Paint = Palette.Action;
 
+    private static readonly Material Lit = Material.Lit(Color.White);
+    private static readonly Material Flat = new()
+    {
+        Name = "Flat",
+        Shading = Shading.Unlit,
+        Color = Color.White * FlatShade,
+    };
+
+    /// <summary>The light that a flat surface keeps of a lit one's, about what the hangar's lamps give.</summary>
+    private const float FlatShade = 0.8f;
+
     public static PaintBench Build(Vector3 position, Quaternion rotation) =>
         Template.Of<PaintBench>(bench =>
         {
             bench.Transform.SetPose(position, rotation);
-            MeshRenderer.Create(MeshBuilder.Make("Paint bench", Bench), Material.Lit(Color.White), bench.Transform);
+            var body = MeshRenderer.Create(MeshBuilder.Make("Paint bench", Bench), Lit, bench.Transform);
+            // Below the middle level the bench is drawn flat, without the sun's light.
+            bench.Object.Add<RendererQualityApplier>(applier =>
+                (applier._targetRenderer, applier._qualitiesAndMaterials) = (
+                    body,
+                    [
+                        new() { Qualitis = [Qualities.VeryLow, Qualities.Low], Material = Flat },
+                        new() { Qualitis = [Qualities.Medium], Material = Lit },
+                    ]
+                )
+            );
         });
 
     protected override void OnEnable() => Pointer.PickColliders(LayerMask.Of(Marrow_Library.Layers.Triggers));
@@ -106,7 +127,13 @@ public sealed class PaintBench : Component
                         IsTrigger = true,
                     }
                 );
-                MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Material.Lit(Color.White), can.Transform);
+                var tin = MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Lit, can.Transform);
+                can.Object.Add<ObjectQualityChangerMaterial>(changer =>
+                    (changer._qualityAndTypes, changer._defaultType) = (
+                        [Painted(tin, Qualities.VeryLow, Flat), Painted(tin, Qualities.Low, Flat)],
+                        Painted(tin, Qualities.Medium, Lit)
+                    )
+                );
 
                 var mist = can.Particle = AssetLibrary.Instantiate("effect/spray/mist", can.Transform);
                 mist.SetActive(false);
@@ -117,4 +144,7 @@ public sealed class PaintBench : Component
             },
             Transform
         );
+
+    private static ObjectQualityChangerMaterial.QualityAndType Painted(MeshRenderer tin, Qualities at, Material paint) =>
+        new() { Quality = at, ObjectValuePairArray = [new() { Object = tin, TargetMaterials = [paint] }] };
 }

@@ -14,7 +14,7 @@ public static class StartupScreens
     public static UiRect Emblem(float size) =>
         Ui.Stack(
                 Ui.Box(Palette.Action.WithAlpha(0.09f), Shapes.Rays).Fill(-size * 1.1f).Spins(5).AsObject(out var rays),
-                Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Glow).Fill(-size * 0.6f),
+                Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Glow).Fill(-size * 0.6f).AsObject(out var glow),
                 Ui.Box(Palette.Action, Shapes.Hexagon).Fill(),
                 Ui.Box(Palette.Ground, Shapes.Hexagon).Fill(size * 0.04f),
                 Ui.Box(Palette.Bright, Shapes.Hexagon)
@@ -24,13 +24,47 @@ public static class StartupScreens
             )
             .Size(size)
             .With(emblem =>
+            {
                 emblem.Object.Add<GameObjectQualityApplier>(applier =>
-                    (applier.DisableGameObjectWhenQualityApplied, applier.Table) = (
+                    (applier.DisableGameObjectWhenQualityApplied, applier._qualityAndTypes) = (
                         false,
-                        [(Qualities.VeryLow, [(rays, false)]), (Qualities.Medium, [(rays, true)])]
+                        [Shown(rays, Qualities.VeryLow, false), Shown(rays, Qualities.Medium, true)]
                     )
-                )
-            );
+                );
+                // Below the middle level the rays stand still and the glow is fainter.
+                emblem.Object.Add<ObjectQualityChangerScript>(applier =>
+                    (applier._qualityAndTypes, applier._defaultType) = (
+                        [Turning(rays, Qualities.Low, false)],
+                        Turning(rays, Qualities.VeryLow, true)
+                    )
+                );
+                emblem.Object.Add<ImageMaterialQualityApplier>(applier =>
+                    (applier._TargetImagesForQuality, applier._TargetQualityMaterials) = (
+                        [glow.Get<Image>()!],
+                        [
+                            .. Enum.GetValues<Qualities>()
+                                .Select(level => new TargetQuality
+                                {
+                                    TargetQualityLevel = level,
+                                    TargetMaterial = level < Qualities.Medium ? FaintGlow : FullGlow,
+                                }),
+                        ]
+                    )
+                );
+            });
+
+    private static readonly Material FullGlow = new() { Name = "Glow" };
+    private static readonly Material FaintGlow = new() { Name = "Faint glow", Color = Color.White.WithAlpha(0.5f) };
+
+    private static ObjectQualityChangerScript.QualityAndType Turning(SceneObject target, Qualities at, bool turns) =>
+        new()
+        {
+            Quality = at,
+            ObjectValuePairArray = [new() { Object = target.Get<IdleMotion>(), Activation = turns }],
+        };
+
+    private static GameObjectQualityApplier.QualityAndType Shown(SceneObject target, Qualities from, bool shown) =>
+        new() { Quality = from, ObjectValuePairArray = [new() { Object = target, Activation = shown }] };
 
     public static UiRect Backdrop() =>
         Ui.Stack(

@@ -7,25 +7,21 @@ public sealed partial class QualityManager
 
     public BRPlayerSettings GameplaySettings => _gameplaySettings;
 
-    /// <summary>Once: reverts the settings once for each installation, makes sure that every key exists and applies them.</summary>
+    /// <summary>Once: takes the saved settings and applies them.</summary>
     public void Init()
     {
         if (_isInitialized)
             return;
         _isInitialized = true;
-        if (!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion))
-        {
-            Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion, 1);
-            RevertGamePlaySettings();
-        }
         _gameplaySettings = BRPlayerSettings.GetDefaultOrSavedSettings();
-        Run(InitCoroutine());
+        Routine.Start(InitCoroutine(), owner: this);
     }
 
     public void RevertGamePlaySettings()
     {
         BRPlayerSettings.DeleteSaved();
         Prefs.Plain.DeleteKey(LevelKey);
+        // A new record, read from keys that are no longer there.
         _gameplaySettings = BRPlayerSettings.Load();
         SetAutoQuality(true);
         GameplaySettings.Save();

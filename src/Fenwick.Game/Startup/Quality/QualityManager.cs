@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Fenwick.Game.Startup.Quality;
 
-/// <summary>Owns the graphics level, the frame rate and the player's saved settings.</summary>
-public sealed partial class QualityManager : AbstractScriptableManager<QualityManager>
+/// <summary>
+/// Owns the graphics level of the whole app, the frame rate and the player's saved settings. It stands in the first
+/// scene, under the root that outlasts every load, and hosts the routines that must outlast a scene.
+/// </summary>
+public sealed partial class QualityManager : SingletonMonoBehaviour<QualityManager>
 {
     public const int LDPI = 120,
         MDPI = 160,
@@ -12,9 +15,17 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         XXHDPI = 480;
     private const string LevelKey = "v11_Quality";
     private const string AutoKey = "v11_AutoQuality";
+    private const int AutoOn = 1,
+        AutoOff = 0;
 
     /// <summary>How often a second the frame-sliced systems run.</summary>
     private const int SystemRate = 15;
+
+    /// <summary>
+    /// A monitor is seen from further off than a phone, so its dots count for this much more: at an ordinary monitor's
+    /// density, High draws every pixel.
+    /// </summary>
+    private const float MonitorDistance = HDPI / 96f;
 
     public readonly List<IQualityApplier> ObjectQualityChangerList = [];
 
@@ -22,25 +33,41 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     public float SensivityMultiplier = 1;
     private Qualities _currentQuality;
 
-    public Qualities CurrentQuality => _currentQuality;
-    public DeviceInfo Device { get; set; } = new();
+    /// <summary>Readies the manager first, for whatever asks before start-up has.</summary>
+    public Qualities CurrentQuality
+    {
+        get
+        {
+            Init();
+            return _currentQuality;
+        }
+    }
     public float CameraScale => Display.RenderScale;
     public bool IsAutoQualityActive
     {
-        get => Prefs.Plain.GetBool(AutoKey, true);
-        set => Prefs.Plain.SetBool(AutoKey, value);
+        get => Prefs.Plain.GetInt(AutoKey, AutoOn) == AutoOn;
+        set => Prefs.Plain.SetInt(AutoKey, value ? AutoOn : AutoOff);
     }
     private int AutoFrameRate => CurrentQuality < Qualities.Medium ? 30 : 60;
+    private static float ScreenDensity => Screen.Dpi * MonitorDistance;
 
-    public static QualityManager CreateAsset() => new();
+    public static QualityManager Build() => new SceneObject(nameof(QualityManager)).Add<QualityManager>();
 
-    /// <summary>Applies the automatic level, or a frame later the saved one.</summary>
     public void CalculateAutoQuality()
+    {
+        Init();
+        Routine.Start(CalculateAutoQualityCoroutine(), owner: this);
+    }
+
+    /// <summary>The automatic level at once, or a frame later the saved one.</summary>
+    private IEnumerable<Wait> CalculateAutoQualityCoroutine()
     {
         if (!IsAutoQualityActive)
         {
-            Run(AssignSavedLevel());
-            return;
+            yield return Wait.Frame;
+            var saved = (Qualities)Prefs.Plain.GetInt(LevelKey, (int)Qualities.Medium);
+            AssignChangedQuality(Enum.IsDefined(saved) ? saved : Qualities.Medium);
+            yield break;
         }
         var level = CalculateAndroidQuality(Qualities.Low);
         Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.AutoQualityLevelName, level.ToString());
@@ -59,13 +86,15 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
                 _ => preferred,
             };
 
-        return Device switch
+        var hdr = SystemInfo.SupportsHdrRenderTexture;
+        var computeInputs = SystemInfo.MaxComputeBufferInputsCompute;
+        return SystemInfo.GraphicsMemorySize switch
         {
-            { GraphicsMemory: <= 2000 } => Qualities.Low,
-            { GraphicsMemory: <= 3000 } or { GraphicsMemory: <= 4000, SupportsHdr: false } => Qualities.Medium,
-            { GraphicsMemory: <= 4000 } => Qualities.High,
-            { SupportsHdr: true, ComputeBufferInputs: > 99 } or { ComputeBufferInputs: >= 30, GraphicsVendor: "ARM" } =>
-                Qualities.Ultra,
+            < 2001 => Qualities.Low,
+            <= 3000 => Qualities.Medium,
+            <= 4000 => hdr ? Qualities.High : Qualities.Medium,
+            _ when hdr && computeInputs > 99 => Qualities.Ultra,
+            _ when computeInputs >= 30 && SystemInfo.GraphicsDeviceVendor == "ARM" => Qualities.Ultra,
             _ => AppInitializer.MainMenuLoadTime switch
             {
                 <= 5 => Qualities.Ultra,
@@ -78,6 +107,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
 
     public void AssignChangedQuality(Qualities level)
     {
+        Init();
         GameConfig.CurrentQuality = _currentQuality = level;
         Display.AntiAliasing = level switch
         {
@@ -168,20 +198,26 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
             _ => HDPI,
         };
         if (DebugSettings.LogsActive)
-            Log.Info($"DPI:{Device.Dpi} DPI FACTOR:{density}");
-        Display.RenderScale = Device.Dpi > 0 ? Math.Clamp(density / Device.Dpi, inMenu ? 0.5f : 0.2f, 1) : 1;
-        Run(SettleSensivity());
+            Log.Info($"DPI:{ScreenDensity} DPI FACTOR:{density}");
+        Display.RenderScale = ScreenDensity > 0 ? Math.Clamp(density / ScreenDensity, inMenu ? 0.5f : 0.2f, 1) : 1;
+        Routine.Start(SettleSensivity(), owner: this);
     }
 
     public void ApplyRotationSensivity() => SensivityMultiplier = 1;
 
-    protected override void OnInitilaztionComplete()
+    protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: false);
+
+    /// <summary>Puts the settings back once for each installation, before anything reads them.</summary>
+    protected override void OnStart()
     {
-        _gameplaySettings = BRPlayerSettings.Load();
-        Handle<EventSceneChange>(_ => UpdateFrameRateAndScale());
-        WindowSettings
-            .OnInitializedMainMenuAdditive.Subscribe(_ => UpdateFrameRateAndScale())
-            .AddTo(Compositedisposable);
+        if (!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion))
+        {
+            Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion, 1);
+            RevertGamePlaySettings();
+        }
+        EventManager.Subscribe<EventSceneChange>(_ => UpdateFrameRateAndScale()).AddTo(this);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => UpdateFrameRateAndScale()).AddTo(this);
+        Init();
     }
 
     /// <summary>A new scale takes a few frames to show, and the look is steadied once it has.</summary>
@@ -191,12 +227,5 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         yield return Wait.Frame;
         yield return Wait.Frame;
         ApplyRotationSensivity();
-    }
-
-    private IEnumerable<Wait> AssignSavedLevel()
-    {
-        yield return Wait.Frame;
-        var saved = (Qualities)Prefs.Plain.GetInt(LevelKey, (int)Qualities.Medium);
-        AssignChangedQuality(Enum.IsDefined(saved) ? saved : Qualities.Medium);
     }
 }

@@ -39,6 +39,14 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Transform.SetPose(eye.Position, eye.Rotation);
         camera.Add<Camera>(lens => (lens.FieldOfView, lens.Scenery) = (FieldOfView, Scenery.Current));
         camera.Add<CameraForWindows>();
+        // The lowest levels ask for the cheapest light in the hangar.
+        camera.Add<CameraQualityApplier>(applier =>
+            applier._qualityAndRenderPaths =
+            [
+                new() { Quality = Qualities.VeryLow, RenderingPath = RenderingPath.VertexLit },
+                new() { Quality = Qualities.Medium, RenderingPath = RenderingPath.Forward },
+            ]
+        );
 
         var bench = hangar.One(MarkerKind.PaintBench);
         PaintBench.Build(bench.Position, bench.Rotation).Transform.SetParent(Transform);
