@@ -9,17 +9,12 @@ public sealed partial class MapScene
     {
         if (!_map.All(MarkerKind.VictoryCamera).Any())
             return;
-        Add<VictoryPoseParent>(pose =>
-        {
-            // Each map has one stage, whose places are authored where it stands.
-            pose._parents = [_root.Child("Victory stage").Transform];
-            pose.View = Place(_map.One(MarkerKind.VictoryCamera)).Transform;
-            pose.Places =
-            [
-                .. _map.All(MarkerKind.VictoryPlace)
-                    .OrderBy(marker => marker.Label)
-                    .Select(marker => Place(marker).Transform),
-            ];
-        });
+        // Each map has one stage, whose places are authored where it stands.
+        var view = Place(_map.One(MarkerKind.VictoryCamera)).Transform;
+        Transform[] places =
+        [
+            .. _map.All(MarkerKind.VictoryPlace).OrderBy(marker => marker.Label).Select(marker => Place(marker).Transform),
+        ];
+        VictoryPoseParent.Build(_root.Transform, [_root.Child("Victory stage").Transform], () => VictoryPoseManager.Build(places, view));
     }
 }

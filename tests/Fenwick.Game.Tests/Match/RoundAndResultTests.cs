@@ -36,21 +36,19 @@ public sealed class RoundAndResultTests : RosterTest
         Kill(Me, enemy);
         var where = new SceneObject("stage place").Transform;
         where.Position = new Vector3(12, 3, -4);
-        var pose = Template.Of<VictoryPoseParent>(parent =>
-        {
-            parent._parents = [where];
-            parent.Places =
-            [
-                new SceneObject("first").Transform,
-                new SceneObject("second").Transform,
-                new SceneObject("third").Transform,
-            ];
-            parent.View = new SceneObject("eye").Transform;
-        });
+        Transform[] places = [.. new[] { "first", "second", "third" }.Select(name => new SceneObject(name).Transform)];
+        var pose = VictoryPoseParent.Build(
+            new SceneObject("map").Transform,
+            [where],
+            () => VictoryPoseManager.Build(places, new SceneObject("eye").Transform)
+        );
+        // The parent waits at the scene's root, switched off from its first frame until the pose shows.
+        Step();
+        Assert.Equal((null, false), (pose.Transform.Parent, pose.Object.ActiveSelf));
 
         pose.InitializeVictoryPose();
-        var stage = Stage.Find<VictoryPoseManager>()!;
-        Assert.Equal(new Vector3(0, -500, 0), stage.Transform.Position);
+        var stage = Stage.Find<VictoryPoseManager>(includeInactive: true)!;
+        Assert.Equal((new Vector3(0, -500, 0), false), (stage.Transform.Position, stage.Object.ActiveSelf));
         Step(3);
         var card = stage.VictoryPoseCharacterArray[0].VictoryPoseUI;
         Assert.Contains(GameEndAchievement.MostKills, Read<List<GameEndAchievement>>(card, "_gameEndAchievements"));
@@ -59,10 +57,10 @@ public sealed class RoundAndResultTests : RosterTest
         );
 
         pose.ShowVictoryPose();
-        Assert.Equal(where.Position, stage.Transform.Position);
+        Assert.Equal((where.Position, true, true), (stage.Transform.Position, stage.Object.ActiveSelf, pose.Object.ActiveSelf));
         Step(3);
         Assert.True(Read<SceneObject>(stage, "_animationObject").ActiveSelf);
-        var next = stage.Object.GetAllInChildren<ObjectDeactivationMono>(includeInactive: true).Single().Object;
+        var next = pose.Object.GetAllInChildren<ObjectDeactivationMono>(includeInactive: true).Single().Object;
         Assert.False(next.ActiveSelf);
         Pass(2.8f);
         Assert.False(next.ActiveSelf);
@@ -78,6 +76,39 @@ public sealed class RoundAndResultTests : RosterTest
                 .Playing.Select(sound => sound.Event.Path)
                 .Where(path => path is "event:/ui/close" or "event:/ui/confirm")
                 .Order()
+        );
+    }
+
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, PlayerTeam.RedTeam, true)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, PlayerTeam.BlueTeam, false)]
+    [InlineData(GameModeIdConverting.DeathMatch, PlayerTeam.BlueTeam, true)]
+    public void The_stage_and_the_best_players_card_take_his_side_as_the_local_player_sees_it(
+        GameModeIdConverting mode,
+        PlayerTeam side,
+        bool isEnemy
+    )
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        var best = Join(2, side);
+        Kill(best, Me);
+        var pose = VictoryPoseParent.Build(
+            new SceneObject("map").Transform,
+            [new SceneObject("stage place").Transform],
+            () => VictoryPoseManager.Build([new SceneObject("first").Transform], new SceneObject("eye").Transform)
+        );
+        Step();
+        pose.InitializeVictoryPose();
+        var stage = Stage.Find<VictoryPoseManager>(includeInactive: true)!;
+        Step(3);
+        pose.ShowVictoryPose();
+        Pass(2);
+
+        var card = stage.VictoryPoseCharacterArray[0].VictoryPoseUI;
+        Assert.Same(best, card.Details);
+        Assert.Equal(
+            (isEnemy, isEnemy),
+            (Read<Animator>(stage, "_animator").GetBool("isEnemyTeam"), Read<Animator>(card, "_animator").GetBool("isEnemyTeam"))
         );
     }
 

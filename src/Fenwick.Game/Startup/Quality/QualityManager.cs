@@ -174,7 +174,7 @@ public sealed partial class QualityManager : SingletonMonoBehaviour<QualityManag
         MessageBroker.Publish(new EventFPSChange());
         ApplyRotationSensivity();
         Display.DetailBias =
-            !SceneChangeHelper.IsInGame || VictoryPoseManager.Exists
+            !SceneChangeHelper.IsInGame || VictoryPoseManager.IsLoaded
                 ? 2
                 : CurrentQuality switch
                 {

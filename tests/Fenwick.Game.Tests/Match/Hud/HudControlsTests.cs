@@ -300,12 +300,11 @@ public sealed class HudControlsTests : RosterTest
                 () => GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode))
             )
         );
-        Template.Of<VictoryPoseParent>(parent =>
-        {
-            parent._parents = [new SceneObject("stage place").Transform];
-            parent.Places = [new SceneObject("first").Transform];
-            parent.View = new SceneObject("eye").Transform;
-        });
+        VictoryPoseParent.Build(
+            new SceneObject("map").Transform,
+            [new SceneObject("stage place").Transform],
+            () => VictoryPoseManager.Build([new SceneObject("first").Transform], new SceneObject("eye").Transform)
+        );
         Assert.False(end.Object.ActiveSelf);
 
         end.ShowGameResult();

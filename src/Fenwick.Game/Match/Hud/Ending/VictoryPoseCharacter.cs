@@ -72,6 +72,13 @@ public sealed class VictoryPoseCharacter : Component
         IsInitialized = true;
     }
 
+    /// <summary>Neither the soldier nor his card shows before the reveal.</summary>
+    public void Hide()
+    {
+        _characterParent.SetActive(false);
+        VictoryPoseUI.Hidden();
+    }
+
     public void Reveal()
     {
         _characterParent.SetActive(true);

@@ -3,6 +3,8 @@ namespace Fenwick.Game.Match.Hud.Ending;
 /// <summary>The card under a soldier on the podium: what he achieved, and with what.</summary>
 public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
 {
+    private const string IsEnemyTeam = "isEnemyTeam";
+
     private Label _killCountText = null!,
         _deathCountText = null!,
         _givenDamageText = null!,
@@ -14,8 +16,9 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
     private readonly List<GameEndAchievement> _gameEndAchievements = [];
     private bool _isEnemy;
 
-    public static VictoryPoseCharacterUI Build(int place) =>
-        Ui.Build<VictoryPoseCharacterUI>(card =>
+    public static VictoryPoseCharacterUI Build(int place)
+    {
+        return Ui.Build<VictoryPoseCharacterUI>(card =>
             Ui.Panel(
                     card._stripe = Ui.Box(default).Height(5).Along(Anchor.Top),
                     Ui.Row(
@@ -49,9 +52,31 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                 .Gap(6)
                 .Pad(16)
                 .Width(396)
+                .With(panel =>
+                    card._animator = panel.Object.Add(
+                        new Animator
+                        {
+                            Controller = new AnimatorGraph("Podium card").Layer(layer =>
+                                layer.State(
+                                    "Side",
+                                    new Blend(
+                                        IsEnemyTeam,
+                                        (0, Side(card, "Own", Palette.OwnTeam)),
+                                        (1, Side(card, "Enemy", Palette.EnemyTeam))
+                                    )
+                                )
+                            ),
+                        }
+                    )
+                )
                 .Hidden()
                 .Appears()
         );
+    }
+
+    /// <summary>The card's colour for the player's side, as the local player sees it.</summary>
+    private static AnimationClip Side(VictoryPoseCharacterUI card, string name, Color color) =>
+        new AnimationClip(name, 1).Tint(tint => card._stripe.Color = tint, _ => color);
 
     public void Init(PlayerStats player, PlayerWeaponItem? weapon)
     {
@@ -68,10 +93,11 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
         );
         _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
         _isEnemy = player.IsEnemyToLocalPlayer;
-        _stripe.Color = _isEnemy ? Palette.EnemyTeam : Palette.OwnTeam;
         _upgradableItemUIInGame.Show(weapon);
         _upgradableCharacterItemUIInGame.Show(player.EquippedCharacterItem);
     }
+
+    protected override void OnEnable() => _animator?.SetBool(IsEnemyTeam, _isEnemy);
 
     private static UiRect Figure(string term, out Label value) =>
         Ui.Column(value = Ui.Number(), Ui.Caption(term)).Gap(0).Align(Anchor.Centre).Grow();

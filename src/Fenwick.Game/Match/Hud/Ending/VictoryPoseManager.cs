@@ -1,8 +1,10 @@
 namespace Fenwick.Game.Match.Hud.Ending;
 
 /// <summary>The stage of the victory pose: its camera, and a soldier and a card for each place, revealed one after another.</summary>
-public sealed class VictoryPoseManager : Component
+public sealed class VictoryPoseManager : SingletonMonoBehaviour<VictoryPoseManager>
 {
+    private const string IsEnemyTeam = "isEnemyTeam";
+
     private const float FieldOfView = 48,
         WideFieldOfView = 60,
         IntroSeconds = 1.6f;
@@ -16,6 +18,9 @@ public sealed class VictoryPoseManager : Component
     private SceneObject _animationObject = null!;
     private Canvas _screen = null!;
     private Label _mvpPlayerNameText = null!;
+
+    /// <summary>Colours the stage for the side of the best player, as the local player sees it.</summary>
+    private Animator _animator = null!;
     private UiRect _mvpPlate = null!;
     private bool _initialized,
         _started;
@@ -29,7 +34,7 @@ public sealed class VictoryPoseManager : Component
     public VictoryPoseCharacter[] VictoryPoseCharacterArray { get; private set; } = [];
     public bool ReadyToShow { get; private set; }
 
-    public static VictoryPoseManager Build(Transform[] places, Transform view, Action onContinue) =>
+    public static VictoryPoseManager Build(Transform[] places, Transform view) =>
         Template.Of<VictoryPoseManager>(stage =>
         {
             var eye = stage.Object.Child("Camera");
@@ -59,30 +64,24 @@ public sealed class VictoryPoseManager : Component
                         )
                         .Pad(24, 14)
                         .At(Anchor.TopRight, Ui.Margin, 40),
-                    Ui.Each(stage.VictoryPoseCharacterArray, slot => slot.VictoryPoseUI),
-                    // The soldiers have the stage to themselves for a moment, and a shot fired as the match ended
-                    // cannot skip it.
-                    Ui.Button("FW_InGame/Continue", onContinue, ButtonStyle.Action)
-                        .Width(250)
-                        .At(Anchor.BottomRight, Ui.Margin, 28)
-                        .With(button => button.Object.Add<ObjectDeactivationMono>())
-                        // Leaving the podium is answered by a chord and a whoosh together.
-                        .With(button =>
-                            button.Object.Add(
-                                new AudioHandler
-                                {
-                                    _audioComponentGroup =
-                                    [
-                                        new(AudioComponent.Of("ui/confirm")),
-                                        new(AudioComponent.Of("ui/close")),
-                                    ],
-                                    _autoAttachToButton = true,
-                                }
-                            )
-                        )
+                    Ui.Each(stage.VictoryPoseCharacterArray, slot => slot.VictoryPoseUI)
                 )
                 .Hidden();
             stage._screen.Transform.SetParent(stage.Transform, keepWorldPose: false);
+            stage._animator = stage.Object.Add(
+                new Animator
+                {
+                    Controller = new AnimatorGraph("Victory stage").Layer(layer =>
+                        layer.State(
+                            "Side",
+                            new Blend(IsEnemyTeam, (0, Side("Own", Palette.OwnTeam)), (1, Side("Enemy", Palette.EnemyTeam)))
+                        )
+                    ),
+                }
+            );
+
+            AnimationClip Side(string name, Color color) =>
+                new AnimationClip(name, 1).Tint(tint => stage._mvpPlayerNameText.Color = tint, _ => color);
         });
 
     public void StartFlow() => Routine.Start(Flow(), owner: this);
@@ -100,19 +99,21 @@ public sealed class VictoryPoseManager : Component
             slot.ReleaseModel();
     }
 
-    /// <summary>Whether a stage stands, whose soldiers are seen close up.</summary>
-    public static bool Exists { get; private set; }
-
-    static VictoryPoseManager() => Runtime.Resetting += () => Exists = false;
-
     protected override void OnCreate()
     {
-        Exists = true;
+        ReadyToShow = false;
+        if (!InitSingleton(this, false))
+            return;
+        foreach (var slot in VictoryPoseCharacterArray)
+            slot.Hide();
         QualityManager.Instance?.UpdateFrameRateAndScale();
     }
 
-    /// <summary>The scene change that follows sets the detail anew.</summary>
-    protected override void OnDestroy() => Exists = false;
+    protected override void OnEnable() =>
+        _animator.SetBool(
+            IsEnemyTeam,
+            PlayerStatManager.Instance?.OrderedPlayerStatsFullList is [{ IsEnemyToLocalPlayer: true }, ..]
+        );
 
     private IEnumerable<Wait> Flow()
     {
@@ -122,10 +123,7 @@ public sealed class VictoryPoseManager : Component
         var ranking = (PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? []).ToList();
         _mvpPlate.Hidden(ranking.Count == 0);
         if (ranking is [var best, ..])
-            (_mvpPlayerNameText.Text, _mvpPlayerNameText.Color) = (
-                best.Name.AsPlayerName(),
-                best.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam
-            );
+            _mvpPlayerNameText.Text = best.Name.AsPlayerName();
         var taken = VictoryPoseCharacterArray.Zip(ranking).ToList();
         foreach (var (slot, player) in taken)
             yield return Wait.For(slot.Init(player));

@@ -1,31 +1,30 @@
 namespace Fenwick.Game.Match.Hud.Ending;
 
 /// <summary>Puts the best players on the map's podium after the result, and leads back to the menu.</summary>
-public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent>
+public sealed partial class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent>
 {
-    private VictoryPoseManager _instantiatedVictoryPoseReference = null!;
+    /// <summary>Below the map, out of every camera's sight, while its soldiers load.</summary>
+    private static readonly Vector3 HiddenStagePosition = new(0, -500, 0);
+
+    private Button? _continueButton;
+    private Canvas? _screen;
+    private VictoryPoseManager? _instantiatedVictoryPoseReference;
     private bool _finalized;
     private float _victoryPoseStartTime;
+
+    /// <summary>Makes the stage; each match makes its own.</summary>
+    public Func<VictoryPoseManager> _victoryPosePrefab = null!;
 
     /// <summary>Where the stage may stand in the map; one is drawn when the pose shows.</summary>
     public Transform[] _parents = [];
 
-    /// <summary>Where the winners stand, from first to third, and the stage's eye, as authored on the first of <see cref="_parents"/>.</summary>
-    public Transform[] Places { get; set; } = [];
-    public Transform View { get; set; } = null!;
-
-    /// <summary>Below the map, out of every camera's sight, while its soldiers load.</summary>
-    private static readonly Vector3 HiddenStagePosition = new(0, -500, 0);
-
     /// <summary>The stage loads its soldiers while the result is still on screen.</summary>
     public void InitializeVictoryPose()
     {
-        _instantiatedVictoryPoseReference = Template.Under(
-            Transform,
-            () => VictoryPoseManager.Build(Places, View, OnContinueButtonClicked)
-        );
-        _instantiatedVictoryPoseReference.Transform.Position = HiddenStagePosition;
-        _instantiatedVictoryPoseReference.StartFlow();
+        var stage = _instantiatedVictoryPoseReference = _victoryPosePrefab();
+        stage.Object.SetActive(false);
+        stage.Transform.Position = HiddenStagePosition;
+        stage.StartFlow();
     }
 
     public void ShowVictoryPose()
@@ -35,11 +34,16 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         // Characters belong to the room and go with it, but the match need not be drawn behind the stage.
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.Object.SetActive(false);
-        _instantiatedVictoryPoseReference.Show();
+        Object.SetActive(true);
+        _screen?.Hidden(false);
+        if (_instantiatedVictoryPoseReference is not { } stage)
+            return;
+        stage.Object.SetActive(true);
+        stage.Show();
         if (_parents.Length > 0)
         {
             var place = _parents[Rng.Range(0, _parents.Length)];
-            _instantiatedVictoryPoseReference.Transform.SetPose(place.Position, place.Rotation);
+            stage.Transform.SetPose(place.Position, place.Rotation);
         }
     }
 
@@ -54,16 +58,28 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
         Routine.Start(Leave(), owner: this);
     }
 
-    protected override void OnCreate() => InitSingleton(this, false);
+    protected override void OnCreate()
+    {
+        if (!InitSingleton(this, false))
+            return;
+        Transform.SetParent(null, keepWorldPose: true);
+        _continueButton?.Clicked.Add(OnContinueButtonClicked);
+    }
+
+    protected override void OnStart() => Object.SetActive(false);
+
+    protected override void OnDestroy() => _continueButton?.Clicked.Remove(OnContinueButtonClicked);
 
     private IEnumerable<Wait> Leave()
     {
         yield return Wait.Frame;
-        _instantiatedVictoryPoseReference.ReleaseModels();
+        // The soldiers go back to their pools, which outlive the stage.
+        _instantiatedVictoryPoseReference?.ReleaseModels();
         MainMenuFlowSettings.Instance.StartMatchAfterFlow();
         yield return Wait.Until(() => WindowSettings.Instance.WindowList.Count > 0);
         yield return Wait.Frame;
         GameEndCanvas.Instance?.ClearGameEndCanvas();
         Object.Destroy();
+        _instantiatedVictoryPoseReference?.Object.Destroy();
     }
 }
