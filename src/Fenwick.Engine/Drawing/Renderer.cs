@@ -25,7 +25,8 @@ public abstract class Renderer : Component
     public Material[] SharedMaterials
     {
         get => ExtraMaterial is null ? [Material] : [Material, ExtraMaterial];
-        set => (Material, ExtraMaterial) = (value.Length > 0 ? value[0] : Material.Default, value.ElementAtOrDefault(1));
+        set =>
+            (Material, ExtraMaterial) = (value.Length > 0 ? value[0] : Material.Default, value.ElementAtOrDefault(1));
     }
 
     /// <summary>Fills <paramref name="into"/> with its materials in drawing order: the material, then the extra one.</summary>

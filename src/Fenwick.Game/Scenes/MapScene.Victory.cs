@@ -13,8 +13,14 @@ public sealed partial class MapScene
         var view = Place(_map.One(MarkerKind.VictoryCamera)).Transform;
         Transform[] places =
         [
-            .. _map.All(MarkerKind.VictoryPlace).OrderBy(marker => marker.Label).Select(marker => Place(marker).Transform),
+            .. _map.All(MarkerKind.VictoryPlace)
+                .OrderBy(marker => marker.Label)
+                .Select(marker => Place(marker).Transform),
         ];
-        VictoryPoseParent.Build(_root.Transform, [_root.Child("Victory stage").Transform], () => VictoryPoseManager.Build(places, view));
+        VictoryPoseParent.Build(
+            _root.Transform,
+            [_root.Child("Victory stage").Transform],
+            () => VictoryPoseManager.Build(places, view)
+        );
     }
 }

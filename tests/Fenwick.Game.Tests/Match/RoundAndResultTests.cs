@@ -57,7 +57,10 @@ public sealed class RoundAndResultTests : RosterTest
         );
 
         pose.ShowVictoryPose();
-        Assert.Equal((where.Position, true, true), (stage.Transform.Position, stage.Object.ActiveSelf, pose.Object.ActiveSelf));
+        Assert.Equal(
+            (where.Position, true, true),
+            (stage.Transform.Position, stage.Object.ActiveSelf, pose.Object.ActiveSelf)
+        );
         Step(3);
         Assert.True(Read<SceneObject>(stage, "_animationObject").ActiveSelf);
         var next = pose.Object.GetAllInChildren<ObjectDeactivationMono>(includeInactive: true).Single().Object;
@@ -108,7 +111,10 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.Same(best, card.Details);
         Assert.Equal(
             (isEnemy, isEnemy),
-            (Read<Animator>(stage, "_animator").GetBool("isEnemyTeam"), Read<Animator>(card, "_animator").GetBool("isEnemyTeam"))
+            (
+                Read<Animator>(stage, "_animator").GetBool("isEnemyTeam"),
+                Read<Animator>(card, "_animator").GetBool("isEnemyTeam")
+            )
         );
     }
 

@@ -26,7 +26,11 @@ public sealed class QualityApplierTests : GameTest
             applier._defaultType = Switches(Qualities.VeryLow, fallback);
         });
         var cameras = holder.Add<CameraQualityApplier>(applier =>
-            applier._qualityAndRenderPaths = [Seen(Qualities.Low, 1), Seen(Qualities.Medium, 2), Seen(Qualities.Medium, 4)]
+            applier._qualityAndRenderPaths = [
+                Seen(Qualities.Low, 1),
+                Seen(Qualities.Medium, 2),
+                Seen(Qualities.Medium, 4),
+            ]
         );
         var shown = new[] { "low", "high" }.Select(name => new SceneObject(name)).ToArray();
         var switcher = new SceneObject("Switcher", active: false).Add<GameObjectQualityApplier>(applier =>
@@ -61,7 +65,13 @@ public sealed class QualityApplierTests : GameTest
             new()
             {
                 Quality = quality,
-                ObjectValuePairArray = [.. all.Select((made, at) => new GameObjectQualityApplier.ObjectValuePair { Object = made, Activation = at == index })],
+                ObjectValuePairArray =
+                [
+                    .. all.Select(
+                        (made, at) =>
+                            new GameObjectQualityApplier.ObjectValuePair { Object = made, Activation = at == index }
+                    ),
+                ],
             };
     }
 
@@ -80,13 +90,19 @@ public sealed class QualityApplierTests : GameTest
                 ]
             )
         );
-        var picked = new[] { Qualities.VeryLow, Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Hyper }
-            .Select(level =>
-            {
-                renderer.Material = Material.Default;
-                applier.ApplyChanges(level);
-                return renderer.Material.Name;
-            });
+        var picked = new[]
+        {
+            Qualities.VeryLow,
+            Qualities.Low,
+            Qualities.Medium,
+            Qualities.High,
+            Qualities.Hyper,
+        }.Select(level =>
+        {
+            renderer.Material = Material.Default;
+            applier.ApplyChanges(level);
+            return renderer.Material.Name;
+        });
         Assert.Equal(["Default", "coarse", "fine", "finest", "finest"], picked);
     }
 

@@ -145,6 +145,9 @@ public sealed class PaintBench : Component
             Transform
         );
 
-    private static ObjectQualityChangerMaterial.QualityAndType Painted(MeshRenderer tin, Qualities at, Material paint) =>
-        new() { Quality = at, ObjectValuePairArray = [new() { Object = tin, TargetMaterials = [paint] }] };
+    private static ObjectQualityChangerMaterial.QualityAndType Painted(
+        MeshRenderer tin,
+        Qualities at,
+        Material paint
+    ) => new() { Quality = at, ObjectValuePairArray = [new() { Object = tin, TargetMaterials = [paint] }] };
 }

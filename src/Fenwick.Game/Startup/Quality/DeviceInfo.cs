@@ -61,8 +61,7 @@ public sealed class DeviceInfo
     public override string ToString()
     {
         var text = new StringBuilder("---Device Information---\n");
-        void Line(string label, object value) =>
-            text.Append(CultureInfo.InvariantCulture, $"{label} : {{{value}}}\n");
+        void Line(string label, object value) => text.Append(CultureInfo.InvariantCulture, $"{label} : {{{value}}}\n");
         Line("Manufacturer", manufacturer);
         Line("Model", model);
         Line("Device", device);

@@ -10,15 +10,15 @@ public sealed class RendererQualityApplier : Component, IQualityApplier
     public void ApplyChanges(Qualities quality)
     {
         foreach (var entry in _qualitiesAndMaterials)
-            foreach (var level in entry.Qualitis)
-            {
-                if (level > quality)
-                    continue;
-                if (_targetRenderer.Exists())
-                    _targetRenderer.Material = entry.Material;
-                if (level == quality)
-                    return;
-            }
+        foreach (var level in entry.Qualitis)
+        {
+            if (level > quality)
+                continue;
+            if (_targetRenderer.Exists())
+                _targetRenderer.Material = entry.Material;
+            if (level == quality)
+                return;
+        }
     }
 
     protected override void OnCreate()

@@ -74,7 +74,11 @@ public sealed class VictoryPoseManager : SingletonMonoBehaviour<VictoryPoseManag
                     Controller = new AnimatorGraph("Victory stage").Layer(layer =>
                         layer.State(
                             "Side",
-                            new Blend(IsEnemyTeam, (0, Side("Own", Palette.OwnTeam)), (1, Side("Enemy", Palette.EnemyTeam)))
+                            new Blend(
+                                IsEnemyTeam,
+                                (0, Side("Own", Palette.OwnTeam)),
+                                (1, Side("Enemy", Palette.EnemyTeam))
+                            )
                         )
                     ),
                 }

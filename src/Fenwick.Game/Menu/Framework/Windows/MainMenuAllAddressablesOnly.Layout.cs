@@ -41,8 +41,7 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Add<CameraForWindows>();
         // The lowest levels ask for the cheapest light in the hangar.
         camera.Add<CameraQualityApplier>(applier =>
-            applier._qualityAndRenderPaths =
-            [
+            applier._qualityAndRenderPaths = [
                 new() { Quality = Qualities.VeryLow, RenderingPath = RenderingPath.VertexLit },
                 new() { Quality = Qualities.Medium, RenderingPath = RenderingPath.Forward },
             ]
