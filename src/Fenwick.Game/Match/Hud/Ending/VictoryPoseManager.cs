@@ -106,7 +106,8 @@ public sealed class VictoryPoseManager : SingletonMonoBehaviour<VictoryPoseManag
     protected override void OnCreate()
     {
         ReadyToShow = false;
-        if (!InitSingleton(this, false))
+        InitSingleton(this, false);
+        if (Instance != this)
             return;
         foreach (var slot in VictoryPoseCharacterArray)
             slot.Hide();

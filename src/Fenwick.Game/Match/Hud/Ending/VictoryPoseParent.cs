@@ -60,7 +60,8 @@ public sealed partial class VictoryPoseParent : SingletonMonoBehaviour<VictoryPo
 
     protected override void OnCreate()
     {
-        if (!InitSingleton(this, false))
+        InitSingleton(this, false);
+        if (Instance != this)
             return;
         Transform.SetParent(null, keepWorldPose: true);
         _continueButton?.Clicked.Add(OnContinueButtonClicked);
