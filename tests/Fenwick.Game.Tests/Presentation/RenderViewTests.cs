@@ -131,6 +131,8 @@ public sealed class RenderViewTests : RosterTest
     [Fact]
     public void A_view_darkens_in_baked_shade_only_in_a_match_and_hears_of_scene_changes_only_while_enabled()
     {
+        // The quality manager of the first scene listens from its first frame on.
+        Step();
         var handlers = EventManager.GetHandlerCount<EventSceneChange>();
         var view = Fetch(Registry.GetSkin(9, 0));
         Assert.All(view.Renderers, renderer => Assert.Equal(LightProbeUsage.Off, renderer.LightProbeUsage));
