@@ -176,7 +176,8 @@ public static partial class Ui
                         toast.Stripe = Box(default).Width(6).Along(Anchor.Left),
                         toast.Icon = Icon(icon ?? Icons.Info, 44),
                         Column(
-                                toast.Title = Heading(title, TextSize.Body),
+                                // A toast narrowed beside a popup breaks a long title rather than cut it.
+                                toast.Title = Heading(title, TextSize.Body).With(label => label.Wraps = true),
                                 toast.Text = Paragraph(text, TextSize.Small)
                             )
                             .Gap(2)

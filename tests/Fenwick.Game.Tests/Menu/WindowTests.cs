@@ -492,7 +492,7 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
-    public void Toasts_come_down_under_a_tall_dialog_s_title_and_close_button_and_stay_up_over_a_short_one()
+    public void Toasts_step_aside_from_a_tall_dialog_s_title_and_close_button_and_stay_up_over_a_short_one()
     {
         var overlay = UITranscationSettings.Instance;
         for (var toast = 0; toast < 3; toast++)
@@ -512,8 +512,7 @@ public sealed class WindowTests : MenuTest
 
         var tall = Show(880);
         Assert.True(tall.Header.OnScreen.YMax > alone - 100, "the tall dialog's header lies in the toasts' line");
-        Assert.All(toasts, toast => Assert.False(toast.Rect.OnScreen.Overlaps(tall.Header.OnScreen)));
-        Assert.True(Top() < tall.Header.OnScreen.Y);
+        Assert.All(toasts, toast => Assert.False(toast.Rect.OnScreen.Overlaps(tall.Rect.OnScreen)));
         tall.Object.Destroy();
         Runtime.StepFor(0.4f);
         Assert.Equal(alone, Top());
@@ -564,6 +563,47 @@ public sealed class WindowTests : MenuTest
         Assert.Equal([3, 1], overlay.ToastLines);
         var across = Stage.FindAll<ToastFrame>().Take(3).Select(toast => toast.Rect.OnScreen.YMax).ToList();
         Assert.All(across, top => Assert.Equal(across[0], top, 0.5f));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 760)]
+    [InlineData(1920, 1080, 760)]
+    [InlineData(1920, 1080, 1000)]
+    [InlineData(1280, 720, 1080)]
+    public void Toasts_over_a_tall_popup_stand_beside_its_frame_as_narrow_as_they_must_and_never_on_it(
+        int width,
+        int height,
+        int frameWidth
+    )
+    {
+        Screen.Resize(width, height);
+        var dialog = Ui.Dialog("FW_Settings/FullScreen", () => { }, Ui.Box(Palette.Raised).Height(700))
+            .Width(frameWidth);
+        Ui.Screen(10, Ui.Modal(dialog));
+        var overlay = UITranscationSettings.Instance;
+        for (var toast = 0; toast < 3; toast++)
+            overlay.ShowMessage("A linked account cannot be switched yet", "The harbour is quiet without you. One quick match?");
+        Runtime.StepFor(0.4f);
+
+        var frame = dialog.Rect.OnScreen;
+        var toasts = Stage.FindAll<ToastFrame>().Select(toast => toast.Rect.OnScreen).ToList();
+        Assert.True(overlay.InAColumn);
+        Assert.All(toasts, toast => Assert.False(toast.Overlaps(frame), $"A toast at {toast} covers the frame at {frame}."));
+        Assert.All(
+            toasts,
+            toast =>
+                Assert.True(
+                    toast is { X: >= 0, Y: >= 0 } && toast.XMax <= width && toast.YMax <= height,
+                    $"A toast at {toast} leaves the screen."
+                )
+        );
+        Assert.Empty(LayoutCheck.Problems());
+
+        // Once the popup has gone, they take their whole width again.
+        dialog.Object.Destroy();
+        Runtime.StepFor(0.4f);
+        var widths = Stage.FindAll<ToastFrame>().Select(toast => toast.Rect.Width).Distinct().ToList();
+        Assert.Equal(600, Assert.Single(widths), 0.5f);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ namespace Fenwick.Journeys.Gallery;
 
 /// <summary>
 /// The help centre with an answer open, the settings' link box, the test ad, the splash, a referral's welcome, the developer's overlay, the
-/// filmed HUD and a reminder's toast.
+/// filmed HUD, a reminder's toast, and reminders beside a popup and a wide one.
 /// </summary>
 internal sealed class ServicesGallery : IGallery
 {
@@ -76,7 +76,31 @@ internal sealed class ServicesGallery : IGallery
                     );
                 }
             ),
+            Entry(
+                "menu/services/toasts-over-popup",
+                () =>
+                {
+                    PopupWindow.Show(PopupSettings.Instance.RateUsPopup!.PopupData);
+                    Remind();
+                }
+            ),
+            Entry(
+                "menu/services/toasts-over-wide-popup",
+                () =>
+                {
+                    StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(CurrencyTypes.SoftCurrency, 5050));
+                    Remind();
+                }
+            ),
         ];
+
+    /// <summary>Three reminders at once, which stand in a column beside whatever popup is up.</summary>
+    private static void Remind()
+    {
+        var notices = BrambleNotificationManager.Instance;
+        foreach (var notice in new[] { notices.TimedRewardFull, notices.DailyMissionsReset, notices.OfferEnds })
+            BrambleNotificationManager.ScheduleNotification(notice, Clock.Now);
+    }
 
     private static GalleryEntry Entry(string name, Action show) =>
         new(

@@ -78,6 +78,17 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>How far a column of toasts stands from the right edge.</summary>
     private const float ToastMargin = 16;
 
+    /// <summary>
+    /// The narrowest that toasts get to stand beside a popup's frame. With less room there, they stand above or below
+    /// the frame, and only where neither fits do they lie over its body for their few seconds.
+    /// </summary>
+    private const float NarrowestToast = 360;
+
+    /// <summary>A narrowed toast keeps to the grid, so that a frame growing in does not make it change each frame.</summary>
+    private const float ToastWidthStep = 8;
+
+    private float _toastWidth = ToastWidth;
+
     /// <summary>A flying icon travels at a fraction of its size, so the template is drawn large.</summary>
     private const float CurrencyParticleSize = 96;
 
@@ -120,7 +131,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
             line = row.Transform;
         }
         var toast = Template.Under(line, _messageItem);
-        toast.Get<ToastFrame>()!.Width(ToastWidth);
+        toast.Get<ToastFrame>()!.Width(_toastWidth);
         toast.Initialize(title, text);
     }
 
@@ -144,30 +155,58 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     internal bool InAColumn { get; private set; }
 
     /// <summary>
-    /// How far below the top the toasts start: across the top while they cover nothing that stays in sight, and
-    /// otherwise in a column at the right, under whatever it would meet there, over the body of a window for their few
-    /// seconds instead.
+    /// How far below the top the toasts start: across the top while they cover nothing that stays in sight and no
+    /// popup's frame, and otherwise in a column at the right, clear of the frames as far as the screen allows, under
+    /// whatever else it would meet there.
     /// </summary>
     private float Place(float top)
     {
         if (_msjStartPosition.Parent is not { } screen || ToastCount() is not (> 0 and var count))
         {
             StandInAColumn(false);
+            FitToasts(ToastWidth);
             return top;
         }
         var height = _msjStartPosition.Size.Y;
         var across = MathF.Min(count, ToastsInALine) * (ToastWidth + ToastGap) - ToastGap;
         var middle = screen.Local.X + screen.Local.Width / 2;
-        var blocked = Covers(screen, middle - across / 2, middle + across / 2, top, top + height, out _);
+        var (rowLeft, rowRight) = (middle - across / 2, middle + across / 2);
+        var frames = Frames(screen);
+        var blocked =
+            Covers(screen, rowLeft, rowRight, top, top + height, out _)
+            || frames is (var frameLeft, var frameRight, var frameTop, var frameBottom)
+                && frameLeft < rowRight
+                && frameRight > rowLeft
+                && frameTop < top + height
+                && frameBottom > top;
         StandInAColumn(blocked);
         if (!blocked)
+        {
+            FitToasts(ToastWidth);
             return top;
+        }
         var right = screen.Local.X + screen.Local.Width - ToastMargin;
-        var left = right - ToastWidth;
+        var width = ToastWidth;
+        // A column that would meet the frames stands above them, else beside them as narrow as it must, else below.
+        if (
+            frames is (var left, var edge, var upper, var lower)
+            && edge + ToastGap > right - ToastWidth
+            && left < right
+            && top + height > upper - ToastGap
+        )
+        {
+            var beside = MathF.Floor((right - edge - ToastGap) / ToastWidthStep) * ToastWidthStep;
+            if (beside >= NarrowestToast)
+                width = MathF.Min(beside, ToastWidth);
+            else if (lower + ToastGap + height <= screen.Local.Height - ToastMargin)
+                top = lower + ToastGap;
+        }
+        FitToasts(width);
+        var columnLeft = right - width;
         // Each step down may meet what lay under the last; there are never more steps than marks.
         for (var step = 0; step <= InSight.Shown.Count; step++)
         {
-            if (!Covers(screen, left, right, top, top + height, out var under))
+            if (!Covers(screen, columnLeft, right, top, top + height, out var under))
                 break;
             top = under + ToastGap;
         }
@@ -180,7 +219,6 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// </summary>
     private static bool Covers(UiRect screen, float left, float right, float top, float bottom, out float under)
     {
-        var screenTop = screen.Local.Y + screen.Local.Height;
         under = top;
         var covers = false;
         var marks = InSight.Shown;
@@ -188,14 +226,56 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         {
             if (!marks[i].Object.ActiveInHierarchy)
                 continue;
-            var rect = marks[i].Rect;
-            var topLeft = screen.ScreenToLocal(rect.WorldPoint(Anchor.TopLeft));
-            var bottomRight = screen.ScreenToLocal(rect.WorldPoint(Anchor.BottomRight));
-            var (markTop, markBottom) = (screenTop - topLeft.Y, screenTop - bottomRight.Y);
-            if (markTop < bottom && markBottom > top && topLeft.X < right && bottomRight.X > left)
+            var (markLeft, markRight, markTop, markBottom) = Edges(screen, marks[i].Rect);
+            if (markTop < bottom && markBottom > top && markLeft < right && markRight > left)
                 (covers, under) = (true, MathF.Max(under, markBottom));
         }
         return covers;
+    }
+
+    /// <summary>The edges of everything that the popups' frames cover, measured as <see cref="Covers"/> measures; none without a frame.</summary>
+    private static (float Left, float Right, float Top, float Bottom)? Frames(UiRect screen)
+    {
+        (float Left, float Right, float Top, float Bottom)? all = null;
+        var frames = DialogFrame.Shown;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            if (!frames[i].Object.ActiveInHierarchy)
+                continue;
+            var edges = Edges(screen, frames[i].Rect);
+            all = all is (var left, var right, var top, var bottom)
+                ? (
+                    MathF.Min(left, edges.Left),
+                    MathF.Max(right, edges.Right),
+                    MathF.Min(top, edges.Top),
+                    MathF.Max(bottom, edges.Bottom)
+                )
+                : edges;
+        }
+        return all;
+    }
+
+    private static (float Left, float Right, float Top, float Bottom) Edges(UiRect screen, UiRect rect)
+    {
+        var screenTop = screen.Local.Y + screen.Local.Height;
+        var topLeft = screen.ScreenToLocal(rect.WorldPoint(Anchor.TopLeft));
+        var bottomRight = screen.ScreenToLocal(rect.WorldPoint(Anchor.BottomRight));
+        return (topLeft.X, bottomRight.X, screenTop - topLeft.Y, screenTop - bottomRight.Y);
+    }
+
+    /// <summary>Gives every toast the width that the place they stand in leaves them.</summary>
+    private void FitToasts(float width)
+    {
+        if (width == _toastWidth)
+            return;
+        _toastWidth = width;
+        var lines = _msjStartPosition.Transform.Children;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var toasts = lines[i].Children;
+            for (var j = 0; j < toasts.Count; j++)
+                toasts[j].Object.Get<ToastFrame>()?.Width(width);
+        }
     }
 
     private int ToastCount()
