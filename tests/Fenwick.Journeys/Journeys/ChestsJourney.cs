@@ -18,7 +18,8 @@ internal sealed class ChestsJourney : Journey
         CopperLeague = 150,
         Kills = 3,
         Weapon = 9,
-        MatchPatienceFrames = 1800;
+        MatchPatienceFrames = 1800,
+        PressesPastTheLoading = 3;
 
     private const string Hunter = "KillerMissionChest",
         Victor = "WinnerMissionChest",
@@ -341,8 +342,7 @@ internal sealed class ChestsJourney : Journey
         {
             if (gaps[visit] > 0)
                 await SkipTime(TimeSpan.FromHours(gaps[visit]));
-            await Click("Daily login");
-            var panel = await Get(() => Stage.Find<DailyLoginPanel>());
+            var panel = await OpenTheDailyLogin();
             await Until(() => panel.Streak.DayText == days[visit].Item1, within: 5);
             await Until(() => panel.Streak.StreakText.EndsWith($": {days[visit].Item2}", StringComparison.Ordinal));
             if (visit == 0)
@@ -350,6 +350,25 @@ internal sealed class ChestsJourney : Journey
             await Click("Continue");
             await Until(() => !panel.Exists());
             await See(days[visit].Item1);
+        }
+    }
+
+    /// <summary>
+    /// Presses the daily login's tile. A new day brings the loading window up by itself while the day's reset goes to
+    /// the server, and a press that it comes up under is lost, as it is for a player, who presses again once it has gone.
+    /// </summary>
+    private async Task<DailyLoginPanel> OpenTheDailyLogin()
+    {
+        static bool IsLoading() => WindowSettings.Instance.IsWindowExist<LoadingWindow>(checkOnlyIfCreated: true);
+
+        for (var press = 1; ; press++)
+        {
+            await Click("Daily login");
+            if (Stage.Find<DailyLoginPanel>() is { } shown)
+                return shown;
+            if (!IsLoading() || press == PressesPastTheLoading)
+                return await Get(() => Stage.Find<DailyLoginPanel>());
+            await Until(() => !IsLoading());
         }
     }
 
