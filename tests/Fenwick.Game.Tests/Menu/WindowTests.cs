@@ -582,13 +582,19 @@ public sealed class WindowTests : MenuTest
         Ui.Screen(10, Ui.Modal(dialog));
         var overlay = UITranscationSettings.Instance;
         for (var toast = 0; toast < 3; toast++)
-            overlay.ShowMessage("A linked account cannot be switched yet", "The harbour is quiet without you. One quick match?");
+            overlay.ShowMessage(
+                "A linked account cannot be switched yet",
+                "The harbour is quiet without you. One quick match?"
+            );
         Runtime.StepFor(0.4f);
 
         var frame = dialog.Rect.OnScreen;
         var toasts = Stage.FindAll<ToastFrame>().Select(toast => toast.Rect.OnScreen).ToList();
         Assert.True(overlay.InAColumn);
-        Assert.All(toasts, toast => Assert.False(toast.Overlaps(frame), $"A toast at {toast} covers the frame at {frame}."));
+        Assert.All(
+            toasts,
+            toast => Assert.False(toast.Overlaps(frame), $"A toast at {toast} covers the frame at {frame}.")
+        );
         Assert.All(
             toasts,
             toast =>
