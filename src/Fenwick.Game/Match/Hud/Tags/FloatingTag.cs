@@ -116,7 +116,7 @@ public abstract class FloatingTag : Component
     private float PixelsPerUnit => Canvas.Of(Transform)?.ScaleFactor ?? 1;
 
     /// <returns>Whether its point is in the camera's picture.</returns>
-    protected bool Follow(Camera camera)
+    protected bool AdjustTransform(Camera camera)
     {
         Marker.Camera = camera;
         _lift = Math.Min(

@@ -6,7 +6,7 @@ namespace Fenwick.Game.Match.Hud.Tags;
 public sealed class PlayerInfoCanvas : InGameCanvasBase
 {
     private readonly Dictionary<int, PlayerInfoItem> _playerInfoItems = [];
-    private readonly Dictionary<(int Owner, int Id), ThrowableInfoItem> _throwableInfoItems = [];
+    private readonly Dictionary<int, Dictionary<int, ThrowableInfoItem>> _throwableInfoItemsDictionary = [];
     private readonly List<(FloatingTag Tag, Rect Box, float Distance)> _open = [];
     private readonly List<Rect> _zones = [];
     private Rect[] _boxes = [];
@@ -69,7 +69,10 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         Receive<EventThrowableInitialized>(thrown => Tag(thrown.ThrowableInfo));
         Receive<EventThrowableDestroyed>(gone =>
         {
-            if (_throwableInfoItems.Remove((gone.ThrowableInfo.OwnerId, gone.ThrowableInfo.Id), out var tag))
+            if (
+                _throwableInfoItemsDictionary.TryGetValue(gone.ThrowableInfo.OwnerId, out var owned)
+                && owned.Remove(gone.ThrowableInfo.Id, out var tag)
+            )
                 tag.Object.Destroy();
         });
     }
@@ -82,7 +85,8 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         _open.Clear();
         foreach (var tag in _playerInfoItems.Values)
             Gather(tag, camera);
-        foreach (var tag in _throwableInfoItems.Values)
+        foreach (var owned in _throwableInfoItemsDictionary.Values)
+        foreach (var tag in owned.Values)
             Gather(tag, camera);
         if (_open.Count == 0)
             return;
@@ -138,9 +142,11 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
 
     private void Tag(IThrowableInfo info)
     {
-        if (_throwableInfoItems.ContainsKey((info.OwnerId, info.Id)))
+        if (!_throwableInfoItemsDictionary.TryGetValue(info.OwnerId, out var owned))
+            _throwableInfoItemsDictionary[info.OwnerId] = owned = [];
+        if (owned.ContainsKey(info.Id))
             return;
-        var tag = _throwableInfoItems[(info.OwnerId, info.Id)] = ThrowableInfoItem.Build();
+        var tag = owned[info.Id] = ThrowableInfoItem.Build();
         Panel.Rect.Holding(tag);
         tag.Init(info);
     }

@@ -38,9 +38,24 @@ public sealed class PlayerInfoItem : FloatingTag
     {
         (Target, Marker.Target) = (target, target.TargetTransform);
         NameLabel.Text = target.IsTutorialTarget ? "" : target.Stats.Name.AsPlayerName();
-        Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(target.Stats, out _);
         UpdateColor();
+        InitHealthBars();
         Deactivate();
+    }
+
+    /// <summary>A bar of as many segments as the player's rank gives him, full.</summary>
+    public void InitHealthBars()
+    {
+        if (!Target.Exists())
+            return;
+        Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(Target.Stats, out _);
+        UpdateHealth();
+    }
+
+    public void UpdateHealth()
+    {
+        if (Target.Exists())
+            ShowHealth(Target.Stats.HealthAndArmorAmount, Target.Stats.HealthAndArmor);
     }
 
     public void Deactivate() => Show(_isAllowed = false);
@@ -70,11 +85,11 @@ public sealed class PlayerInfoItem : FloatingTag
             Deactivate();
             return;
         }
-        ShowHealth(Target!.Stats.HealthAndArmorAmount, Target.Stats.HealthAndArmor);
-        Show(_isAllowed && Follow(camera));
+        UpdateHealth();
+        Show(_isAllowed && AdjustTransform(camera));
         if (IsShown)
         {
-            if (IsCentred(Target, camera))
+            if (IsCentred(Target!, camera))
                 ActiveCentered();
             else
                 DisableCentered();

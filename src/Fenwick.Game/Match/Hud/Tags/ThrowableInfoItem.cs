@@ -11,9 +11,9 @@ public sealed class ThrowableInfoItem : FloatingTag
 
     private IThrowableInfo? _throwableInfo;
     private PlayerStats? _ownerStats;
-    private Collider? _firstCollider;
-    private bool _isAlwaysShown,
-        _isCovered;
+    private Collider? _throwableInfoFirstCollider;
+    private bool _isThrowableInfoItemAlwaysActiveToLocalPlayer,
+        _isColliderExistBetweenCameraAndTarget;
 
     public static ThrowableInfoItem Build() => Ui.Build<ThrowableInfoItem>(tag => tag.Layout(Height));
 
@@ -21,12 +21,17 @@ public sealed class ThrowableInfoItem : FloatingTag
     {
         (_throwableInfo, Marker.Target) = (info, info.InfoTransform);
         _ownerStats = PlayerStatManager.Instance.TryFind(info.OwnerId);
-        _isAlwaysShown = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
+        _isThrowableInfoItemAlwaysActiveToLocalPlayer = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
         if (info is AbstractThrowPlayerInGameInventoryWeaponView view)
             NameLabel.Text = (view.TargetInventoryObject?.DisplayName ?? "").ToUpper(Utility.LanguageCulture);
         else
             Log.Error($"_throwableInfo({info.GetType().Name}) is not AbstractThrowPlayerInGameInventoryWeaponView");
 
+        UpdateColor();
+    }
+
+    public void UpdateColor()
+    {
         var colors = VFXSettings.Instance;
         Bar.Fill.Color = NameLabel.Color =
             _ownerStats is null or { IsEnemyToLocalPlayer: true } ? colors.EnemyTeamColor
@@ -48,23 +53,23 @@ public sealed class ThrowableInfoItem : FloatingTag
             return;
         }
         ShowHealth(info.CurrentHealthAmount.Value, info.CurrentHealth.Value);
-        Show(
-            Follow(camera)
-                && (
-                    _isAlwaysShown
-                    || (!_isCovered && AngleFrom(camera) <= _maximalAngle && DistanceFrom(camera) >= _minDistance)
-                )
-        );
+        Show(AdjustTransform(camera) && (_isThrowableInfoItemAlwaysActiveToLocalPlayer || IsVisible(camera)));
     }
+
+    /// <summary>Nearly straight ahead, not at arm's length, and with nothing between, as the last look found.</summary>
+    private bool IsVisible(Camera camera) =>
+        !_isColliderExistBetweenCameraAndTarget
+        && AngleFrom(camera) <= _maximalAngle
+        && DistanceFrom(camera) >= _minDistance;
 
     protected override void OnThreadUpdate()
     {
-        _firstCollider ??= _throwableInfo?.Triggers.FirstOrDefault()?.AllColliders.FirstOrDefault();
-        _isCovered = false;
-        if (!_firstCollider.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists())
+        _throwableInfoFirstCollider ??= _throwableInfo?.Triggers.FirstOrDefault()?.AllColliders.FirstOrDefault();
+        _isColliderExistBetweenCameraAndTarget = false;
+        if (!_throwableInfoFirstCollider.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists())
             return;
-        var (eye, way) = (camera.Transform.Position, _firstCollider.Bounds.Centre - camera.Transform.Position);
-        _isCovered =
+        var (eye, way) = (camera.Transform.Position, _throwableInfoFirstCollider.Bounds.Centre - camera.Transform.Position);
+        _isColliderExistBetweenCameraAndTarget =
             Physics.Raycast(
                 eye,
                 way.Normalized,
