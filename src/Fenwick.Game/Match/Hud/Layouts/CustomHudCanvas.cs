@@ -4,6 +4,7 @@ namespace Fenwick.Game.Match.Hud.Layouts;
 public sealed class CustomHudCanvas : InGameCanvasBase
 {
     private readonly List<Canvas> _setAside = [];
+    private CustomHudUI _customHudPanel = null!;
 
     public static CustomHudCanvas? Instance
     {
@@ -14,7 +15,8 @@ public sealed class CustomHudCanvas : InGameCanvasBase
     public static CustomHudCanvas Build() =>
         Ui.Build<CustomHudCanvas>(canvas =>
         {
-            canvas.Panel = CustomHudUI.Build(canvas._OnExitButtonClicked).Hidden().Object;
+            canvas._customHudPanel = CustomHudUI.Build(canvas._OnExitButtonClicked).Hidden();
+            canvas.Panel = canvas._customHudPanel.Object;
             canvas.Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
             return Ui.Screen(HudOrder.Editor, canvas.Panel);
         });
@@ -29,8 +31,13 @@ public sealed class CustomHudCanvas : InGameCanvasBase
     public override void SetCanvasActive(bool isActive, bool permanent = false)
     {
         base.SetCanvasActive(isActive, permanent: false);
+        ChangeActivationOfHUD(isActive, activateBackground: false);
         SetHudAside(isActive);
     }
+
+    /// <param name="activateBackground">The editor brings its own backdrop, so the canvas has none to show.</param>
+    public void ChangeActivationOfHUD(bool activation, bool activateBackground) =>
+        _customHudPanel.ChangeActivationOfHUD(activation);
 
     public void _OnExitButtonClicked()
     {
