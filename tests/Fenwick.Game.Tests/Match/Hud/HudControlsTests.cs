@@ -346,6 +346,24 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void A_player_who_goes_by_a_friends_name_is_offered_no_friend_request()
+    {
+        PlayfabSocializeSettings.Instance.EnablingSocializeManagerOnboards.Clear();
+        new PlayerFriendData("F1").PlayerReferance.DisplayName = "Wren";
+        foreach (var (id, name) in new[] { (2, "Wren"), (3, "Heron") })
+        {
+            var record = new PlayerPlayfabData($"{id}", null) { DisplayName = name };
+            var bot = Players.Create(id, record, name, isAI: true, isClone: false)!;
+            bot.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+            bot.ResetHealth();
+        }
+        Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
+        bool Offered(int id) =>
+            Stage.FindAll<ScoreBoardUIItem>().Single(row => row.PlayerID == id)._addFriendButton.Object.ActiveSelf;
+        Assert.Equal((false, true), (Offered(2), Offered(3)));
+    }
+
+    [Fact]
     public void At_half_time_the_scoreboard_keeps_everybody_on_his_side_and_no_clock_runs_while_the_sides_change()
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);

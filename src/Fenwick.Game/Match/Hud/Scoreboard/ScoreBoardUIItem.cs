@@ -13,8 +13,8 @@ public sealed class ScoreBoardUIItem : PopulatedObjectBase<PlayerStats>
     private const float CellWidth = 76;
     private const float StripeAlpha = 0.05f;
 
-    private Button _button = null!,
-        _addFriendButton = null!;
+    private Button _button = null!;
+    internal Button _addFriendButton = null!;
     internal Image _backGroundImage = null!;
     private Image _deathImage = null!;
 
@@ -209,6 +209,10 @@ public sealed class ScoreBoardUIItem : PopulatedObjectBase<PlayerStats>
         if (player.IsLocal || !PlayfabSocializeSettings.IsLoaded || !PlayfabSocializeSettings.Instance.IsEnabled)
             return false;
         var friends = PlayfabSocializeSettings.Instance;
+        // A bot goes by the name of a player met earlier, so a friend of that name is asked no more.
+        var fullName = player.PlayfabData is { } record ? record.DisplayNameWithoutCut ?? record.DisplayName : player.Name;
+        if (PlayerFriendData.FindWithDisplayName(fullName) is not null)
+            return false;
         return player.IsAI
             ? !friends.FriendRequestSentAINames.Contains(player.Name)
             : player.PlayfabData is { } account && friends.FindFriend(account.PlayFabId) == null;
