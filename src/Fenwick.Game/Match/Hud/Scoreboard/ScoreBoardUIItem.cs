@@ -210,7 +210,9 @@ public sealed class ScoreBoardUIItem : PopulatedObjectBase<PlayerStats>
             return false;
         var friends = PlayfabSocializeSettings.Instance;
         // A bot goes by the name of a player met earlier, so a friend of that name is asked no more.
-        var fullName = player.PlayfabData is { } record ? record.DisplayNameWithoutCut ?? record.DisplayName : player.Name;
+        var fullName = player.PlayfabData is { } record
+            ? record.DisplayNameWithoutCut ?? record.DisplayName
+            : player.Name;
         if (PlayerFriendData.FindWithDisplayName(fullName) is not null)
             return false;
         return player.IsAI

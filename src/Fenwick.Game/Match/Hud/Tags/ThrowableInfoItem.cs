@@ -21,7 +21,8 @@ public sealed class ThrowableInfoItem : FloatingTag
     {
         (_throwableInfo, Marker.Target) = (info, info.InfoTransform);
         _ownerStats = PlayerStatManager.Instance.TryFind(info.OwnerId);
-        _isThrowableInfoItemAlwaysActiveToLocalPlayer = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
+        _isThrowableInfoItemAlwaysActiveToLocalPlayer =
+            info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
         if (info is AbstractThrowPlayerInGameInventoryWeaponView view)
             NameLabel.Text = (view.TargetInventoryObject?.DisplayName ?? "").ToUpper(Utility.LanguageCulture);
         else
@@ -68,7 +69,10 @@ public sealed class ThrowableInfoItem : FloatingTag
         _isColliderExistBetweenCameraAndTarget = false;
         if (!_throwableInfoFirstCollider.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists())
             return;
-        var (eye, way) = (camera.Transform.Position, _throwableInfoFirstCollider.Bounds.Centre - camera.Transform.Position);
+        var (eye, way) = (
+            camera.Transform.Position,
+            _throwableInfoFirstCollider.Bounds.Centre - camera.Transform.Position
+        );
         _isColliderExistBetweenCameraAndTarget =
             Physics.Raycast(
                 eye,
