@@ -232,6 +232,44 @@ public sealed class FeedbackTests : RosterTest
         );
     }
 
+    /// <summary>How far along a beam of ten metres its last point lies, by the length of the piece that is drawn.</summary>
+    [Theory]
+    [InlineData(null, 10)]
+    [InlineData(4f, 4)]
+    [InlineData(20f, 10)]
+    public void A_beam_drawn_as_a_piece_ends_at_its_length_or_at_the_real_end(float? length, float reach)
+    {
+        var beam = HealingLineRenderer.Build(new SceneObject("Healer").Transform, Palette.Good, length);
+        var (from, to) = (new SceneObject("From").Transform, new SceneObject("To").Transform);
+        to.Position = new(0, 0, 10);
+        beam.RenderLine(from.Position, to.Position, from, to);
+        Assert.Equal((beam.MaxPosition, reach), (beam.PositionArray.Length, beam.PositionArray[^1].Z));
+    }
+
+    [Fact]
+    public void A_heal_shows_only_its_own_kinds_glow_and_one_that_follows_within_a_second_of_the_end_keeps_it_up()
+    {
+        var medkit = Weapon(57);
+        var (own, other) = (
+            HealingCanvas.Build(medkit.WeaponData.DamageType, Palette.Good, Icons.Health),
+            HealingCanvas.Build(DamageTypes.InstantHeal, Palette.Good, Icons.Health)
+        );
+        own.InitCanvas();
+        other.InitCanvas();
+        var glow = own.Get<Animator>()!;
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 10, medkit));
+        Assert.Equal((true, true, false), (own.IsActive, glow.GetBool("active"), other.IsActive));
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, medkit, isHealerSelf: true));
+        Assert.False(glow.GetBool("active"));
+        Pass(0.5f);
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 10, medkit));
+        Pass(1);
+        Assert.True(own.IsActive && glow.GetBool("active"));
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, medkit, isHealerSelf: true));
+        Pass(1.1f);
+        Assert.False(own.IsActive);
+    }
+
     [Fact]
     public void The_marker_lies_under_the_name_tags_and_the_red_of_a_hit_over_them()
     {

@@ -3,11 +3,12 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 /// <summary>The glow of an area heal, which also names the healer and points at him.</summary>
 public sealed class AreaHealingCanvas : HealingCanvas
 {
-    private const float HealingIndicatorOffset = 2;
+    /// <summary>Metres to the camera's left from which the arrow is aimed, so that it points round a healer straight ahead.</summary>
+    private readonly float _healingIndicatorOffset = 2;
 
     private Label _friendNameWhoHealsYou = null!;
     private SceneObject _gettingHealedParent = null!;
-    private Image _healingIndicator = null!;
+    private Transform _rotateTarget = null!;
     private Vector3 _targetPosition;
 
     public static AreaHealingCanvas Build() =>
@@ -17,7 +18,9 @@ public sealed class AreaHealingCanvas : HealingCanvas
                 Palette.Good,
                 Icons.Friends,
                 Ui.Row(
-                        canvas._healingIndicator = Ui.Icon(Icons.ArrowUp, 36, Palette.Good),
+                        Ui.Stack(Ui.Icon(Icons.ArrowUp, 36, Palette.Good).At(Anchor.Centre))
+                            .Size(36)
+                            .With(pivot => canvas._rotateTarget = pivot.Transform),
                         canvas._friendNameWhoHealsYou = Ui.Text(color: Palette.Good).Bold().Outlined()
                     )
                     .At(Anchor.Centre, -320)
@@ -56,8 +59,8 @@ public sealed class AreaHealingCanvas : HealingCanvas
     {
         if (GameConfig.ActiveCameraTransform is { IsDestroyed: false } eye)
             DamageCanvas.Aim(
-                _healingIndicator.Transform,
-                eye.Position - eye.Right * HealingIndicatorOffset,
+                _rotateTarget,
+                eye.Position - eye.Right * _healingIndicatorOffset,
                 eye.Forward,
                 _targetPosition
             );

@@ -39,6 +39,9 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
         });
     }
 
+    /// <summary>The badge that played has ended, and the next may start.</summary>
+    public void OnBadgeEnd() => _processing = false;
+
     public void DisactivateAllCanvases()
     {
         foreach (
@@ -66,7 +69,7 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
         else if (!_processing && _badgeQuenue.TryDequeue(out var badge))
         {
             _processing = true;
-            badge.StartBadge(() => _processing = false);
+            badge.StartBadge(OnBadgeEnd);
         }
     }
 

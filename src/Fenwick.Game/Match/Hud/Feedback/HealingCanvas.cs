@@ -5,8 +5,27 @@ public class HealingCanvas : InGameCanvasBase
 {
     private const float HEALING_CANVAS_DISABLE_DELAY = 1,
         FadeInSeconds = 0.2f;
+    private const string h_active = "active";
 
     private UiGroup _healingGlow = null!;
+    private Animator _animator = null!;
+
+    /// <summary>The glow comes up quickly while the heal works, and fades out over the second before the canvas goes.</summary>
+    private static readonly AnimatorGraph GlowGraph = new AnimatorGraph(nameof(HealingCanvas)).Layer(layer =>
+        layer
+            .State(new AnimationClip("Idle", FadeInSeconds).Float<UiRect>("Glow", Glow, _ => 0))
+            .State(new AnimationClip("Healing", FadeInSeconds).Float<UiRect>("Glow", Glow, time => time / FadeInSeconds))
+            .State(
+                new AnimationClip("Ending", HEALING_CANVAS_DISABLE_DELAY).Float<UiRect>(
+                    "Glow",
+                    Glow,
+                    time => 1 - time / HEALING_CANVAS_DISABLE_DELAY
+                )
+            )
+            .Go("Idle", "Healing", 0, When.True(h_active))
+            .Go("Ending", "Healing", 0, When.True(h_active))
+            .Go("Healing", "Ending", 0, When.False(h_active))
+    );
 
     public DamageTypes DamageType { get; private set; }
 
@@ -37,10 +56,14 @@ public class HealingCanvas : InGameCanvasBase
                         .. more,
                     ])
                     .Fill()
+                    .Named("Glow")
                     .With(glow => _healingGlow = glow.Group)
             )
+            .With(canvas => _animator = canvas.Object.Add<Animator>(animator => animator.Controller = GlowGraph))
             .Hidden();
     }
+
+    private static void Glow(UiRect glow, float alpha) => glow.Group.Alpha = alpha;
 
     protected virtual void OnPlayerHealAction(EventPlayerHeal heal)
     {
@@ -50,7 +73,7 @@ public class HealingCanvas : InGameCanvasBase
 
         // A heal from an ability is over at once, and nothing announces its end.
         if (heal.Weapon is null)
-            FadeOut(after: FadeInSeconds);
+            Routine.After(FadeInSeconds, FadeOut, owner: Object);
     }
 
     protected virtual void OnPlayerHealEndAction(EventPlayerHealEnd end)
@@ -59,27 +82,31 @@ public class HealingCanvas : InGameCanvasBase
             FadeOut();
     }
 
+    /// <summary>A heal that comes while the last one fades out keeps the canvas up.</summary>
     protected void Show()
     {
-        Tween.Kill(this);
+        Routine.StopOwnedBy(Object);
         SetCanvasActive(true);
-        FadeTo(1, FadeInSeconds);
+        _animator.SetBool(h_active, true);
     }
 
-    protected void FadeOut(float after = 0) => FadeTo(0, HEALING_CANVAS_DISABLE_DELAY).SetDelay(after).OnComplete(Hide);
+    protected void FadeOut()
+    {
+        Routine.StopOwnedBy(Object);
+        Routine.After(HEALING_CANVAS_DISABLE_DELAY, () => SetCanvasActive(false), owner: Object);
+        _animator.SetBool(h_active, false);
+    }
 
     private static DamageTypes KindOf(PlayerWeaponItem? item) =>
         item is null ? DamageTypes.Heal
         : item.WeaponData.HasAlternativeDamageType ? item.AlternativeDamageType
         : item.WeaponData.DamageType;
 
-    private Tween FadeTo(float alpha, float seconds) =>
-        Tween.To(this, () => _healingGlow.Alpha, value => _healingGlow.Alpha = value, alpha, seconds);
-
     private void Hide()
     {
-        Tween.Kill(this);
+        Routine.StopOwnedBy(Object);
         _healingGlow.Alpha = 0;
         SetCanvasActive(false);
+        _animator.SetBool(h_active, false);
     }
 }
