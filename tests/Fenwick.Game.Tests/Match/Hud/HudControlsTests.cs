@@ -76,6 +76,34 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void The_chat_feed_cuts_long_lines_leaves_out_the_other_teams_words_and_closes_up_when_a_line_fades()
+    {
+        var feed = Started(ChatFeedCanvas.Build());
+        feed.MaxChar = 20;
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        Say(Me, "First", MessageTypes.All);
+        Pass(1);
+        Say(enemy, "Secret", MessageTypes.Team);
+        Say(enemy, new string('x', 30), MessageTypes.All);
+        var cut = $"{enemy.Name}: {new string('x', 19)}...";
+        Assert.Equal([$"{Me.Name}: First", cut], Lines());
+        Pass(7.5f);
+        Assert.Equal([cut], Lines());
+        Assert.Equal(0, feed.GetAllInChildren<ChatInfo>().Single(line => !line.IsAvailable).MyRectTransform.AnchoredPosition.Y);
+
+        static void Say(PlayerStats who, string text, MessageTypes type) =>
+            EventManager.Send(EventChatMessageSend.Create(new(who, who.PlayerTeamValue, who.Name, text), type));
+
+        List<string> Lines() =>
+            [
+                .. feed.GetAllInChildren<ChatInfo>()
+                    .Where(line => !line.IsAvailable)
+                    .OrderByDescending(line => line.MyRectTransform.AnchoredPosition.Y)
+                    .Select(line => line.GetAllInChildren<Label>().Single().PlainText),
+            ];
+    }
+
+    [Fact]
     public void The_chat_list_shows_the_last_eight_lines_oldest_first_and_refills_from_the_log_on_a_switch()
     {
         var enemy = Join(2, PlayerTeam.RedTeam);

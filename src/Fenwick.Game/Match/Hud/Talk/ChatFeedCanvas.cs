@@ -1,46 +1,80 @@
 namespace Fenwick.Game.Match.Hud.Talk;
 
-/// <summary>Shows each line of chat on the HUD for a few seconds.</summary>
+/// <summary>Shows each line of chat on the HUD for a few seconds, oldest on top.</summary>
 public sealed class ChatFeedCanvas : InGameCanvasBase
 {
-    private const int Lines = 5,
-        MaxChar = 80;
-    private const string Ellipsis = "...";
+    private const int Lines = 5;
+    private const float LineHeight = 40,
+        FeedWidth = 700;
 
-    /// <summary>Oldest first.</summary>
-    private List<ChatInfo> _chatInfo = [];
-    private UiGroup _lines = null!;
+    public int MaxChar = 80;
+    public float LifeSpan = 7;
+    public float FadeOutTime = 1;
+
+    private UiRect _charInfoParentTransform = null!;
+    private ChatInfo[] _chatInfo = [];
+    private int _numOfChatInfo;
+
+    public float ChatInfoHeight { get; private set; } = LineHeight;
 
     public static ChatFeedCanvas Build() =>
         Ui.Build<ChatFeedCanvas>(feed =>
         {
-            var lines = Ui.Repeat(Lines, _ => ChatInfo.Build());
-            feed._chatInfo = [.. lines];
-            feed._lines = Ui.Column(lines).Gap(4).Stretch(false).At(Anchor.BottomLeft, 32, 420).Group;
-            return Ui.Screen(HudOrder.Readouts, feed._lines);
+            feed._chatInfo = Ui.Repeat(Lines, _ => ChatInfo.Build(feed));
+            feed._charInfoParentTransform = Ui.Stack(Ui.Each(feed._chatInfo, line => line))
+                .Size(FeedWidth, Lines * LineHeight)
+                .At(Anchor.BottomLeft, 32, 420);
+            foreach (var line in feed._chatInfo)
+                line.At(Anchor.TopLeft);
+            return Ui.Screen(HudOrder.Readouts, feed._charInfoParentTransform);
         });
 
-    public override void InitCanvas()
+    protected override void OnCreate()
     {
-        base.InitCanvas();
-        Handle<EventChatMessageSend>(Show);
+        base.OnCreate();
+        EventManager.Subscribe<EventChatMessageSend>(OnChatMessage).AddTo(this);
+        _numOfChatInfo = _chatInfo.Length;
+        ChatInfoHeight = _charInfoParentTransform.Height / _numOfChatInfo;
+        Reorder();
     }
 
-    protected override void OnUpdate() => _lines.Alpha = ChatCanvas.Instance is { IsActive: true } ? 0 : 1;
-
-    private void Show(EventChatMessageSend chat)
+    /// <summary>The first free line, or else the oldest, which the shift has just put last.</summary>
+    public ChatInfo GetNextChatInfo()
     {
-        var message = chat.MessageInfo;
-        if (!ChatCanvas.IsForLocalPlayer(message, chat.MessageType))
-            return;
-        var line = _chatInfo[0];
-        _chatInfo.RemoveAt(0);
-        _chatInfo.Add(line);
+        if (Array.Find(_chatInfo, line => line.IsAvailable) is { } free)
+            return free;
+        ShiftChatInfo();
+        return _chatInfo[^1];
+    }
 
-        var text = message.Message.Length > MaxChar ? message.Message[..(MaxChar - 1)] + Ellipsis : message.Message;
-        var color = ChatCanvas.ColorOf(message);
-        line.ShowMessage(
-            $"{$"{message.Name.AsPlayerName()}:".Colorize(color)} {RichText.Escape(text).Colorize(chat.MessageType == MessageTypes.Team ? color : VFXSettings.Instance.NoTeamColor)}"
-        );
+    public void ShiftChatInfo()
+    {
+        var first = _chatInfo[0];
+        Array.Copy(_chatInfo, 1, _chatInfo, 0, _chatInfo.Length - 1);
+        _chatInfo[^1] = first;
+    }
+
+    public void Reorder()
+    {
+        for (var i = 0; i < _chatInfo.Length; i++)
+            _chatInfo[i].MyRectTransform.AnchoredPosition = new(0, -ChatInfoHeight * i);
+    }
+
+    /// <summary>A line has faded out: the ones below it move up a place.</summary>
+    internal void OnLineFreed()
+    {
+        ShiftChatInfo();
+        Reorder();
+    }
+
+    /// <summary>The feed makes way while the chat panel, which lists the same lines, is open.</summary>
+    protected override void OnUpdate() =>
+        _charInfoParentTransform.Group.Alpha = ChatCanvas.Instance is { IsActive: true } ? 0 : 1;
+
+    private void OnChatMessage(EventChatMessageSend chat)
+    {
+        if (!ChatCanvas.IsForLocalPlayer(chat.MessageInfo, chat.MessageType))
+            return;
+        GetNextChatInfo().ShowMessage(chat);
     }
 }
