@@ -13,5 +13,9 @@ public sealed class KillcamOptions : Asset
 public sealed class RoundInfoOptions : Asset
 {
     public bool ShowScorePanel { get; set; } = true;
+
+    /// <summary>Kept with the others, though every panel shows its clock.</summary>
+    public bool ShowTimePanel { get; set; } = true;
+
     public bool ShowPlayerIndicatorsPanel { get; set; } = true;
 }

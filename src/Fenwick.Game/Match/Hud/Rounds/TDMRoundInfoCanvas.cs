@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Hud.Rounds;
 
 /// <summary>The scores, the clock and who is alive, at the top of the screen in the modes that count kills.</summary>
 public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
 {
     private const string KillCountKey = "[KILLCOUNT]";
+    private const string KillsOutOfLimit = "<color=#{0}>{1}</color>/{2}";
 
     private readonly Dictionary<int, Image> _playerIndicators = [];
     private RoundInfoOptions? _roundInfoOptions;
@@ -123,18 +126,31 @@ public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
     public void UpdatePlayerRanking(int place) => _playerRankingText.Text = $"{place}";
 
     public void UpdatePlayerKillCountAndKillLimit(int kills) =>
-        _playerKillAndLimitKillText.Text =
-            $"<color=#{_playerKillColor.ToHex(alpha: true)}>{kills}</color>/{_killLimit}";
+        _playerKillAndLimitKillText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            KillsOutOfLimit,
+            _playerKillColor.ToHex(alpha: true),
+            kills,
+            _killLimit
+        );
 
     public void UpdateLeaderKillCount(int kills) => _leaderKillCount.Text = $"1st {kills}";
 
     public void OnGameModeStateRemainingTimeDurationUpdate(OnTimeTickInGameTimedState tick) =>
-        UpdateRoundTime(Utility.GetMMSSTimeFormat(tick.Duration), tick.IsImportant ? Palette.Bad : Palette.Text);
+        UpdateRoundTime(Utility.GetMMSSTimeFormat(tick.Duration), tick.IsImportant ? Color.Red : Color.White);
 
     public void UpdateRoundTime(string time, Color color)
     {
         var timer = _isTeamGame ? _roundTimerTDMText : _ffaTimerText;
         (timer.Text, timer.Color) = (time, color);
+    }
+
+    /// <summary>Lets every indicator go, for a panel that is to be dealt afresh.</summary>
+    public void ResetPlayerIndicators()
+    {
+        foreach (var indicator in _playerIndicators.Values)
+            indicator.Object.DestroyNow();
+        _playerIndicators.Clear();
     }
 
     public void OnScorePanelButtonClicked()
