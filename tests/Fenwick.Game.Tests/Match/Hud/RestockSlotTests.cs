@@ -31,9 +31,14 @@ public sealed class RestockSlotTests : RosterTest
         Layer.PlayerCurrencies[grenade.UpgradeCurrencyType] =
             10 * grenade.UpgradeCurrencyPrice + balanceBeyondTenPrices;
         var slot = KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot);
+        Step();
         Assert.Equal(
             (uses, shown, marked),
-            (slot.RemainingUsesInInventory, slot._remainingUsagesText.PlainText, slot._restockMark.Object.ActiveSelf)
+            (
+                slot.RemainingUsesInInventory,
+                slot._remainingUsagesText.PlainText,
+                slot._restockMark.Object.ActiveSelf && slot.Get<Animator>()!.GetBool("NoRemainingUse")
+            )
         );
     }
 

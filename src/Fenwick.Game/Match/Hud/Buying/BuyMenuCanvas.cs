@@ -4,6 +4,7 @@ namespace Fenwick.Game.Match.Hud.Buying;
 public sealed class BuyMenuCanvas : InGameCanvasBase
 {
     private readonly List<WeaponSelectButton> _weaponSelectButtons = [];
+    private readonly Func<WeaponSelectButton> _weaponSelectButtonPrefab = WeaponSelectButton.Build;
     private SceneObject _buyMenuPanel = null!,
         _weaponsParent = null!,
         _countdown = null!;
@@ -130,7 +131,7 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
 
     private void AddCard(WeaponData weapon)
     {
-        var card = WeaponSelectButton.Build();
+        var card = _weaponSelectButtonPrefab();
         _weaponButtonsParent.Holding(card);
         card.Init(
             weapon,
@@ -142,6 +143,11 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
         );
         _weaponSelectButtons.Add(card);
     }
+
+    /// <summary>Marks the card of the weapon that the player holds now, after a choice.</summary>
+    public void SetNextWeaponButton() => UpdateButtonEffects();
+
+    public void ResetButtons() => _weaponSelectButtons.ForEach(card => card.SetEffectActive(false));
 
     private void UpdateButtonEffects() =>
         _weaponSelectButtons.ForEach(card =>

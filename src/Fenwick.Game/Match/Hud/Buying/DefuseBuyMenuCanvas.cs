@@ -4,6 +4,9 @@ namespace Fenwick.Game.Match.Hud.Buying;
 public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
 {
     private readonly OrderedDictionary<WeaponTypes, (DefuseWeaponTabButton Tab, UiRect Cards)> _weaponTypePanels = [];
+    private readonly Func<DefuseWeaponTabButton> _categoryButtonPrefab = DefuseWeaponTabButton.Build;
+    private readonly Func<DefuseWeaponSelectButton> _weaponSelectButtonPrefab = DefuseWeaponSelectButton.Build;
+    private readonly Func<UiRect> _weaponSelectButtonParentPrefab = () => Ui.Row().Gap(8);
     private UiRect _weaponTabParent = null!,
         _weaponSelectParent = null!;
     private Label _timeLeftText = null!;
@@ -81,14 +84,14 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
         {
             if (!_weaponTypePanels.TryGetValue(weapon.WeaponType, out var panel))
             {
-                var tab = DefuseWeaponTabButton.Build();
+                var tab = _categoryButtonPrefab();
                 _weaponTabParent.Holding(tab);
                 tab.Init(weapon, weapon.WeaponType);
-                panel = (tab, Ui.Row().Gap(8).Named($"Buy Menu - {weapon.WeaponType}"));
+                panel = (tab, _weaponSelectButtonParentPrefab().Named($"Buy Menu - {weapon.WeaponType}"));
                 _weaponSelectParent.Holding(panel.Cards);
                 _weaponTypePanels[weapon.WeaponType] = panel;
             }
-            var card = DefuseWeaponSelectButton.Build();
+            var card = _weaponSelectButtonPrefab();
             panel.Cards.Holding(card);
             card.Init(weapon);
         }

@@ -6,6 +6,8 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
     private const int MostUsesShown = 99,
         RestockAmount = 10;
     private const string AnalyticName = "BuyConsumablesInGame";
+    private const string h_noRemainingUse = "NoRemainingUse",
+        RestockMark = "Restock mark";
     private static readonly string PopupName = MonetizationSettings.BuyConsumablesMatchBefore + "InGame";
 
     /// <summary>Every live slot.</summary>
@@ -22,7 +24,18 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
     private Label _name = null!;
     internal Label _remainingUsagesText = null!;
     internal Badge _restockMark = null!;
+    private Animator _animator = null!;
     private PlayerWeaponItem? _currentWeapon;
+
+    /// <summary>The mark shows while the slot is out of uses that the player could restock.</summary>
+    private static readonly AnimatorGraph RestockGraph = new AnimatorGraph(nameof(KillcamCanvasConsumableSlotBuy)).Layer(
+        layer =>
+            layer
+                .State(new AnimationClip("Stocked", 0.1f).Active(RestockMark, _ => false))
+                .State(new AnimationClip(h_noRemainingUse, 0.1f).Active(RestockMark, _ => true))
+                .Any(h_noRemainingUse, 0, When.True(h_noRemainingUse))
+                .Any("Stocked", 0, When.False(h_noRemainingUse))
+    );
 
     public int RemainingUsesInInventory => _remainingUses;
 
@@ -34,11 +47,12 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
                     slot._buttonIconImage = Ui.Picture(Icons.Grenade, 52, 52),
                     slot._name = Ui.Name("", TextSize.Small).Width(0).Grow(),
                     slot._remainingUsagesText = Ui.Number("", TextSize.Body),
-                    slot._restockMark = Ui.Dot("+").Pulses(0.15f).Hidden()
+                    slot._restockMark = Ui.Dot("+").Pulses(0.15f).Named(RestockMark).Hidden()
                 )
                 .Gap(8)
                 .Pad(12, 6)
                 .Named("Restock " + slotType)
+                .With(root => slot._animator = root.Object.Add<Animator>(animator => animator.Controller = RestockGraph))
                 .Clickable(slot.OpenPopup);
         });
 
@@ -94,7 +108,7 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
             RequirementHepler.GetAllRequirementList(weapon.LevelData.RequirementsList).Count == 0
             && local.PlayerCurrencies.GetValueOrDefault(weapon.UpgradeCurrencyType)
                 >= RestockAmount * weapon.UpgradeCurrencyPrice;
-        _restockMark.Hidden(_remainingUses > 0 || !canRestock);
+        _animator.SetBool(h_noRemainingUse, _remainingUses == 0 && canRestock);
     }
 
     protected override void OnCreate()
