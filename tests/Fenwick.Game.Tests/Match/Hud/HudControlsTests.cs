@@ -89,7 +89,10 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal([$"{Me.Name}: First", cut], Lines());
         Pass(7.5f);
         Assert.Equal([cut], Lines());
-        Assert.Equal(0, feed.GetAllInChildren<ChatInfo>().Single(line => !line.IsAvailable).MyRectTransform.AnchoredPosition.Y);
+        Assert.Equal(
+            0,
+            feed.GetAllInChildren<ChatInfo>().Single(line => !line.IsAvailable).MyRectTransform.AnchoredPosition.Y
+        );
 
         static void Say(PlayerStats who, string text, MessageTypes type) =>
             EventManager.Send(EventChatMessageSend.Create(new(who, who.PlayerTeamValue, who.Name, text), type));

@@ -28,13 +28,14 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
     private PlayerWeaponItem? _currentWeapon;
 
     /// <summary>The mark shows while the slot is out of uses that the player could restock.</summary>
-    private static readonly AnimatorGraph RestockGraph = new AnimatorGraph(nameof(KillcamCanvasConsumableSlotBuy)).Layer(
-        layer =>
-            layer
-                .State(new AnimationClip("Stocked", 0.1f).Active(RestockMark, _ => false))
-                .State(new AnimationClip(h_noRemainingUse, 0.1f).Active(RestockMark, _ => true))
-                .Any(h_noRemainingUse, 0, When.True(h_noRemainingUse))
-                .Any("Stocked", 0, When.False(h_noRemainingUse))
+    private static readonly AnimatorGraph RestockGraph = new AnimatorGraph(
+        nameof(KillcamCanvasConsumableSlotBuy)
+    ).Layer(layer =>
+        layer
+            .State(new AnimationClip("Stocked", 0.1f).Active(RestockMark, _ => false))
+            .State(new AnimationClip(h_noRemainingUse, 0.1f).Active(RestockMark, _ => true))
+            .Any(h_noRemainingUse, 0, When.True(h_noRemainingUse))
+            .Any("Stocked", 0, When.False(h_noRemainingUse))
     );
 
     public int RemainingUsesInInventory => _remainingUses;
@@ -52,7 +53,9 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
                 .Gap(8)
                 .Pad(12, 6)
                 .Named("Restock " + slotType)
-                .With(root => slot._animator = root.Object.Add<Animator>(animator => animator.Controller = RestockGraph))
+                .With(root =>
+                    slot._animator = root.Object.Add<Animator>(animator => animator.Controller = RestockGraph)
+                )
                 .Clickable(slot.OpenPopup);
         });
 

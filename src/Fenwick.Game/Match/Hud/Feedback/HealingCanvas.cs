@@ -14,7 +14,9 @@ public class HealingCanvas : InGameCanvasBase
     private static readonly AnimatorGraph GlowGraph = new AnimatorGraph(nameof(HealingCanvas)).Layer(layer =>
         layer
             .State(new AnimationClip("Idle", FadeInSeconds).Float<UiRect>("Glow", Glow, _ => 0))
-            .State(new AnimationClip("Healing", FadeInSeconds).Float<UiRect>("Glow", Glow, time => time / FadeInSeconds))
+            .State(
+                new AnimationClip("Healing", FadeInSeconds).Float<UiRect>("Glow", Glow, time => time / FadeInSeconds)
+            )
             .State(
                 new AnimationClip("Ending", HEALING_CANVAS_DISABLE_DELAY).Float<UiRect>(
                     "Glow",

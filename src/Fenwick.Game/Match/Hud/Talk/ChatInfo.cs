@@ -51,8 +51,7 @@ public sealed class ChatInfo : Element
         var message = chat.MessageInfo;
         var nameColor = ChatCanvas.ColorOf(message);
         var messageColor = chat.MessageType == MessageTypes.Team ? nameColor : VFXSettings.Instance.NoTeamColor;
-        var text =
-            message.Message.Length > MaxChar ? message.Message[..(MaxChar - 1)] + Ellipsis : message.Message;
+        var text = message.Message.Length > MaxChar ? message.Message[..(MaxChar - 1)] + Ellipsis : message.Message;
         _messageText.Text =
             $"<#{nameColor.ToHex(alpha: true)}>{message.Name.AsPlayerName()}:</color> <#{messageColor.ToHex(alpha: true)}>{RichText.Escape(text)}</color>";
         UpdateSize(chat);
