@@ -118,6 +118,20 @@ public sealed class RoundAndResultTests : RosterTest
         );
     }
 
+    [Fact]
+    public void A_podium_card_shows_the_weapon_that_killed_most()
+    {
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        Kill(Me, enemy, weaponId: 19);
+        var card = VictoryPoseCharacterUI.Build(1);
+        card.Init(Me);
+        Assert.Equal(19, Me.GetHighestKillCountWeapon()!.WeaponId);
+        Assert.Contains(
+            Me.GetHighestKillCountWeapon()!.DisplayName.ToUpperInvariant(),
+            Texts(Read<UpgradableItemUIInGame>(card, "_upgradableItemUIInGame"))
+        );
+    }
+
     private static T Read<T>(object owner, string field) =>
         (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 

@@ -40,7 +40,7 @@ public sealed class VictoryPoseCharacter : Component
             player.GetHighestKillCountWeapon()
             ?? player.Inventory.EquippedWeapon
             ?? player.Inventory.PlayerWeaponItemList.FirstOrDefault();
-        VictoryPoseUI.Init(player, _weapon);
+        VictoryPoseUI.Init(player);
         // With no soldier to dress, the place is ready with its card alone, and keeps it through the reveal.
         if (player.EquippedCharacterItem is not { } character)
         {

@@ -78,9 +78,10 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
     private static AnimationClip Side(VictoryPoseCharacterUI card, string name, Color color) =>
         new AnimationClip(name, 1).Tint(tint => card._stripe.Color = tint, _ => color);
 
-    public void Init(PlayerStats player, PlayerWeaponItem? weapon)
+    /// <summary>Fills the card while the match's inventories still hold what the players fought with.</summary>
+    public override void Init(PlayerStats player)
     {
-        Init(player);
+        base.Init(player);
         var players = PlayerStatManager.Instance;
         (_killCountText.Text, _deathCountText.Text) = ($"{player.KillCount}", $"{player.DeathCount}");
         _givenDamageText.Text = $"{players.GetPlayerTotalGivenDamage(player)}";
@@ -93,7 +94,7 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
         );
         _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
         _isEnemy = player.IsEnemyToLocalPlayer;
-        _upgradableItemUIInGame.Show(weapon);
+        _upgradableItemUIInGame.Show(player.GetHighestKillCountWeapon() ?? player.Inventory.EquippedWeapon);
         _upgradableCharacterItemUIInGame.Show(player.EquippedCharacterItem);
     }
 
