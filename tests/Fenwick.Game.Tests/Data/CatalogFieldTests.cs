@@ -34,7 +34,7 @@ public sealed class CatalogFieldTests
     )]
     [InlineData(
         typeof(UpgradablePlayerItem<CatalogArmorData, CatalogArmorData.LevelData>),
-        "Level,LevelView,LevelData"
+        "Level,LevelView,LevelData,HasAbility,HasActiveAbility"
     )]
     [InlineData(typeof(PlayerArmorItem), "ID")]
     [InlineData(typeof(PlayerAttachmentItem), "ID,Level,LevelView")]

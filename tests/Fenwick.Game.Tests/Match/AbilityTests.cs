@@ -267,20 +267,21 @@ public sealed class AbilityTests : RosterTest
     [Fact]
     public void A_shot_activates_only_a_weapon_ability_that_acts_on_shots()
     {
-        var rifle = Weapon(9);
-        var shipped = rifle.LevelData.Ability;
+        // A weapon notes whether its level has an ability as it is made, so each one is made after its level is given one.
+        var level = Weapon(9).LevelData;
+        var shipped = level.Ability;
         try
         {
-            rifle.LevelData.Ability = new AcceleratorWeaponAbility(10, 9, 3);
-            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, rifle)));
+            level.Ability = new AcceleratorWeaponAbility(10, 9, 3);
+            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, Weapon(9))));
             Assert.Equal(1.1f, Me.FireRateModififerFromAbilities, 1e-4f);
-            rifle.LevelData.Ability = new SerialkillerWeaponAbility(10, 9, 3);
-            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, rifle)));
+            level.Ability = new SerialkillerWeaponAbility(10, 9, 3);
+            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, Weapon(9))));
             Assert.Equal(1.1f, Me.FireRateModififerFromAbilities, 1e-4f);
         }
         finally
         {
-            rifle.LevelData.Ability = shipped;
+            level.Ability = shipped;
         }
     }
 

@@ -21,6 +21,8 @@ public sealed class PlayerArmorItem
         CatalogItemData = CatalogArmorData.GetCatalogArmorData(id);
         Level = Math.Min(level, MaxLevel);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
+        HasAbility = LevelData.Ability != null;
+        HasActiveAbility = LevelData.ActiveAbility != null;
         LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -17,6 +17,8 @@ public sealed class PlayerCharacterItem
         CharacterData = CatalogItemData.ItemData;
         Level = WithinRange(level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
+        HasAbility = LevelData.Ability != null;
+        HasActiveAbility = LevelData.ActiveAbility != null;
         // Menus show a character by its level, never by a level text, so that text stays empty.
         SkinIndex = skinIndex;
     }

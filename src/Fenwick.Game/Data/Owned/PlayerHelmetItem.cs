@@ -28,8 +28,6 @@ public sealed class PlayerHelmetItem
     public override bool DisableChestDropWhenNotOwned => CatalogItemData.DisableChestDropWhenNotOwned;
     public override LeagueTypes RequiredLeague => CatalogItemData.RequiredLeague;
     public override string ItemClass => Keys.ItemClass.Helmet;
-    public override bool HasAbility => false;
-    public override bool HasActiveAbility => false;
     protected override UpgradableItemData Definition => CatalogItemData.HelmetData;
     protected override Dictionary<int, CatalogHelmetData.LevelData> Levels => CatalogItemData.Levels;
 

@@ -119,6 +119,8 @@ public sealed partial class PlayerWeaponItem
             ?? throw new KeyNotFoundException($"Weapon {WeaponId} has no default skin.");
         Level = WithinRange(Level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
+        HasAbility = LevelData.Ability != null;
+        HasActiveAbility = LevelData.ActiveAbility != null;
         InitializeAmmoData();
         LevelView = Math.Max(1, (int)Level).ToString(CultureInfo.InvariantCulture);
         DefaultAttachments();

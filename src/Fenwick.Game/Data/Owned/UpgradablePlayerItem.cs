@@ -15,6 +15,10 @@ public abstract class UpgradablePlayerItem<CatalogItemDataType, TLevelData>
     public string LevelView = "";
     public TLevelData LevelData = null!;
 
+    /// <summary>Set by the kinds whose levels carry abilities; helmets and boots leave them false.</summary>
+    public bool HasAbility;
+    public bool HasActiveAbility;
+
     /// <summary>The level that would be bought next; at the end of the table, the current one.</summary>
     public TLevelData NextLevelData =>
         Levels.GetValueOrDefault(
@@ -48,8 +52,8 @@ public abstract class UpgradablePlayerItem<CatalogItemDataType, TLevelData>
     public OfferPopupVisualFX? OfferPopupVisualFX => Definition.OfferPopupVisualFX;
     public AbstractAbility? Ability => LevelData.Ability;
     public AbstractAbility? ActiveAbility => LevelData.ActiveAbility;
-    public virtual bool HasAbility => Ability != null;
-    public virtual bool HasActiveAbility => ActiveAbility != null;
+    bool IUpgradableItem.HasAbility => HasAbility;
+    bool IUpgradableItem.HasActiveAbility => HasActiveAbility;
 
     public ItemUpgradeCardTypes UpgradeCardType => Definition.WeaponCardType;
     public int UpgradeCardPrice => NextLevelData.UpgradeCardPrice;
