@@ -54,7 +54,7 @@ public sealed class ThirdPersonUIAnimation : Component
         {
             case ThirdPersonUIAnimationTypes.None:
                 if (_twoBoneIK.Exists())
-                    _twoBoneIK.Target = null;
+                    _twoBoneIK.target = null;
                 return;
             case ThirdPersonUIAnimationTypes.Enter:
                 PlayEnter();
@@ -69,7 +69,7 @@ public sealed class ThirdPersonUIAnimation : Component
                 break;
         }
         if (_twoBoneIK.Exists())
-            _twoBoneIK.Target = ikGoal;
+            _twoBoneIK.target = ikGoal;
         // Callers hold input back until the end, so it is reported even if the soldier has left by then.
         if (onAnimationEnd is not null)
             Utility.InvokeAction(GetAnimationTime(type), onAnimationEnd);

@@ -44,7 +44,9 @@ public sealed partial class ThirdPersonViewHolderMono
                 TriggerTypes.AimAssistTarget
             );
             holder._presence.AimAssistTarget = target;
-            holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>();
+            holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>(ik =>
+                ik._animator = rig.Animator
+            );
             holder._animatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(
                 rig,
                 holder._animatorIKController
