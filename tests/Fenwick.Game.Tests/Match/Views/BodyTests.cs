@@ -87,6 +87,25 @@ public sealed class BodyTests : ViewTest
         Assert.All(holder.GloveRender.Renderers, glove => Assert.False(glove.Object.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Taking_the_helmet_off_brings_the_hair_back_on_others_and_leaves_the_own_body_as_it_was(
+        bool own,
+        bool hairShown
+    )
+    {
+        var player = own ? Me : Join(2, PlayerTeam.BlueTeam);
+        var holder = Embody(player).ThirdPersonViewHolderMono;
+        var hair = holder._headHairMeshArray.Single().Target.Single();
+        hair.SetActive(false);
+
+        player.EquippedHelmetItem = null;
+        holder.UpdateHeadHairMesh();
+        Assert.Null(holder.HelmetRender);
+        Assert.Equal(hairShown, hair.ActiveSelf);
+    }
+
     [Fact]
     public void A_medkit_glows_in_first_person_for_its_own_player_and_on_the_body_for_others_each_ended_its_own_way()
     {

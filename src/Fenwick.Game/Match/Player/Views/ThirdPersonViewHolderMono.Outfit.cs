@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Player.Views;
 // Helmet, hair and gloves.
 public sealed partial class ThirdPersonViewHolderMono
 {
-    private HeadHairAndMesh[] _headHairMeshArray = [];
+    internal HeadHairAndMesh[] _headHairMeshArray = [];
     private Transform _helmetParent = null!;
     private UIRenderViewMono? _helmetRender;
     private RenderViewMono _gloveRender = null!;
@@ -38,7 +38,8 @@ public sealed partial class ThirdPersonViewHolderMono
         else if (_requestedHelmet != helmet.RenderViewDataScriptableObject)
             RefreshHelmet(Stats);
 
-        if (IsSeenFromOutside || Stats.EquippedHelmetItem is null)
+        // The own body's hair is left for its death to set, when it is first seen.
+        if (IsSeenFromOutside)
             HairUnderHelmet.AdjustHairTypes(_headHairMeshArray);
     }
 
