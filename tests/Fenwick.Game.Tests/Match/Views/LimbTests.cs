@@ -3,7 +3,10 @@ namespace Fenwick.Game.Tests.Match.Views;
 public sealed class LimbTests : GameTest
 {
     /// <summary>An arm along x from the origin, its elbow at 1 and its hand at 2, bent slightly so that it has a plane.</summary>
-    private static (Transform Shoulder, Transform Elbow, Transform Hand, TwoBoneIK Solver) Arm(Vector3 goal, float weight)
+    private static (Transform Shoulder, Transform Elbow, Transform Hand, TwoBoneIK Solver) Arm(
+        Vector3 goal,
+        float weight
+    )
     {
         var shoulder = new SceneObject("Shoulder").Transform;
         var elbow = shoulder.Object.Child("Elbow", new(1, 0, 0)).Transform;
@@ -31,7 +34,11 @@ public sealed class LimbTests : GameTest
         var far = new Vector3(0, 5, 0);
         var (_, elbow, hand, _) = Arm(far, weight: 1);
         Step(2);
-        Assert.InRange(Vector3.Distance(hand.Position, Vector3.Normalize(far) * (1 + new Vector3(1, 0.2f, 0).Length())), 0, 0.01f);
+        Assert.InRange(
+            Vector3.Distance(hand.Position, Vector3.Normalize(far) * (1 + new Vector3(1, 0.2f, 0).Length())),
+            0,
+            0.01f
+        );
         Assert.InRange(Vector3.Distance(elbow.Position, Vector3.Normalize(far)), 0, 0.01f);
 
         var (idle, idleElbow, idleHand, _) = Arm(far, weight: 0);
