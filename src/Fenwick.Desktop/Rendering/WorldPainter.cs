@@ -65,6 +65,9 @@ internal sealed class WorldPainter(Gpu gpu)
     private ModelProgram? _program;
     private Camera _camera = null!;
     private Scenery _scenery = null!;
+
+    /// <summary>The area of the world's live shadows, unless the camera lights by its vertices, which casts none.</summary>
+    private Bounds? _liveShadows;
     private ViewUniforms _view;
     private Matrix4x4 _worldToClip;
     private Matrix4x4 _worldToShadow;
@@ -187,6 +190,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private void Prepare(Camera camera, int width, int height, ViewNotes? notes)
     {
         (_camera, _scenery, _notes) = (camera, camera.Scenery ?? Scenery.Current, notes);
+        _liveShadows = camera.RenderingPath == RenderingPath.VertexLit ? null : _scenery.LiveShadows;
         // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
         // does; a studio's picture keeps every detail.
         _thrifty =
@@ -203,7 +207,7 @@ internal sealed class WorldPainter(Gpu gpu)
         if (_thrifty)
             _culling.Wake(world, eye, camera.Near);
         _casters.Clear();
-        if (_scenery.LiveShadows is { } area)
+        if (_liveShadows is { } area)
         {
             _sunView = ShadowMap.WorldToClip(area, _scenery.ToSun);
             _worldToShadow = ShadowMap.WorldToMap(_sunView);
@@ -293,7 +297,7 @@ internal sealed class WorldPainter(Gpu gpu)
         MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _gl.Enable(EnableCap.DepthTest);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        if (_scenery.LiveShadows is not null)
+        if (_liveShadows is not null)
             DrawShadows();
 
         // OpenGL fills a texture from its bottom row, and ours start at the top.
@@ -509,7 +513,7 @@ internal sealed class WorldPainter(Gpu gpu)
             look.Steps |= ShaderSteps.Glowing;
         if (
             item.Renderer is MeshRenderer
-            && _scenery.LiveShadows is not null
+            && _liveShadows is not null
             && pass == Pass.World
             && item.Material.Shading == Shading.Lit
         )

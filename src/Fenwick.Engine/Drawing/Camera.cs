@@ -52,7 +52,7 @@ public sealed class Camera : Component
     public float Far { get; set; } = 600;
     public Backdrop Backdrop { get; set; }
 
-    // TODO(Engine/Drawing): the renderer lights every camera's world in one way, whatever its path.
+    /// <summary>Lit by its vertices, a camera draws the world without its live shadows; the other paths all light it fully.</summary>
     public RenderingPath RenderingPath { get; set; } = RenderingPath.UsePlayerSettings;
     public Color Background { get; set; }
 

@@ -99,6 +99,11 @@ internal sealed class EngineYardJourney : Journey
             camera.WorldToScreen(point) is var pixel ? picture[(int)pixel.X, picture.Height - (int)pixel.Y] : default;
         Assert.True(Seen(new(4, 1.5f, -3)) is { R: > 0.8f, B: < 0.3f });
         Assert.True(Seen(new(FenceX + 1, 0, -2)).R < Seen(new(0, 0, -2)).R - 0.15f);
+        // Lit by its vertices, the same camera sees the ground behind the fence as bright as the open ground.
+        camera.RenderingPath = RenderingPath.VertexLit;
+        camera.RenderOnce();
+        picture = camera.Target!.Read();
+        Assert.True(MathF.Abs(Seen(new(FenceX + 1, 0, -2)).R - Seen(new(0, 0, -2)).R) < 0.05f);
         camera.Object.DestroyNow();
     }
 
