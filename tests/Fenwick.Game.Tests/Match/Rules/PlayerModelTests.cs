@@ -155,4 +155,18 @@ public sealed class PlayerModelTests : RosterTest
         Assert.Equal(0, Players.GetTeamTotalKillScore(PlayerTeam.RedTeam));
         Assert.Equal([PlayerTeam.RedTeam], Players.TeamTotalKillScores.Keys);
     }
+
+    [Fact]
+    public void A_leaver_is_struck_off_only_while_the_registry_is_switched_on()
+    {
+        var leaver = Join(2, PlayerTeam.RedTeam);
+        void Leave() =>
+            EventManager.Send(EventPlayerDisconnect.Create(new("", leaver.PlayerId, leaver.PlayerTeamValue, false, "")));
+        Players.Enabled = false;
+        Leave();
+        Assert.False(leaver.Disabled);
+        Players.Enabled = true;
+        Leave();
+        Assert.True(leaver.Disabled);
+    }
 }

@@ -8,6 +8,7 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
 
     private PlayerStats? _localPlayerStats;
     private readonly List<PlayerStats> _playerStatsList = [];
+    private IDisposable? _leavers;
 
     /// <summary>Names in use since the match began, which bots avoid.</summary>
     public readonly List<string> PlayerStatNamesOnlyList = [];
@@ -136,7 +137,6 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
         if (Instance != this)
             return;
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
-        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
         EventManager.Subscribe<EventDamageGiven>(OnDamageGiven).AddTo(this);
         EventManager
             .Subscribe<EventPointOwnerChanged>(change =>
@@ -151,6 +151,14 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
             .AddTo(this);
         Routine.Start(ListenToStates(), owner: this);
     }
+
+    protected override void OnEnable()
+    {
+        if (Instance == this)
+            _leavers = EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect);
+    }
+
+    protected override void OnDisable() => _leavers?.Dispose();
 
     private IEnumerable<Wait> ListenToStates()
     {
