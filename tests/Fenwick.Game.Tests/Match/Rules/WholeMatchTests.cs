@@ -114,6 +114,18 @@ public sealed class WholeMatchTests : RoomTest
     }
 
     [Fact]
+    public void A_hit_that_the_local_player_takes_sounds_through_his_own_view()
+    {
+        EnterKiln();
+        var me = Hub.LocalPlayer!;
+        var hurt = me.FirstPersonViewHolderMono!.FPSController.FpHitSound;
+        bool Hurts() => Sounds.Playing.Any(sound => sound.Event == hurt.EventDescription);
+        Assert.False(Hurts());
+        me.Deserialize_Damage(CharacterNetwork.GetLocalDamageCalculation(me.PlayerID));
+        Assert.True(Hurts());
+    }
+
+    [Fact]
     public void A_death_in_the_frame_that_ends_the_match_is_counted_when_the_match_is_settled()
     {
         var race = EnterKiln();

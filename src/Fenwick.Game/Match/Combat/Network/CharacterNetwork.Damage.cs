@@ -45,10 +45,15 @@ public sealed partial class CharacterNetwork
         AddRagdollForce(damage.ShootData.ShooterID, damage.ShootData.Weapon, damage.BodyPart);
         if (!IsMine)
             return;
-        SoundSettings.Instance?.PlayCharacterSound(
-            AudioComponent.Of("player/hurt"),
-            Stats.EquippedCharacterItem?.CharacterData
-        );
+        if (FirstPersonViewHolderMono.Exists())
+        {
+            var controller = FirstPersonViewHolderMono.FPSController;
+            SoundSettings.Instance?.PlayCharacterSound(
+                controller.FpHitSound,
+                controller.Transform.Position,
+                Stats.EquippedCharacterItem?.CharacterData
+            );
+        }
 
         // Two shooters may each have thought that he would survive their hit.
         if (Stats.IsDead)

@@ -43,6 +43,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     /// <summary>Off while planting or defusing, which also holds automatic fire.</summary>
     private bool _movementActivation = true;
+    private readonly AudioComponent _fpHitSound = AudioComponent.Of("player/hurt");
     private readonly AudioComponent _fpJumpSound = AudioComponent.Of("player/jump");
     private bool _inAirWithJump;
     private CompositeDisposable? _whileEnabled;
@@ -55,6 +56,9 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         set => _playerMainCameraTransform = value;
     }
     public bool MovementActivation => _movementActivation;
+
+    /// <summary>What the player hears of a hit that he takes; his networked character plays it.</summary>
+    public AudioComponent FpHitSound => _fpHitSound;
 
     public FPSControllerSettings Settings => RunningMatch.Mode.FPSControllerSettings;
     public PlayerMovementState MovementState
