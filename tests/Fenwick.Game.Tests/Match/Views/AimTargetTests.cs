@@ -52,4 +52,25 @@ public sealed class AimTargetTests : ViewTest
         Assert.Equal(same, x.Equals(x, y));
         Assert.Equal(second, x.GetHashCode(y));
     }
+
+    [Fact]
+    public void A_target_listed_again_after_a_change_of_sides_is_listed_once_under_its_new_side_only()
+    {
+        var player = Join(2, PlayerTeam.BlueTeam);
+        var target = Embody(player).ThirdPersonViewHolderMono.AimAssistTarget;
+        target.InitializeStats(player);
+        player.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        target.InitializeStats(player);
+        var registry = AimAssistInGameSettings.Instance!;
+        Assert.Equal(
+            (1, 0, 1),
+            (
+                registry.AimAssistTargets.Count(listed => listed == target),
+                registry.AimAssistTargetsDic[PlayerTeam.BlueTeam].Count(listed => listed == target),
+                registry.AimAssistTargetsDic[PlayerTeam.RedTeam].Count(listed => listed == target)
+            )
+        );
+        Assert.Same(target, registry.FindAimAssistTarget(2));
+        Assert.Null(registry.FindAimAssistTarget(3));
+    }
 }

@@ -44,6 +44,8 @@ public sealed class AimAssistInGameSettings : Component
 
     internal bool Unregister(AimAssistTarget target)
     {
+        // Every side's list, not only the one it is listed under now: a player who changed sides since he was listed
+        // would otherwise be counted on both.
         foreach (var team in AimAssistTargetsDic.Values)
             team.Remove(target);
         return AimAssistTargets.Remove(target);

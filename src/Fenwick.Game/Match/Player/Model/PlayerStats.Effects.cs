@@ -15,6 +15,8 @@ public sealed partial class PlayerStats
     /// <summary>When each weapon's first-shot boost last applied, by weapon id.</summary>
     public Dictionary<int, float> FirstShootBoostWeaponAbilityAppliedTime { get; } = [];
 
+    // Named by the player's id rather than his name: two players may share a name, and clearing one's effects must
+    // not end the other's regeneration.
     private string PassiveSkillTag => field ??= $"{PlayerId}PASSIVE_SKILL";
 
     public void ApplyPassiveSkills() => ApplyHealthRegen();
