@@ -174,6 +174,26 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Fact]
+    public void The_vertical_pull_keeps_on_for_a_few_frames_after_the_aim_passes_over_a_head_under_the_crosshair()
+    {
+        Other(2, 0, 10);
+        QualityManager.Instance.GameplaySettings.AutoAimEnabled = true;
+        Draw(Rifle);
+        var assist = Rig.FPSRotationController.FPSControllerAimAssist;
+        // Over the top of his head, which is still under the crosshair: no vertical pull, but the aim is above the body.
+        Look(0, 0.5f);
+        Step(60);
+        Assert.True(Rig.Crosshair.IsEnemyInCrossHair);
+        Assert.Equal(0, assist.AimAssistValue.Y);
+
+        // Beside him and down into the body's span: the pull that brought the aim in settles for its frames.
+        Look(-3, -1);
+        Step();
+        Assert.False(Rig.Crosshair.IsEnemyInCrossHair);
+        Assert.True(assist.AimAssistValue.Y > 0, $"{assist.AimAssistValue}");
+    }
+
+    [Fact]
     public void Automatic_fire_waits_opens_on_an_enemy_and_holds_for_his_shield()
     {
         var enemy = Other(2, 0, 8);

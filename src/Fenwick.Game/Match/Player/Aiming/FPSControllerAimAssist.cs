@@ -353,7 +353,11 @@ public sealed partial class FPSControllerAimAssist(
         var target = Targets[index];
         var settings = _weaponAimAssistSettings!;
         var (distance, yaw, pitch, _, _) = CalculateAnglesFromIndex(index);
-        var vertical = _fpsCrosshairController.IsEnemyInCrossHair ? 0 : VerticalCorrection(target, distance, pitch);
+        // The span is watched while the crosshair is on him too, so that an aim that slips off him out of it still
+        // settles for its frames.
+        var vertical = VerticalCorrection(target, distance, pitch);
+        if (_fpsCrosshairController.IsEnemyInCrossHair)
+            vertical = 0;
 
         var strength =
             settings.AimLockYawPowerWithDistance.Evaluate(distance)
