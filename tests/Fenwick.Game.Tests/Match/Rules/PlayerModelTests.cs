@@ -161,7 +161,9 @@ public sealed class PlayerModelTests : RosterTest
     {
         var leaver = Join(2, PlayerTeam.RedTeam);
         void Leave() =>
-            EventManager.Send(EventPlayerDisconnect.Create(new("", leaver.PlayerId, leaver.PlayerTeamValue, false, "")));
+            EventManager.Send(
+                EventPlayerDisconnect.Create(new("", leaver.PlayerId, leaver.PlayerTeamValue, false, ""))
+            );
         Players.Enabled = false;
         Leave();
         Assert.False(leaver.Disabled);
