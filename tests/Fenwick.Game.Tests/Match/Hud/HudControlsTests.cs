@@ -289,6 +289,48 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void The_gun_ladder_shows_the_next_weapon_bright_and_the_one_after_dim_and_nothing_on_the_last()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ArmsRace);
+        var ladder = RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
+        (ladder.ArmsRaceWeaponsIDArray, ladder.ArmsRaceskinsIndexArray) = (
+            [9, 2, 3, 10, 7, 8, 11, 12, 13, 14, 15, 4, 5, 19, 6, 1],
+            []
+        );
+        ladder.FinalizeOverrides();
+        var canvas = Started(GunProgressBarCanvas.Build());
+        var other = Join(2, PlayerTeam.None);
+        Me.PlayerWeaponLevel = 12;
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        var before = NameLine();
+        Me.PlayerWeaponLevel = 13;
+        EventManager.Send(EventArmsRaceWeaponUpgrade.Create(new(16, other, Join(3, PlayerTeam.None))));
+        Step(2);
+        Assert.Equal(before, NameLine());
+        EventManager.Send(EventArmsRaceWeaponUpgrade.Create(new(16, Me, other)));
+        Step(2);
+        var pictures = canvas.Object.GetAllInChildren<Image>(includeInactive: true);
+        Assert.Equal(
+            (GunProgressBarCanvas.NameLine(RunningMatch.Mode.GamemodeDataInventory.GetWeaponOverridePackage(ladder.Weapons[14].ID).WeaponSkin), 1, 0.4f),
+            (
+                NameLine(),
+                pictures.Single(image => image.Rect.Width == 144).Color.A,
+                pictures.Single(image => image.Rect.Width == 104).Color.A
+            )
+        );
+        Assert.Contains(LayoutCheck.VisibleLabels(), label => label.PlainText.EndsWith(": 14 / 16", StringComparison.Ordinal));
+
+        // Killed on the final weapon, a player comes back without the view.
+        Kill(other, Me);
+        Me.PlayerWeaponLevel = 15;
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Assert.Null(NameLine());
+
+        static string? NameLine() =>
+            LayoutCheck.VisibleLabels().Select(label => label.PlainText).FirstOrDefault(text => text.Contains('|'));
+    }
+
+    [Fact]
     public void The_pause_menu_opens_on_its_buttons_after_a_leave_question_and_is_never_put_away_for_good()
     {
         var pause = Started(PauseMenuCanvas.Build());
