@@ -271,6 +271,30 @@ public sealed class FeedbackTests : RosterTest
     }
 
     [Fact]
+    public void The_damage_bar_trails_a_loss_for_a_second_and_a_heal_restarts_it_from_where_it_stands()
+    {
+        var canvas = HealthCanvas.Build();
+        canvas.InitCanvas();
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        var (damage, health) = (
+            canvas.GetAllInChildren<ProgressBar>(includeInactive: true)[0],
+            canvas.GetAllInChildren<ProgressBar>(includeInactive: true)[1]
+        );
+        Me.Health = 25;
+        EventManager.Send(EventPlayerDamaged.Create(Me.PlayerId, 2, BodyParts.Torso, null, 75, DamageTypes.Bullet, default, 0));
+        Assert.Equal((0.5f, 1f), (health.Value, damage.Value));
+        Pass(0.5f);
+        Assert.Equal(0.75f, damage.Value, 0.02f);
+        Me.Health = 70;
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 45, null));
+        Pass(0.5f);
+        Assert.Equal(0.8f, health.Value, 0.001f);
+        Assert.Equal(0.775f, damage.Value, 0.02f);
+        Pass(0.6f);
+        Assert.Equal(0.8f, damage.Value, 0.001f);
+    }
+
+    [Fact]
     public void The_marker_lies_under_the_name_tags_and_the_red_of_a_hit_over_them()
     {
         var (marker, tags) = (DamageCanvas.Build(), PlayerInfoCanvas.Build());

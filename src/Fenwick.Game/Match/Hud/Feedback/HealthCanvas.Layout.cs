@@ -13,9 +13,13 @@ public sealed partial class HealthCanvas
                             .AsObject(out canvas._sliderLowBGGO_health),
                         canvas._healthBarBG = Ui.Icon(Icons.Health, 36),
                         canvas._healthAmountText = Ui.Number(size: TextSize.Title).Width(128),
-                        canvas._healthProgressBar = Ui.Bar(Palette.Text, height: 20)
-                            .Width(220)
-                            .With(bar => bar.Trail.Color = Palette.Bad)
+                        Ui.Stack(
+                                canvas._damageProgressBar = Ui.Bar(Palette.Bad, height: 20).Fill(),
+                                canvas._healthProgressBar = Ui.Bar(Palette.Text, height: 20)
+                                    .Fill()
+                                    .With(bar => bar.Track.Color = Color.Clear)
+                            )
+                            .Size(220, 20)
                     )
                     .AsRow()
                     .Gap(10)

@@ -17,7 +17,8 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         _sliderLowBGGO_health = null!;
     private Label _healthAmountText = null!;
     private Image _healthBarBG = null!;
-    private ProgressBar _healthProgressBar = null!;
+    private ProgressBar _healthProgressBar = null!,
+        _damageProgressBar = null!;
     private float _lastTime,
         _lastFillAmount,
         _shown;
@@ -41,7 +42,7 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         {
             if (!UpdateFor(spawn.PlayerSpawnData.PlayerID))
                 return;
-            _lastFillAmount = _healthProgressBar.Value;
+            _lastFillAmount = _damageProgressBar.Value = _healthProgressBar.Value;
             _healthParent.SetActive(true);
         });
         Handle<EventPlayerKilled>(kill =>
@@ -66,10 +67,13 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         _currentHealthAmount = player.HealthAndArmorAmount;
         var low = _currentHealthAmount <= _healthTreshHold;
         if (EloSettings.IsLoaded)
-            _healthProgressBar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(player, out _);
+            _healthProgressBar.Segments = _damageProgressBar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(
+                player,
+                out _
+            );
         (_healthProgressBar.Value, _lastFillAmount, _lastTime) = (
             _currentHealthAmount,
-            _healthProgressBar.Trail.FillAmount,
+            _damageProgressBar.Value,
             Clock.Time
         );
         _shown = player.HealthAndArmor;
@@ -83,7 +87,7 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         // Some heals announce themselves before they are applied.
         if (LocalPlayer is { } player && player.HealthAndArmor != _shown)
             UpdateHealthAndArmorBar();
-        _healthProgressBar.Trail.FillAmount = Num.Lerp(
+        _damageProgressBar.Value = Num.Lerp(
             _lastFillAmount,
             _healthProgressBar.Value,
             (Clock.Time - _lastTime) / _lifeTime
