@@ -50,6 +50,8 @@ public sealed class GunProgressBarCanvas : InGameCanvasBase
         Handle<EventPlayerSpawn>(OnPlayerSpawned);
         _decideState = RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>();
         _weaponViewParent.SetActive(false);
+        // The rank, like the weapons to come, is for the living.
+        ShowWhileAlive();
     }
 
     public void OnPlayerSpawned(EventPlayerSpawn spawn)
