@@ -281,7 +281,9 @@ public sealed class FeedbackTests : RosterTest
             canvas.GetAllInChildren<ProgressBar>(includeInactive: true)[1]
         );
         Me.Health = 25;
-        EventManager.Send(EventPlayerDamaged.Create(Me.PlayerId, 2, BodyParts.Torso, null, 75, DamageTypes.Bullet, default, 0));
+        EventManager.Send(
+            EventPlayerDamaged.Create(Me.PlayerId, 2, BodyParts.Torso, null, 75, DamageTypes.Bullet, default, 0)
+        );
         Assert.Equal((0.5f, 1f), (health.Value, damage.Value));
         Pass(0.5f);
         Assert.Equal(0.75f, damage.Value, 0.02f);

@@ -311,14 +311,23 @@ public sealed class HudControlsTests : RosterTest
         Step(2);
         var pictures = canvas.Object.GetAllInChildren<Image>(includeInactive: true);
         Assert.Equal(
-            (GunProgressBarCanvas.NameLine(RunningMatch.Mode.GamemodeDataInventory.GetWeaponOverridePackage(ladder.Weapons[14].ID).WeaponSkin), 1, 0.4f),
+            (
+                GunProgressBarCanvas.NameLine(
+                    RunningMatch.Mode.GamemodeDataInventory.GetWeaponOverridePackage(ladder.Weapons[14].ID).WeaponSkin
+                ),
+                1,
+                0.4f
+            ),
             (
                 NameLine(),
                 pictures.Single(image => image.Rect.Width == 144).Color.A,
                 pictures.Single(image => image.Rect.Width == 104).Color.A
             )
         );
-        Assert.Contains(LayoutCheck.VisibleLabels(), label => label.PlainText.EndsWith(": 14 / 16", StringComparison.Ordinal));
+        Assert.Contains(
+            LayoutCheck.VisibleLabels(),
+            label => label.PlainText.EndsWith(": 14 / 16", StringComparison.Ordinal)
+        );
 
         // Killed on the final weapon, a player comes back without the view.
         Kill(other, Me);

@@ -102,10 +102,7 @@ public sealed class GunProgressBarCanvas : InGameCanvasBase
             _weaponViewParent.SetActive(true);
             return;
         }
-        if (
-            (player != upgrade.KillerPlayer && player != upgrade.VictimPlayer)
-            || player.PlayerWeaponSubLevel != 0
-        )
+        if ((player != upgrade.KillerPlayer && player != upgrade.VictimPlayer) || player.PlayerWeaponSubLevel != 0)
             return;
         if (player.PlayerWeaponLevel >= weapons.Length - 1)
         {
