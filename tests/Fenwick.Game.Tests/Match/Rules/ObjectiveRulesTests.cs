@@ -154,6 +154,30 @@ public sealed class ObjectiveRulesTests : RosterTest
         );
     }
 
+    [Fact]
+    public void Races_that_end_while_their_guns_are_still_being_made_leave_none_of_them_behind()
+    {
+        var mode = Select(GameModeIdConverting.ArmsRace);
+        var ladder = mode.GetState<GameModeDecideWeaponsListState>()!;
+        (ladder.ArmsRaceWeaponsIDArray, ladder.ArmsRaceskinsIndexArray) = ([10, 9, 19, 1], [0, 0, 0, 0]);
+
+        // Each race ends halfway through the guns in others' hands, which are held out of the pool until the last.
+        for (var race = 0; race < 4; race++)
+        {
+            ladder.OnStartGameMode();
+            ladder.FinalizeOverrides();
+            Step(12);
+            ladder.OnStopGameMode();
+            var views = Stage.FindAll<PlayerInGameInventoryWeaponView>(includeInactive: true);
+            Assert.All(views, view => Assert.True(view.Pooled));
+            Assert.InRange(
+                views.Count(view => view.RenderParentType == RenderParentType.ThirdPerson),
+                1,
+                4 * GameModeDecideWeaponsListState.THIRD_PERSON_WEAPON_POOLING_COUT
+            );
+        }
+    }
+
     [Theory]
     // killer's rung and half step, weapon, victim's rung => the same three afterwards
     [InlineData(0, 0, 9, 0, 0, 1, 0)]

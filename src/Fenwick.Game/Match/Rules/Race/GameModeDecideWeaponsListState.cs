@@ -59,10 +59,19 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
             .AddTo(_gameModeBaseCompositeDisposable);
     }
 
+    /// <summary>
+    /// A race that ends while its guns are still being made gives back those it held, or every such race would keep
+    /// its own set out of the pool for good and the next would make another.
+    /// </summary>
     public override void OnStopGameMode()
     {
         base.OnStopGameMode();
         _synced = false;
+        foreach (var view in _thirdPersonPoolItemList)
+            if (view.Exists())
+                view.MoveToPool();
+        _thirdPersonPoolItemList.Clear();
+        (_currentPoolingItem, _currentPoolingItemThirdPerson) = (null, null);
     }
 
     /// <summary>A kind with too few weapons in the row's tiers gives fewer rungs.</summary>
