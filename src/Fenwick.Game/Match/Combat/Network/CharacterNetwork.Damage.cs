@@ -64,7 +64,7 @@ public sealed partial class CharacterNetwork
     {
         var shot = damage.ShootData;
         var isHeadShot = damage.BodyPart == BodyParts.Head;
-        _playerKillData = new(
+        Event_PlayerKilledSend(
             shot.ShooterID,
             shot.ShooterTeam,
             PlayerID,
@@ -72,10 +72,8 @@ public sealed partial class CharacterNetwork
             shot.Weapon,
             _playerLastEquippedWeaponId,
             (byte)damage.BodyPart,
-            Clock.Time - _timeOfSpawn,
             damage.AbilityType
         );
-        Routine.Start(Event_PlayerKilledSend(), RunningMatch.RoutineTag);
         AddRagdollForce(shot.ShooterID, shot.Weapon, damage.BodyPart);
         if (IsMine)
         {
@@ -132,12 +130,40 @@ public sealed partial class CharacterNetwork
         EventManager.Send(EventIlvulnerability.Create(IsMine, PlayerID, isOn));
     }
 
-    /// <summary>A frame later, so that the kill is counted outside the damage handlers that caused it.</summary>
-    private IEnumerable<Wait> Event_PlayerKilledSend()
+    /// <summary>
+    /// Tells of the death a frame later, so that the kill is counted outside the damage handlers that caused it. A
+    /// second death within that frame replaces the first, which is then never told: a player dies once.
+    /// </summary>
+    public void Event_PlayerKilledSend(
+        int killerId,
+        PlayerTeam killerTeam,
+        int victimId,
+        PlayerTeam victimTeam,
+        PlayerWeaponItem? weapon,
+        int victimWeaponId,
+        byte bodyPart,
+        AbilityTypes abilityType
+    )
     {
+        _playerKillData = new(
+            killerId,
+            killerTeam,
+            victimId,
+            victimTeam,
+            weapon,
+            victimWeaponId,
+            bodyPart,
+            Clock.Time - _timeOfSpawn,
+            abilityType
+        );
         _isKillWaiting = true;
-        yield return Wait.Frame;
-        SendWaitingKill();
+        Routine.Start(SendKillNextFrame(), RunningMatch.RoutineTag);
+
+        IEnumerable<Wait> SendKillNextFrame()
+        {
+            yield return Wait.Frame;
+            SendWaitingKill();
+        }
     }
 
     /// <summary>
