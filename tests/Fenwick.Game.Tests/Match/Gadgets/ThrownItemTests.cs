@@ -52,6 +52,30 @@ public sealed class ThrownItemTests : RoomTest
         );
     }
 
+    [Fact]
+    public void A_fire_bottle_holds_its_splash_from_the_throw_and_plays_it_where_it_first_lands()
+    {
+        var me = RunningMatch.LocalPlayer;
+        var bottle = new PlayerWeaponItem(27, 0, 1, [], new OwnerProfile(Host));
+        me.Inventory.UpdateWeaponDictionary(bottle);
+        var splash = EffectCatalog.Of("impact/water");
+        Hub.CreateThrowableItem(Vector3.Up * 3, Vector3.Forward, bottle, 0, default, me);
+        Step();
+        var held = Assert.Single(
+            Stage.FindAll<ThrowPlayerWeaponItemVFXRenderViewMono>(includeInactive: true),
+            view => view.LatestAppliedRenderViewData == splash && !view.Pooled
+        );
+        Assert.False(held.IsPlaying);
+
+        var item = me
+            .Inventory.ThrowPlayerInGameInventoryWeaponViewList.OfType<AbstractThrowPlayerInGameExplosiveInventoryWeaponView>()
+            .Single();
+        var ground = new SceneObject("ground").Add<BoxCollider>();
+        var contact = item.ExplodeTransform.Position;
+        item.OnCollisionDetection(new(ground, contact, Vector3.Up, Vector3.Zero));
+        Assert.Equal((true, contact), (held.IsPlaying, held.Transform.Position));
+    }
+
     private static Probe Spawn() => Hub.TargetRunner.Spawn<Probe>(Probe.Prefab, Vector3.Zero, Quaternion.Identity);
 
     private sealed class Probe : AbstractThrowPlayerInGameInventoryWeaponView

@@ -17,6 +17,9 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     protected RenderViewDataScriptableObject? _onHitVFXData;
     protected ThrowPlayerWeaponItemVFXRenderViewMono? _defaultVFX;
 
+    /// <summary>Loaded with the item, so that the first contact shows at once; forgotten once it has played.</summary>
+    protected ThrowPlayerWeaponItemVFXRenderViewMono? _onHitVFX;
+
     private bool IsEffectLoading { get; set; }
     private List<ThrowPlayerWeaponItemVFXRenderViewMono> OwnersEffects =>
         ThrowerStats.Inventory.ThrowPlayerInGameInventoryWeaponViewEffectList;
@@ -74,6 +77,10 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     protected override void OnDespawned()
     {
         base.OnDespawned();
+        // An impact that never came leaves its effect unplayed, and the pool would lose it.
+        if (_onHitVFX is { } impact && impact.Exists())
+            impact.MoveToPool();
+        _onHitVFX = null;
         // A blast that has been let go plays to its end.
         if (_defaultVFX is { } effect && effect.Exists() && effect.Transform.IsChildOf(Transform))
             effect.MoveToPool();
@@ -121,6 +128,14 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
 
     private void LoadEffects()
     {
+        if (_onHitVFX is null && _onHitVFXData is { } impact)
+            GlobalRenderViewController<ThrowPlayerWeaponItemVFXRenderViewMono>.GetRenderIntoParent(
+                impact,
+                RenderParentType.Throwable,
+                RenderTypes.Effect,
+                null,
+                OnHitEffectInstantiated
+            );
         if ((_defaultVFXData ??= Definition.BulletEffect) is not { } data)
             return;
         IsEffectLoading = true;
@@ -188,10 +203,30 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
             Duration = seconds,
         };
 
+    private void OnHitEffectInstantiated(ThrowPlayerWeaponItemVFXRenderViewMono effect)
+    {
+        if (!IsSpawned || _onHitVFX is not null)
+        {
+            effect.MoveToPool();
+            return;
+        }
+        _onHitVFX = effect;
+    }
+
     private void PlayOnHitVFX()
     {
-        if (_onHitVFXData is { } impact)
-            EffectCatalog.PlayOnce(impact, ExplodeTransform.Position, Quaternion.LookRotation(Vector3.Up));
-        _onHitVFXData = null;
+        if (_onHitVFX is not { } impact)
+            return;
+        _onHitVFX = null;
+        impact.Transform.SetPose(ExplodeTransform.Position, Quaternion.LookRotation(Vector3.Up));
+        impact.StartVFX(
+            new()
+            {
+                PlayerWeaponItem = TargetInventoryObject,
+                VFXPlayType = VFXTypes.Start,
+                VFXTerminateType = VFXTerminateTypes.AfterStartParticle,
+                MoveToPoolAfterEndAnimation = true,
+            }
+        );
     }
 }
