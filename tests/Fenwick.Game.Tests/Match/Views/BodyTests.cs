@@ -130,6 +130,44 @@ public sealed class BodyTests : ViewTest
     }
 
     [Fact]
+    public void On_a_medium_device_a_heals_end_leaves_its_glows_until_a_spawn_hides_the_one_on_the_body()
+    {
+        GameConfig.CurrentQuality = Qualities.Medium;
+        var (own, other) = (Embody(Me), Embody(Join(2, PlayerTeam.RedTeam)));
+        var medkit = Weapon(Medkit);
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 100, medkit));
+        EventManager.Send(EventPlayerHeal.Create(2, 100, medkit));
+        Step(5);
+        var glow = own.ThirdPersonViewHolderMono.PersonViewHighlighController._medkitEffectDic[First].Values.Single();
+        var aura = other.ThirdPersonViewHolderMono.PersonViewHighlighController._medkitEffectDic[Third].Values.Single();
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, medkit, true));
+        EventManager.Send(EventPlayerHealEnd.Create(2, medkit, true));
+        EventManager.Send(EventPlayerHealEnd.Create(2, null, true));
+        Assert.True(glow.IsPlaying && aura.Object.ActiveSelf);
+        EventManager.Send(EventPlayerSpawn.Create(new() { PlayerID = 2 }));
+        Assert.False(aura.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_blood_line_flies_beside_a_visible_one_and_a_hidden_one_is_used_again()
+    {
+        var (drinker, victim) = (Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
+        var (model, _) = (Embody(drinker), Embody(victim));
+        var highlight = model.ThirdPersonViewHolderMono.PersonViewHighlighController;
+        List<HealingLineRenderer> Lines() => highlight.GetAllInChildren<HealingLineRenderer>(includeInactive: true);
+
+        EventManager.Send(EventPlayerHealVampire.Create(drinker, victim));
+        EventManager.Send(EventPlayerHealVampire.Create(drinker, victim));
+        EventManager.Send(EventPlayerHealVampire.Create(victim, drinker));
+        Step();
+        Assert.Equal([true, true], Lines().Select(line => line.Object.ActiveSelf));
+        Step(60);
+        Assert.All(Lines(), line => Assert.False(line.Object.ActiveSelf));
+        EventManager.Send(EventPlayerHealVampire.Create(drinker, victim));
+        Assert.Equal(2, Lines().Count);
+    }
+
+    [Fact]
     public void A_soldier_in_a_match_carries_his_medkit_flat_against_the_other_thigh_from_his_sidearm()
     {
         var record = Own(Held("65"), Held("49"), Held("9"), Held("19"), Held("57"));

@@ -3,7 +3,21 @@ namespace Fenwick.Game.Match.Player.Views;
 // Medkit effects, the sphere and lines of an area medkit, and the blood line of a vampire heal.
 public sealed partial class ThirdPersonViewHighlightControllerMono
 {
-    private const float HealingSphereRadius = 5;
+    /// <summary>The sphere's own size, which a clan's range skill stretches.</summary>
+    private const float HealingSphereScale = 2 * 5;
+
+    private static SceneObject BuildHealingSphere(Transform parent)
+    {
+        var sphere = MeshRenderer.Create(
+            Primitives.Sphere,
+            Material.Effect(blending: Blending.Additive),
+            parent,
+            "Healing sphere"
+        );
+        sphere.Material.Color = Palette.Good with { A = 0.12f };
+        sphere.Transform.LocalScale = new(HealingSphereScale);
+        return sphere.Object;
+    }
 
     private static DamageTypes EffectiveType(PlayerWeaponItem medkit) =>
         medkit.WeaponData.HasAlternativeDamageType ? medkit.AlternativeDamageType : medkit.WeaponData.DamageType;
@@ -76,7 +90,10 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             Show(held);
             return;
         }
-        if (Stats.IsLocal || _effectRequestedTP || (_healingEffect = HealingEffectOf(medkit, type)) is null)
+        // Only a medkit that has an effect of its own shows one on the body, whatever its other kinds carry.
+        if (Stats.IsLocal || _effectRequestedTP || medkit.WeaponData.HealingEffect is null)
+            return;
+        if ((_healingEffect = HealingEffectOf(medkit, type)) is null)
             return;
         _damageTypesQueue.Enqueue(type);
         _effectRequestedTP = true;
@@ -115,12 +132,9 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
     {
         if (!Stats.IsEnemyToLocalPlayer)
         {
-            _healingSphere ??= MeshRenderer
-                .Create(Primitives.Sphere, Material.Effect(blending: Blending.Additive), Transform, "Healing sphere")
-                .Object;
-            _healingSphere.Get<MeshRenderer>()!.Material.Color = Palette.Good with { A = 0.12f };
+            _healingSphere ??= _healingSpherePrefab(Transform);
             _healingSphere.Transform.LocalScale = new(
-                2 * HealingSphereRadius * Stats.GetClanSkillValueModifier(ClanSkillsTypes.health_range_medkit)
+                HealingSphereScale * Stats.GetClanSkillValueModifier(ClanSkillsTypes.health_range_medkit)
             );
             _healingSphere.SetActive(true);
         }
@@ -131,7 +145,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             if (BreastOf(id) is not { } patient)
                 continue;
             if (!_healingLineRendererDict.TryGetValue(id, out var line))
-                _healingLineRendererDict[id] = line = HealingLineRenderer.Build(Transform, Palette.Good);
+                _healingLineRendererDict[id] = line = _healingLineRendererPrefab(Transform);
             line.Object.SetActive(true);
             line.RenderLine(healer.Position, patient.Position, healer, patient);
         }
@@ -146,18 +160,25 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             return;
         }
 
-        if (end.Weapon is { } medkit)
-        {
-            var type = EffectiveType(medkit);
-            if (FirstPersonEffects.GetValueOrDefault(type) is { IsPlaying: true } own)
-                own.EndVFX();
-            ThirdPersonEffects.GetValueOrDefault(type)?.Object.SetActive(false);
-        }
-        else
-            foreach (var effect in ThirdPersonEffects.Values)
-                effect.Object.SetActive(false);
+        // A device of the lower qualities leaves the medkit's effects as they are, until a spawn or death hides them.
+        if (GameConfig.NotLowEndDevice)
+            EndMedkitEffects(end.Weapon);
         if (end is { IsHealerSelf: true, Weapon.WeaponData.DamageType: DamageTypes.AreaHealAndArmor })
             _healingSphere?.SetActive(false);
+    }
+
+    private void EndMedkitEffects(PlayerWeaponItem? medkit)
+    {
+        if (medkit is null)
+        {
+            foreach (var effect in ThirdPersonEffects.Values)
+                effect.Object.SetActive(false);
+            return;
+        }
+        var type = EffectiveType(medkit);
+        if (FirstPersonEffects.GetValueOrDefault(type) is { IsPlaying: true } own)
+            own.EndVFX();
+        ThirdPersonEffects.GetValueOrDefault(type)?.Object.SetActive(false);
     }
 
     private void StopHealing(int playerId)
@@ -193,7 +214,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             return;
         var line = _bloodLineRendererList.Find(line => !line.Object.ActiveSelf);
         if (line is null)
-            _bloodLineRendererList.Add(line = HealingLineRenderer.Build(Transform, Palette.Bad));
+            _bloodLineRendererList.Add(line = _bloodLineRendererPrefab(Transform));
         line.Object.SetActive(true);
         _bloodLineMovementCoroutine = line.StartRoutine(DrawBlood(line, victim, AimAssistTarget.RaycastTargets[0]));
     }

@@ -14,7 +14,12 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     private RenderViewDataScriptableObject? _healingEffect;
     private Transform _healingEffectParent = null!;
     private Renderer[] _enemyMeshArray = [];
+    private readonly Func<Transform, HealingLineRenderer> _healingLineRendererPrefab = parent =>
+        HealingLineRenderer.Build(parent, Palette.Good);
+    private readonly Func<Transform, SceneObject> _healingSpherePrefab = BuildHealingSphere;
     private readonly List<int> _healingPlayerList = [];
+    private readonly Func<Transform, HealingLineRenderer> _bloodLineRendererPrefab = parent =>
+        HealingLineRenderer.Build(parent, Palette.Bad);
 
     /// <summary>How long a blood line takes to reach the drinker.</summary>
     private float _effectTime = 0.5f;
