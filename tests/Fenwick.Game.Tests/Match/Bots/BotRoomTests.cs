@@ -212,6 +212,36 @@ public sealed class BotRoomTests : RoomTest
     }
 
     [Fact]
+    public void A_bots_profile_lists_its_guns_at_the_local_players_levels_and_keeps_its_favourites_in_both_lists()
+    {
+        Enter();
+        var generator = AIInstantiateManager.InventoryGenerator;
+        var top = generator.GeneratedAIInventoryDataList.Count - 1;
+        var local = PlayfabLocalLayer.Instance;
+        local.Weapons.Remove(InventorySettings.Instance.OrderedAllWeaponData[0].ID);
+        foreach (var weapon in InventorySettings.Instance.OrderedAllWeaponData.Skip(1))
+            local.Weapons[weapon.ID] = new PlayerWeaponItem(weapon.ID, 0, 3, [], new(OwnerProfile.NoPlayer));
+        var record = generator.GenerateAIPlayerPlayfabData(
+            new(25, "25", 0, default, "Bot", top, PlayerTeam.RedTeam, RarityMin: 0, RarityMax: 4),
+            out var loadout
+        );
+        var career = record.FakeProfileData!;
+        Assert.All(
+            career.EquippedWeapons.Values,
+            shown =>
+                Assert.Equal(
+                    local.GetPlayerWeaponData(shown.ItemId)?.Level ?? record.Weapons[shown.ItemId].Level,
+                    shown.Level
+                )
+        );
+        Assert.Contains(career.EquippedWeapons.Values, shown => shown.Level == 3);
+        Assert.NotEmpty(career.UsedWeapons);
+        Assert.Equal(career.UsedWeapons.Values, career.UsedWeaponsList);
+        Assert.All(career.UsedWeaponsList, stat => Assert.Equal(0, stat.skinID));
+        Assert.All(loadout.WeaponIdArray, id => Assert.True(record.Weapons[id].Level > 3));
+    }
+
+    [Fact]
     public void Every_entry_of_the_table_makes_an_armed_bot_that_other_clients_rebuild()
     {
         Enter();

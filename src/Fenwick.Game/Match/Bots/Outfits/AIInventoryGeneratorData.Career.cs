@@ -47,18 +47,26 @@ public sealed partial class AIInventoryGeneratorData
         foreach (var weapon in loadout.WeaponIdArray.Select(id => record.Weapons[id]))
         {
             var slot = weapon.WeaponData.SlotType;
-            if (career.EquippedWeapons.TryAdd(slot, new(weapon.WeaponId, weapon.WeaponData.PlayerItem.Level)))
+            // The profile lists each gun at the level the local player has it; one he does not own shows at
+            // the bot's own level rather than at none.
+            var shown = layer.GetPlayerWeaponData(weapon.WeaponId)?.Level ?? weapon.Level;
+            if (career.EquippedWeapons.TryAdd(slot, new(weapon.WeaponId, shown)))
                 career.EquippedAttachments[weapon.WeaponId] = [.. weapon.ActiveAttachmentIds];
             if (slot == SlotTypes.Primary && career.UsedWeapons.Count < FavouriteWeapons)
-                career.UsedWeapons[weapon.WeaponId] = new()
+            {
+                var stat = new WeaponStat
                 {
                     weaponID = weapon.WeaponId,
+                    skinID = 0,
                     Level = levels.WeaponLevel,
                     Kill = career.StatisticsKill / 4,
-                    WeaponShootCount = career.TotalShootCount / 4,
-                    WeaponHitCount = career.TotalHitCount / 4,
+                    WeaponShootCount = career.TotalShootCount * 0.25f,
+                    WeaponHitCount = career.TotalHitCount * 0.25f,
                     MatchCount = career.Match / 5,
                 };
+                career.UsedWeaponsList.Add(stat);
+                career.UsedWeapons[weapon.WeaponId] = stat;
+            }
         }
         return career;
 
