@@ -57,17 +57,19 @@ public sealed partial class PlayfabLocalLayer
     {
         if (FindItem(itemId) is { } held)
             return held;
-        var listed = StoreSettings.IsLoaded ? StoreSettings.Instance.GetCatalogItemById(itemId) : null;
-        var empty = new ItemInstance
+        // The empty slot is no item of the catalog, so asking for it would only report a missing one.
+        var empty = itemId == Keys.ItemId.EMPTY_ITEM;
+        var listed = !empty && StoreSettings.IsLoaded ? StoreSettings.Instance.GetCatalogItemById(itemId) : null;
+        var placeholder = new ItemInstance
         {
             ItemId = itemId,
             RemainingUses = 0,
             ItemClass = listed?.ItemClass ?? UnknownItemClass,
             DisplayName = listed?.DisplayName ?? "",
         };
-        if (itemId != Keys.ItemId.EMPTY_ITEM)
-            UserInventory.Add(empty);
-        return empty;
+        if (!empty)
+            UserInventory.Add(placeholder);
+        return placeholder;
     }
 
     public bool HasItem(string itemId) => FindItem(itemId)?.RemainingUses > 0;

@@ -286,6 +286,42 @@ public sealed class TimedItemTests : ItemTest
         Assert.True(chest.IsAvaible && pulse.Enabled);
         chest.Object.DestroyNow();
     }
+
+    [Fact]
+    public void An_item_that_grants_the_empty_slot_counts_nothing_without_reporting_a_missing_catalog_item()
+    {
+        var (events, kept, ready) = (new Events(), DeviceServices.Analytics, InitializerFirebase.IsReadyDependency);
+        (DeviceServices.Analytics, InitializerFirebase.IsReadyDependency) = (events, true);
+        try
+        {
+            var item = Item(8, 1, 3, Now.AddHours(-20));
+            item.TitleData!.CatalogItemId = Keys.ItemId.EMPTY_ITEM;
+            var stacks = PlayfabLocalLayer.Instance.UserInventory.Count;
+            for (var second = 0; second < 3; second++)
+                Assert.Equal((0, 2), (item.CurrentItemCount, item.AvaibleCollectCount));
+            Assert.Equal(stacks, PlayfabLocalLayer.Instance.UserInventory.Count);
+            Assert.DoesNotContain(events.Names, name => name.StartsWith("Null catalog item", StringComparison.Ordinal));
+
+            // An id that the catalog truly lacks is still reported.
+            PlayfabLocalLayer.Instance.GetItem("NoSuchStack");
+            Assert.Contains("Null catalog item for : NoSuchStack", events.Names);
+        }
+        finally
+        {
+            (DeviceServices.Analytics, InitializerFirebase.IsReadyDependency) = (kept, ready);
+        }
+    }
+
+    /// <summary>Keeps the names of the events that reach analytics.</summary>
+    private sealed class Events : IAnalyticsSink
+    {
+        public List<string> Names { get; } = [];
+
+        public void Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters) =>
+            Names.Add(name);
+
+        public void SetUserProperty(string name, string? value) { }
+    }
 }
 
 public sealed class TimedItemCollectionTests : BackendGameTest
