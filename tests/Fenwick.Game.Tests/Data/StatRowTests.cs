@@ -29,6 +29,32 @@ public sealed class StatRowTests : GameTest
     }
 
     [Theory]
+    [InlineData("English", "12.5", false)]
+    [InlineData("Arabic", "12", true)]
+    public void A_row_reads_in_the_direction_of_the_language_and_rounds_its_value_whole_right_to_left(
+        string language,
+        string shown,
+        bool rightToLeft
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("en").FullName, "a.json"),
+            """{"Language/Name": "English"}"""
+        );
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("ar").FullName, "a.json"),
+            """{"Language/Name": "Arabic", "Language/Direction": "rtl"}"""
+        );
+        Loc.Folder = folder.FullName;
+        Loc.SetLanguage(language);
+        var row = StatsUIItem.Build();
+        row.Init(new RestoreStats(12.5f));
+        Assert.Equal((shown, rightToLeft), (Labels(row)[1].Text, Labels(row)[0].RightToLeft));
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
     [InlineData(911, 30, 60, 0.5f)]
     [InlineData(912, 0, 0, 0)]
     public void A_bar_fills_against_the_best_of_its_kind(int key, float value, float best, float fill)

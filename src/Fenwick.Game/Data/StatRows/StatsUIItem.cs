@@ -33,6 +33,7 @@ public partial class StatsUIItem : Component
         if (statsToCompare?.GetType() != stats.GetType())
             statsToCompare = null;
         _displayName.Text = stats.DisplayName;
+        _displayName.RightToLeft = Loc.IsRightToLeft;
         UpdatUI(stats, bonus);
         UpdateStatIcon(stats);
         UpdateDifferenceUI(stats, statsToCompare, bonus, comparedBonus);
