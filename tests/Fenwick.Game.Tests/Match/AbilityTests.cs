@@ -285,6 +285,39 @@ public sealed class AbilityTests : RosterTest
         }
     }
 
+    private sealed class HeardAbility() : AbstractActiveAbility(1, 110, 1, 1)
+    {
+        public readonly List<string> Heard = [];
+
+        public override void OnPlayerSpawn(EventPlayerSpawn spawn) => Heard.Add("spawn");
+
+        public override void OnPlayerAbilityReset(EventPlayerAbilityReset reset) => Heard.Add("reset");
+    }
+
+    [Theory, InlineData(true, "spawn reset reset"), InlineData(false, "")]
+    public void A_level_s_ability_is_reached_only_while_its_item_carries_it(bool carried, string expected)
+    {
+        var character = new PlayerCharacterItem(Registry.AllCharacterData.First().ID, 1);
+        Me.PlayfabData!.EquippedCharacter = character;
+        var level = character.LevelData;
+        var (passive, active) = (level.Ability, level.ActiveAbility);
+        var (hasPassive, hasActive) = (character.HasAbility, character.HasActiveAbility);
+        var heard = new HeardAbility();
+        try
+        {
+            (level.Ability, level.ActiveAbility) = (heard, heard);
+            (character.HasAbility, character.HasActiveAbility) = (carried, carried);
+            EventManager.Send(EventPlayerSpawn.Create(new() { PlayerID = Me.PlayerId }));
+            EventManager.Send(EventPlayerAbilityReset.Create(Me.PlayerId, false));
+            Assert.Equal(expected, string.Join(' ', heard.Heard));
+        }
+        finally
+        {
+            (level.Ability, level.ActiveAbility) = (passive, active);
+            (character.HasAbility, character.HasActiveAbility) = (hasPassive, hasActive);
+        }
+    }
+
     private static PlayerArmorItem Vest() => new(24, 1);
 
     [Fact]

@@ -40,8 +40,13 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
 
     private static PlayerStats? Find(int id) => PlayerStatManager.Instance.TryFind(id);
 
+    // A level may still hold an ability object that its item does not carry; the item's flags say which count.
     private static AbstractActiveAbility? ActiveOf(PlayerStats? player) =>
-        player?.EquippedCharacterItem?.ActiveAbility as AbstractActiveAbility;
+        player?.EquippedCharacterItem is { HasActiveAbility: true, ActiveAbility: AbstractActiveAbility active }
+            ? active
+            : null;
+
+    private static AbstractAbility? PassiveOf(IUpgradableItem? item) => item is { HasAbility: true } ? item.Ability : null;
 
     private static IEnumerable<PlayerArmorItem> ArmourOf(PlayerStats player) =>
         player.EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>();
@@ -65,7 +70,7 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
         // An ability's own damage sets off no other, or two of them could feed each other for ever.
         if (hit.AbilityType != AbilityTypes.None)
         {
-            hit.Weapon?.Ability?.OnAbilityDamage(victim);
+            PassiveOf(hit.Weapon)?.OnAbilityDamage(victim);
             return;
         }
         if (Find(hit.ShooterPlayerId) is not { } shooter)
@@ -142,9 +147,9 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
             return;
         AbstractAbility?[] abilities =
         [
-            .. ArmourOf(player).Select(piece => piece.Ability),
-            player.Inventory.EquippedWeapon?.Ability,
-            player.EquippedCharacterItem?.Ability,
+            .. ArmourOf(player).Select(PassiveOf),
+            PassiveOf(player.Inventory.EquippedWeapon),
+            PassiveOf(player.EquippedCharacterItem),
             ActiveOf(player),
         ];
         foreach (var ability in abilities)
