@@ -46,7 +46,8 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
             ? active
             : null;
 
-    private static AbstractAbility? PassiveOf(IUpgradableItem? item) => item is { HasAbility: true } ? item.Ability : null;
+    private static AbstractAbility? PassiveOf(IUpgradableItem? item) =>
+        item is { HasAbility: true } ? item.Ability : null;
 
     private static IEnumerable<PlayerArmorItem> ArmourOf(PlayerStats player) =>
         player.EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>();
