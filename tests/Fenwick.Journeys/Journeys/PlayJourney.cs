@@ -66,7 +66,8 @@ internal sealed class PlayJourney : Journey
         var before = Now;
         var race = RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!;
         race.KillLimit = killLimit ?? race.KillLimit;
-        await Click("Play");
+        // Home may greet the player back with an offer, which he closes before he plays again.
+        await ClickPastOffers("Play", within: 15);
         var clicked = Clock.Time;
         await Seconds(1);
         Shot($"waiting-{map}");
