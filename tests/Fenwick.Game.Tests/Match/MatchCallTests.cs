@@ -96,6 +96,23 @@ public sealed class MatchCallTests : RoomTest
         Assert.True(Players.GetPlayerTotalGivenDamage(guest) > 0);
     }
 
+    [Fact]
+    public void An_item_used_while_the_controls_are_off_is_an_error_and_is_neither_counted_nor_told()
+    {
+        var (host, used) = (Players.Find(Host), Record<EventConsumableUse>());
+        var medkit = new PlayerWeaponItem(57, 0, 1, [], new OwnerProfile(OwnerProfile.NoPlayer));
+        GameConfig.ControlsActive.Value = false;
+        Hub.UseConsumable(Vector3.Zero, Vector3.UnitZ, medkit);
+        Exchange();
+        Assert.Equal(["controls are not active"], TakeErrors());
+        Assert.Equal(0, host.ConsumableUniqueIdCounter);
+        Assert.Empty(used);
+
+        GameConfig.ControlsActive.Value = true;
+        Hub.UseConsumable(Vector3.Zero, Vector3.UnitZ, medkit);
+        Assert.Equal(1, host.ConsumableUniqueIdCounter);
+    }
+
     private static byte[] Hit(int shooter, int target) =>
         MemoryMarshal
             .AsBytes([

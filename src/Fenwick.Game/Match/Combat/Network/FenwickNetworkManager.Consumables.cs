@@ -36,7 +36,7 @@ public sealed partial class FenwickNetworkManager
     {
         if (!GameConfig.ControlsActive.Value)
         {
-            Log.Warning("controls are not active");
+            Log.Error("controls are not active");
             return;
         }
 
