@@ -318,6 +318,33 @@ public sealed class AbilityTests : RosterTest
         }
     }
 
+    [Theory, InlineData(true, 1.4f), InlineData(false, 1)]
+    public void The_reset_applies_the_armour_and_then_the_character_only_while_each_carries_its_ability(
+        bool carried,
+        float speed
+    )
+    {
+        var (vest, character) = (Vest(), new PlayerCharacterItem(Registry.AllCharacterData.First().ID, 1));
+        var (ofVest, ofCharacter) = (vest.LevelData.Ability, character.LevelData.Ability);
+        try
+        {
+            (vest.LevelData.Ability, character.LevelData.Ability) = (
+                new FastFootArmorAbility(20),
+                new FastFootCharacterAbility(20)
+            );
+            (vest.HasAbility, character.HasAbility) = (carried, carried);
+            Me.EquippedArmorItem = new() { [vest.CatalogItemData.ItemData.ArmorType] = vest };
+            Me.PlayfabData!.EquippedCharacter = character;
+            Me.InitializeBoosters();
+            Me.InitializeBoosters();
+            Assert.Equal(speed, Me.MovementSpeedModifierFromAbilities, 1e-4f);
+        }
+        finally
+        {
+            (vest.LevelData.Ability, character.LevelData.Ability) = (ofVest, ofCharacter);
+        }
+    }
+
     private static PlayerArmorItem Vest() => new(24, 1);
 
     [Fact]

@@ -184,11 +184,14 @@ public sealed partial class PlayerStats
         foreach (var piece in ArmorPieces)
         {
             _speedModifier *= piece.LevelData.MovementSpeedStats.Value / NeutralPercent;
-            if (piece.Ability is AbstractPvEArmorAbility ofArmor && IsAlwaysOn(ofArmor))
+            if (piece is { HasAbility: true, Ability: AbstractPvEArmorAbility ofArmor } && IsAlwaysOn(ofArmor))
                 ofArmor.ActivateAbility(this);
         }
         GravityModififer = JumpForceModififer = 1;
-        if (EquippedCharacterItem?.Ability is AbstractPvECharacterAbility ofCharacter && IsAlwaysOn(ofCharacter))
+        if (
+            EquippedCharacterItem is { HasAbility: true, Ability: AbstractPvECharacterAbility ofCharacter }
+            && IsAlwaysOn(ofCharacter)
+        )
             ofCharacter.ActivateAbility(this);
     }
 }
