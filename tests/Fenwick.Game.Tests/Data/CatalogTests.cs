@@ -98,6 +98,30 @@ public sealed class CatalogTests : ItemTest
     }
 
     [Theory]
+    [InlineData("FlakJacketArmorAbility", """ "L1AbilityChance": "high" """, false)]
+    [InlineData("LastWordArmorAbility", """ "L3AbilityStack": "x" """, false)]
+    [InlineData("", """ "L1AbilityChance": "high" """, true)]
+    [InlineData("FlakJacketArmorAbility", """ "L2AbilityChance": 0.5 """, true)]
+    public void An_ability_is_refused_for_any_of_its_numbers_written_wrong_even_one_it_does_not_use(
+        string ability,
+        string extra,
+        bool loads
+    )
+    {
+        LoadCatalog(
+            Entry(
+                "24",
+                "Armor",
+                $$"""{ "LVL": 3, "L1HP": 105, "AbilityType": "{{ability}}", "L1AbilityValue": 5, "L3AbilityValue": 6, {{extra}} }"""
+            )
+        );
+        var errors = TakeErrors();
+        Assert.Equal(loads, !errors.Any(line => line.StartsWith("Skipped catalog item 24", StringComparison.Ordinal)));
+        if (loads && ability.Length > 0)
+            Assert.IsType<FlakJacketArmorAbility>(Catalog.ArmorCatalogItemDataDic[24].Levels[3].Ability);
+    }
+
+    [Theory]
     [InlineData("2", "Weapon", """{ "L3Dmg": "lots" }""")]
     [InlineData("2", "Weapon", """{ "LVL": 100000 }""")]
     [InlineData("2", "Weapon", """{ "LVL": 5, "StartLevel": 6 }""")]

@@ -24,9 +24,15 @@ public static partial class PlayerInventoryHelper
     /// <summary>Gives a level the passive and the active ability that its catalog item names.</summary>
     public static void FillAbilityIfExist(IStatsHolder statsHolder, Dictionary<string, object>? customData, int level)
     {
-        if (CreateAbility(GetValue(customData, AbilityType, ""), customData, level) is { } passive)
+        if (
+            GetValue(customData, AbilityType, "") is { Length: > 0 } passiveName
+            && CreateAbility(passiveName, customData, level) is { } passive
+        )
             statsHolder.Ability = passive;
-        if (CreateAbility(GetValue(customData, ActiveAbilityType, ""), customData, level) is { } active)
+        if (
+            GetValue(customData, ActiveAbilityType, "") is { Length: > 0 } activeName
+            && CreateAbility(activeName, customData, level) is { } active
+        )
             statsHolder.ActiveAbility = active;
     }
 
@@ -39,12 +45,19 @@ public static partial class PlayerInventoryHelper
         float Real(string key) => catalogData.RealAt(level, key) is > 0 and var own ? own : catalogData.RealAt(1, key);
         int Whole(string key) => catalogData.WholeAt(level, key) is > 0 and var own ? own : catalogData.WholeAt(1, key);
 
+        // Every value is read whatever the ability, so that a number written wrong is caught on any item.
         var value = Real(AbilityValue);
-        var time = Real(ActiveAbilityTime);
-        var fill = Real(ActiveAbilityFillTarget);
+        var value2 = Real(AbilityValue2);
+        var rangeValue = Real(AbilityRange);
+        var maxStackValue = Whole(AbilityStack);
+        var timeValue = Real(AbilityTime);
+        var chance = Real(AbilityChance);
+        var gravityValue = Real(AbilityGravity);
         var gadget = catalogData.Whole(ActiveAbilityItemId) is > 0 and var id
             ? id
             : catalogData.WholeAt(1, ActiveAbilityItemId);
+        var time = Real(ActiveAbilityTime);
+        var fill = Real(ActiveAbilityFillTarget);
         return abilityType switch
         {
             nameof(FastFootArmorAbility) => new FastFootArmorAbility(value),
@@ -54,46 +67,25 @@ public static partial class PlayerInventoryHelper
             nameof(ExtraClipCharacterAbility) => new ExtraClipCharacterAbility(value),
             nameof(FastFootCharacterAbility) => new FastFootCharacterAbility(value),
             nameof(FastHandCharacterAbility) => new FastHandCharacterAbility(value),
-            nameof(JumpyCharacterAbility) => new JumpyCharacterAbility(value, Real(AbilityGravity)),
+            nameof(JumpyCharacterAbility) => new JumpyCharacterAbility(value, gravityValue),
             nameof(FlakJacketArmorAbility) => new FlakJacketArmorAbility(value),
             nameof(GivenHeadshotDamageArmorAbility) => new GivenHeadshotDamageArmorAbility(value),
             nameof(HeadshotKillRegeneratorArmorAbility) => new HeadshotKillRegeneratorArmorAbility(value),
             nameof(TakenHeadshotDamageArmorAbility) => new TakenHeadshotDamageArmorAbility(value),
             nameof(TakenLegDamageArmorAbility) => new TakenLegDamageArmorAbility(value),
-            nameof(LastWordArmorAbility) => new LastWordArmorAbility(value, Real(AbilityRange), Real(AbilityTime)),
+            nameof(LastWordArmorAbility) => new LastWordArmorAbility(value, rangeValue, timeValue),
             nameof(ScavengerCharacterAbility) => new ScavengerCharacterAbility(value),
-            nameof(AcceleratorWeaponAbility) => new AcceleratorWeaponAbility(
-                value,
-                Real(AbilityTime),
-                Whole(AbilityStack)
-            ),
-            nameof(SerialkillerWeaponAbility) => new SerialkillerWeaponAbility(
-                value,
-                Real(AbilityTime),
-                Whole(AbilityStack)
-            ),
+            nameof(AcceleratorWeaponAbility) => new AcceleratorWeaponAbility(value, timeValue, maxStackValue),
+            nameof(SerialkillerWeaponAbility) => new SerialkillerWeaponAbility(value, timeValue, maxStackValue),
             nameof(SharpshooterWeaponAbility) => new SharpshooterWeaponAbility(value),
             nameof(VampirismWeaponAbility) => new VampirismWeaponAbility(value),
-            nameof(CriticalDamageWeaponAbility) => new CriticalDamageWeaponAbility(value, Real(AbilityChance)),
-            nameof(FirstShootBoostWeaponAbility) => new FirstShootBoostWeaponAbility(value, Real(AbilityTime)),
-            nameof(PunisherWeaponAbility) => new PunisherWeaponAbility(value, Real(AbilityRange)),
-            nameof(IncendiaryWeaponAbility) => new IncendiaryWeaponAbility(
-                value,
-                Real(AbilityTime),
-                Whole(AbilityStack)
-            ),
-            nameof(PoisonWeaponAbility) => new PoisonWeaponAbility(value, Real(AbilityTime), Whole(AbilityStack)),
-            nameof(SlowingshotWeaponAbility) => new SlowingshotWeaponAbility(
-                value,
-                Real(AbilityTime),
-                Whole(AbilityStack)
-            ),
-            nameof(ElectroShotWeaponAbility) => new ElectroShotWeaponAbility(
-                value,
-                Real(AbilityValue2),
-                Real(AbilityTime),
-                Whole(AbilityStack)
-            ),
+            nameof(CriticalDamageWeaponAbility) => new CriticalDamageWeaponAbility(value, chance),
+            nameof(FirstShootBoostWeaponAbility) => new FirstShootBoostWeaponAbility(value, timeValue),
+            nameof(PunisherWeaponAbility) => new PunisherWeaponAbility(value, rangeValue),
+            nameof(IncendiaryWeaponAbility) => new IncendiaryWeaponAbility(value, timeValue, maxStackValue),
+            nameof(PoisonWeaponAbility) => new PoisonWeaponAbility(value, timeValue, maxStackValue),
+            nameof(SlowingshotWeaponAbility) => new SlowingshotWeaponAbility(value, timeValue, maxStackValue),
+            nameof(ElectroShotWeaponAbility) => new ElectroShotWeaponAbility(value, value2, timeValue, maxStackValue),
             nameof(AirStrikeActiveAbility) => new AirStrikeActiveAbility(time, gadget, (byte)level, fill),
             nameof(BombCarActiveAbility) => new BombCarActiveAbility(time, gadget, (byte)level, fill),
             nameof(BombDroneActiveAbility) => new BombDroneActiveAbility(time, gadget, (byte)level, fill),
