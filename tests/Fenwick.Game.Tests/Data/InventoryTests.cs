@@ -12,6 +12,8 @@ public sealed class InventoryTests : ItemTest
         );
         Assert.Equal([49], ItemsOf(player).Where(item => item.Level != 0).Select(item => item.GlobalID));
         Assert.Equal((1, 0), (player.Attachments[9][4].Level, player.Attachments[9][5].Level));
+        // A free attachment is the local player's from the start, and shows its level as an owned one does.
+        Assert.Equal(("1", "0"), (player.Attachments[9][4].LevelView, player.Attachments[9][5].LevelView));
         Assert.Equal(1, player.Weapons[9].NextLevelData.Level);
         Assert.False(player.Weapons[9].IsBought);
     }

@@ -32,7 +32,12 @@ public static partial class PlayerInventoryHelper
             for (var merged = 0; merged < count; merged += SkinsPerMerge)
                 PlayfabStoreSettings.Instance.RequestUpgradeSkinsWithMerge(skinId, null, null);
 
-        AddNotOwned(data);
+        FillAllWeaponsForLocalPlayer(data);
+        FillAllArmorsForLocalPlayer(data);
+        FillAllHelmetsForLocalplayer(data);
+        FillAllBootsForLocalplayer(data);
+        FillAllCharactersForLocalPlayer(data);
+        FillAllAttacmentsForLocalPlayer(data);
         foreach (var weapon in data.PlayerWeaponDataList)
             weapon.UpdatePlayerPrefsForLocalPlayer();
     }
@@ -116,30 +121,68 @@ public static partial class PlayerInventoryHelper
         }
     }
 
-    private static void AddNotOwned(PlayerPlayfabData data)
+    /// <summary>A weapon that the player lacks, at level 0, and the weapon's own skin for every weapon.</summary>
+    public static void FillAllWeaponsForLocalPlayer(PlayerPlayfabData data)
     {
-        var catalog = PlayfabDataManager.Instance;
-        var isLocal = data.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID;
-        byte OwnedIfFree(ItemLevelData level) => (byte)(isLocal && level.Price.Amount == UpgradePrice.NotSold ? 1 : 0);
-
-        foreach (var id in catalog.WeaponCatalogItems.Keys)
+        foreach (var id in PlayfabDataManager.Instance.WeaponCatalogItems.Keys)
         {
             if (!data.Weapons.ContainsKey(id))
-                data.AddWeaponToInventory(
-                    new PlayerWeaponItem(id, wielderId: 0, level: 0, [], new OwnerProfile(OwnerProfile.NoPlayer))
+            {
+                var weapon = new PlayerWeaponItem(
+                    id,
+                    wielderId: 0,
+                    level: 0,
+                    [],
+                    new OwnerProfile(OwnerProfile.NoPlayer)
                 );
+                weapon.UpdatePlayerPrefsForLocalPlayer();
+                data.AddWeaponToInventory(id.ToString(CultureInfo.InvariantCulture), weapon);
+            }
             data.AddSkinToInventory(new(id, 0));
         }
-        foreach (var id in catalog.ArmorCatalogItemDataDic.Keys)
-            data.Armors.TryAdd(id, new(id, 0));
-        foreach (var (id, helmet) in catalog.HelmetCatalogItemDataDic)
-            data.Helmets.TryAdd(id, new(id, OwnedIfFree(helmet.Levels[0])));
-        foreach (var (id, boots) in catalog.BootCatalogItemDataDic)
-            data.Boots.TryAdd(id, new(id, OwnedIfFree(boots.Levels[0])));
-        foreach (var id in catalog.CharacterCatalogItemDataDic.Keys)
-            data.Characters.TryAdd(id, new(id, 0));
-        foreach (var (weaponId, attachments) in catalog.AttachmentCatalogItemDataDic)
-        foreach (var id in attachments.Keys)
-            data.Attachments.TableOf(weaponId).TryAdd(id, new(weaponId, id, 0));
     }
+
+    /// <summary>Armour is never free: what the player lacks is at level 0.</summary>
+    public static void FillAllArmorsForLocalPlayer(PlayerPlayfabData data)
+    {
+        foreach (var id in PlayfabDataManager.Instance.ArmorCatalogItemDataDic.Keys)
+            data.Armors.TryAdd(id, new(id, 0));
+    }
+
+    public static void FillAllHelmetsForLocalplayer(PlayerPlayfabData data)
+    {
+        foreach (var (id, helmet) in PlayfabDataManager.Instance.HelmetCatalogItemDataDic)
+            data.Helmets.TryAdd(id, new(id, OwnedIfFree(data, helmet.Levels[0].Price)));
+    }
+
+    public static void FillAllBootsForLocalplayer(PlayerPlayfabData data)
+    {
+        foreach (var (id, boots) in PlayfabDataManager.Instance.BootCatalogItemDataDic)
+            data.Boots.TryAdd(id, new(id, OwnedIfFree(data, boots.Levels[0].Price)));
+    }
+
+    public static void FillAllCharactersForLocalPlayer(PlayerPlayfabData data)
+    {
+        foreach (var id in PlayfabDataManager.Instance.CharacterCatalogItemDataDic.Keys)
+            data.Characters.TryAdd(id, new(id, 0));
+    }
+
+    public static void FillAllAttacmentsForLocalPlayer(PlayerPlayfabData data)
+    {
+        foreach (var (weaponId, attachments) in PlayfabDataManager.Instance.AttachmentCatalogItemDataDic)
+        {
+            var held = data.Attachments.TableOf(weaponId);
+            foreach (var (id, attachment) in attachments)
+                if (!held.ContainsKey(id))
+                    data.AddAttachmentsToInventory(
+                        new(weaponId, id, OwnedIfFree(data, new(attachment.HCPrice, attachment.SCPrice, Cards: 0)))
+                    );
+        }
+    }
+
+    /// <summary>What costs nothing the local player holds from the start; another player's record owns nothing unbought.</summary>
+    private static byte OwnedIfFree(PlayerPlayfabData data, UpgradePrice price) =>
+        (byte)(
+            data.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID && price.Amount == UpgradePrice.NotSold ? 1 : 0
+        );
 }
