@@ -16,6 +16,38 @@ public sealed class BotTrialTests : RoomTest
     }
 
     [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 9, true)]
+    [InlineData(2, 22, false)]
+    [InlineData(22, 22, true)]
+    [InlineData(22, 28, false)]
+    [InlineData(22, 9, true)]
+    [InlineData(65, 9, true)]
+    [InlineData(65, 57, true)]
+    public void A_trial_shows_its_own_button_and_those_that_its_kind_of_item_lets_through(
+        int tried,
+        int button,
+        bool shown
+    )
+    {
+        var trial = ItemTrialSettings.Instance;
+        trial.LastEquippedTrialItem = tried == 65
+            ? new PlayerCharacterItem(65, 1)
+            : new PlayerWeaponItem(tried, 0, 1, [], new OwnerProfile(OwnerProfile.NoPlayer));
+        Assert.Equal(shown, trial.ShowWeaponButton(InventorySettings.Instance.GetWeapon(button)!));
+    }
+
+    [Fact]
+    public void An_item_that_is_neither_a_gun_nor_a_soldier_shows_no_button_even_one_of_its_own_number()
+    {
+        var trial = ItemTrialSettings.Instance;
+        trial.LastEquippedTrialItem = new PlayerArmorItem(24, 1);
+        Assert.False(trial.ShowWeaponButton(new WeaponData { _id = 24 }));
+        trial.LastEquippedTrialItem = null;
+        Assert.False(trial.ShowWeaponButton(InventorySettings.Instance.GetWeapon(9)!));
+    }
+
+    [Theory]
     [InlineData(
         typeof(AISpawnHelper),
         "_nextID,_calculcateAIBasedOnElo,_characterData,_characterLevel,_weaponData,_weaponLevel,_bodyArmorData,_bodyArmorLevel,_headArmorData,_headArmorLevel,_legArmorData,_legArmorLevel,_helmetData,_fireEnabled,_firingDelay,_movementEnabled,_aiMovementVectors,_id,_ai,_isInitialized"

@@ -57,15 +57,16 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     }
 
     public bool ShowWeaponButton(WeaponData weaponData) =>
-        weaponData.ID == LastEquippedTrialItem?.GlobalID
-        || LastEquippedTrialItem switch
+        LastEquippedTrialItem switch
         {
+            PlayerWeaponItem weapon when weaponData.ID == weapon.GlobalID => true,
             PlayerWeaponItem { WeaponData.IsConsumable: true } => consumablePanelType.HasFlag(
                 weaponData.IsConsumable ? ConsumablePanelTypes.OtherConsumables : ConsumablePanelTypes.Weapons
             ),
             PlayerWeaponItem => weaponPanelType.HasFlag(
                 weaponData.IsConsumable ? WeaponPanelTypes.Consumables : WeaponPanelTypes.OtherWeapons
             ),
+            PlayerCharacterItem character when weaponData.ID == character.GlobalID => true,
             PlayerCharacterItem => characterPanelType.HasFlag(
                 weaponData.IsConsumable ? CharacterPanelTypes.Consumables : CharacterPanelTypes.Weapons
             ),
