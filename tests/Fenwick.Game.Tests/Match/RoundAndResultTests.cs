@@ -132,6 +132,20 @@ public sealed class RoundAndResultTests : RosterTest
         );
     }
 
+    [Fact]
+    public void Probe_no_kills()
+    {
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        foreach (var player in new[] { Me, enemy })
+        {
+            var card = VictoryPoseCharacterUI.Build(1);
+            card.Init(player);
+            Console.WriteLine(
+                $"PROBE {player.PlayerId}: {player.GetHighestKillCountWeapon()?.WeaponId} eq {player.Inventory.EquippedWeapon?.WeaponId} :: {string.Join("|", Texts(Read<UpgradableItemUIInGame>(card, "_upgradableItemUIInGame")))}"
+            );
+        }
+    }
+
     private static T Read<T>(object owner, string field) =>
         (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 

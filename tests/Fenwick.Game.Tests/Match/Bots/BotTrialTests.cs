@@ -31,9 +31,10 @@ public sealed class BotTrialTests : RoomTest
     )
     {
         var trial = ItemTrialSettings.Instance;
-        trial.LastEquippedTrialItem = tried == 65
-            ? new PlayerCharacterItem(65, 1)
-            : new PlayerWeaponItem(tried, 0, 1, [], new OwnerProfile(OwnerProfile.NoPlayer));
+        trial.LastEquippedTrialItem =
+            tried == 65
+                ? new PlayerCharacterItem(65, 1)
+                : new PlayerWeaponItem(tried, 0, 1, [], new OwnerProfile(OwnerProfile.NoPlayer));
         Assert.Equal(shown, trial.ShowWeaponButton(InventorySettings.Instance.GetWeapon(button)!));
     }
 
