@@ -10,7 +10,9 @@ public sealed class BootData : UpgradableItemData, IUpgradableScrollableData<Pla
 
     public ItemRarity Rarity { get; init; }
     public PlayerBootItem PlayerItem => PlayfabLocalLayer.Instance.Boots[ID];
-    public override string Description => "";
+
+    /// <summary>A pair of boots has one text, its name, which serves as its description too.</summary>
+    public override string Description => DisplayName;
     public override bool IsUnlocked => PlayerItem.Level != 0;
     public override ItemRaritySettings RaritySettings => InventorySettings.Instance.GetRarity(Rarity);
     public override bool IsTierAvaible =>

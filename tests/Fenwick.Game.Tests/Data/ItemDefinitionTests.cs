@@ -1,0 +1,51 @@
+namespace Fenwick.Game.Tests.Data;
+
+public sealed class ItemDefinitionTests : ItemTest
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_helmet_opens_up_to_one_tier_above_the_best_owned(int tier, bool open)
+    {
+        PlayfabLocalLayer.Instance.HelmetMaxTier = ItemTiers.Tier1;
+        Assert.Equal(open, new HelmetData { _itemTier = (ItemTiers)tier }.IsTierAvaible);
+    }
+
+    [Fact]
+    public void A_pair_of_boots_is_described_by_its_name()
+    {
+        var boots = Registry.AllBootData[0];
+        Assert.NotEqual("", boots.DisplayName);
+        Assert.Equal(boots.DisplayName, boots.Description);
+    }
+
+    [Fact]
+    public void Only_a_character_starts_switched_off_when_it_is_made() =>
+        Assert.Equal(
+            [false, true, true, true, true],
+            new RenderViewDataScriptableObject[]
+            {
+                Registry.AllCharacterData[0],
+                Registry.AllHelmetData[0],
+                Registry.AllArmorData[0],
+                Registry.AllBootData[0],
+                Registry.AllWeaponData[0],
+            }.Select(data => data.SetActiveTrueWhennInstantiated)
+        );
+
+    [Fact]
+    public void A_glove_skin_not_owned_keeps_one_stand_in_until_it_is_owned()
+    {
+        Own();
+        var skin = Registry.GetGloveSkin(23, 4);
+        var standIn = skin.PlayerItem;
+        Assert.False(skin.IsBought);
+        Assert.Same(standIn, skin.PlayerItem);
+
+        Own(Held("23_4"));
+        Assert.True(skin.IsBought);
+        Assert.Same(PlayfabLocalLayer.Instance.GloveSkins[23][4], skin.PlayerItem);
+        Assert.Equal("23_4", skin.RedDotUniqueId);
+    }
+}
