@@ -20,6 +20,28 @@ public sealed class ShootingTests : FirstPersonTest
         Assert.Equal(rifle.AmmoData.ClipSize - 1, rifle.AmmoData.CurrentAmmoInClip);
     }
 
+    [Theory]
+    [InlineData(true, false, ShootResult.Busy, true)]
+    [InlineData(false, true, ShootResult.FailWithFireRate, true)]
+    [InlineData(false, false, ShootResult.Busy, false)]
+    public void A_shot_that_reaches_the_hands_ends_spawn_protection_even_when_the_hands_hold_nothing(
+        bool dead,
+        bool early,
+        ShootResult result,
+        bool stillProtected
+    )
+    {
+        // Another player's shot, replayed here while this copy of him has nothing in his hands.
+        var enemy = Other(2, 0, 10).Target.Stats;
+        new SceneObject("Hands 2").Add<TestHands>(hands => hands.Bind(enemy, Rig));
+        enemy.IlvulOn = true;
+        if (dead)
+            enemy.Health = enemy.Armor = 0;
+        if (early)
+            enemy.Inventory.NextFireTime = Clock.Time + 1;
+        Assert.Equal((result, stillProtected), (enemy.Inventory.Shoot(), enemy.IlvulOn));
+    }
+
     [Fact]
     public void A_burst_widens_the_spread_empties_the_clip_and_settles_again()
     {

@@ -19,10 +19,8 @@ public sealed partial class PlayerInGameInventory
             return ShootResult.Busy;
         if (NextFireTime > Clock.Time)
             return ShootResult.FailWithFireRate;
-        if (InventoryController is not { } controller || EquippedWeapon is not { } weapon)
-            return ShootResult.Busy;
         var decides = Stats.IsControlledHere;
-        if (decides && !ReadyToFire(controller, weapon))
+        if (InventoryController is not { } controller || decides && !ReadyToFire(controller))
             return ShootResult.Busy;
         var result = controller.Shoot();
         if (decides)
@@ -68,9 +66,13 @@ public sealed partial class PlayerInGameInventory
     }
 
     /// <summary>A person may break off loading shells to fire what is already in.</summary>
-    private bool ReadyToFire(AbstractPlayerInGameInventoryController controller, PlayerWeaponItem weapon)
+    private bool ReadyToFire(AbstractPlayerInGameInventoryController controller)
     {
-        if (IsBusy || controller.EquippedWeaponView?.TargetInventoryObject?.WeaponId != weapon.WeaponId)
+        if (
+            IsBusy
+            || EquippedWeapon is not { } weapon
+            || controller.EquippedWeaponView?.TargetInventoryObject?.WeaponId != weapon.WeaponId
+        )
             return false;
         if (!IsReloading)
             return true;
