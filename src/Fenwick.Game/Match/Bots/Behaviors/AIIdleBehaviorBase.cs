@@ -5,7 +5,7 @@ public class AIIdleBehaviorBase : AIBehaviorBase, IStatListener
 {
     private AIMovementBehaviorBase _targetMovementBehavior = null!;
 
-    public AIBehaviorAdditionBase[] Additions { get; set; } = [];
+    public AIBehaviorAdditionBase[] Additions = [];
 
     /// <summary>The walk the bot takes while idle.</summary>
     public AIMovementBehaviorBase TargetMovementBehavior

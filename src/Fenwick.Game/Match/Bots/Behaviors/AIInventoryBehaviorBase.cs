@@ -32,6 +32,7 @@ public sealed class AIInventoryBehaviorBase : AIBehaviorBase, IStatListener
     {
         RunningMatch.Mode.GamemodeDataInventory.EquipWeaponOnSpawnAI(Stats, _weaponsToBuyArray);
         Inventory.EquipWeapon(Utility.GetRandomPrimarySlotEquipAtStart());
+        // A gun before the first of the list, which may be a grenade: a bot that spawns with one in its hand never fires.
         if (Inventory.EquippedWeapon is null)
             Inventory.EquipFirstAvaibleWeapon();
         if (Inventory.EquippedWeapon is null && _weaponsToBuyArray is [var first, ..])

@@ -102,6 +102,8 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
 
     private Vector3 ToPost()
     {
+        // A way that could not be found sends the bot to another post; a repeat of the way that it is walking, which the
+        // walk turns down, does not, or the bot would change posts every other tick and never reach one.
         if (
             ObjectiveType == ObjectiveTypes.CoverBombArea
             && !Mind.AIMovement.LastMovementResult

@@ -39,7 +39,7 @@ public sealed partial class AIMind
     private RaycastTriggerMono? _absoluteTarget;
     private float _absoluteTargetDistance;
     private RaycastTriggerMono? _tryingTarget;
-    private bool _isWaitingForRaycast;
+    private bool isWaitingForRaycast;
     private int _possibleTargetEvaluateIndex;
     private float _targetDetectionDelay;
     private float _lostTargetDelay;
@@ -207,6 +207,12 @@ public sealed partial class AIMind
             Remember(AimAssistInGameSettings.Instance?.FindAimAssistTarget(shooterId), MemoryType.GetDamage);
     }
 
+    public void MoveToNextEvaluate()
+    {
+        if (++_possibleTargetEvaluateIndex >= PossibleTargets.Count)
+            _possibleTargetEvaluateIndex = 0;
+    }
+
     /// <summary>Once in a bot's life.</summary>
     private void StartEvaluate()
     {
@@ -248,19 +254,21 @@ public sealed partial class AIMind
                 _checkHealthTimer = Clock.Time + CHECK_HEALTH_INTERVAL;
                 CheckHealthAndUseMedkit();
             }
+            // With nobody in view the round starts again from the top, so that a bot alone still sees to its health,
+            // and one that has died or been stopped in the meantime looks no further.
             if (FindCandidateInView() is not { } candidate)
                 continue;
 
             query.Origin = _thirdPersonViewHolder.EyePosition.Position;
             query.Direction = (candidate.Routers[0].Transform.Position - query.Origin).Normalized;
-            _isWaitingForRaycast = true;
+            isWaitingForRaycast = true;
             RaycastSettings.Instance.RaycastNonAlloc(query);
-            while (_isWaitingForRaycast)
+            while (isWaitingForRaycast)
                 yield return Wait.Frame;
             if (CanLook)
                 CheckCollidersForTargetHit();
             yield return Wait.Seconds(Senses.VisionEvaluateDelay);
-            _possibleTargetEvaluateIndex++;
+            MoveToNextEvaluate();
             foreach (var listener in EvaluateListeners)
                 listener.OnEvaluateEnd();
         }
@@ -281,7 +289,7 @@ public sealed partial class AIMind
         for (
             var left = PossibleTargets.Count;
             left > 0 && EvaluatedTarget is { } candidate;
-            left--, _possibleTargetEvaluateIndex++
+            left--, MoveToNextEvaluate()
         )
         {
             if (candidate.InvisibilityActive || candidate.Stats.IsClone || candidate == AimAssistTarget)
@@ -299,7 +307,7 @@ public sealed partial class AIMind
     /// <summary>Picks the nearest hit that stops the look, at once: the buffer is the lane's, and the next cast overwrites it.</summary>
     private void OnResultNonAllocRaycast(RaycastNonAllocResult result)
     {
-        _isWaitingForRaycast = false;
+        isWaitingForRaycast = false;
         CalculateRaycastTarget(result);
     }
 

@@ -72,7 +72,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     public bool ReplacesDeadPlayer { get; set; }
 
     /// <summary>The control point that the bot is going for.</summary>
-    public AIObjective? DedicatedObjective { get; set; }
+    public AIObjective? DedicatedObjective;
 
     [Synced]
     public int UsingWeaponId { get; private set; }
