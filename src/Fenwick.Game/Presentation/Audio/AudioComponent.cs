@@ -11,10 +11,10 @@ public sealed class AudioComponent : Asset, IEquatable<AudioComponent>
 
     static AudioComponent() => Runtime.Resetting += Shared.Clear;
 
-    public string EventReference { get; init; } = "";
+    public string EventReference = "";
 
     /// <summary>Null until <see cref="Load"/>, and when there is no such event.</summary>
-    public SoundEvent? EventDescription { get; private set; }
+    public SoundEvent? EventDescription;
 
     /// <summary>The component of an event of the sound library, such as "ui/click".</summary>
     public static AudioComponent Of(string name)

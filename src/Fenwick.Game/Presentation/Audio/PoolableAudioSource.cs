@@ -12,20 +12,17 @@ public sealed class PoolableAudioSource
 
     internal PoolableAudioSource(AudioComponent component) => AudioComponent = component;
 
-    public AudioComponent AudioComponent { get; private set; }
-    public bool IsInGameSound { get; private set; }
+    public AudioComponent AudioComponent;
+    public bool IsInGameSound;
 
     /// <summary>What <see cref="GetActiveParameter"/> read last.</summary>
-    public float ActiveParameter { get; private set; }
+    public float ActiveParameter;
 
     /// <summary>A sound that was started in this same frame counts as available, so that it restarts instead of doubling.</summary>
-    public bool IsAvailableToReplay
+    public bool IsAvailableToReplay()
     {
-        get
-        {
-            _playbackState = _eventInstance?.State ?? PlaybackState.Stopped;
-            return _playbackState != PlaybackState.Playing;
-        }
+        _playbackState = _eventInstance?.State ?? PlaybackState.Stopped;
+        return _playbackState != PlaybackState.Playing;
     }
 
     internal bool IsStarting => _eventInstance?.State == PlaybackState.Starting;

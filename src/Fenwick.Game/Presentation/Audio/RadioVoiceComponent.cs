@@ -27,14 +27,14 @@ public readonly record struct EventPlayRadioVoiceComponent(int IndexOfRadioVoice
 /// <summary>One radio call, as its caller and the others hear it.</summary>
 public sealed class RadioVoiceComponent : Asset
 {
-    public int Index { get; init; }
-    public AudioComponent AudioComponentLocal { get; init; } = AudioComponent.Of("match/radio");
-    public AudioComponent AudioComponentRemote { get; init; } = AudioComponent.Of("match/radio");
-    public bool AvaibleInChatCanvas { get; init; } = true;
-    public RadiovoiceComponent RadiovoiceComponent { get; init; }
-    public LocalizedStringMarrow LocalizedName { get; init; }
-    public MessageTypes MessageType { get; init; }
-    public float MinDelayBetweenPlayings { get; init; }
-    public float LastPlayedTime { get; set; }
+    public int Index;
+    public AudioComponent AudioComponentLocal = AudioComponent.Of("match/radio");
+    public AudioComponent AudioComponentRemote = AudioComponent.Of("match/radio");
+    public bool AvaibleInChatCanvas = true;
+    public RadiovoiceComponent RadiovoiceComponent;
+    public LocalizedStringMarrow LocalizedName;
+    public MessageTypes MessageType;
+    public float MinDelayBetweenPlayings;
+    public float LastPlayedTime;
     public bool IsPlayable => MinDelayBetweenPlayings <= Clock.Time - LastPlayedTime;
 }

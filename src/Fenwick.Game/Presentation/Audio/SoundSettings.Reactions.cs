@@ -66,7 +66,7 @@ public sealed partial class SoundSettings
         _isInGame = false;
         Run(StartMenuMusic());
         _poolableAudioSources
-            .FindAll(source => source is { IsInGameSound: true, IsAvailableToReplay: true })
+            .FindAll(source => source.IsInGameSound && source.IsAvailableToReplay())
             .ForEach(StopSound);
         PlaySound(SceneChangeHelperSoundStopper);
     }
@@ -129,7 +129,7 @@ public sealed partial class SoundSettings
             StopSound(_fpSpawnSound);
             // A loop that began in this very frame must stay listed, or nothing could stop it.
             _poolableAudioSources
-                .FindAll(source => source is { IsAvailableToReplay: true, IsStarting: false })
+                .FindAll(source => source.IsAvailableToReplay() && !source.IsStarting)
                 .ForEach(ClearSound);
             _abilityActivePlayed = false;
             RingHelmet(_helmetDeathSound, kill.KillerID);

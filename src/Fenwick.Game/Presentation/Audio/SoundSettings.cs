@@ -139,7 +139,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         _poolableAudioSources.Remove(source);
     }
 
-    public bool IsAvailableToPlay(AudioComponent? component) => First(component)?.IsAvailableToReplay != false;
+    public bool IsAvailableToPlay(AudioComponent? component) => First(component)?.IsAvailableToReplay() != false;
 
     /// <summary>The animation index that the weapon last sounded, or -1.</summary>
     public float GetActiveParameterWeapon(PlayerWeaponItem weapon) =>
@@ -218,7 +218,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     private PoolableAudioSource? First(AudioComponent? component, bool idleOnly = false)
     {
         foreach (var source in _poolableAudioSources)
-            if (source.AudioComponent == component && (!idleOnly || source.IsAvailableToReplay))
+            if (source.AudioComponent == component && (!idleOnly || source.IsAvailableToReplay()))
                 return source;
         return null;
     }

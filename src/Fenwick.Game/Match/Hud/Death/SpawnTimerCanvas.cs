@@ -26,7 +26,7 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
 
     /// <summary>A tick for whoever counts the spawn aloud; the canvas does not play it.</summary>
     public AudioComponent SpawnButtonCounter => _spawnButtonCounter;
-    public SceneObject AbilityPanel { get; private set; } = null!;
+    public SceneObject AbilityPanel = null!;
 
     public static SpawnTimerCanvas Build() =>
         Ui.Build<SpawnTimerCanvas>(canvas =>

@@ -11,6 +11,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
     private SceneObject _loadingImageParent = null!;
     private Label _defuseCountdownText = null!,
         _defuseCanvasDescriptionText = null!;
+    private GameModeBombPlantedState? _gameModeBombPlantedState;
     private RoutineHandle _loadingImageFillCoroutine;
 
     public enum BombStatus
@@ -62,6 +63,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
         Handle<EventBombDefused>(OnBombDefused);
         Handle<EventRoundEnd>(_ => Finish());
         Handle<EventStartWeaponSwitch>(OnWeaponSwitchStarted);
+        _gameModeBombPlantedState = RunningMatch.Mode?.GetState<GameModeBombPlantedState>();
     }
 
     public void OnBombPlantButtonDown()
@@ -135,7 +137,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
 
     private bool TryBegin(BombStatus action)
     {
-        if (!HandsAreFree)
+        if (!HandsAreFree || _gameModeBombPlantedState is null)
             return false;
         _loadingImageFillCoroutine.Stop();
         _loadingImageFillCoroutine = Routine.Start(LoadingImageCoroutine(action), owner: Object);
@@ -146,7 +148,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
     {
         var (plants, rules, colors) = (
             action == BombStatus.BombPlant,
-            RunningMatch.Mode.GetState<GameModeBombPlantedState>()!,
+            _gameModeBombPlantedState!,
             VFXSettings.Instance
         );
         ControllerCanvas.Instance?.ChangeMovementActivation(false);

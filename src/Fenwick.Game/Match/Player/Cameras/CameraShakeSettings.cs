@@ -24,7 +24,7 @@ public sealed partial class CameraShakeSettings : Asset
 {
     private static readonly Curve Still = Curve.Constant(0);
 
-    public ShakeSystemTypes ShakeSystemType { get; set; }
+    public ShakeSystemTypes ShakeSystemType;
 
     private CameraShakeKinds _shakeType = CameraShakeKinds.OneShot;
     private float _strength;
@@ -93,17 +93,17 @@ public sealed partial class CameraShakeSettings : Asset
         set => radius = value;
     }
 
-    public Curve RotationShakeX { get; set; } = Still;
-    public Curve RotationShakeY { get; set; } = Still;
-    public Curve RotationShakeZ { get; set; } = Still;
-    public Curve PositionShakeX { get; set; } = Still;
-    public Curve PositionShakeY { get; set; } = Still;
-    public Curve PositionShakeZ { get; set; } = Still;
-    public float ShakeDuration { get; set; } = 1;
-    public float ShakeStrength { get; set; } = 1;
+    public Curve RotationShakeX = Still;
+    public Curve RotationShakeY = Still;
+    public Curve RotationShakeZ = Still;
+    public Curve PositionShakeX = Still;
+    public Curve PositionShakeY = Still;
+    public Curve PositionShakeZ = Still;
+    public float ShakeDuration = 1;
+    public float ShakeStrength = 1;
 
     /// <summary>The least and the greatest random factor on the strength.</summary>
-    public Vector2 RandomizeStrength { get; set; } = Vector2.One;
+    public Vector2 RandomizeStrength = Vector2.One;
 
     public void Shake()
     {
