@@ -725,6 +725,22 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_medkit_button_hears_of_vampire_healing_only_while_it_shows_and_leaves_no_handler_behind(bool owned)
+    {
+        var before = EventManager.GetHandlerCount<EventPlayerHealVampire>();
+        if (owned)
+            Me.Inventory.PlayerWeaponItemList.Add(Weapon(57));
+        var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableMedkitSlot, HudItem.Medkit);
+        Assert.Equal(owned, slot.Object.ActiveSelf);
+        Assert.Equal(before + (owned ? 1 : 0), EventManager.GetHandlerCount<EventPlayerHealVampire>());
+
+        slot.Object.DestroyNow();
+        Assert.Equal(before, EventManager.GetHandlerCount<EventPlayerHealVampire>());
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(3, true)]
     public void A_thrown_grenade_fills_its_ring_again_unless_it_was_the_last_whose_button_shakes_instead(

@@ -204,13 +204,17 @@ public partial class ControllerCanvasConsumableSlot : Component
             Object.SetActive(false);
             return;
         }
-        if (_currentWeapon is null && Player is not null)
-            UpdateWeapon();
+        // Heard before the weapon is looked up: a button whose player lacks its item puts itself away right there, and
+        // its disabling then takes the handler with it. Heard after, the handler would outlive the button and hold on
+        // to its player, and so to the whole match, once the button was gone.
+        _vampireHeal?.Dispose();
         _vampireHeal = EventManager.Subscribe<EventPlayerHealVampire>(heal =>
         {
             if (SlotType == SlotTypes.ConsumableMedkitSlot)
                 CheckFor(heal.ShooterStats.PlayerId);
         });
+        if (_currentWeapon is null && Player is not null)
+            UpdateWeapon();
     }
 
     protected override void OnCreate()
