@@ -117,6 +117,27 @@ public sealed class CatalogFieldTests
             + "_chests,_inboxItems"
     )]
     [InlineData(typeof(InventorySettings), "_weaponSkins,_gloveSkins")]
+    [InlineData(
+        typeof(PlayfabCatalogItemData),
+        "ItemId,ItemClass,Icon,AdressablesIcon,BigIcon,Icon3DRenderData,AdressablesBigIcon,DisplayName,CollectSound,"
+            + "IncreaseAmountSfx,Rarity,_itemIconByCount,CreateUIItemInOffers"
+    )]
+    [InlineData(typeof(PriceAndCurrency), "ObscuredCurrencyType,Value")]
+    [InlineData(
+        typeof(ItemRaritySettings),
+        "ItemRarity,Color,HighlightColor,ShadowColor,PopupColor,PopupFrameColor,PopupShadowColor,DefaultTextColor,"
+            + "RarityIcon,LocalizedName"
+    )]
+    [InlineData(
+        typeof(WeaponRaycastData),
+        "RaycastType,RaycastCount,RaycastDelay,RaycastThickness,SpreadMaxLength,AimingSpreadMultiplier,RotationAngle,"
+            + "ExtraSpread,SpreadModififer,DontPenetrateEnvironment,PenetrationCap,DamageSamePlayerWithEachRaycast,"
+            + "DivideDamageByRaycastCount"
+    )]
+    [InlineData(
+        typeof(WeaponAutoFireSettings),
+        "ActiveInAimAssist,ShootActivationYaw,ShootActivationPitch,ShootingAimAssistDecrease,ShooingAimAssistDelayTime"
+    )]
     public void Catalog_records_keep_their_values_in_fields_in_their_order(Type type, string names)
     {
         const BindingFlags All =

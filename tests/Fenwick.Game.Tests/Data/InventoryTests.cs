@@ -94,6 +94,19 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
+    public void A_skin_has_the_levels_that_its_data_lists_or_two_by_its_rarity_and_ten_times_the_fragments_on_a_special_weapon()
+    {
+        LoadCatalog(Entry("9_2", "WeaponSkin", """{ "LVL": 3, "L0Count": 10 }"""));
+        Assert.Equal([10, 1, 1], Catalog.FindSkin(9, 2)!.Levels.Values.Select(level => level.NextLevelCount));
+
+        var ember = Catalog.FindSkin(199, 1)!;
+        var fragments = ember.WeaponSkinData.ItemRarity.GetRarityValue(
+            WeaponSkinSettings.Instance.SkinFragmentData.SkinRarityFragmentCount
+        );
+        Assert.Equal([10 * fragments, 10 * fragments], ember.Levels.Values.Select(level => level.NextLevelCount));
+    }
+
+    [Fact]
     public void A_skin_past_its_last_level_has_no_fragments_left_to_buy()
     {
         LoadCatalog(Entry("9_2", "WeaponSkin", """{ "LVL": 2, "L0Count": 10, "L0UnitPrice": 25 }"""));

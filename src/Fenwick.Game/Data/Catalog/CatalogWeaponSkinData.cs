@@ -12,8 +12,6 @@ namespace Fenwick.Game.Data.Catalog;
 )]
 public sealed class CatalogWeaponSkinData : CatalogSkinData
 {
-    private const int SpecialWeaponFragmentFactor = 10;
-
     public CatalogWeaponSkinData(
         string itemId,
         Dictionary<CurrencyTypes, int> currencies,
@@ -30,16 +28,19 @@ public sealed class CatalogWeaponSkinData : CatalogSkinData
 
         var listsLevels = data.TextOf(Keys.CatalogSkinIdCustomData.TotalLevelCount) != null;
         var count = listsLevels ? Math.Max(1, data.LevelCount()) : 2;
+        var tables = WeaponSkinSettings.Instance.SkinFragmentData;
+        var rarity = WeaponSkinData.ItemRarity;
         for (var level = 0; level < count; level++)
-        {
-            var levelData = Levels[level] = new LevelData(itemId) { Level = (byte)level };
-            if (listsLevels)
-                PlayerInventoryHelper.FillFragmentCatalog(levelData, data, level);
-            else
-                FillFromRarity(levelData);
-            if (WeaponSkinData.WeaponData.WeaponType == WeaponTypes.SpecialWeapon)
-                levelData.NextLevelCount *= SpecialWeaponFragmentFactor;
-        }
+            Levels[level] = listsLevels
+                ? new LevelData(itemId, data, (byte)level, WeaponSkinData)
+                : new LevelData(
+                    itemId,
+                    (byte)level,
+                    rarity.GetRarityValue(tables.SkinRarityFragmentCount),
+                    rarity.GetRarityValue(tables.SkinRarityBuyPrices),
+                    rarity.GetRarityValue(tables.SkinRarityUnitPrices),
+                    WeaponSkinData
+                );
     }
 
     public readonly byte SkinIndex;
@@ -57,21 +58,45 @@ public sealed class CatalogWeaponSkinData : CatalogSkinData
     public static CatalogWeaponSkinData? GetCatalogSkinData(int weaponId, byte skinIndex) =>
         PlayfabDataManager.Instance.FindSkin(weaponId, skinIndex);
 
-    private void FillFromRarity(LevelData level)
+    public sealed class LevelData : IFragmentData
     {
-        var tables = WeaponSkinSettings.Instance.SkinFragmentData;
-        level.NextLevelCount = Utility.GetRarityValue(WeaponSkinData.ItemRarity, tables.SkinRarityFragmentCount);
-        level.Price = Utility.GetRarityValue(WeaponSkinData.ItemRarity, tables.SkinRarityBuyPrices);
-        level.UnitPrice = Utility.GetRarityValue(WeaponSkinData.ItemRarity, tables.SkinRarityUnitPrices);
-    }
+        /// <summary>A special weapon's skin takes ten times the fragments.</summary>
+        private const int SpecialWeaponFragmentFactor = 10;
 
-    public sealed class LevelData(string itemId) : IFragmentData
-    {
-        public string ItemId { get; } = itemId;
+        /// <summary>A level as the skin's catalog item lists it.</summary>
+        public LevelData(string cardId, Dictionary<string, object>? customData, byte level, WeaponSkinData skin)
+        {
+            ItemId = cardId;
+            PlayerInventoryHelper.FillFragmentCatalog(this, customData, level);
+            ScaleForSpecialWeapon(skin);
+        }
+
+        /// <summary>A level with the numbers of the skin's rarity.</summary>
+        public LevelData(
+            string cardId,
+            byte cardLevel,
+            int cardNextLevelCount,
+            int price,
+            int unitPrice,
+            WeaponSkinData skin
+        )
+        {
+            ItemId = cardId;
+            (Level, NextLevelCount, Price, UnitPrice) = (cardLevel, cardNextLevelCount, price, unitPrice);
+            ScaleForSpecialWeapon(skin);
+        }
+
+        public string ItemId { get; }
         public byte Level { get; set; }
         public int NextLevelCount { get; set; }
         public int Price { get; set; }
         public int UnitPrice { get; set; }
+
+        private void ScaleForSpecialWeapon(WeaponSkinData skin)
+        {
+            if (skin.WeaponData.WeaponType == WeaponTypes.SpecialWeapon)
+                NextLevelCount *= SpecialWeaponFragmentFactor;
+        }
     }
 }
 

@@ -9,16 +9,16 @@ public interface IColorableText
 /// <summary>The name and the colours of one rarity.</summary>
 public sealed class ItemRaritySettings : Asset, IColorableText
 {
-    public ItemRarity ItemRarity { get; init; }
-    public LocalizedStringMarrow LocalizedName { get; init; }
-    public Color Color { get; init; }
-    public Color HighlightColor { get; init; }
-    public Color ShadowColor { get; init; }
-    public Color PopupColor { get; init; }
-    public Color PopupFrameColor { get; init; }
-    public Color PopupShadowColor { get; init; }
-    public Color DefaultTextColor { get; init; }
-    public string? RarityIcon { get; set; }
+    public ItemRarity ItemRarity;
+    public Color Color;
+    public Color HighlightColor;
+    public Color ShadowColor;
+    public Color PopupColor;
+    public Color PopupFrameColor;
+    public Color PopupShadowColor;
+    public Color DefaultTextColor;
+    public string? RarityIcon;
+    public LocalizedStringMarrow LocalizedName;
     public string LocalizeNameWithColors => LocalizedName.ToString().Colorize(Color);
 
     public void UpdateTextMeshProText(Label text, bool apply)

@@ -3,27 +3,27 @@ namespace Fenwick.Game.Data.Inventory;
 /// <summary>How a reward without a definition of its own is shown, such as a currency or a chest.</summary>
 public sealed class PlayfabCatalogItemData : Asset
 {
-    public string ItemId { get; init; } = "";
-    public string ItemClass { get; init; } = "";
-    public LocalizedStringMarrow DisplayName { get; init; }
-    public Sprite? Icon { get; init; }
-    public string? AdressablesIcon { get; init; }
-    public Sprite? BigIcon { get; init; }
-    public string? AdressablesBigIcon { get; init; }
-    public RenderViewDataScriptableObject? Icon3DRenderData { get; init; }
-    public AudioComponent? CollectSound { get; init; }
-    public AudioComponent? IncreaseAmountSfx { get; init; }
-    public ItemRaritySettings? Rarity { get; init; }
-    public bool CreateUIItemInOffers { get; init; } = true;
+    public string ItemId = "";
+    public string ItemClass = "";
+    public Sprite? Icon;
+    public string? AdressablesIcon;
+    public Sprite? BigIcon;
+    public RenderViewDataScriptableObject? Icon3DRenderData;
+    public string? AdressablesBigIcon;
+    public LocalizedStringMarrow DisplayName;
+    public AudioComponent? CollectSound;
+    public AudioComponent? IncreaseAmountSfx;
+    public ItemRaritySettings? Rarity;
 
     /// <summary>Pictures for amounts above one, the largest amount first.</summary>
-    public ItemIconByCount[] IconsByCount { get; init; } = [];
+    public ItemIconByCount[] _itemIconByCount = [];
+    public bool CreateUIItemInOffers = true;
 
     public void SetIcon(int count, Image image)
     {
-        if (count > 1 && IconsByCount.Length > 0)
+        if (count > 1 && _itemIconByCount.Length > 0)
         {
-            var entry = IconsByCount.FirstOrDefault(entry => entry.Count <= count, IconsByCount[^1]);
+            var entry = _itemIconByCount.FirstOrDefault(entry => entry.Count <= count, _itemIconByCount[^1]);
             Show(image, entry.Icon, entry.AdressablesIcon);
             return;
         }
