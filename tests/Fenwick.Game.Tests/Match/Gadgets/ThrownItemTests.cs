@@ -76,6 +76,41 @@ public sealed class ThrownItemTests : RoomTest
         Assert.Equal((true, contact), (held.IsPlaying, held.Transform.Position));
     }
 
+    [Theory]
+    [InlineData(ExplosionTypes.Standart, false)]
+    [InlineData(ExplosionTypes.Detonation, true)]
+    public void An_enemys_neutralizer_ends_the_local_players_item_and_frees_its_button_only_from_a_detonator(
+        ExplosionTypes kind,
+        bool freed
+    )
+    {
+        var me = RunningMatch.LocalPlayer;
+        Until(() => EnemyBot is not null);
+        var bot = EnemyBot!;
+        var neutralizer = new PlayerWeaponItem(29, 0, 1, [], new OwnerProfile(bot.PlayerId));
+        neutralizer.WeaponData.DamageType = DamageTypes.NeutralizeArea;
+        neutralizer.LevelData.MaximumNeutralizeAmountStats = new(3);
+        bot.Inventory.UpdateWeaponDictionary(neutralizer);
+        var grenade = new PlayerWeaponItem(22, 0, 1, [], new OwnerProfile(Host));
+        grenade.WeaponData.ExplosionType = kind;
+        me.Inventory.UpdateWeaponDictionary(grenade);
+        var at = Vector3.Up * 3;
+        Hub.CreateThrowableItem(at, Vector3.Forward, grenade, 0, default, me);
+        List<string> told = [];
+        Log.Written += entry => told.Add(entry.Message);
+
+        Hub.CreateThrowableItem(at, Vector3.Forward, neutralizer, 0, default, bot);
+        // Its fuse gives way to the neutralizing as soon as it finds the grenade in reach.
+        Step(30);
+        Assert.Empty(me.Inventory.ThrowPlayerInGameInventoryWeaponViewList);
+        Assert.Equal(freed, told.Exists(line => line.StartsWith("clear detonation", StringComparison.Ordinal)));
+    }
+
+    private static PlayerStats? EnemyBot =>
+        AIManager
+            .Instance.AIList.Select(bot => bot.Stats)
+            .FirstOrDefault(bot => bot is { IsEnemyToLocalPlayer: true, Inventory.InventoryController: not null });
+
     private static Probe Spawn() => Hub.TargetRunner.Spawn<Probe>(Probe.Prefab, Vector3.Zero, Quaternion.Identity);
 
     private sealed class Probe : AbstractThrowPlayerInGameInventoryWeaponView

@@ -171,12 +171,14 @@ public sealed partial class FenwickNetworkManager
         // Every client counts the same items, and acts on its own player's.
         foreach (var (_, item) in caught.Where(thrown => thrown.Player.IsLocal).ToList())
         {
-            foreach (
-                var slot in ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Where(slot =>
-                    slot.SlotType == item.TargetInventoryObject?.WeaponData.SlotType
+            // Only a charge that waits for its detonator holds a button: any other item leaves the slots alone.
+            if (item.TargetInventoryObject?.WeaponData is { ExplosionType: ExplosionTypes.Detonation } charge)
+                foreach (
+                    var slot in ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Where(slot =>
+                        slot.SlotType == charge.SlotType
+                    )
                 )
-            )
-                slot.ClearDetanator();
+                    slot.ClearDetanator();
             GameInfoCanvas.Instance?.AddInformation(
                 GameModeSettings.Instance.YourGrenadeNeutralizedByInfo,
                 thrower.Name,
