@@ -133,16 +133,16 @@ public sealed class RoundAndResultTests : RosterTest
     }
 
     [Fact]
-    public void Probe_no_kills()
+    public void A_podium_card_without_a_gun_kill_shows_the_primary_of_the_players_record_or_else_the_starter_rifle()
     {
         var enemy = Join(2, PlayerTeam.RedTeam);
+        Kill(Me, enemy, weaponId: 22);
         foreach (var player in new[] { Me, enemy })
         {
             var card = VictoryPoseCharacterUI.Build(1);
             card.Init(player);
-            Console.WriteLine(
-                $"PROBE {player.PlayerId}: {player.GetHighestKillCountWeapon()?.WeaponId} eq {player.Inventory.EquippedWeapon?.WeaponId} :: {string.Join("|", Texts(Read<UpgradableItemUIInGame>(card, "_upgradableItemUIInGame")))}"
-            );
+            Assert.Equal(9, player.GetHighestKillCountWeapon()!.WeaponId);
+            Assert.Contains("HARRIER", Texts(Read<UpgradableItemUIInGame>(card, "_upgradableItemUIInGame")));
         }
     }
 
