@@ -146,6 +146,19 @@ public sealed class RoundAndResultTests : RosterTest
         }
     }
 
+    [Fact]
+    public void A_podium_card_puts_each_honour_on_a_line_of_its_own()
+    {
+        Kill(Me, Join(2, PlayerTeam.RedTeam));
+        Me.HeadShotCount = 1;
+        var card = VictoryPoseCharacterUI.Build(1);
+        card.Init(Me);
+        Assert.Equal(
+            ["Most Headshots", "Most Kills"],
+            Read<Label>(card, "_mostAchievementText").Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
     private static T Read<T>(object owner, string field) =>
         (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 

@@ -34,7 +34,7 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                             card._playerNameText = Ui.Name().Width(0).Grow()
                         )
                         .Gap(10),
-                    // One line, however many honours: a wrapped line would lift this card above its neighbours.
+                    // A line for each honour: the card grows upwards from the foot of the screen.
                     card._mostAchievementText = Ui.Text("", TextSize.Small, Palette.Gold),
                     Ui.Row(
                         Figure("FW_InGame/Kills", out card._killCountText),
@@ -89,7 +89,7 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
         _gameEndAchievements.Clear();
         _gameEndAchievements.AddRange(players.GetPlayerGameEndAchievements(player));
         _mostAchievementText.Text = string.Join(
-            " · ",
+            '\n',
             _gameEndAchievements.Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}"))
         );
         _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
