@@ -199,12 +199,12 @@ public sealed partial class PlayfabDataManager
                 );
                 break;
             case ItemClass.Spray
-                when Array.Find(registry.AllSprayData, spray => spray.Id == PlayerInventoryHelper.ConsumableId(id))
+                when Array.Find(registry._sprayDataArray, spray => spray.Id == PlayerInventoryHelper.ConsumableId(id))
                     is { } spray:
                 _catalogSprayDataDic[spray.Id] = new(id, spray);
                 break;
             case ItemClass.Perk
-                when Array.Find(registry.AllPerkData, perk => perk.Id == PlayerInventoryHelper.ConsumableId(id))
+                when Array.Find(registry._perkDataArray, perk => perk.Id == PlayerInventoryHelper.ConsumableId(id))
                     is { } perk:
                 _catalogPerkDataDic[perk.Id] = new(id, perk, data);
                 break;

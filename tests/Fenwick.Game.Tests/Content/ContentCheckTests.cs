@@ -20,8 +20,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
             .. Registry.AllSkinData.Where(skin => !skin.IsDefault).Select(skin => skin.RedDotUniqueId),
             .. Registry.AllGloveSkinData.Select(skin => skin.RedDotUniqueId),
             .. Registry.AllAttachmentData.Select(part => $"att_{part.Weapon.ID}_{part.ID}"),
-            .. Registry.AllPerkData.Select(perk => $"perk_{perk.Id}"),
-            .. Registry.AllSprayData.Select(spray => $"spray_{spray.Id}"),
+            .. Registry._perkDataArray.Select(perk => $"perk_{perk.Id}"),
+            .. Registry._sprayDataArray.Select(spray => $"spray_{spray.Id}"),
         ];
 
     /// <summary>The game and the server find the documents that their types read in the metadata, as a search of every type would.</summary>

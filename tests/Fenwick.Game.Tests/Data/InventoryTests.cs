@@ -33,7 +33,7 @@ public sealed class InventoryTests : ItemTest
             Registry.AllSkinData,
             skin => Assert.Equal(skin.ItemRarity != ItemRarity.Subscription, skin.IsBought)
         );
-        Assert.Equal(Registry.AllPerkData.Length + Registry.AllSprayData.Length, player.ConsumableItems.Count);
+        Assert.Equal(Registry._perkDataArray.Length + Registry._sprayDataArray.Length, player.ConsumableItems.Count);
 
         player.Perks[0].Consume();
         Assert.Equal("""{"ItemInstanceId":"instance-perk_0","Consumed":1}""", JsonHelper.Serialize(player.Perks[0]));

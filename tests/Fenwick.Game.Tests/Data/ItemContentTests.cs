@@ -23,8 +23,8 @@ public sealed class ItemContentTests : ItemTest
             .. Registry.AllSkinData.Where(skin => !skin.IsDefault).Select(skin => skin.RedDotUniqueId),
             .. Registry.AllGloveSkinData.Select(skin => skin.RedDotUniqueId),
             .. Registry.AllAttachmentData.Select(part => $"att_{part.Weapon.ID}_{part.ID}"),
-            .. Registry.AllPerkData.Select(perk => $"perk_{perk.Id}"),
-            .. Registry.AllSprayData.Select(spray => $"spray_{spray.Id}"),
+            .. Registry._perkDataArray.Select(perk => $"perk_{perk.Id}"),
+            .. Registry._sprayDataArray.Select(spray => $"spray_{spray.Id}"),
         ];
         string[] classes =
         [
@@ -66,8 +66,8 @@ public sealed class ItemContentTests : ItemTest
             .. Registry.AllSkinData.Select(skin => skin.DisplayName),
             .. Registry.AllAttachmentData.Select(part => part.DisplayName),
             .. Registry.AllGloveSkinData.Select(skin => $"{skin.DisplayName}"),
-            .. Registry.AllPerkData.Select(perk => $"{perk.DisplayName}"),
-            .. Registry.AllSprayData.Select(spray => $"{spray.DisplayName}"),
+            .. Registry._perkDataArray.Select(perk => $"{perk.DisplayName}"),
+            .. Registry._sprayDataArray.Select(spray => $"{spray.DisplayName}"),
             .. Registry.SkinRarities.Select(rarity => $"{rarity.LocalizedName}"),
             .. ItemUpgradePointSettings.Instance.WeaponPointArray.Select(point => $"{point.LocalizedString}"),
         ];

@@ -226,7 +226,7 @@ internal sealed class MenuWidgetGallery : IGallery
         ]);
         icons.SelectCell(2);
         var cells = InventorySettings
-            .Instance.AllPerkData.Take(2)
+            .Instance._perkDataArray.Take(2)
             .Select(
                 (data, i) =>
                 {
@@ -242,7 +242,7 @@ internal sealed class MenuWidgetGallery : IGallery
             )
             .Concat(
                 InventorySettings
-                    .Instance.AllSprayData.Take(2)
+                    .Instance._sprayDataArray.Take(2)
                     .Select(data =>
                     {
                         var spray = LoadoutWindowSprayItemInInventory.Build();

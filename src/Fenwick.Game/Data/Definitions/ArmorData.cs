@@ -8,7 +8,7 @@ public sealed class ArmorData : UpgradableItemData, IUpgradableScrollableData<Pl
 
     public const ItemTiers MaxArmorTier = ItemTiers.Tier5;
 
-    public ArmorTypes ArmorType { get; init; }
+    public ArmorTypes ArmorType;
     public string AddressableCardAmountRender => AdressableRender;
     public PlayerArmorItem PlayerItem => PlayfabLocalLayer.Instance.Armors[ID];
     public override bool IsUnlocked => PlayerItem.Level != 0;

@@ -9,26 +9,26 @@ public sealed class AttachmentData : OfferableItemData
     public const int MAX_ATTACHMENT_COUNT = 5;
 
     public string NameKey { get; init; } = "";
-    public WeaponData Weapon { get; init; } = null!;
-    public AttachmentSlotTypes SlotType { get; init; }
-    public ItemRarity UnAssignedRarity { get; init; }
-    public ScopeType ScopeType { get; set; }
-    public bool AutoScope { get; set; } = true;
+    public WeaponData Weapon = null!;
+    public AttachmentSlotTypes SlotType;
+    public ItemRarity UnAssignedRarity;
+    public ScopeType ScopeType;
+    public bool AutoScope = true;
 
     /// <summary>For a sight, the offset of the aiming pose; for a barrel, that of the muzzle flash.</summary>
-    public Vector3 PositionOffset { get; set; }
-    public Vector3 RotationOffset { get; set; }
+    public Vector3 PositionOffset;
+    public Vector3 RotationOffset;
 
     /// <summary>For a sight, where the muzzle flash is while aiming.</summary>
-    public Vector3 PositionOffset2 { get; set; }
-    public float FovOffset { get; set; }
-    public float ScaleMultiply { get; set; } = 1;
-    public float AnimationParameter { get; set; }
-    public byte SoundParameter { get; set; }
-    public bool OverrideBulletTrace { get; set; }
-    public BulletTraceWeaponData BulletTraceWeaponData { get; set; }
-    public float AttachmentAttachmentWindowCameraFOVScale { get; set; } = 1;
-    public Vector3 AttachmentWindowExtraOffset { get; set; }
+    public Vector3 PositionOffset2;
+    public float FovOffset;
+    public float ScaleMultiply = 1;
+    public float AnimationParameter;
+    public byte SoundParameter;
+    public bool OverrideBulletTrace;
+    public BulletTraceWeaponData BulletTraceWeaponData;
+    public float AttachmentAttachmentWindowCameraFOVScale = 1;
+    public Vector3 AttachmentWindowExtraOffset;
 
     public string AdressablesSpecialItemFullRender => $"icon/{ArtAddress}";
     public PlayerAttachmentItem PlayerItem => PlayfabLocalLayer.Instance.Attachments[Weapon.ID][ID];

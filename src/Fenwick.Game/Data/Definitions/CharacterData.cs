@@ -8,17 +8,17 @@ public sealed class CharacterData : UpgradableItemData, IUpgradableScrollableDat
 
     public const string CHARACTER_PARAMETER_ID = "CharacterName";
 
-    public CharacterTypes CharacterType { get; init; }
+    public CharacterTypes CharacterType;
 
     /// <summary>The value of <see cref="CHARACTER_PARAMETER_ID"/> for this character's voice.</summary>
-    public float CharacterVoiceParameterId { get; init; }
+    public float CharacterVoiceParameterId;
 
     // What the character holds and wears in menu previews.
     public WeaponSkinData DefaultWeaponSkin => InventorySettings.Instance.GetSkin(Keys.ItemId.Vortex, 0);
     public GloveSkinData DefaultGloveSkin => InventorySettings.Instance.GetGloveSkin(Keys.ItemId.GloveId, 0);
-    public HelmetData? DefaultHelmet { get; set; }
-    public AssetRef<AnimatorGraph>? CharacterMenuAnimator { get; set; }
-    public string? CardGameSuperzoneBackground { get; set; }
+    public HelmetData? DefaultHelmet;
+    public AssetRef<AnimatorGraph>? CharacterMenuAnimator;
+    public string? CardGameSuperzoneBackground;
     public string CardGameSuperzoneInfoImage => AdressableRender;
     public string AdressablesSpecialCharacterRender => AdressableRender;
 

@@ -3,8 +3,9 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a model of glove.</summary>
 public sealed class GloveData : RenderViewDataScriptableObject
 {
-    public byte ID { get; init; }
-    public LocalizedStringMarrow DisplayName { get; init; }
+    public byte _id;
+    public byte ID => _id;
+    public LocalizedStringMarrow DisplayName;
 }
 
 /// <summary>The definition of a glove skin.</summary>
@@ -12,9 +13,16 @@ public sealed class GloveSkinData : SkinData
 {
     private PlayerGloveSkinItem? _temporaryItem;
 
-    public byte ID { get; init; }
-    public LocalizedStringMarrow DisplayName { get; init; }
-    public GloveData GloveData { get; init; } = null!;
+    /// <summary>The skin's number within its glove.</summary>
+    public byte _id;
+    public byte ID => _id;
+    public LocalizedStringMarrow DisplayName;
+    public GloveData _gloveData = null!;
+    public GloveData GloveData
+    {
+        get => _gloveData;
+        set => _gloveData = value;
+    }
     public string AdressableSkinSprite => $"icon/{MaterialAddress}";
     public string AdressableKillCamSprite => AdressableSkinSprite;
     public override RenderViewDataScriptableObject? ParentRenderViewData => GloveData;

@@ -9,8 +9,8 @@ public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<P
     public const ItemTiers MaxHelmetTier = ItemTiers.Tier3;
     public const string HELMET_PARAMETER_ID = "HelmetID";
 
-    public HelmetTypes HelmetType { get; init; }
-    public HeadHairTypes HeadHairType { get; init; }
+    public HelmetTypes HelmetType;
+    public HeadHairTypes HeadHairType;
 
     /// <summary>The value of <see cref="HELMET_PARAMETER_ID"/> for the wearer's voice.</summary>
     public int _helmetDataID;

@@ -69,7 +69,7 @@ internal static class GearDefinitions
     public static GloveData Glove() =>
         new()
         {
-            ID = Keys.ItemId.GloveId,
+            _id = Keys.ItemId.GloveId,
             Name = "Gloves",
             DisplayName = "FW_Arsenal/Gloves/Title",
             ArtAddress = "glove",
@@ -81,10 +81,10 @@ internal static class GearDefinitions
                 .Range(0, GloveSkinCount)
                 .Select(id => new GloveSkinData
                 {
-                    ID = (byte)id,
+                    _id = (byte)id,
                     Name = $"Gloves {id}",
                     DisplayName = $"FW_Arsenal/Gloves/Skin{id}_Title",
-                    GloveData = glove,
+                    _gloveData = glove,
                     ArtAddress = glove.ArtAddress,
                     MaterialAddress = $"skin/glove/{id}",
                     RaritySettings = common,
@@ -152,7 +152,7 @@ internal static class GearDefinitions
     private static PerkData Perk(byte id, string name, Sprite icon, PerkRarity rarity, Color color) =>
         new()
         {
-            Id = id,
+            _id = id,
             Name = name,
             DisplayName = $"FW_Arsenal/Perks/{name}_Title",
             Sprite = icon,

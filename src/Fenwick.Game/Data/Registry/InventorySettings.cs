@@ -14,7 +14,7 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public Sprite LoadingWeaponSprite = Icons.Rifle;
 
     /// <summary>The first is the fallback for a rarity that is not listed.</summary>
-    public ItemRaritySettings[] SkinRarities { get; init; } = [];
+    public ItemRaritySettings[] SkinRarities = [];
     public WeaponData[] AllWeaponData
     {
         get => InUse(field);
@@ -27,14 +27,14 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
         get => _withdrawnIds.Length == 0 ? field : field.FindAll(IsInUse);
         init;
     } = [];
-    public WeaponSkinData[] AllSkinData { get; init; } = [];
+    public WeaponSkinData[] AllSkinData = [];
     public AttachmentData[] AllAttachmentData
     {
         get => InUse(field);
         init;
     } = [];
-    public GloveData[] AllGloveData { get; init; } = [];
-    public GloveSkinData[] AllGloveSkinData { get; init; } = [];
+    public GloveData[] AllGloveData = [];
+    public GloveSkinData[] AllGloveSkinData = [];
     public ArmorData[] AllArmorData
     {
         get => InUse(field);
@@ -55,29 +55,32 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
         get => InUse(field);
         init;
     } = [];
-    public SprayData[] AllSprayData { get; init; } = [];
-    public PerkData[] AllPerkData { get; init; } = [];
-    public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
+    public SprayData[] _sprayDataArray = [];
+    public PerkData[] _perkDataArray = [];
+
+    /// <summary>The attachments of each weapon by its id, in the order of <see cref="AllAttachmentData"/>.</summary>
+    public Dictionary<int, List<AttachmentData>> AttachmentDictionary = [];
     private readonly Dictionary<int, Dictionary<int, WeaponSkinData>> _weaponSkins = [];
     private readonly Dictionary<int, Dictionary<int, GloveSkinData>> _gloveSkins = [];
 
     public AIInventoryGeneratorData AIInventoryGeneratorData => field ??= AIInventoryGeneratorData.CreateAsset();
 
     /// <summary>The cells of the loadout window.</summary>
-    public Func<LoadoutWindowPerkItemInInventory> PerkItemInventoryPrefab { get; init; } =
-        LoadoutWindowPerkItemInInventory.Build;
-    public Func<LoadoutWindowSprayItemInInventory> SprayItemInventoryPrefab { get; init; } =
-        LoadoutWindowSprayItemInInventory.Build;
-    public WeaponData DefaultSelectedWeapon { get; init; } = null!;
-    public OfferableItemCategory PremiumOfferableItemCategory { get; init; } = null!;
-    public OfferableItemCategory OnlyFromChestOfferableItemCategory { get; init; } = null!;
+    public Func<LoadoutWindowPerkItemInInventory> PerkItemInventoryPrefab = LoadoutWindowPerkItemInInventory.Build;
+    public Func<LoadoutWindowSprayItemInInventory> SprayItemInventoryPrefab = LoadoutWindowSprayItemInInventory.Build;
+    public WeaponData _defaultSelectedWeapon = null!;
+    public OfferableItemCategory PremiumOfferableItemCategory = null!;
+    public OfferableItemCategory OnlyFromChestOfferableItemCategory = null!;
 
     /// <summary>The glow about an item in the arsenal while its boosted stats are shown.</summary>
-    public RenderViewDataScriptableObject? BoostedFX { get; init; }
+    public RenderViewDataScriptableObject? BoostedFX;
 
     /// <summary>The slots whose weapon is remembered on this device.</summary>
-    public List<SlotTypes> EquipableWeaponTypes { get; init; } = [];
-    public List<SlotTypes> ProfileWindowWeaponTypes { get; init; } = [];
+    public List<SlotTypes> _equipableWeaponTypes = [];
+    public List<SlotTypes> _profileWindowWeaponTypes = [];
+    public WeaponData DefaultSelectedWeapon => _defaultSelectedWeapon;
+    public List<SlotTypes> EquipableWeaponTypes => _equipableWeaponTypes;
+    public List<SlotTypes> ProfileWindowWeaponTypes => _profileWindowWeaponTypes;
 
     /// <summary>How many perks a player may take into a match; the loadout's perk entries hold to it.</summary>
     public int _maxiumumPerkCountInMatch = 3;
@@ -85,13 +88,18 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public int MaximumPerkCountInMatch => _maxiumumPerkCountInMatch;
 
     /// <summary>The local player's items by their id as text.</summary>
-    public Dictionary<string, IUpgradableItem> UpgradableItemDictionary { get; } = [];
-    public WeaponData? SelectedWeaponData { get; set; }
-    public int SelectedWeaponId => (SelectedWeaponData ?? DefaultSelectedWeapon).ID;
+    public readonly Dictionary<string, IUpgradableItem> UpgradableItemDictionary = [];
+    public WeaponData? SelectedWeaponData;
+    public int SelectedWeaponId => (SelectedWeaponData ?? _defaultSelectedWeapon).ID;
     public string? LatestViewedItemId { get; set; }
     public bool ShowBoostedStats { get; set; }
     public bool WeaponsWindowScrollInitted { get; set; }
-    public bool DisableArsenalReddotLogic { get; set; }
+    public bool _disableArsenalReddotLogic;
+    public bool DisableArsenalReddotLogic
+    {
+        get => _disableArsenalReddotLogic;
+        set => _disableArsenalReddotLogic = value;
+    }
     public int ArsenalDisabledReddotLogicIndex { get; set; }
 
     /// <summary>The next opening of the arsenal is for the item at <see cref="ArsenalDisabledReddotLogicIndex"/>.</summary>
@@ -187,9 +195,10 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
         return GetGloveSkin(glove, skin);
     }
 
-    public SprayData GetSprayData(byte id) => Array.Find(AllSprayData, spray => spray.Id == id) ?? AllSprayData[0];
+    public SprayData GetSprayData(byte id) =>
+        Array.Find(_sprayDataArray, spray => spray.Id == id) ?? _sprayDataArray[0];
 
-    public PerkData GetPerkData(byte id) => Array.Find(AllPerkData, perk => perk.Id == id) ?? AllPerkData[0];
+    public PerkData GetPerkData(byte id) => Array.Find(_perkDataArray, perk => perk.Id == id) ?? _perkDataArray[0];
 
     /// <summary>The weapons of these slots, less those for subscribers unless the local player is one.</summary>
     public WeaponData[] GetAllWeapons(params SlotTypes[] slotTypes) =>
@@ -214,11 +223,11 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     /// <summary>Makes the arsenal open on the selected weapon, not on the first with a red dot.</summary>
     public void UpdateReddotLogicIndexWithSelectedWeapon()
     {
-        var selected = SelectedWeaponData ?? DefaultSelectedWeapon;
+        var selected = SelectedWeaponData ?? _defaultSelectedWeapon;
         ArsenalDisabledReddotLogicIndex = OrderedAllWeaponData
             .TakeWhile(weapon => weapon.ID != selected.ID)
             .Count(weapon => !weapon.IsConsumable && weapon.IsSecondaryInArsenal == selected.IsSecondaryInArsenal);
-        DisableArsenalReddotLogic = true;
+        _disableArsenalReddotLogic = true;
         ArsenalStartsOnItem = true;
     }
 

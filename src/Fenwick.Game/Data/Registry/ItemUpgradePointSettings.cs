@@ -3,7 +3,8 @@ namespace Fenwick.Game.Data.Registry;
 /// <summary>The kinds of upgrade card, and the table that prices upgrades.</summary>
 public sealed class ItemUpgradePointSettings : AbstractScriptableManager<ItemUpgradePointSettings>
 {
-    public ItemUpgradePoint[] WeaponPointArray { get; init; } = [];
+    public ItemUpgradePoint[] _itemUpgradePointArray = [];
+    public ItemUpgradePoint[] WeaponPointArray => _itemUpgradePointArray;
 
     /// <summary>From the title data. It has to be here before the catalog is built.</summary>
     public UpgradeSettingsData? UpgradeSettingsData { get; set; }
@@ -11,7 +12,7 @@ public sealed class ItemUpgradePointSettings : AbstractScriptableManager<ItemUpg
     public static ItemUpgradePointSettings CreateAsset() =>
         new()
         {
-            WeaponPointArray =
+            _itemUpgradePointArray =
             [
                 Point(ItemUpgradeCardTypes.MeleePoint, "weapon/thorn"),
                 Point(ItemUpgradeCardTypes.PistolPoint, "weapon/wren"),
@@ -25,10 +26,10 @@ public sealed class ItemUpgradePointSettings : AbstractScriptableManager<ItemUpg
         };
 
     public ItemUpgradePoint? GetItemUpgradePointByType(ItemUpgradeCardTypes type) =>
-        Array.Find(WeaponPointArray, point => point.itemUpgradeCardType == type);
+        Array.Find(_itemUpgradePointArray, point => point.itemUpgradeCardType == type);
 
     public ItemUpgradePoint? GetItemUpgradePointById(string weaponPointId) =>
-        Array.Find(WeaponPointArray, point => point.ItemUpgradePointId == weaponPointId);
+        Array.Find(_itemUpgradePointArray, point => point.ItemUpgradePointId == weaponPointId);
 
     public void LoadItemUpgradePointSpriteInto(Image image, string id, int amount)
     {
