@@ -85,6 +85,23 @@ public sealed class HandsTests : ViewTest
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_bolt_lowers_the_scope_and_raises_it_again_unless_a_reload_has_begun(bool reloads, bool aimsAgain)
+    {
+        Draw(Me, Sniper);
+        Hands.ChangeAimActivity(true);
+        Step(15);
+        Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
+        Step(2);
+        Assert.False(Me.IsAiming);
+        if (reloads)
+            Me.Inventory.ReloadSystem();
+        Step(100);
+        Assert.Equal((aimsAgain, reloads), (Me.IsAiming, Me.Inventory.IsReloading));
+    }
+
+    [Theory]
     [InlineData(false, Rifle)]
     [InlineData(true, Frag)]
     public void A_throw_brings_the_last_weapon_back_unless_the_thrower_has_died(bool dies, int held)

@@ -115,6 +115,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         yield return Wait.Frame;
         ChangeAimActivity(false);
         yield return Wait.Seconds(seconds);
+        // A reload begun meanwhile has lowered the sights for itself, and they stay down until it ends.
         if (GameConfig.ControlsActive.Value && !Stats.Inventory.IsReloading)
             ChangeAimActivity(true);
     }
