@@ -125,6 +125,24 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_clone_deals_its_damage_from_its_owners_client_also_where_that_is_not_the_master()
+    {
+        Assert.False(RunningMatch.IsMaster);
+        var enemy = Other(2, 0, 10);
+        var clone = PlayerStatManager.Instance.Create(
+            Me.GetCloneAbilityId(),
+            Me.PlayfabData,
+            "CLONETrue",
+            isAI: true,
+            isClone: true
+        )!;
+        clone.ChangeTeam(Me.PlayerTeamValue, resetData: true);
+        Fire(clone, Rifle, Vector3.UnitZ);
+        Step(3);
+        Assert.Single(enemy.Hits);
+    }
+
+    [Fact]
     public void A_grenade_on_the_floor_hurts_its_thrower_and_enemies_but_no_friend()
     {
         TestBody[] bodies = [MyBody, Other(2, 2, 3), Other(3, -2, 3, PlayerTeam.BlueTeam)];

@@ -70,6 +70,8 @@ public partial class DamageManager : Asset
     protected virtual void OnRaycastHit(EventRaycastHit resolved)
     {
         var (targets, hits, shot) = resolved.HitData;
+        // Away from the local player's own shots, only a bot or a clone counts, and only where it is controlled: a
+        // bot on the master, a clone on its owner's client, which need not be the master.
         if (
             !shot.AbilityToControlDamage
             || !shot.IsLocal && shot.ShooterStats is not { IsAI: true, IsControlledHere: true }
