@@ -151,6 +151,25 @@ public sealed class BotRoomTests : RoomTest
         Assert.Contains(bot, Bots);
     }
 
+    [Fact]
+    public void A_burn_that_a_bot_of_this_client_sets_on_the_local_player_shows_him_his_own_view_of_it_only()
+    {
+        EnterKiln();
+        Until(() => Bots.Count > 0 && Bots[0].CharacterInstantiated);
+        var me = Players.LocalPlayerStats!;
+        new IncendiaryWeaponAbility(1, 3, 3).ActivateAbility(Bots[0].Stats, me, null);
+        Exchange(10);
+        Assert.Single(
+            Stage.FindAll<CharacterVFXRenderViewMono>(),
+            effect =>
+                effect
+                    is {
+                        LatestAppliedRenderViewData: AbilityRenderViewDataScriptableObject,
+                        CurrentVFXType: not VFXTypes.None
+                    }
+        );
+    }
+
     /// <summary>
     /// A player killed here as he left may have been killed on the master only after its bot had taken his place. The
     /// bot that comes here for him must then lie dead, as it does on the master, and not fight on where nobody else sees it.

@@ -103,7 +103,9 @@ public abstract class BurnWeaponAbility<TSelf> : AbstractPvPWeaponAbility
     private IEnumerable<Wait> Burn(PlayerStats source, PlayerStats target, PlayerWeaponItem? weapon, int stack)
     {
         var amount = target.MaxHealthAndArmor * (Value * stack / 100);
-        ShowEffect(AffectingPlayerEffectDic, target);
+        // The burning player sees his own view of it, which the hits keep up.
+        if (!target.IsLocal)
+            ShowEffect(AffectingPlayerEffectDic, target);
         for (var remaining = TimeValue; remaining > 0; )
         {
             remaining -= 1;
