@@ -76,7 +76,7 @@ public sealed class CatalogFieldTests
     )]
     [InlineData(
         typeof(CatalogHelmetData.LevelData),
-        "CatalogHelmetData,HelmetId,ArmorStat,HSDamageReducerStat,MovementSpeedStat,WeaponPointPrice"
+        "Data,CatalogHelmetData,HelmetId,ArmorStat,HSDamageReducerStat,MovementSpeedStat,WeaponPointPrice"
     )]
     [InlineData(typeof(CatalogWeaponSkinData), "SkinIndex,WeaponId,DisableChestDrop,Currencies,WeaponSkinData,Levels")]
     [InlineData(typeof(CatalogSkinData), "DamageStats,FireRateStats,AccuracyStats,RangeStats")]

@@ -64,6 +64,7 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
         )
             : base(helmet.ItemId, level)
         {
+            Data = data;
             CatalogHelmetData = helmet;
             HelmetId = helmet.HelmetData.ID;
             foreach (var (currency, amount) in PlayerInventoryHelper.GetCurrencies(prices))
@@ -87,6 +88,8 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
             PlayerInventoryHelper.FillAbilityIfExist(this, data, level);
         }
 
+        /// <summary>The catalog item's custom data.</summary>
+        public readonly Dictionary<string, object>? Data;
         public readonly CatalogHelmetData CatalogHelmetData;
         public readonly int HelmetId;
         public readonly ArmorStats ArmorStat;
@@ -97,5 +100,8 @@ public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpg
         public readonly int WeaponPointPrice;
         public int SoftCurrencyPrice => Price.Soft;
         public int HardCurrencyPrice => Price.Hard;
+
+        public static CatalogHelmetData GetCatalogHelmetData(byte helmetId) =>
+            CatalogHelmetData.GetCatalogHelmetData(helmetId);
     }
 }

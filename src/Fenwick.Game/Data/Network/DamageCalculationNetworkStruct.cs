@@ -8,23 +8,23 @@ public struct DamageCalculationNetworkStruct
 {
     public const int NoBodyProfile = -1;
 
-    public int ShooterId;
-    public int TargetPlayerId;
+    public int ShooterId { get; set; }
+    public int TargetPlayerId { get; set; }
 
     /// <summary>Which of the target's routers was hit, or <see cref="NoBodyProfile"/>.</summary>
-    public int ArrayIndexForPlayerCharacterItem;
-    public BodyParts BodyPart;
-    public AbilityTypes AbilityType;
+    public int ArrayIndexForPlayerCharacterItem { get; set; }
+    public BodyParts BodyPart { get; set; }
+    public AbilityTypes AbilityType { get; set; }
     private int _damageType;
     private int _hasWeapon;
-    public int WeaponId;
-    public float Distance;
-    public Vector3 DamageSourcePosition;
-    public Vector3 HitPosition;
+    public int WeaponId { get; set; }
+    public float Distance { get; set; }
+    public Vector3 DamageSourcePosition { get; set; }
+    public Vector3 HitPosition { get; set; }
     private int _firstDamageToPlayer;
-    public int BodyBlock;
-    public int EnvironmentBlock;
-    public int CalculatedDamage;
+    public int BodyBlock { get; set; }
+    public int EnvironmentBlock { get; set; }
+    public int CalculatedDamage { get; set; }
 
     public byte DamageType
     {

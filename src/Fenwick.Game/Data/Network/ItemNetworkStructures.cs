@@ -10,10 +10,10 @@ namespace Fenwick.Game.Data.Network;
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct PlayerWeaponItemNetworkStructure
 {
-    public int OwnerId;
-    public int ItemId;
+    public int OwnerId { get; set; }
+    public int ItemId { get; set; }
     private int _level;
-    public int UniqueID;
+    public int UniqueID { get; set; }
     public NetworkAttachmentIds AttachmentIdArray;
 
     public PlayerWeaponItemNetworkStructure(int ownerId, int itemId, byte level, int uniqueId, byte[] attachmentIds)
@@ -68,7 +68,7 @@ public struct NetworkAttachmentIds
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct PlayerArmorItemNetworkSturcture
 {
-    public int ItemId;
+    public int ItemId { get; set; }
     private int _level;
 
     public byte Level
@@ -82,7 +82,7 @@ public struct PlayerArmorItemNetworkSturcture
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct PlayerCharacterItemNetworkStructure
 {
-    public int ItemId;
+    public int ItemId { get; set; }
     private int _level;
 
     public byte Level
