@@ -68,4 +68,12 @@ public sealed class StatRegistryTests
         // Every stat of a kind shares the one key rather than holding a copy of its own.
         Assert.Same(first.StatType, new DamageStats(1, 905).StatType);
     }
+
+    [Theory]
+    [InlineData(0.25f, 0.2f)]
+    [InlineData(0.35f, 0.4f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(12.34f, 12.3f)]
+    public void A_value_is_shown_to_a_tenth_with_ties_going_to_the_even_tenth(float value, float shown) =>
+        Assert.Equal(shown, new RestoreStats(value).RoundedValue, 0.0001f);
 }

@@ -28,6 +28,51 @@ public sealed class StatRowTests : GameTest
         Assert.False(row.IsDifferent);
     }
 
+    [Fact]
+    public void A_stat_is_named_as_a_percentage_only_where_its_key_or_the_language_says_so()
+    {
+        Assert.Equal(
+            ["Damage (%)", "Damage", "Range (m)", "Range (%)", "Speed bonus", "Health"],
+            new AbstractStats[]
+            {
+                new DamageStats(5, StatKeys.GloveSkin),
+                new DamageStats(5, StatKeys.WeaponSkin),
+                new RangeStats(5, 3),
+                new RangeStats(5, StatKeys.GloveSkin),
+                new CharacterMovementSpeedStats(5),
+                new CharacterHealthStats(5),
+            }.Select(stat => stat.DisplayName)
+        );
+
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("ar").FullName, "a.json"),
+            """{"Language/Name": "Arabic", "Language/Direction": "rtl", "FW_General/MovementSpeedStat": "سرعة", "FW_General/HealthStat": "صحة"}"""
+        );
+        folder.CreateSubdirectory("en");
+        Loc.Folder = folder.FullName;
+        Loc.SetLanguage("Arabic");
+        Assert.Equal(
+            ("سرعة (%)", "صحة"),
+            (new CharacterMovementSpeedStats(5).DisplayName, new CharacterHealthStats(5).DisplayName)
+        );
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Each_tick_of_regeneration_is_told_whether_it_healed()
+    {
+        var heard = new List<bool>();
+        EventManager.RegisterHandler<EventOnCharacterSkillActivationChange>(change => heard.Add(change.IsActive));
+        var regeneration = new CharacterHealthRegenStats(2, tickRate: 1, cooldown: 3);
+        regeneration.SetActive(true);
+        regeneration.SetActive(true);
+        regeneration.IsActive = false;
+        Assert.Equal([true, true], heard);
+        Assert.False(regeneration.IsActive);
+        Assert.Equal("PlayerService.Data.Stats.CharacterHealthRegenStats", regeneration.StatType);
+    }
+
     [Theory]
     [InlineData("English", "12.5", false)]
     [InlineData("Arabic", "12", true)]
