@@ -120,12 +120,35 @@ public sealed class AIEnvironmentTrigger : Component, ITriggerDetector
         if (!RunningMatch.IsMaster || Stats.IsDead)
             return;
         if (!isInSmoke)
-            Stats.Inventory.EquipWeapon(Utility.GetRandomPrimarySlotEquipAtStart());
+            TakeGunAgain();
         else if (!Stats.IsCompetitiveAI)
         {
             Stats.Inventory.EquipWeapon(SlotTypes.Melee);
             if (AimAssistTargetsInArea is [var nearest, ..])
                 Mind.AssignTarget(nearest.Routers[0], 0);
+        }
+    }
+
+    /// <summary>A bot may have no gun in the place drawn; it then takes the first that it has rather than keep its blade.</summary>
+    private void TakeGunAgain()
+    {
+        var inventory = Stats.Inventory;
+        foreach (
+            var slot in (ReadOnlySpan<SlotTypes>)
+                [
+                    Utility.GetRandomPrimarySlotEquipAtStart(),
+                    SlotTypes.Primary,
+                    SlotTypes.Ranged,
+                    SlotTypes.Support,
+                    SlotTypes.Unique,
+                    SlotTypes.Backup,
+                ]
+        )
+        {
+            if (!inventory.HasSlot(slot))
+                continue;
+            inventory.EquipWeapon(slot);
+            return;
         }
     }
 
