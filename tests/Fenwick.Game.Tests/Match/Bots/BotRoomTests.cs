@@ -70,6 +70,94 @@ public sealed class BotRoomTests : RoomTest
     }
 
     [Fact]
+    public void A_bot_trades_its_target_only_for_one_well_nearer_and_takes_none_while_flashed()
+    {
+        EnterKiln();
+        Until(() => Bots.Count == 9 && Bots.TrueForAll(bot => bot.CharacterInstantiated));
+        var bot = Bots.First(bot => bot.Stats.PlayerTeamValue == PlayerTeam.RedTeam);
+        var enemies = Bots.FindAll(other => other.Stats.PlayerTeamValue == PlayerTeam.BlueTeam);
+        bot.Transform.SetPose(new(0, 50, 0), Quaternion.Identity);
+        foreach (var (enemy, ahead) in enemies.Zip([10f, 8, 7, 4]))
+            enemy.Transform.SetPose(new(0, 50, ahead), Quaternion.Identity);
+        var (far, near, nearer, nearest) = (enemies[0], enemies[1], enemies[2], enemies[3]);
+
+        Assert.True(Sees(far));
+        Assert.False(Sees(near));
+        Assert.True(Sees(nearer));
+        bot.Stats.IsFlashActive.Value = true;
+        Assert.False(Sees(nearer));
+        Assert.Same(nearer.AimAssistTarget, bot.AbsoluteTarget!.AimAssistTarget);
+        Assert.False(Sees(nearest));
+        Assert.Null(bot.AbsoluteTarget);
+
+        bool Sees(AIMind enemy) =>
+            bot.AssignTarget(
+                enemy.AimAssistTarget.Routers[0],
+                Vector3.Distance(bot.Transform.Position, enemy.Transform.Position)
+            );
+    }
+
+    [Fact]
+    public void A_dead_bot_comes_back_after_the_modes_wait_and_its_own_and_a_target_keeps_it_fighting()
+    {
+        EnterKiln();
+        GameConfig.ControlsActive.Value = true;
+        Until(() => Bots.Count == 9 && Bots.TrueForAll(bot => bot.CharacterInstantiated));
+        var bot = Bots[0];
+        var controller = bot.BehaviorController!;
+        var spawning = controller.AISpawnBehaviorBase;
+        var wait = RunningMatch.Mode.GameModeSpawnSettings.SpawnButtonActivateTime + 0.5f;
+
+        Hub.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(bot.Id));
+        var died = Clock.Time;
+        Until(() => !bot.Stats.IsDead);
+        Assert.InRange(Clock.Time - died, wait + spawning.MinSpawnDelay, wait + spawning.MaxSpawnDelay + 0.1f);
+
+        bot.IsEvaluationDisabled = true;
+        bot.ClearTargets(LostTargetReasons.NoPossibleTargets, withTryingTargetCheck: false);
+        controller.ChangeBehaviorState(AIBehaviorController.BehaviorStates.Objective);
+        Assert.Equal(AIBehaviorController.BehaviorStates.Idle, controller.BehaviorState);
+        var enemy = Bots.First(other => other.Stats.PlayerTeamValue != bot.Stats.PlayerTeamValue);
+        bot.AssignTarget(enemy.AimAssistTarget.Routers[0], 10);
+        controller.ChangeBehaviorState(AIBehaviorController.BehaviorStates.Idle);
+        Assert.Equal(
+            (AIBehaviorController.BehaviorStates.War, true, false),
+            (controller.BehaviorState, controller.WarBehavior.Enabled, controller.IdleBehavior.Enabled)
+        );
+    }
+
+    [Fact]
+    public void A_bot_stays_in_smoke_until_it_has_left_every_cloud_and_takes_a_gun_again_even_one_it_did_not_draw()
+    {
+        EnterKiln();
+        Until(() => Bots.Count == 9 && Bots.TrueForAll(bot => bot.Stats.Inventory.EquippedWeapon is not null));
+        var bot = Bots.First(bot => !bot.Stats.IsCompetitiveAI);
+        var (senses, inventory) = (bot.AIEnvironmentTrigger, bot.Stats.Inventory);
+        foreach (var slot in new[] { SlotTypes.Ranged, SlotTypes.Support, SlotTypes.Unique })
+            inventory.UnEquipWeapon(slot, removeItem: true, sendToPool: true);
+        var clouds = Enumerable
+            .Range(0, 2)
+            .Select(_ => Template.Of<TriggerMono>(cloud => cloud.TriggerType = TriggerTypes.SmokeArea))
+            .ToArray();
+
+        for (var visit = 0; visit < 12; visit++)
+        {
+            senses.OnTriggerDetection(clouds[0]);
+            senses.OnTriggerDetection(clouds[1]);
+            senses.OnTriggerDetection(clouds[1]);
+            senses.OnTriggerDetectionEnd(clouds[0]);
+            Assert.Equal((true, SlotTypes.Melee), (bot.Stats.IsSmokeActive.Value, Held()));
+            senses.OnTriggerDetectionEnd(clouds[1]);
+            Assert.Equal(
+                (false, true),
+                (bot.Stats.IsSmokeActive.Value, Held() is SlotTypes.Primary or SlotTypes.Backup)
+            );
+        }
+
+        SlotTypes? Held() => inventory.EquippedWeapon?.WeaponData.SlotType;
+    }
+
+    [Fact]
     public void A_bot_throws_the_grenade_in_its_hand_but_never_a_launcher_that_came_back_to_it()
     {
         const int Launcher = 16,

@@ -22,6 +22,7 @@ public sealed partial class AIMind
     }
     public bool IsAbilityReady { get; private set; }
 
+    // A view without a throw of its own lets the item go after a moment, rather than leaving it in the bot's hand.
     private float SecondsToLeaveHand =>
         Inventory.InventoryController?.EquippedWeaponView
             is ThirdPersonPlayerInGameInventoryWeaponView { TpShootClip: { } clip } view
