@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fenwick.Game.Tests.Match.Rules;
 
@@ -802,6 +803,45 @@ public sealed class HudControlsTests : RosterTest
                 least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
             }
             return least;
+        }
+    }
+
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch)]
+    [InlineData(GameModeIdConverting.DeathMatch)]
+    [InlineData(GameModeIdConverting.Defuse)]
+    [InlineData(GameModeIdConverting.ControlPoint)]
+    [InlineData(GameModeIdConverting.ArmsRace)]
+    public void A_whole_HUD_once_destroyed_is_held_by_nothing(GameModeIdConverting mode)
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        var parts = PlayAndDestroy();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // Whatever holds a part of the HUD of a match that has ended holds all that it reaches, the match's players among them.
+        Assert.Empty(parts.Where(part => part.IsAlive).Select(part => part.Target!.GetType().Name).Distinct());
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        List<WeakReference> PlayAndDestroy()
+        {
+            var hud = MapScene.HudOf(RunningMatch.Mode).ToList();
+            foreach (var canvas in hud)
+                canvas.InitCanvas();
+            // A life, a death and the next life, as the HUD takes them in a match.
+            EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+            Pass(1);
+            Kill(Me, Join(2, PlayerTeam.RedTeam));
+            Pass(5);
+            EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+            Pass(1);
+            var parts = hud.SelectMany(canvas => canvas.GetAllInChildren<Component>(includeInactive: true)).ToList();
+            foreach (var canvas in hud)
+                canvas.Object.DestroyNow();
+            return [.. parts.Select(part => new WeakReference(part))];
         }
     }
 
