@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
 /// <summary>What one level of an item can do beyond its stats. One object serves every player who carries it.</summary>
-public abstract class AbstractAbility
+public abstract class AbstractAbility : IAbility
 {
     /// <summary>The start of every <see cref="AbilityName"/>, and so of the keys of the effect data.</summary>
     public const string NamePrefix = "PlayerService.Data.Ability.";
