@@ -95,7 +95,7 @@ public sealed partial class PlayfabDataManager
 
         player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
         player.InitializePlayerWeaponPoints(info.UserInventory);
-        player.VirtualCurrencyRechargeTime = info.UserVirtualCurrencyRechargeTimes;
+        player.InitializePlayerCurrencyRechargeData(info.UserVirtualCurrencyRechargeTimes);
         PlayfabLocalLayer.Instance.UserInventory = info.UserInventory;
         PlayerInventoryHelper.FillInventoryForLocalPlayer(player, info.UserInventory);
 
@@ -206,7 +206,7 @@ public sealed partial class PlayfabDataManager
         player.Tags = [.. profile?.Tags.Select(tag => tag.TagValue) ?? []];
         if (profile?.Locations is [{ CountryCode: { } country }, ..])
             player.CustomFlagCode = player.CountryCode = country;
-        player.TotalValueToDateInUSD = (profile?.TotalValueToDateInUSD ?? 0) / CentsPerDollar;
+        player.UpdateTotalValueToDateInUSD((profile?.TotalValueToDateInUSD ?? 0) / CentsPerDollar);
         player.InitializePlayerInfo(
             player.PlayFabId,
             player.TitlePlayerID,
