@@ -70,6 +70,18 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_pellet_that_meets_only_what_bullets_cross_still_shows_its_trace()
+    {
+        // No target on it, as on the unseen fence round the playing area.
+        Box(new(0, 1, 3), new(4, 3, 0.2f));
+        var effects = Record<EventPlayerShootEffect>();
+        Fire(Me, Rifle, Vector3.UnitZ);
+        var trace = Assert.Single(Assert.Single(effects).ShootEffectDataList);
+        Assert.Equal((false, null), (trace.IsHaveHit, trace.RaycastTrigger));
+        Assert.True(trace.HitPoint.Z > 10, $"{trace.HitPoint}");
+    }
+
+    [Fact]
     public void Each_player_that_a_bullet_has_passed_weakens_it_and_a_shield_takes_nothing()
     {
         TestBody[] line = [Other(2, 0, 4), Other(3, 0, 6), Other(4, 0, 8), Other(5, 0, 10)];

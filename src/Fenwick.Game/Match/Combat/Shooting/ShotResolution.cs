@@ -24,6 +24,8 @@ internal sealed class ShotResolution(ShootData shot)
         var effectsBefore = _effects.Count;
         if (!IsProjectile)
             Penetrate(direction, hits);
+        // A pellet that met only what it passes over, such as the fence round the playing area or a body that it
+        // spares, still shows its trace: a shot is never fired without a sign.
         if (_effects.Count > effectsBefore)
             return;
 
