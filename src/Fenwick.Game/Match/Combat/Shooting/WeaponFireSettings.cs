@@ -21,7 +21,7 @@ public sealed partial class WeaponFireSettings : Asset
     public Curve RecoilCameraRotationZ = Zero;
     public float RecoilCameraRotatonLerpSpeed = 5;
 
-    public Vector3 WeaponRotationPositionPivot { get; set; }
+    public Vector3 WeaponRotationPositionPivot;
     public float WeaponRotationPositionPivotLerpSpeed = 8;
     public Curve RecoilWeaponRotationScaleInTime = One;
     public float WeaponRotationScale = 30;
@@ -33,11 +33,11 @@ public sealed partial class WeaponFireSettings : Asset
 
     public float MovingSpreadModifier = 3;
     public Curve SpreadCurveWithBulletCount = One;
-    public float StandingSpreadModifier { get; set; }
-    public float CrouchSpreadModifier { get; set; }
-    public float InAirSpreadModifier { get; set; }
+    public float StandingSpreadModifier;
+    public float CrouchSpreadModifier;
+    public float InAirSpreadModifier;
 
-    public bool IsCameraFOVChangable { get; set; }
+    public bool IsCameraFOVChangable;
     public Curve RecoilCameraFOV = Zero;
     public float BulletTraceSwipeToRightAmountForLocalPlayer = 0.1f;
 }

@@ -3,7 +3,13 @@ namespace Fenwick.Game.Match.Combat.Targets;
 /// <summary>The body targets of one character model.</summary>
 public sealed class RaycastTriggerHolderMono : Component
 {
-    public RaycastTriggerMono[] RaycastTriggerArray { get; set; } = [];
+    private RaycastTriggerMono[] _raytcastTriggerArray = [];
+
+    public RaycastTriggerMono[] RaycastTriggerArray
+    {
+        get => _raytcastTriggerArray;
+        set => _raytcastTriggerArray = value;
+    }
 
     public void InitializeRaycastTriggerHolder(IDamageReceiver? receiver)
     {

@@ -19,7 +19,7 @@ public class TriggerDetectorMono : ContactSensor
     private IDisposable? _activationChanges;
 
     /// <summary>Also reports entering volumes that lack the tag.</summary>
-    public bool IgnoreTag { get; set; }
+    public bool IgnoreTag;
 
     /// <summary>A detector the size of a standing player, on an object of its own above <paramref name="feet"/>.</summary>
     public static TriggerDetectorMono AddAround(SceneObject feet)

@@ -12,15 +12,13 @@ public class TriggerMono : Component
     public int CustomInstanceId;
     public TriggerTypes TriggerType;
     private static readonly Dictionary<int, TriggerMono> AllTriggerDic = [];
-    private static readonly List<TriggerMono> Registered = [];
+    public static readonly List<TriggerMono> AllTriggerList = [];
 
     /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
     public ThirdPersonPlayerInGameInventoryWeaponView? ThirdPersonPlayerInGameInventoryWeaponView;
     private AimAssistTarget? _aimAssistTarget;
     private Collider[] _allColliders = [];
     public Color EfectColor = Color.White;
-
-    public static IReadOnlyList<TriggerMono> AllTriggerList => Registered;
 
     /// <summary>The player that the volume belongs to; a hit target answers with its profile's.</summary>
     public virtual AimAssistTarget? AimAssistTarget
@@ -72,7 +70,7 @@ public class TriggerMono : Component
     {
         CustomInstanceId = Transform.InstanceId;
         if (AllTriggerDic.TryAdd(CustomInstanceId, this))
-            Registered.Add(this);
+            AllTriggerList.Add(this);
         else
             Log.Error($"{Name}  trigger exist");
     }
@@ -83,7 +81,7 @@ public class TriggerMono : Component
 
     protected override void OnDestroy()
     {
-        if (Registered.Remove(this))
+        if (AllTriggerList.Remove(this))
             AllTriggerDic.Remove(CustomInstanceId);
     }
 

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Match.Combat.Views;
 public sealed class ThirdPersonIKHolder : Component
 {
     /// <summary>None for what is held in one hand.</summary>
-    public Transform? SocketIkGoal { get; set; }
+    public Transform? SocketIkGoal;
 }
