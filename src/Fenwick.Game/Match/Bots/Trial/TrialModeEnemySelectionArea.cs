@@ -6,7 +6,7 @@ public sealed class TrialModeEnemySelectionArea : SingletonMonoBehaviour<TrialMo
     private TriggerDetectorMono _triggerDetectorMono = null!;
 
     /// <summary>Where the chosen opponent stands.</summary>
-    public Transform? SpawnPoint { get; private set; }
+    public Transform? SpawnPoint;
 
     public static TrialModeEnemySelectionArea AddTo(Collider zone, Transform? spawnPoint)
     {

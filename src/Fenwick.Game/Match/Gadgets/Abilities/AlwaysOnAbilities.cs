@@ -130,7 +130,7 @@ public sealed class JumpyCharacterAbility : AlwaysOnCharacterAbility
     }
 
     public override float Value { get; }
-    public float GravityValue { get; }
+    public readonly float GravityValue;
 
     public override void ActivateAbility(PlayerStats source)
     {

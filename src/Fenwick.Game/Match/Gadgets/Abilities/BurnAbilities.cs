@@ -34,8 +34,8 @@ public abstract class BurnWeaponAbility<TSelf> : AbstractPvPWeaponAbility
     public override string Description =>
         Describe(("[Value]", Value), ("[MaxStack]", MaxStackValue), ("[TimeValue]", TimeValue));
     public override float Value { get; }
-    public float TimeValue { get; }
-    public int MaxStackValue { get; }
+    public readonly float TimeValue;
+    public readonly int MaxStackValue;
 
     /// <summary>The seconds between two ticks of the burn.</summary>
     protected abstract float DamageTimeInterval { get; }
@@ -218,7 +218,7 @@ public sealed class ElectroShotWeaponAbility : BurnWeaponAbility<ElectroShotWeap
     public ElectroShotWeaponAbility(float value, float value2, float timeValue, int maxStackValue)
         : base(value, timeValue, maxStackValue) => Value2 = value2;
 
-    public float Value2 { get; }
+    public readonly float Value2;
     public override string Description =>
         Describe(("[Value]", Value), ("[Value2]", Value2), ("[MaxStack]", MaxStackValue), ("[TimeValue]", TimeValue));
     protected override float DamageTimeInterval => ElectroShotDamageTimeInterval;
