@@ -11,6 +11,8 @@ public sealed class AIPatrolBehavior : AIMovementBehaviorBase
     private static int _hotSpotIndex;
     private static int _styleChange;
 
+    // None until a hot spot or an enemy has been chosen: a bot with nowhere to go stands where it is, rather than set
+    // off for a far corner of the map.
     private Vector3? _targetPoint;
     private Vector3 _positionAtLastTick;
 
