@@ -49,6 +49,33 @@ public sealed class SceneUtilityTests : GameTest
     }
 
     [Theory]
+    [InlineData(AnchorPresets.TopRight, 1, 1, 1, 1)]
+    [InlineData(AnchorPresets.HorStretchBottom, 0, 0, 1, 0)]
+    [InlineData(AnchorPresets.BottomStretch, 0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(AnchorPresets.None, 0.5f, 0.5f, 0.5f, 0.5f)]
+    public void A_rectangle_anchored_anew_stays_where_it_is(
+        AnchorPresets preset,
+        float minX,
+        float minY,
+        float maxX,
+        float maxY
+    )
+    {
+        var parent = Ui.Stack().Size(400, 200);
+        var child = Ui.Stack().Size(40, 20);
+        child.Transform.SetParent(parent.Transform, false);
+        (child.AnchorMin, child.AnchorMax, child.AnchoredPosition) = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(30, -10));
+        var before = child.Transform.Position;
+
+        child.SetAnchor(preset);
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (child.AnchorMin, child.AnchorMax));
+        Assert.Equal(before, child.Transform.Position);
+
+        child.SetPivot(PivotPresets.BottomCenter);
+        Assert.Equal(new Vector2(0.5f, 0), child.Pivot);
+    }
+
+    [Theory]
     [InlineData(true, false, 300, 260, 80, 200)]
     [InlineData(true, true, 120, 60, 120, 60)]
     [InlineData(false, true, 300, 260, 150, 100)]

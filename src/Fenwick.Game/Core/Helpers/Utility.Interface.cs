@@ -24,17 +24,6 @@ public static partial class Utility
     /// <summary>All four corners are on the screen.</summary>
     public static bool IsVisibleFromCamera(this UiRect rect) => GetVisibleCountFromCamera(rect) == 4;
 
-    /// <summary>Anchors a rectangle anew without moving it.</summary>
-    public static void SetAnchor(this UiRect rect, Vector2 min, Vector2 max)
-    {
-        var position = rect.Transform.Position;
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.AnchoredPosition += rect.Transform.Parent is { } parent
-            ? (parent.InverseTransformPoint(position) - rect.Transform.LocalPosition).AsVector2()
-            : default;
-    }
-
     public static Tween DOCounter(
         this Label label,
         float from,

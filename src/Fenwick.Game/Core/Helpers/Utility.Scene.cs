@@ -39,18 +39,4 @@ public static partial class Utility
         );
 
     public static void InvokeAction(float seconds, Action? action) => Routine.After(seconds, () => action?.Invoke());
-
-    /// <summary>Calls back after a delay, unless the component is gone by then.</summary>
-    public static RoutineHandle Invoke(this Component host, Action action, float seconds) =>
-        host.StartRoutine(After(Wait.Seconds(seconds), action));
-
-    /// <summary>Calls back at the end of this frame.</summary>
-    public static RoutineHandle Invoke(this Component host, Action action) =>
-        host.StartRoutine(After(Wait.EndOfFrame, action));
-
-    private static IEnumerable<Wait> After(Wait wait, Action? action)
-    {
-        yield return wait;
-        action?.Invoke();
-    }
 }
