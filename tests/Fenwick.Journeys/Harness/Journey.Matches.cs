@@ -88,6 +88,9 @@ internal abstract partial class Journey
     {
         const int OfferPatienceFrames = 120;
         const float Patience = 60;
+        // An item used while a round is frozen or the match is ending is refused with this error line, which a
+        // player's late press can cause in any match.
+        ExpectError("controls are not active");
         // Home may greet the player with an offer of its own before he reaches the button.
         await ClickPastOffers("Play button", ClickPatience);
         var deadline = Clock.UnscaledTime + Patience;
