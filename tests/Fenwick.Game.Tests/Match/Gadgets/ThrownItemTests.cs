@@ -106,7 +106,8 @@ public sealed class ThrownItemTests : RoomTest
         Assert.Equal(freed, told.Exists(line => line.StartsWith("clear detonation", StringComparison.Ordinal)));
     }
 
-    private static PlayerStats? EnemyBot =>
+    /// <summary>A bot of the other side, once it has a body.</summary>
+    internal static PlayerStats? EnemyBot =>
         AIManager
             .Instance.AIList.Select(bot => bot.Stats)
             .FirstOrDefault(bot => bot is { IsEnemyToLocalPlayer: true, Inventory.InventoryController: not null });

@@ -100,7 +100,8 @@ public sealed class ThrowPlayerInGameTurretInventoryWeaponView : SentryView
     {
         base.PlayExplodeVFX(type);
         (_activated, _activationTime) = (false, float.PositiveInfinity);
-        VibrationSettings.Instance?.Vibrate("LocalPlayerAbilityTurretExplode");
+        // The feel of one's own turret breaking: another player's is nothing to the hand that holds this device.
+        VibrateOwner("LocalPlayerAbilityTurretExplode");
     }
 
     /// <summary>One who walks out of reach while in sight stays the target.</summary>
