@@ -164,13 +164,16 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Theory]
-    [InlineData(3, 90, 1)]
-    [InlineData(9, 90, 0)]
-    [InlineData(3, 170, 0)]
-    public void A_flash_blinds_only_those_who_face_it(float z, float cameraRotation, int hits)
+    [InlineData(3, 90, false, 1)]
+    [InlineData(9, 90, false, 0)]
+    [InlineData(3, 170, false, 0)]
+    // Nothing writes a bot's look on the master, where his shots and hits are dealt: he looks level.
+    [InlineData(3, 0, true, 1)]
+    [InlineData(9, 0, true, 0)]
+    public void A_flash_blinds_only_those_who_face_it(float z, float cameraRotation, bool bot, int hits)
     {
         var enemy = Other(2, 0, 6);
-        enemy.Target.Stats.CameraRotationX = cameraRotation;
+        (enemy.Target.Stats.CameraRotationX, enemy.Target.Stats.IsAI) = (cameraRotation, bot);
         var flash = new Vector3(0, 1, z);
         Fire(Me, Flash, flash, [enemy.Target.Spine.Position - flash]);
         Assert.Equal(hits, enemy.Hits.Count);

@@ -118,6 +118,8 @@ public partial class DamageManager : Asset
         if (Vector3.Distance(flash, damage.HitPosition) < FLASH_IGNORE_ANGLE_MAX_DISTANCE)
             return false;
 
+        // A look travels only to the other clients, so the local player's is read from his camera, and bots and
+        // clones are taken to look level.
         var downwards =
             victim.IsLocal ? -GameConfig.LocalPlayerRotationPitch
             : victim.IsAI || victim.IsClone ? 0
