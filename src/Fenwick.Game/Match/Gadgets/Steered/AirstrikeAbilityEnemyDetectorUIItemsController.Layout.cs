@@ -28,6 +28,7 @@ public sealed partial class AirstrikeAbilityEnemyDetectorUIItemsController
                     .Named("Sight"),
                 Ui.Plate(Ui.Text("FW_Gadgets/AirStrikeHint")).At(Anchor.Bottom, 0, Ui.Margin).Named("Hint")
             );
+            screen.Object.Add<AirstrikeAbilityUIController>();
             overlay._canvasGroup = screen.Group;
             overlay._animator = screen.Object.Add<Animator>(animator => animator.Controller = Graph);
             return screen;

@@ -105,6 +105,10 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         );
     }
 
+    /// <summary>
+    /// The strike waits at its start, under its own camera, until its pilot has put the gadget away: flying before he can
+    /// steer would spend its height while his hands still hold the gadget, and the mouse still turns his own view.
+    /// </summary>
     private IEnumerable<Wait> TakeControls()
     {
         yield return Wait.Until(() =>

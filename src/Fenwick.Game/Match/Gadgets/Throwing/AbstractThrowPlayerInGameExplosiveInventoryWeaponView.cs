@@ -276,6 +276,10 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
         SendExplode(ConsumableItemExplosionTypes.Kill);
     }
 
+    /// <summary>
+    /// Looks past the thrower's own items, and not past the local player's: a bot's neutralizer, decided on the master,
+    /// must answer the master's own grenades as it does everyone else's.
+    /// </summary>
     private IEnumerable<Wait> AwaitEnemyItem()
     {
         var range = TargetInventoryObject.LevelData.RangeWithModifiers(ThrowerStats);
