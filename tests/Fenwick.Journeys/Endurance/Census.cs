@@ -43,9 +43,11 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
             handlers += HandlersIn(item);
             if (IsOurs(item.GetType()) && !isDestroyed)
                 kinds[item.GetType().Name] = kinds.GetValueOrDefault(item.GetType().Name) + 1;
+            // What a destroyed object still holds is walked too: a handler left behind by a control that has gone keeps
+            // its whole match through the control's own fields.
             if (isDestroyed)
                 remains++;
-            else if (item is Delegate callback)
+            if (item is Delegate callback)
                 foreach (var single in callback.GetInvocationList())
                     Reach(single.Target, holder);
             else if (item is Array array)
@@ -64,7 +66,7 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                     );
         }
         foreach (var ((holder, isDestroyed), count) in held)
-            holdings[$"{holder.DeclaringType!.Name}.{holder.Name}{(isDestroyed ? " (destroyed)" : "")}"] = count;
+            holdings[$"{Written(holder.DeclaringType!)}.{holder.Name}{(isDestroyed ? " (destroyed)" : "")}"] = count;
         return (handlers, remains);
 
         void Reach(object? item, FieldInfo holder)
@@ -100,6 +102,12 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
 
         void Count(string name) => running[name] = running.GetValueOrDefault(name) + 1;
     }
+
+    /// <summary>A type as it is written, so that each kind of event has its own line of the bus's handlers.</summary>
+    private static string Written(Type type) =>
+        type.IsConstructedGenericType
+            ? $"{type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)]}<{string.Join(", ", type.GenericTypeArguments.Select(Written))}>"
+            : type.Name;
 
     /// <summary>A routine's steps by the type and method that they come from.</summary>
     private static string NameOf(Type? steps) =>
@@ -139,11 +147,31 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
         new[] { typeof(Runtime), typeof(Art.ItemArt), typeof(Traffic), typeof(GameApp) }
             .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .Concat(MadeGenerics())
             .SelectMany(WithBases)
             .Distinct()
             .Where(IsOurs)
             .SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
             .Where(field => HoldsReferences(field.FieldType));
+
+    /// <summary>
+    /// Generic types that keep statics for each of their type arguments, such as the bus's handlers of each kind of event,
+    /// which no type of an assembly names: those that have been made left their hook on the reset of the runtime.
+    /// </summary>
+    private static IEnumerable<Type> MadeGenerics()
+    {
+        var hooks = (Delegate?)Read(typeof(Runtime), nameof(Runtime.Resetting), null);
+        foreach (var hook in hooks?.GetInvocationList() ?? [])
+            for (var type = hook.Method.DeclaringType; type is { IsConstructedGenericType: true }; type = Outer(type))
+                if (!type.IsDefined(typeof(CompilerGeneratedAttribute)))
+                    yield return type;
+
+        // The type that a constructed nested type lies in, made over the same arguments.
+        static Type? Outer(Type nested) =>
+            nested.DeclaringType is { IsGenericTypeDefinition: true } outer
+                ? outer.MakeGenericType(nested.GenericTypeArguments[..outer.GetGenericArguments().Length])
+                : null;
+    }
 
     private static IEnumerable<Type> WithBases(Type type) =>
         type.BaseType is { } parent ? WithBases(parent).Append(type) : [type];
