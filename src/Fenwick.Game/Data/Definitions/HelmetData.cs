@@ -16,14 +16,13 @@ public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<P
     public int _helmetDataID;
 
     /// <summary>Without one, the rarity follows from the catalog's start level.</summary>
-    public ItemRarity? RarityOverride { get; init; }
+    public ItemRaritySettings? _raritySettingsOverride;
     public string Render => AdressableRender;
     public PlayerHelmetItem PlayerItem => PlayfabLocalLayer.Instance.Helmets[ID];
     public override bool IsUnlocked => PlayerItem.Level != 0;
     public override ItemRaritySettings RaritySettings =>
-        RarityOverride is { } rarity
-            ? InventorySettings.Instance.GetRarity(rarity)
-            : PlayfabDataManager.Instance.GetSkinRarityByLevel(CatalogHelmetData.GetCatalogHelmetData(ID).StartLevel);
+        _raritySettingsOverride
+        ?? PlayfabDataManager.Instance.GetSkinRarityByLevel(CatalogHelmetData.GetCatalogHelmetData(ID).StartLevel);
     public override bool IsTierAvaible =>
         IsWithinReach(
             InventorySettings.Instance.AllHelmetData,

@@ -51,12 +51,13 @@ internal static class GearDefinitions
             Piece(81, "StriderGreaves", ArmorTypes.Leg, 2),
         ];
 
-    public static HelmetData[] Helmets() =>
+    /// <summary>Each helmet has a rarity of its own, one of <paramref name="rarities"/>, whatever its level.</summary>
+    public static HelmetData[] Helmets(ItemRaritySettings[] rarities) =>
         [
-            Helmet(49, "Patrol", 1, ItemRarity.Common),
-            Helmet(40, "Breacher", 2, ItemRarity.Rare),
-            Helmet(48, "Herald", 2, ItemRarity.Epic),
-            Helmet(50, "Juggernaut", 3, ItemRarity.Legendary),
+            Helmet(49, "Patrol", 1, Of(rarities, ItemRarity.Common)),
+            Helmet(40, "Breacher", 2, Of(rarities, ItemRarity.Rare)),
+            Helmet(48, "Herald", 2, Of(rarities, ItemRarity.Epic)),
+            Helmet(50, "Juggernaut", 3, Of(rarities, ItemRarity.Legendary)),
         ];
 
     public static BootData[] Boots() =>
@@ -113,7 +114,10 @@ internal static class GearDefinitions
             weaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
-    private static HelmetData Helmet(byte id, string name, int tier, ItemRarity rarity) =>
+    private static ItemRaritySettings Of(ItemRaritySettings[] rarities, ItemRarity rarity) =>
+        Array.Find(rarities, settings => settings.ItemRarity == rarity) ?? rarities[0];
+
+    private static HelmetData Helmet(byte id, string name, int tier, ItemRaritySettings rarity) =>
         new()
         {
             _id = id,
@@ -121,7 +125,7 @@ internal static class GearDefinitions
             _displayName = name,
             ArtAddress = $"helmet/{id}",
             _itemTier = (ItemTiers)tier,
-            RarityOverride = rarity,
+            _raritySettingsOverride = rarity,
             _helmetDataID = tier,
             HeadHairType = HeadHairTypes.SkinHead | HeadHairTypes.Beard,
             weaponCardType = ItemUpgradeCardTypes.ArmorPoint,

@@ -31,7 +31,7 @@ public sealed partial class InventorySettings
             AllGloveData = [glove],
             AllGloveSkinData = GearDefinitions.GloveSkins(glove, rarities[0]),
             AllArmorData = GearDefinitions.Armor(),
-            AllHelmetData = GearDefinitions.Helmets(),
+            AllHelmetData = GearDefinitions.Helmets(rarities),
             AllBootData = GearDefinitions.Boots(),
             AllCharacterData = GearDefinitions.Characters(),
             _sprayDataArray = GearDefinitions.Sprays(),
