@@ -19,6 +19,16 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
+    public void Every_weapon_has_a_record_of_the_local_player_and_one_that_he_does_not_own_is_locked_at_level_0()
+    {
+        Own(Held("9"));
+        Assert.All(Registry.AllWeaponData, weapon => Assert.Equal(weapon.ID, weapon.PlayerItem.WeaponId));
+        var kestrel = Registry.GetWeapon(2)!;
+        Assert.Equal((0, false), (kestrel.PlayerItem.Level, kestrel.IsUnlocked));
+        Assert.True(Registry.GetWeapon(9)!.IsUnlocked);
+    }
+
+    [Fact]
     public void A_full_inventory_owns_everything_at_no_more_than_its_highest_level()
     {
         var player = Own(
