@@ -152,7 +152,7 @@ internal sealed class StoreGallery : IGallery
         bootList.Init(Item("85"), true);
         var helmetList = PlayfabUIItem_Helmet.Build(isMainItemView: false);
         helmetList.Init(Item("49"), true);
-        var weapon = PlayfabUIItem_Weapon.Build(isMainItemView: true);
+        var weapon = PlayfabUIItem_Weapon.Build(isMainItemView: false);
         weapon.Init(Item("3"), true);
         Ui.Screen(
             OverHome,
