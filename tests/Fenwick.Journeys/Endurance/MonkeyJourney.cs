@@ -87,6 +87,9 @@ internal sealed class MonkeyJourney : Journey
     protected internal override async Task Play()
     {
         _chance = new Random(Host.Setup.Options.Seed);
+        // A throw whose clip reaches its release after the monkey has paused, or the round has stopped the controls,
+        // is refused with this error line.
+        ExpectError("controls are not active");
         var end = 60 * (Argument is "" ? DefaultMinutes : int.Parse(Argument, CultureInfo.InvariantCulture));
         // What the monkey has had in front of it, window by window and popup by popup, is told at the end.
         SortedSet<string> windows = [],
