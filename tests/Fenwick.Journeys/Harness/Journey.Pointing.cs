@@ -97,6 +97,7 @@ internal abstract partial class Journey
     )
     {
         Vector2? point = null;
+        UiRect? aimedAt = null;
         var obstacle = "";
         var gaveWay = false;
         // What was last found clickable, and when, so that a wait that outlives it says so.
@@ -108,8 +109,17 @@ internal abstract partial class Journey
         );
         if (gaveWay)
             return false;
-        await Press(Key.MouseLeft);
-        return true;
+        var target = aimedAt!;
+        Hold(Key.MouseLeft);
+        await Seconds(Conductor.FrameSeconds);
+        var pressedOn = Pointer.Over;
+        Release(Key.MouseLeft);
+        await Frames();
+        if (WhyLost(target, pressedOn, Pointer.Over) is not { } why)
+            return true;
+        Note($"Warning: the click on {what} was lost: {why}. {DescribeScreen()}");
+        // What came in front is the caller's to clear before it tries again.
+        return giveWay?.Invoke() != true;
 
         bool IsUnderPointer()
         {
@@ -117,6 +127,7 @@ internal abstract partial class Journey
             var last = point;
             var found = all.Find(IsClickable);
             point = found?.WorldPoint(Anchor.Centre);
+            aimedAt = found;
             if (found is not null && point is { } now)
             {
                 seen = (found.Object.ToString(), Clock.UnscaledTime);
@@ -139,6 +150,23 @@ internal abstract partial class Journey
                     : " (there is none)";
             return false;
         }
+    }
+
+    /// <summary>
+    /// Why a press and release on the target made no click, as the pointer decides it: the press went elsewhere, or
+    /// something came over the pressed control before the button was let go. Null when the click arrived.
+    /// </summary>
+    private static string? WhyLost(UiRect target, SceneObject? pressedOn, SceneObject? releasedOn)
+    {
+        if (pressedOn is null || !pressedOn.Transform.IsChildOf(target.Transform))
+            return $"the press went to {pressedOn?.ToString() ?? "nothing"}";
+        var pressed = pressedOn.GetInParent<IPressHandler>() as Component;
+        // The on-screen controls act while they are held, and what they open may come over them.
+        if (pressed is VirtualButton or VirtualPad or VirtualStick)
+            return null;
+        if (pressed is not null && releasedOn?.Transform.IsChildOf(pressed.Transform) != true)
+            return $"{releasedOn?.ToString() ?? "nothing"} came over {pressed.Object} before the release";
+        return null;
     }
 
     private static void ScrollTowards(UiRect target)
