@@ -103,7 +103,7 @@ internal sealed class ChestGallery : IGallery
     }
 
     /// <summary>The panel of a player on his fifth day, three of them in a row, who has taken today's already.</summary>
-    private static void ShowDailyLogin()
+    internal static void ShowDailyLogin()
     {
         LoadTimedItems(collected: true);
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);

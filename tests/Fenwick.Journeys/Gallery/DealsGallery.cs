@@ -115,7 +115,7 @@ internal sealed class DealsGallery : IGallery
     }
 
     /// <summary>A rare chest's contents, as its tile's information button shows them.</summary>
-    private static void ShowChestInfo()
+    internal static void ShowChestInfo()
     {
         LoadTitle();
         PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, null, false);

@@ -92,6 +92,24 @@ internal sealed class ServicesGallery : IGallery
                     Remind();
                 }
             ),
+            Entry(
+                "menu/services/toasts-over-daily-login",
+                () =>
+                {
+                    ChestGallery.ShowDailyLogin();
+                    Remind();
+                }
+            ),
+            Entry(
+                "menu/services/toasts-over-chest-info",
+                () =>
+                {
+                    PopupWindow.Current?.CurrentPopupDataList.Clear();
+                    PopupWindow._CloseWindowDirectly();
+                    DealsGallery.ShowChestInfo();
+                    Remind();
+                }
+            ),
         ];
 
     /// <summary>Three reminders at once, which stand in a column beside whatever popup is up.</summary>
