@@ -29,6 +29,7 @@ internal sealed class ArsenalGallery : IGallery
         ("character", () => Definitions.GetCharacter(65)!.PlayerItem),
         ("armour", () => Definitions.GetArmor(24)!.PlayerItem),
         ("helmet", () => Definitions.GetHelmet(49)!.PlayerItem),
+        ("boots", () => Definitions.GetBoot(85)!.PlayerItem),
         ("consumable", () => Definitions.GetWeapon(22)!.PlayerItem),
     ];
 
