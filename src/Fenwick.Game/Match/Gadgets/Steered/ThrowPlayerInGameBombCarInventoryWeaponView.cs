@@ -197,6 +197,7 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
     private (float Steering, float Throttle) DriveByHand()
     {
         _speedSlider.Value = _shownSpeed / _carController.TopSpeed;
+        // Read from the speed and not from the gauge, whose share of its range would only ever show 0 or 1 km/h.
         _speedText.Text = $"{(int)(_shownSpeed * KilometresPerHour)} km/h";
         if (_jumpButton is { JustPressed: true, Interactable: true })
             OnJumpButtonClicked();
