@@ -13,6 +13,16 @@ public sealed class ItemDefinitionTests : ItemTest
     }
 
     [Fact]
+    public void A_previous_tier_is_named_by_the_first_piece_of_it_of_any_kind_or_else_by_the_word_for_its_gear()
+    {
+        Own();
+        var (neckGuard, visor) = (Registry.GetArmor(78)!, Registry.GetArmor(80)!);
+        Assert.Equal(Registry.GetArmor(24)!.PlayerItem.DisplayName, visor.GetPreviousItemDisplayName);
+        Assert.Equal("Health <SIZE=60%>(TIER0)</SIZE>", neckGuard.GetPreviousItemDisplayName);
+        Assert.Equal("Helmet <SIZE=60%>(TIER1)</SIZE>", Registry.GetHelmet(40)!.GetPreviousItemDisplayName);
+    }
+
+    [Fact]
     public void A_pair_of_boots_is_described_by_its_name()
     {
         var boots = Registry.AllBootData[0];
