@@ -741,6 +741,20 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(before, EventManager.GetHandlerCount<EventPlayerHealVampire>());
     }
 
+    [Fact]
+    public void A_detonator_in_hand_is_the_players_own_copy_which_later_reads_of_his_record_leave_alone()
+    {
+        Me.Inventory.PlayerWeaponItemList.Add(Weapon(22));
+        var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableGrenadeSlot, HudItem.Grenade);
+        var detonator = Registry.GetWeapon(19)!;
+        slot.TakeDetonator(detonator);
+        var held = Me.Inventory.PlayerWeaponItemList.Single(item => item.WeaponId == detonator.ID);
+        held.AmmoData.CurrentAmmoInClip = 0;
+
+        Assert.NotSame(detonator.PlayerItem, held);
+        Assert.Equal((0, Me.PlayerId), (held.AmmoData.CurrentAmmoInClip, held.OwnerProfile.PlayerId));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(3, true)]

@@ -362,8 +362,14 @@ public partial class ControllerCanvasConsumableSlot : Component
             CheckButtonInteractable();
     }
 
-    private void TakeDetonator(WeaponData detonator) =>
-        Player!.Inventory.AddWeaponItem(_currentWeaponDetanator = detonator.PlayerItem);
+    /// <summary>
+    /// The match holds its own copy: the local layer's record is completed anew, its ammunition refilled and its match
+    /// owner forgotten, each time anyone reads it.
+    /// </summary>
+    internal void TakeDetonator(WeaponData detonator) =>
+        Player!.Inventory.AddWeaponItem(
+            _currentWeaponDetanator = new(detonator.PlayerItem) { OwnerProfile = new(Player.PlayerId) }
+        );
 
     private void Reset()
     {
