@@ -345,6 +345,40 @@ public sealed class AbilityTests : RosterTest
         }
     }
 
+    [Theory, InlineData(true, 1.2f), InlineData(false, 1)]
+    public void The_damage_formula_scales_a_hit_by_a_vest_s_or_a_weapon_s_ability_only_while_each_carries_it(
+        bool carried,
+        float share
+    )
+    {
+        var (rifle, vest) = (Weapon(9), Vest());
+        var (ofRifle, ofVest) = (rifle.LevelData.Ability, vest.LevelData.Ability);
+        try
+        {
+            (rifle.LevelData.Ability, vest.LevelData.Ability) = (
+                new SharpshooterWeaponAbility(50),
+                new TakenHeadshotDamageArmorAbility(-20)
+            );
+            _enemy.EquippedArmorItem = new() { [vest.CatalogItemData.ItemData.ArmorType] = vest };
+            var head = new DamageCalculationStruct
+            {
+                TargetPlayerId = _enemy.PlayerId,
+                BodyPart = BodyParts.Head,
+                ShootData = new(Me.PlayerId, Me.PlayerTeamValue, rifle),
+                Distance = 1,
+            };
+            var rules = new DamageManager();
+            (rifle.HasAbility, vest.HasAbility) = (false, false);
+            var plain = rules.CalculateDamage(head);
+            (rifle.HasAbility, vest.HasAbility) = (carried, carried);
+            Assert.Equal(plain * share, rules.CalculateDamage(head), 1f);
+        }
+        finally
+        {
+            (rifle.LevelData.Ability, vest.LevelData.Ability) = (ofRifle, ofVest);
+        }
+    }
+
     private static PlayerArmorItem Vest() => new(24, 1);
 
     [Fact]

@@ -118,25 +118,22 @@ public partial class DamageManager
         var head = damage.BodyPart == BodyParts.Head;
         foreach (var armour in ArmourOf(victim))
         {
-            Apply(armour.Ability, armour, IsExplosive(weapon), AbilityActivationTypes.TakenDamageCalculationExplosive);
-            Apply(armour.Ability, armour, head, AbilityActivationTypes.TakenDamageCalculationHeadshot);
-            Apply(
-                armour.Ability,
-                armour,
-                damage.BodyPart == BodyParts.Legs,
-                AbilityActivationTypes.TakenDamageCalculationLeg
-            );
+            Apply(armour, IsExplosive(weapon), AbilityActivationTypes.TakenDamageCalculationExplosive);
+            Apply(armour, head, AbilityActivationTypes.TakenDamageCalculationHeadshot);
+            Apply(armour, damage.BodyPart == BodyParts.Legs, AbilityActivationTypes.TakenDamageCalculationLeg);
         }
         foreach (var armour in ArmourOf(shooter))
-            Apply(armour.Ability, armour, head, AbilityActivationTypes.GivenDamageCalculationHeadshot);
+            Apply(armour, head, AbilityActivationTypes.GivenDamageCalculationHeadshot);
 
-        var againstPlayers = weapon.Ability is { AbilityType: AbilityTypes.PvPWeaponAbility };
-        Apply(weapon.Ability, weapon, againstPlayers && head, AbilityActivationTypes.GivenDamageCalculationHeadshot);
-        Apply(weapon.Ability, weapon, againstPlayers, AbilityActivationTypes.GivenDamageCalculation);
+        var againstPlayers = weapon is { HasAbility: true, Ability.AbilityType: AbilityTypes.PvPWeaponAbility };
+        Apply(weapon, againstPlayers && head, AbilityActivationTypes.GivenDamageCalculationHeadshot);
+        Apply(weapon, againstPlayers, AbilityActivationTypes.GivenDamageCalculation);
         return amount;
 
-        void Apply(AbstractAbility? ability, IUpgradableItem item, bool when, AbilityActivationTypes kind)
+        // A level may hold an ability that its item does not carry; only the item's flag makes it count.
+        void Apply(IUpgradableItem item, bool when, AbilityActivationTypes kind)
         {
+            var ability = item.HasAbility ? item.Ability : null;
             if (!when || ability?.ActivationType != kind)
                 return;
             switch (ability, item)
