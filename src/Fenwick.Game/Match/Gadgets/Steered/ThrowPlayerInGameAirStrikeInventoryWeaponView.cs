@@ -95,14 +95,18 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
             ReturnControls();
     }
 
-    private void Place()
-    {
-        var owner = OwnerBody?.Position ?? Transform.Position;
+    private void Place() =>
         Transform.SetPose(
-            AirStrikeStartPosition.Instance?.GetClosesestPosition(owner).Position
-                ?? owner + Vector3.Up * _heightToStart,
+            StartPoint(),
             Quaternion.Euler(AirstrikeAbilityMovementController.LaunchPitch, OwnerBody?.EulerAngles.Y ?? 0, 0)
         );
+
+    /// <summary>The map's launch point nearest to the owner, or else high above him.</summary>
+    private Vector3 StartPoint()
+    {
+        var owner = OwnerBody?.Position ?? Transform.Position;
+        return AirStrikeStartPosition.Instance?.GetClosesestPosition(owner).Position
+            ?? owner + Vector3.Up * _heightToStart;
     }
 
     /// <summary>
@@ -114,6 +118,8 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         yield return Wait.Until(() =>
             ThrowerStats.IsDead || ThrowerStats.Inventory.EquippedWeapon?.WeaponData.SlotType != Definition.SlotType
         );
+        // He may have moved on while putting the gadget away.
+        Transform.Position = StartPoint();
         yield return Wait.Frame;
         if (_isGameEnd)
             yield break;
