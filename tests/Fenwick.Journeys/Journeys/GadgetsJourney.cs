@@ -303,7 +303,7 @@ internal sealed class GadgetsJourney : ThrowingJourney
         if (IsUser)
             await Leave();
         await Until(() => !clone.IsSpawned, within: 8);
-        Assert.True(clone.CloneStats.IsDead);
+        Assert.True(clone._cloneStats.IsDead);
         await Seconds(3);
     }
 }

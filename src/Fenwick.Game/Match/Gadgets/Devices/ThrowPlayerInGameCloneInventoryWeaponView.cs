@@ -39,6 +39,9 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     private AimAssistTarget? _currentEnemyInSight;
     private PlayerStats? _currentEnemyInSightStats;
 
+    /// <summary>The clone's own record, under the id that its owner's gives it.</summary>
+    internal PlayerStats _cloneStats = null!;
+
     /// <summary>The heading, in degrees, that the holder turns the clone to. Every other client has it from the transform.</summary>
     private float RotationY { get; set; }
 
@@ -46,7 +49,6 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     [Synced]
     public float NetworkRotationX { get; set; } = LevelPitch;
 
-    public PlayerStats CloneStats { get; private set; } = null!;
     public Vector3 GetCalculatedShootDirection =>
         Enemy is { } enemy ? (enemy.TargetTransform.Position - Barrel.Position).Normalized : Barrel.Forward;
     public Vector3 GetCalculatedShootDirectionUp => Barrel.Up;
@@ -54,7 +56,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     public Vector3 GetCalculatedShootStartPosition => Barrel.Position;
 
     private Transform Barrel =>
-        CloneStats.Inventory.InventoryController?.EquippedWeaponView?.RaycastStartTransform ?? Transform;
+        _cloneStats.Inventory.InventoryController?.EquippedWeaponView?.RaycastStartTransform ?? Transform;
     private AimAssistTarget? Enemy => _currentEnemyInSight is { } enemy && IsWorthAttacking(enemy) ? enemy : null;
     private float WeaponRange => _equippedWeapon?.RangeWithModifiersAndAttachments(ThrowerStats) ?? 0;
     private bool HasBlade => _equippedWeapon?.WeaponData.WeaponType == WeaponTypes.Melee;
@@ -75,21 +77,21 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         TrackAllEnemies();
         // Its tag would give it away.
         _isThrowableInfoActive = !ThrowerStats.IsEnemyToLocalPlayer;
-        CloneStats = PlayerStatManager.Instance.Create(
+        _cloneStats = PlayerStatManager.Instance.Create(
             ThrowerStats.GetCloneAbilityId(),
             ThrowerStats.PlayfabData,
             "CLONETrue",
             isAI: true,
             isClone: true
         )!;
-        CloneStats.SetPlayfabData(ThrowerStats.PlayfabData);
-        CloneStats.ChangeTeam(ThrowerStats.PlayerTeamValue, resetData: true);
-        CloneStats.ResetHealth();
-        CloneStats.Inventory.InitializeWeaponDictionary(
+        _cloneStats.SetPlayfabData(ThrowerStats.PlayfabData);
+        _cloneStats.ChangeTeam(ThrowerStats.PlayerTeamValue, resetData: true);
+        _cloneStats.ResetHealth();
+        _cloneStats.Inventory.InitializeWeaponDictionary(
             ThrowerStats.PlayfabData?.PlayerWeaponDataList ?? [],
             ThrowerStats.EquippedCharacterItem
         );
-        FenwickNetworkManager.Instance.AllTransformList[CloneStats.PlayerId] = Transform;
+        FenwickNetworkManager.Instance.AllTransformList[_cloneStats.PlayerId] = Transform;
         CharacterInstantiateSettings.Instance.GetThirdPersonViewHolder(
             ThrowerStats,
             Transform,
@@ -128,11 +130,11 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             SendExplode(ConsumableItemExplosionTypes.Kill);
         if (!IsLive || !_movementActive || _character is null)
             return;
-        CloneStats.CameraRotationX = float.IsFinite(NetworkRotationX)
+        _cloneStats.CameraRotationX = float.IsFinite(NetworkRotationX)
             ? Math.Clamp(NetworkRotationX, 0, 2 * LevelPitch)
             : LevelPitch;
-        CloneStats.MovementState = PlayerMovementState.Standing;
-        _character.ThirdPersonViewHolderMono.AnimatorControllerVadedu.ChangeAnglePitch(CloneStats.CameraRotationX);
+        _cloneStats.MovementState = PlayerMovementState.Standing;
+        _character.ThirdPersonViewHolderMono.AnimatorControllerVadedu.ChangeAnglePitch(_cloneStats.CameraRotationX);
         if (
             ThrowerStats.Inventory.EquippedWeapon is { } held
             && held.WeaponId != _equippedWeapon?.WeaponId
@@ -189,16 +191,16 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         }
         var holder = (_character = model).ThirdPersonViewHolderMono;
         holder.Transform.ResetLocal();
-        holder.InitializeThirdPersonView(CloneStats, this, this, null);
+        holder.InitializeThirdPersonView(_cloneStats, this, this, null);
         model.Initialize(ThrowerStats.EquippedCharacterItem!, holder.InGameInventoryController);
         model.ChangeRenderActivation(true);
-        CloneStats.Inventory.Initialize(
+        _cloneStats.Inventory.Initialize(
             holder.InGameInventoryController,
-            CloneStats,
+            _cloneStats,
             CanControl ? FenwickNetworkManager.Instance : null
         );
-        CloneStats.ResetStatDeserializerList();
-        EventManager.Send(EventPlayerSpawn.Create(new(CloneStats.PlayerId)));
+        _cloneStats.ResetStatDeserializerList();
+        EventManager.Send(EventPlayerSpawn.Create(new(_cloneStats.PlayerId)));
         model.Respawn();
         UpdateWeapon();
     }
@@ -228,16 +230,16 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
 
     private void Mirror(PlayerWeaponItem weapon)
     {
-        _equippedWeapon = new(weapon) { OwnerProfile = new(CloneStats.PlayerId) };
+        _equippedWeapon = new(weapon) { OwnerProfile = new(_cloneStats.PlayerId) };
         _equippedWeapon.InitializeAmmoData(null);
-        CloneStats.Inventory.UpdateWeaponDictionary(_equippedWeapon);
-        CloneStats.Inventory.EquipWeapon(_equippedWeapon);
+        _cloneStats.Inventory.UpdateWeaponDictionary(_equippedWeapon);
+        _cloneStats.Inventory.EquipWeapon(_equippedWeapon);
         UpdateSpeed(weapon);
     }
 
     private void UpdateSpeed(PlayerWeaponItem weapon) =>
         _navMeshAgent.Speed =
-            CloneStats.SpeedModifier
+            _cloneStats.SpeedModifier
             * RunningMatch.Mode.FPSControllerSettings.GetCurrentMovementSpeed(
                 PlayerMovementState.Standing,
                 isScopeOn: false
@@ -254,7 +256,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             Vector3.Distance(Transform.Position, point) <= WeaponRange
             && (HasBlade || MathF.Abs(Num.DeltaAngle(Transform.EulerAngles.Y, RotationY)) <= SHOOTING_ANGLE)
         )
-            CloneStats.Inventory.Shoot();
+            _cloneStats.Inventory.Shoot();
     }
 
     private IEnumerable<Wait> Walk()
@@ -287,12 +289,12 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     {
         (_movementActive, _navMeshAgent.Enabled) = (false, false);
         ClearEnemyInSight();
-        if (FenwickNetworkManager.Instance is { } match && match.GetTransform(CloneStats.PlayerId) == Transform)
+        if (FenwickNetworkManager.Instance is { } match && match.GetTransform(_cloneStats.PlayerId) == Transform)
         {
-            match.AllTransformList.Remove(CloneStats.PlayerId);
-            CloneStats.Inventory.ClearInventory();
-            CloneStats.Inventory.Initialize(null, CloneStats, null);
-            CloneStats.ChangeArmorAndHealth(0);
+            match.AllTransformList.Remove(_cloneStats.PlayerId);
+            _cloneStats.Inventory.ClearInventory();
+            _cloneStats.Inventory.Initialize(null, _cloneStats, null);
+            _cloneStats.ChangeArmorAndHealth(0);
         }
         if (_character.Exists() && _character.Transform.IsChildOf(Transform))
             _character.MoveToPool();
