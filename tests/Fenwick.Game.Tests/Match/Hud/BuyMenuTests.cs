@@ -46,6 +46,27 @@ public sealed class BombBuyMenuTests : ItemTest
         Assert.Equal(3, menu.Object.GetAllInChildren<DefuseWeaponSelectButton>(includeInactive: true).Count);
     }
 
+    [Fact]
+    public void The_buy_button_of_a_bomb_match_shows_and_hides_the_buy_menu_whose_own_button_leads_to_the_shop()
+    {
+        Own(Held("9"));
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        var shop = DefuseBuyMenuCanvas.Build();
+        shop.InitCanvas();
+        var menu = BuyMenuCanvas.Build();
+        menu.InitCanvas();
+        var controls = ControllerCanvas.Build();
+
+        controls.OnBuyButtonPressed();
+        Assert.Equal((true, false), (menu.IsActive, shop.IsActive));
+        Assert.Contains(
+            "BUY",
+            menu.Object.GetAllInChildren<Label>().Select(label => label.PlainText.ToUpperInvariant())
+        );
+        controls.OnBuyButtonPressed();
+        Assert.Equal((false, false), (menu.IsActive, shop.IsActive));
+    }
+
     [Theory]
     [InlineData(-50, "- 50")]
     [InlineData(30, "+ 30")]

@@ -12,10 +12,16 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
     private Label _timeLeftForForceSpawn = null!,
         _openText = null!;
     private int _lastUpdatedTime;
+
+    /// <summary>The press of the buy key that opened the menu does not also press its button.</summary>
+    private int _openedFrame = -1;
     private bool _isOnlyConsumables;
 
     /// <summary>Whether the menu was last opened to restock consumables only, with no weapon to choose.</summary>
     public bool IsOnlyConsumables => _isOnlyConsumables;
+
+    /// <summary>Whether the buy key presses the menu's own button, which shows its key cap.</summary>
+    public bool TakesBuyKey => IsActive && _buyMenuPanel.ActiveSelf;
 
     public static BuyMenuCanvas? Instance
     {
@@ -86,7 +92,7 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
 
     public void OpenWeaponSelectMenu(bool isFirstSpawn, bool onlyConsumable)
     {
-        _isOnlyConsumables = onlyConsumable;
+        (_isOnlyConsumables, _openedFrame) = (onlyConsumable, Clock.Frame);
         _buyMenuPanel.SetActive(
             !onlyConsumable && (_weaponSelectButtons.Count > 0 || DefuseBuyMenuCanvas.Instance is not null)
         );
@@ -120,8 +126,7 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
 
     protected override void OnUpdate()
     {
-        // In the bomb mode the key belongs to the buy button of the controls.
-        if (_weaponSelectButtons.Count > 0 && _buyMenuPanel.ActiveSelf && Input.GetButtonDown(InputNames.Buy))
+        if (TakesBuyKey && Clock.Frame != _openedFrame && Input.GetButtonDown(InputNames.Buy))
             _ActivateWeaponsWindow();
         var seconds = Num.CeilToInt(RunningMatch.Mode.GameModeSpawnSettings.RemainingRespawnTime);
         _countdown.SetActive(seconds > 0);

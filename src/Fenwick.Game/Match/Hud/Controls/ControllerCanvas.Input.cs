@@ -73,9 +73,14 @@ public sealed partial class ControllerCanvas
 
     public void _OnDefuseButtonUp() => MessageBroker.Publish(new EventBombDefuseButtonUp());
 
+    /// <summary>Shows or hides the buy menu; in the bomb mode its own button leads on to the shop.</summary>
     public void OnBuyButtonPressed()
     {
-        BuyMenuCanvas.Instance?._ActivateWeaponsWindow();
+        if (BuyMenuCanvas.Instance is not { } menu)
+            return;
+        menu.SetCanvasActive(!menu.IsActive);
+        if (menu.IsActive)
+            menu.OpenWeaponSelectMenu(isFirstSpawn: true, onlyConsumable: false);
     }
 
     public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);
@@ -216,7 +221,12 @@ public sealed partial class ControllerCanvas
         }
         else if (Input.GetButtonDown(InputNames.Chat) && _chatButton.Interactable)
             OnChatButtonPressed();
-        else if (Input.GetButtonDown(InputNames.Buy) && BuyButton.ActiveInHierarchy)
+        // While the buy menu shows its button, the key is that button's.
+        else if (
+            Input.GetButtonDown(InputNames.Buy)
+            && BuyButton.ActiveInHierarchy
+            && BuyMenuCanvas.Instance is not { TakesBuyKey: true }
+        )
             OnBuyButtonPressed();
     }
 
