@@ -708,6 +708,15 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(ConsumableState.Available, slot.CurrentState);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_ability_button_shows_only_while_the_character_carries_his_active_ability(bool carried)
+    {
+        var character = new PlayerCharacterItem(65, 1) { HasActiveAbility = carried };
+        Me.PlayfabData!.EquippedCharacter = character;
+        var slot = SpawnWith<ControllerCanvasActiveAbilitySlot>(SlotTypes.ActiveAbilityCharacterSlot, HudItem.Ability);
+        Assert.Equal(carried, slot.Object.ActiveSelf);
+    }
+
     [Fact]
     public void A_medkit_is_refused_at_full_health_and_while_the_controls_are_off()
     {

@@ -16,6 +16,12 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 
     private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
 
+    // A level may hold an active ability that the character does not carry; only the item's flag makes it his.
+    private static AbstractActiveAbility? ActiveAbilityOfCharacter =>
+        Player?.EquippedCharacterItem is { HasActiveAbility: true, ActiveAbility: AbstractActiveAbility active }
+            ? active
+            : null;
+
     /// <summary>The charge is spent only by a use that happens: a press while it fills must not throw it away.</summary>
     public override bool UseConsumable()
     {
@@ -69,7 +75,7 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 
     protected override void OnPlayerSpawn()
     {
-        if (Player?.EquippedCharacterItem?.ActiveAbility is null)
+        if (ActiveAbilityOfCharacter is null)
             return;
         if (_firstSpawn)
             (_abilityProgress, _firstSpawn) = (0, false);
@@ -78,7 +84,7 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 
     protected override void UpdateWeapon()
     {
-        _activeAbility = Player?.EquippedCharacterItem?.ActiveAbility as AbstractActiveAbility;
+        _activeAbility = ActiveAbilityOfCharacter;
         _currentWeapon = _activeAbility?.GetWeaponItem(Player!);
         if (_currentWeapon is null)
             Object.SetActive(false);
