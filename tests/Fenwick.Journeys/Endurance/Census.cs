@@ -31,15 +31,18 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
     {
         var (handlers, remains) = (0, 0);
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var open = new Queue<(object Item, FieldInfo Holder)>();
-        var held = new Dictionary<(FieldInfo Holder, bool IsDestroyed), int>();
+        var open = new Queue<(object Item, FieldInfo Holder, string Via)>();
+        var held = new Dictionary<string, int>();
         foreach (var field in StaticFields())
-            Reach(field.GetValue(null), field);
+            Reach(field.GetValue(null), field, $"{Written(field.DeclaringType!)}.{field.Name}");
         while (open.TryDequeue(out var next))
         {
-            var (item, holder) = next;
+            var (item, holder, via) = next;
             var isDestroyed = item is Entity { IsDestroyed: true };
-            held[(holder, isDestroyed)] = held.GetValueOrDefault((holder, isDestroyed)) + 1;
+            // A destroyed object counts under the last field of the game's own that the walk passed before it met the
+            // destroyed part that the object belongs to: the field that ought to have let go.
+            var key = isDestroyed ? $"{via} (destroyed)" : $"{Written(holder.DeclaringType!)}.{holder.Name}";
+            held[key] = held.GetValueOrDefault(key) + 1;
             handlers += HandlersIn(item);
             if (IsOurs(item.GetType()) && !isDestroyed)
                 kinds[item.GetType().Name] = kinds.GetValueOrDefault(item.GetType().Name) + 1;
@@ -49,12 +52,12 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                 remains++;
             if (item is Delegate callback)
                 foreach (var single in callback.GetInvocationList())
-                    Reach(single.Target, holder);
+                    Reach(single.Target, holder, via);
             else if (item is Array array)
             {
                 if (HoldsReferences(array.GetType().GetElementType()!))
                     foreach (var element in array)
-                        Reach(element, holder);
+                        Reach(element, holder, via);
             }
             else
                 foreach (var field in ReferencesOf(item.GetType()))
@@ -62,20 +65,23 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                         field.GetValue(item),
                         IsOurs(field.DeclaringType!) && field.DeclaringType is { IsGenericType: false, IsNested: false }
                             ? field
-                            : holder
+                            : holder,
+                        isDestroyed || !IsOurs(field.DeclaringType!)
+                            ? via
+                            : $"{Written(field.DeclaringType!)}.{field.Name}"
                     );
         }
-        foreach (var ((holder, isDestroyed), count) in held)
-            holdings[$"{Written(holder.DeclaringType!)}.{holder.Name}{(isDestroyed ? " (destroyed)" : "")}"] = count;
+        foreach (var (key, count) in held)
+            holdings[key] = count;
         return (handlers, remains);
 
-        void Reach(object? item, FieldInfo holder)
+        void Reach(object? item, FieldInfo holder, string via)
         {
             if (
                 item is not (null or MemberInfo or Assembly or Thread or Harness.PlayerProcess or Harness.Journey)
                 && seen.Add(item)
             )
-                open.Enqueue((item, holder));
+                open.Enqueue((item, holder, via));
         }
     }
 
@@ -106,7 +112,7 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
     /// <summary>A type as it is written, so that each kind of event has its own line of the bus's handlers.</summary>
     private static string Written(Type type) =>
         type.IsConstructedGenericType
-            ? $"{type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)]}<{string.Join(", ", type.GenericTypeArguments.Select(Written))}>"
+            ? $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GenericTypeArguments.Select(Written))}>"
             : type.Name;
 
     /// <summary>A routine's steps by the type and method that they come from.</summary>

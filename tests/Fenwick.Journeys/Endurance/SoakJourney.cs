@@ -112,6 +112,13 @@ internal sealed class SoakJourney : Journey
         )
             Note($"{field} holds {growth} more");
         foreach (
+            var (field, count) in holdings
+                .Where(held => held.Key.EndsWith(" (destroyed)", StringComparison.Ordinal))
+                .OrderByDescending(held => held.Value)
+                .Take(GrowthsShown)
+        )
+            Note($"{field} holds {count} after the last match");
+        foreach (
             var (kind, growth) in kinds
                 .Select(held => (held.Key, Growth: held.Value - warmKinds.GetValueOrDefault(held.Key)))
                 .Where(held => held.Growth > 0)
