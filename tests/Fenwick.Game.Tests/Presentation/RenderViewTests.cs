@@ -305,6 +305,40 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_view_that_a_cleared_map_took_with_it_is_held_by_nothing_once_the_menu_is_back()
+    {
+        var (gone, kept) = ShownOnAMapThatIsCleared(Registry.GetSkin(9, 1));
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        Assert.Equal([kept], GlobalRenderViewController<UIRenderViewMono>.Instance.ViewList);
+    }
+
+    /// <summary>A view that the menu shows, and a weak reference to one that stood on the map, which is destroyed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Gone, UIRenderViewMono Kept) ShownOnAMapThatIsCleared(
+        RenderViewDataScriptableObject data
+    )
+    {
+        var kept = Fetch(data);
+        var map = new SceneObject("map");
+        UIRenderViewMono? shown = null;
+        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+            Registry.GetSkin(9, 2),
+            RenderParentType.UI,
+            RenderTypes.NONE,
+            map.Transform,
+            view => shown = view
+        );
+        Step(5);
+        Assert.NotNull(shown);
+        map.DestroyNow();
+        return (new WeakReference(shown), kept);
+    }
+
+    [Fact]
     public void A_view_in_the_pool_keeps_nothing_of_whoever_asked_for_it()
     {
         var (asker, view) = AskedAndPooled(Registry.GetSkin(9, 1));

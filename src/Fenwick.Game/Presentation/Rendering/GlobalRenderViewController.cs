@@ -103,11 +103,20 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         Object.DontDestoryOnLoadWithParenting();
         _coroutineTag = typeof(T).Name + "_COROUTINE";
         EventManager.Subscribe<EventPreLoadSceneChange>(OnPreLoadSceneChange).AddTo(this);
-        WindowSettings
-            .OnInitializedMainMenuAdditive.Subscribe(_ =>
-                GlobalRenderViewMonoPool<T>.Instance.ReleaseIdleIn(MatchPlaces)
-            )
-            .AddTo(this);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnBackInMenu()).AddTo(this);
+    }
+
+    /// <summary>
+    /// A map that is cleared away takes with it the views that its objects held, and no scene change follows to empty
+    /// the list: what the match destroyed is let go here, and the views that the menu shows stay listed.
+    /// </summary>
+    private void OnBackInMenu()
+    {
+        GlobalRenderViewMonoPool<T>.Instance.ReleaseIdleIn(MatchPlaces);
+        ViewList.RemoveAll(view => !view.Exists());
+        // An instantiation that is still on its way reads it when its view arrives.
+        if (!_instantiateInProcessCompletedWaiting && !_latestInstantiatedItem.Exists())
+            _latestInstantiatedItem = null;
     }
 
     /// <summary>
