@@ -36,4 +36,26 @@ public sealed class ShiftTests : RoomTest
     [InlineData(1.2f, 4, 3)]
     public void The_curve_picks_an_entry_halves_going_to_the_even_one(float share, int count, int index) =>
         Assert.Equal(index, ThrowPlayerInGameShiftInventoryWeaponView.IndexOf(share, count));
+
+    [Fact]
+    public void The_overlay_stands_over_the_screen_at_once_while_its_player_shifts_and_goes_as_the_shift_ends()
+    {
+        var shift = new SceneObject("Shift").Add<ThrowPlayerInGameShiftInventoryWeaponView>();
+        var overlay = Template.Under(shift.Transform, () => ShiftAbilityUIController.Build(shift));
+        Step();
+        var veil = overlay._canvasGroup;
+
+        overlay.OnShiftingStart();
+        Step();
+        Assert.Equal(
+            (1f, true, true, "Moving"),
+            (veil.Alpha, veil.Interactable, veil.BlocksInput, overlay._animator.StateName())
+        );
+        overlay.OnShiftingOver();
+        Step();
+        Assert.Equal(
+            (0f, false, false, "End"),
+            (veil.Alpha, veil.Interactable, veil.BlocksInput, overlay._animator.StateName())
+        );
+    }
 }
