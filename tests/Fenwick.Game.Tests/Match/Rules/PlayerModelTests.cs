@@ -54,6 +54,38 @@ public sealed class PlayerModelTests : RosterTest
     }
 
     [Fact]
+    public void The_chosen_perks_go_into_the_local_players_match_once_each_while_they_have_uses()
+    {
+        var record = Own(Held("perk_0", uses: 2), Held("perk_1"), Held("65"));
+        var layer = PlayfabLocalLayer.Instance;
+        layer.PlayerPerks = new(record.Perks);
+        var (vitality, hotLoads) = (record.Perks[0], record.Perks[1]);
+        hotLoads.Consume();
+        layer.PerksEquipped.Clear();
+        layer.PerksEquipped.AddRange([vitality, hotLoads]);
+
+        PlayerStats Enter()
+        {
+            Players.Remove(Me.PlayerId);
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TutorialMap);
+            var me = Join(Me.PlayerId, PlayerTeam.BlueTeam, record);
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+            return me;
+        }
+
+        var me = Enter();
+        Assert.Equal([vitality.CatalogPerkData], record.Boosters);
+        Assert.Equal(1.08f, me.HealthModifier, 1e-4f);
+        Assert.Equal((1, 0), (vitality.Count, hotLoads.Count));
+        // The same match's record has the perk already.
+        Enter();
+        Assert.Equal(1, vitality.Count);
+        // Somebody else's model takes nothing from the local player's perks.
+        Join(2, PlayerTeam.RedTeam, record);
+        Assert.Equal(1, vitality.Count);
+    }
+
+    [Fact]
     public void A_medkit_heals_its_share_over_its_time_and_a_boost_ends_with_death()
     {
         var medkit = Weapon(57);

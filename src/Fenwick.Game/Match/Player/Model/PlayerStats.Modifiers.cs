@@ -153,6 +153,30 @@ public sealed partial class PlayerStats
         return ClanUtility.GetOperationType(skill) == ClanSkillOperationType.AdditionalValue ? value : value / 100 + 1;
     }
 
+    /// <summary>
+    /// The perks that the local player chose in the loadout go into his match as boosters, each for one of its uses,
+    /// which the server hears of at once. A record that holds a perk already has paid for it in this match.
+    /// </summary>
+    private static void UseEquippedPerks(PlayerPlayfabData record)
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        var used = false;
+        foreach (var equipped in layer.PerksEquipped)
+        {
+            var id = equipped.CatalogPerkData.PerkData.Id;
+            // The inventory may have been loaded again since the choice, and only its own stack counts.
+            if (layer.PlayerPerks.GetValueOrDefault(id) is not { Count: > 0 } owned)
+                continue;
+            if (record.Boosters.Contains(owned.CatalogPerkData))
+                continue;
+            record.AddPerkToUsingInGame(owned.CatalogPerkData);
+            layer.UsePerk(id);
+            used = true;
+        }
+        if (used)
+            layer.SendConsumedItemsToPlayfab();
+    }
+
     public void InitializeBoosters()
     {
         _healthModifierFromPerks = _damageModifierFromPerks = _accuracyModifier = _fireRateModifier = 1;

@@ -28,7 +28,11 @@ public sealed partial class PlayerStats
         Inventory.InitializeStats(this);
         ResetStatDeserializerList();
         if (playfabData is not null)
+        {
+            if (IsLocal && !isAI && !isClone)
+                UseEquippedPerks(playfabData);
             InitializeBoosters();
+        }
         PlayerStatManager.Instance.PlayerStatNamesOnlyList.Add(Name);
         if (playfabData is not null)
             PlayerStatManager.Instance.PlayerPlayfabIdOnlyList.Add(playfabData.PlayFabId);
