@@ -199,11 +199,25 @@ internal sealed class LoadoutJourney : Journey
                 .Any(view => view.LatestAppliedRenderViewData == skin)
         );
         await Look("match-skin");
+        // Each perk chosen in the loadout is a booster of the player in the match, for one of its uses.
+        var perks = Layer.PerksEquipped.Select(perk => Layer.PlayerPerks[perk.CatalogPerkData.PerkData.Id]).ToList();
+        Assert.Equal(perks.Select(perk => perk.CatalogPerkData), RunningMatch.LocalPlayer.PlayfabData!.Boosters);
+        Assert.All(perks, perk => Assert.Equal(2, perk.Count));
         // The spray that the match leaves on a wall is the one chosen in the loadout.
         Assert.Equal("spray_1", Layer.CurrentSpray!.CatalogSprayData.ItemId);
         await SprayOnTheNearestWall(Layer.CurrentSpray.CatalogSprayData.SprayData);
         Assert.Equal(sprays - 1, Layer.CurrentSpray.Count);
         await ReturnFromMatch(stopAtLevelUp: true);
+        // The server has taken those uses too.
+        foreach (var perk in perks)
+            Assert.Equal(
+                2,
+                await OnServer(
+                    (PlayfabDataManager.LocalPlayerPlayfabID, perk.ItemId),
+                    static (server, held) =>
+                        server.Inspect(held.LocalPlayerPlayfabID, p => p.Inventory.Count(held.ItemId))
+                )
+            );
         // The offers that greet a player back from a match come first; he closes them.
         while (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer)
         {
