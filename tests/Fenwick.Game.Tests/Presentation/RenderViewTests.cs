@@ -305,37 +305,41 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
-    public void A_view_that_a_cleared_map_took_with_it_is_held_by_nothing_once_the_menu_is_back()
+    public void Views_that_a_match_destroyed_or_gave_back_are_held_by_nothing_once_the_menu_is_back()
     {
-        var (gone, kept) = ShownOnAMapThatIsCleared(Registry.GetSkin(9, 1));
+        var (gone, kept) = ShownInAMatchThatEnds();
         WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
+        Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.False(gone.IsAlive);
+        Assert.Equal([false, false], gone.Select(view => view.IsAlive));
         Assert.Equal([kept], GlobalRenderViewController<UIRenderViewMono>.Instance.ViewList);
     }
 
-    /// <summary>A view that the menu shows, and a weak reference to one that stood on the map, which is destroyed.</summary>
+    /// <summary>
+    /// A view that the menu shows, and weak references to one that stood on a map that is cleared away and to one that
+    /// a player held in the match and gave back.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (WeakReference Gone, UIRenderViewMono Kept) ShownOnAMapThatIsCleared(
-        RenderViewDataScriptableObject data
-    )
+    private static (WeakReference[] Gone, UIRenderViewMono Kept) ShownInAMatchThatEnds()
     {
-        var kept = Fetch(data);
+        var kept = Fetch(Registry.GetSkin(9, 1));
         var map = new SceneObject("map");
-        UIRenderViewMono? shown = null;
+        UIRenderViewMono? onMap = null;
         GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
             Registry.GetSkin(9, 2),
             RenderParentType.UI,
             RenderTypes.NONE,
             map.Transform,
-            view => shown = view
+            view => onMap = view
         );
         Step(5);
-        Assert.NotNull(shown);
+        Assert.NotNull(onMap);
+        var held = Fetch<PlayerInGameInventoryWeaponView>(Registry.GetSkin(9, 0), RenderParentType.ThirdPerson);
+        held.MoveToPool();
         map.DestroyNow();
-        return (new WeakReference(shown), kept);
+        return ([new(onMap), new(held)], kept);
     }
 
     [Fact]

@@ -107,16 +107,18 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
     }
 
     /// <summary>
-    /// A map that is cleared away takes with it the views that its objects held, and no scene change follows to empty
-    /// the list: what the match destroyed is let go here, and the views that the menu shows stay listed.
+    /// No scene change follows a match to empty the list: the views that the cleared map took with it and those that
+    /// the match gave back, which go now, are let go here, and the views that the menu shows stay listed.
     /// </summary>
     private void OnBackInMenu()
     {
         GlobalRenderViewMonoPool<T>.Instance.ReleaseIdleIn(MatchPlaces);
-        ViewList.RemoveAll(view => !view.Exists());
+        ViewList.RemoveAll(IsGone);
         // An instantiation that is still on its way reads it when its view arrives.
-        if (!_instantiateInProcessCompletedWaiting && !_latestInstantiatedItem.Exists())
+        if (!_instantiateInProcessCompletedWaiting && _latestInstantiatedItem is { } latest && IsGone(latest))
             _latestInstantiatedItem = null;
+
+        static bool IsGone(T view) => !view.Exists() || view.Pooled && MatchPlaces.Contains(view.RenderParentType);
     }
 
     /// <summary>
