@@ -620,6 +620,22 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_players_own_row_has_no_actions_and_his_role_still_lines_up_with_the_others()
+    {
+        var clan = LoadedClan();
+        var (leader, own) = (ClanFriendUIItem.Build(), ClanFriendUIItem.Build());
+        Ui.Screen(0, Ui.Column(leader, own).Width(800).At(Anchor.TopLeft));
+        leader.UpdateContent(clan.ClanMemberList.Single(member => member.PlayfabId == LeaderId));
+        own.UpdateContent(clan.ClanMemberList.Single(member => member.PlayfabId == Me));
+        Step(2);
+        static UiRect Role(ClanFriendUIItem row, ClanRoles role) =>
+            row.GetAllInChildren<Label>().Single(label => label.Text == ClanUtility.GetLocalization((int)role)).Rect;
+        var (leaderRole, ownRole) = (Role(leader, ClanRoles.Leader).OnScreen, Role(own, ClanRoles.Member).OnScreen);
+        Assert.DoesNotContain(own.GetAllInChildren<Button>(), button => button.Object.ActiveInHierarchy);
+        Assert.Equal(leaderRole.X + leaderRole.Width, ownRole.X + ownRole.Width, 0.5f);
+    }
+
+    [Fact]
     public void A_member_copies_his_clans_id_in_the_form_the_search_reads_and_declines_an_invitation_without_a_question()
     {
         var clan = LoadedClan();

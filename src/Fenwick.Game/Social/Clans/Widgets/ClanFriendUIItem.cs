@@ -16,6 +16,8 @@ public sealed class ClanFriendUIItem : SocializeWindowFriendItem
     private Label _clanIndex = null!;
     private Image _rankBack = null!;
     private SceneObject _applicantButtons = null!;
+    private SceneObject _actionsPlace = null!;
+    private SceneObject _beforeActions = null!;
 
     /// <summary>The look of a rank: 1 to 3 their own, and every other the fourth.</summary>
     public float RankLook { get; private set; }
@@ -37,7 +39,18 @@ public sealed class ClanFriendUIItem : SocializeWindowFriendItem
                 )
                 .Gap(8);
             row._applicantButtons = applicant.Object;
-            return row.Layout(FriendDataPopupUI.ClanRowFunctions, waitingMarker: false, rank, applicant, narrow: true);
+            // The player's own row has no actions, but keeps their room, so that his role lines up with the others'.
+            var place = Ui.Space(Ui.ControlHeight).Hidden();
+            row._actionsPlace = place.Object;
+            var beforeActions = Ui.Row(applicant, place).Hidden();
+            row._beforeActions = beforeActions.Object;
+            return row.Layout(
+                FriendDataPopupUI.ClanRowFunctions,
+                waitingMarker: false,
+                rank,
+                beforeActions,
+                narrow: true
+            );
         });
 
     /// <summary>Fills the row; the rank is the member's place in his clan's order, from 1.</summary>
@@ -55,8 +68,11 @@ public sealed class ClanFriendUIItem : SocializeWindowFriendItem
         var own = member.PlayfabId == PlayfabDataManager.LocalPlayerPlayfabID;
         var mine = PlayfabClanSettings.Instance.LocalPlayerClan?.LocalPlayerAsMember?.RoleInClan ?? (int)ClanRoles.None;
         var applicant = member.RoleInClan == (int)ClanRoles.Applicant;
-        _applicantButtons.SetActive(applicant && ClanUtility.CanAcceptOrDeclineMember(mine));
+        var decides = applicant && ClanUtility.CanAcceptOrDeclineMember(mine);
+        _applicantButtons.SetActive(decides);
         _actions.Object.SetActive(!own && !applicant);
+        _actionsPlace.SetActive(own && !applicant);
+        _beforeActions.SetActive(decides || (own && !applicant));
         UpdateVisualsAuto(true);
     }
 
