@@ -91,6 +91,22 @@ public sealed class LeaderboardRowTests : MenuTest
     }
 
     [Fact]
+    public void The_days_best_beside_the_search_show_whole_names_beside_their_prizes()
+    {
+        var board = LeaderboardUIController.BuildCompact(3);
+        Ui.Screen(0, board.Rect.At(Anchor.BottomRight, Ui.Margin, Ui.Margin));
+        board.Init(Statistics.KillDaily, 0);
+        List<LeaderboardEntry> rows = [Entry(0), Entry(1), Entry(2)];
+        foreach (var (row, name) in rows.Zip(["Marta Quill", "Okonkwo", "Sunniva"]))
+            row.DisplayName = name;
+        board.OnResultLeaderboard(new("KillDaily", rows, null));
+        Step(2);
+
+        Assert.Equal(3, LayoutCheck.VisibleLabels().Count(label => label.Text is "2,000"));
+        Assert.Empty(LayoutCheck.Problems());
+    }
+
+    [Fact]
     public void The_own_row_is_pinned_until_a_row_of_the_list_shows_his_place()
     {
         var board = OpenBoard(Statistics.KillDaily);

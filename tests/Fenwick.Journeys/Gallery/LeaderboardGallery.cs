@@ -1,6 +1,9 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The leaderboards window, with prizes beside the first rows and the player's row pinned; and the inbox with a prize.</summary>
+/// <summary>
+/// The leaderboards window, with prizes beside the first rows and the player's row pinned; the day's best beside the
+/// search for a match; and the inbox with a prize.
+/// </summary>
 internal sealed class LeaderboardGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -8,6 +11,18 @@ internal sealed class LeaderboardGallery : IGallery
             Entry("menu/leaderboards/daily", () => ShowBoard(Statistics.KillDaily)),
             Entry("menu/leaderboards/league", () => ShowBoard(Statistics.LeaguePoint)),
             Entry("menu/leaderboards/clans", () => ShowBoard(Statistics.ClanPoint)),
+            Entry(
+                "menu/lobby/searching",
+                () =>
+                {
+                    // The day's best beside the search, as they come in a moment after it starts.
+                    GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+                    WindowButton._OpenWindow(WindowTypes.NetworkLobbyWindow);
+                    var board = LeaderboardUIController.Instance!;
+                    board.Init(Statistics.KillDaily, 0);
+                    board.OnResultLeaderboard(new(nameof(Statistics.KillDaily), Rows(Statistics.KillDaily), Reset));
+                }
+            ),
             Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
             Entry(
                 "menu/inbox/prize",
@@ -77,6 +92,26 @@ internal sealed class LeaderboardGallery : IGallery
         WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
         var board = LeaderboardUIController.Instance!;
         board.Init(statistic, maxPlayerShownLimit: 100);
+        board.OnResultLeaderboard(new(statistic.ToString(), Rows(statistic), Reset));
+        // The clans' board pins the player's clan, an account of its own.
+        var clans = statistic == Statistics.ClanPoint;
+        board.OnResultLeaderboardAroundUser([
+            new()
+            {
+                PlayFabId = clans ? "C0A1B2C3D4E5F6A7" : PlayfabDataManager.LocalPlayerPlayfabID,
+                DisplayName = clans ? "Moss Guard" : "You",
+                Position = 57,
+                StatValue = 31,
+                Profile = clans ? ClanProfile(9) : new(),
+            },
+        ]);
+    }
+
+    private static readonly DateTime Reset = new(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A page of rivals of a board.</summary>
+    private static List<LeaderboardEntry> Rows(Statistics statistic)
+    {
         string[] names =
         [
             "Marta Quill",
@@ -104,19 +139,7 @@ internal sealed class LeaderboardGallery : IGallery
                     }
             ),
         ];
-        board.OnResultLeaderboard(new(statistic.ToString(), rows, new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc)));
-        // The clans' board pins the player's clan, an account of its own.
-        var clans = statistic == Statistics.ClanPoint;
-        board.OnResultLeaderboardAroundUser([
-            new()
-            {
-                PlayFabId = clans ? "C0A1B2C3D4E5F6A7" : PlayfabDataManager.LocalPlayerPlayfabID,
-                DisplayName = clans ? "Moss Guard" : "You",
-                Position = 57,
-                StatValue = 31,
-                Profile = clans ? ClanProfile(9) : new(),
-            },
-        ]);
+        return rows;
     }
 
     /// <summary>A clan account as the board reads it: its tag and icon, how full it is and who may join.</summary>

@@ -2,6 +2,9 @@ namespace Fenwick.Game.Social.Leaderboards;
 
 public sealed partial class LeaderboardUIController
 {
+    /// <summary>As wide as the corner beside the search's status allows, so that a row's name has room beside its prizes.</summary>
+    private const float CompactWidth = 592;
+
     /// <summary>The window's view: a tab for each board.</summary>
     public static LeaderboardUIController Build() =>
         Ui.Build<LeaderboardUIController>(view =>
@@ -55,7 +58,7 @@ public sealed partial class LeaderboardUIController
         {
             (view._changeAccordingToGameMode, view._onlyGlobal, view._interactable) = (true, true, false);
             view._useStaticItemList = true;
-            view._staticItems = Ui.Repeat(rows, _ => LeaderboardUIItem.Build(localPlayerOnly: false));
+            view._staticItems = Ui.Repeat(rows, _ => LeaderboardUIItem.BuildCompact());
             return Ui.Column(
                     Ui.Row(
                             Ui.Icon(Icons.Leaderboard, 28, Palette.Action),
@@ -79,6 +82,6 @@ public sealed partial class LeaderboardUIController
                 .Gap(10)
                 .Pad(16)
                 .Back(Palette.Glass)
-                .Width(560);
+                .Width(CompactWidth);
         });
 }

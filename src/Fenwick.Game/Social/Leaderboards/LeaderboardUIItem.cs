@@ -13,6 +13,11 @@ public class LeaderboardUIItem : Component
     private const string CurrencyItemPrefix = "Currency_";
     private const float PulseSeconds = 1.6f;
     private const float Pulse = 0.06f;
+    private const float PositionWidth = 72,
+        CompactPositionWidth = 56,
+        ScoreWidth = 160,
+        CompactGap = 10,
+        CompactRowHeight = 68;
 
     /// <summary>The podium's places breathe; the others stand still.</summary>
     private static readonly AnimatorGraph RankGraph = new AnimatorGraph("LeaderboardRank").Layer(layer =>
@@ -76,13 +81,22 @@ public class LeaderboardUIItem : Component
     public static LeaderboardUIItem Build(bool localPlayerOnly) =>
         Ui.Build<LeaderboardUIItem>(item => Layout(item, localPlayerOnly, [], []));
 
-    /// <summary>A row's look; a kind of row adds pictures behind it and a line under the name.</summary>
+    /// <summary>A row of the day's best beside the search for a match.</summary>
+    public static LeaderboardUIItem BuildCompact() =>
+        Ui.Build<LeaderboardUIItem>(item => Layout(item, localPlayerOnly: false, [], [], compact: true));
+
+    /// <summary>
+    /// A row's look; a kind of row adds pictures behind it and a line under the name. A compact row, in a small panel
+    /// with no column of scores to line up with, packs its pieces closer, so that the name keeps room beside the prizes,
+    /// and is lower, so that three of them stay below the mode's name in the corner beside the search.
+    /// </summary>
     protected static Button Layout(
         LeaderboardUIItem item,
         bool localPlayerOnly,
         Node[] backs,
         Node[] details,
-        Node? beforeScore = null
+        Node? beforeScore = null,
+        bool compact = false
     )
     {
         item._localPlayerOnly = localPlayerOnly;
@@ -90,8 +104,10 @@ public class LeaderboardUIItem : Component
                 item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
                 item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
             )
-            .Size(72, 52);
+            .Size(compact ? CompactPositionWidth : PositionWidth, 52);
         item._rankAnimator = position.Object.Add<Animator>(animator => animator.Controller = RankGraph);
+        var score = Ui.Row(item._scoreIcon = Ui.Icon(Icons.Skull, 28), item._score = Ui.Number("", TextSize.Body))
+            .Gap(8);
         var row = Ui.Stack(
                 item._background = Ui.Box(Palette.Raised).Fill(),
                 Ui.Box(Palette.Premium.WithAlpha(0.12f), Shapes.Band).Fill().Named("Glint").Hidden(),
@@ -102,15 +118,13 @@ public class LeaderboardUIItem : Component
                         Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
                         item._prizeBackgroundImg = Ui.Row().Gap(8),
                         .. (beforeScore is { } extra ? new[] { extra } : Array.Empty<Node>()),
-                        Ui.Row(item._scoreIcon = Ui.Icon(Icons.Skull, 28), item._score = Ui.Number("", TextSize.Body))
-                            .Gap(8)
-                            .Width(160),
+                        compact ? score : score.Width(ScoreWidth),
                     ])
-                    .Gap(16)
-                    .Pad(16, 8)
+                    .Gap(compact ? CompactGap : 16)
+                    .Pad(compact ? CompactGap : 16, 8)
                     .Fill()
             )
-            .Height(LeaderboardUIScrollView.RowHeight)
+            .Height(compact ? CompactRowHeight : LeaderboardUIScrollView.RowHeight)
             .Clickable(item._OnClick);
         item._subscriberAnimator = row.Object.Add<Animator>(animator => animator.Controller = SubscriberGraph);
         item._backgroundAnimator = item._background.Object.Add<Animator>();
