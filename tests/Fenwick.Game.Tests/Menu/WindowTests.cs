@@ -565,10 +565,37 @@ public sealed class WindowTests : MenuTest
         Assert.All(across, top => Assert.Equal(across[0], top, 0.5f));
     }
 
+    [Fact]
+    public void Toasts_over_a_frame_that_leaves_no_room_around_it_stand_on_the_empty_middle_of_its_header()
+    {
+        Screen.Resize(1920, 1080);
+        var dialog = Ui.Dialog("FW_Settings/FullScreen", () => { }, Ui.Box(Palette.Raised).Height(820)).Width(1480);
+        Ui.Screen(10, Ui.Modal(dialog));
+        var overlay = UITranscationSettings.Instance;
+        for (var toast = 0; toast < 3; toast++)
+            overlay.ShowMessage("Ready", $"Note {toast}");
+        Runtime.StepFor(0.4f);
+
+        var toasts = Stage.FindAll<ToastFrame>().Select(toast => toast.Rect.OnScreen).ToList();
+        var titleEnd = dialog.Title.Rect.OnScreen.X + dialog.Title.PreferredWidth;
+        var close = dialog.CloseButton.Rect.OnScreen;
+        Assert.False(overlay.InAColumn);
+        Assert.All(
+            toasts,
+            toast =>
+            {
+                Assert.False(toast.Overlaps(dialog.Body.OnScreen), $"A toast at {toast} covers the frame's body.");
+                Assert.False(toast.Overlaps(close), $"A toast at {toast} covers the close button.");
+                Assert.True(toast.X >= titleEnd, $"A toast at {toast} covers the title, which ends at {titleEnd}.");
+            }
+        );
+    }
+
     [Theory]
     [InlineData(1280, 720, 760)]
     [InlineData(1920, 1080, 760)]
     [InlineData(1920, 1080, 1000)]
+    [InlineData(1920, 1080, 1240)]
     [InlineData(1280, 720, 1080)]
     public void Toasts_over_a_tall_popup_stand_beside_its_frame_as_narrow_as_they_must_and_never_on_it(
         int width,

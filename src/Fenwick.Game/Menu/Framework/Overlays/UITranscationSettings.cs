@@ -79,15 +79,19 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     private const float ToastMargin = 16;
 
     /// <summary>
-    /// The narrowest that toasts get to stand beside a popup's frame. With less room there, they stand above or below
-    /// the frame, and only where neither fits do they lie over its body for their few seconds.
+    /// The narrowest that toasts get to stand beside a popup's frame, which leaves the room beside the chests' contents
+    /// enough. With less room there, they stand above or below the frame, and only where neither fits do they lie over
+    /// its body for their few seconds.
     /// </summary>
-    private const float NarrowestToast = 360;
+    private const float NarrowestToast = 296;
 
     /// <summary>A narrowed toast keeps to the grid, so that a frame growing in does not make it change each frame.</summary>
     private const float ToastWidthStep = 8;
 
     private float _toastWidth = ToastWidth;
+
+    /// <summary>How far a line across the top stands right of the middle, to lie over a header's empty middle.</summary>
+    private float _acrossShift;
 
     /// <summary>A flying icon travels at a fraction of its size, so the template is drawn large.</summary>
     private const float CurrencyParticleSize = 96;
@@ -167,7 +171,8 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
             FitToasts(ToastWidth);
             return top;
         }
-        var height = _msjStartPosition.Size.Y;
+        // Measured in lines across, however they stand now, so that a column does not keep itself in place.
+        var height = LinesHeight();
         var across = MathF.Min(count, ToastsInALine) * (ToastWidth + ToastGap) - ToastGap;
         var middle = screen.Local.X + screen.Local.Width / 2;
         var (rowLeft, rowRight) = (middle - across / 2, middle + across / 2);
@@ -179,14 +184,17 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
                 && frameRight > rowLeft
                 && frameTop < top + height
                 && frameBottom > top;
-        StandInAColumn(blocked);
+        _acrossShift = 0;
         if (!blocked)
         {
+            StandInAColumn(false);
             FitToasts(ToastWidth);
             return top;
         }
         var right = screen.Local.X + screen.Local.Width - ToastMargin;
         var width = ToastWidth;
+        // Measured as a column, however they stand now, so that a line across the header does not change the choice.
+        height = ColumnHeight();
         // A column that would meet the frames stands above them, else beside them as narrow as it must, else below.
         if (
             frames is (var left, var edge, var upper, var lower)
@@ -200,7 +208,10 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
                 width = MathF.Min(beside, ToastWidth);
             else if (lower + ToastGap + height <= screen.Local.Height - ToastMargin)
                 top = lower + ToastGap;
+            else if (OnTheHeader(screen, count, top))
+                return top;
         }
+        StandInAColumn(true);
         FitToasts(width);
         var columnLeft = right - width;
         // Each step down may meet what lay under the last; there are never more steps than marks.
@@ -214,17 +225,97 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     }
 
     /// <summary>
+    /// Where a frame leaves no room around it, the toasts stand in one line across the top, over the empty middle of
+    /// the frontmost frame's header between its title and its close button, when they fit there at no less than the
+    /// narrowest width and cover no other mark. Answers whether they stand there.
+    /// </summary>
+    private bool OnTheHeader(UiRect screen, int count, float top)
+    {
+        if (count > ToastsInALine || FrontFrame() is not { } frame)
+            return false;
+        var header = frame.Header;
+        var (_, headerRight, headerTop, headerBottom) = Edges(screen, header);
+        var height = LineHeight(0);
+        var title = Edges(screen, frame.Title.Rect);
+        var scale = frame.Title.Rect.Width > 0 ? (title.Right - title.Left) / frame.Title.Rect.Width : 1;
+        var from = title.Left + frame.Title.PreferredWidth * scale + ToastGap;
+        var to = frame.CloseButton.Object.ActiveInHierarchy
+            ? Edges(screen, frame.CloseButton.Rect).Left - ToastGap
+            : headerRight - ToastMargin;
+        var width =
+            MathF.Floor(MathF.Min((to - from - (count - 1) * ToastGap) / count, ToastWidth) / ToastWidthStep)
+            * ToastWidthStep;
+        var across = count * (width + ToastGap) - ToastGap;
+        var left = (from + to - across) / 2;
+        if (
+            width < NarrowestToast
+            || headerTop >= top + height
+            || headerBottom < top
+            || Covers(screen, left, left + across, top, top + height, out _, except: header)
+        )
+            return false;
+        StandInAColumn(false);
+        FitToasts(width);
+        _acrossShift = left + across / 2 - (screen.Local.X + screen.Local.Width / 2);
+        return true;
+    }
+
+    private float ColumnHeight()
+    {
+        var (lines, height, count) = (_msjStartPosition.Transform.Children, 0f, 0);
+        for (var i = 0; i < lines.Count; i++)
+        for (var j = 0; j < lines[i].ChildCount; j++)
+            (height, count) = (height + lines[i].Children[j].Object.Rect.Height, count + 1);
+        return height + MathF.Max(0, count - 1) * ToastGap;
+    }
+
+    private float LinesHeight()
+    {
+        var (lines, height, count) = (_msjStartPosition.Transform.Children, 0f, 0);
+        for (var i = 0; i < lines.Count; i++)
+            if (LineHeight(i) is > 0 and var tallest)
+                (height, count) = (height + tallest, count + 1);
+        return height + MathF.Max(0, count - 1) * ToastGap;
+    }
+
+    private float LineHeight(int line)
+    {
+        var toasts = _msjStartPosition.Transform.Children[line];
+        var tallest = 0f;
+        for (var i = 0; i < toasts.ChildCount; i++)
+            tallest = MathF.Max(tallest, toasts.Children[i].Object.Rect.Height);
+        return tallest;
+    }
+
+    private static DialogFrame? FrontFrame()
+    {
+        var frames = DialogFrame.Shown;
+        for (var i = frames.Count - 1; i >= 0; i--)
+            if (frames[i].Object.ActiveInHierarchy)
+                return frames[i];
+        return null;
+    }
+
+    /// <summary>
     /// Whether toasts standing between these edges, measured from the screen's left and its top, would cover a mark
     /// that stays in sight, and where the lowest of those that they cover ends.
     /// </summary>
-    private static bool Covers(UiRect screen, float left, float right, float top, float bottom, out float under)
+    private static bool Covers(
+        UiRect screen,
+        float left,
+        float right,
+        float top,
+        float bottom,
+        out float under,
+        UiRect? except = null
+    )
     {
         under = top;
         var covers = false;
         var marks = InSight.Shown;
         for (var i = 0; i < marks.Count; i++)
         {
-            if (!marks[i].Object.ActiveInHierarchy)
+            if (!marks[i].Object.ActiveInHierarchy || marks[i].Rect == except)
                 continue;
             var (markLeft, markRight, markTop, markBottom) = Edges(screen, marks[i].Rect);
             if (markTop < bottom && markBottom > top && markLeft < right && markRight > left)
@@ -303,7 +394,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     protected override void OnLateUpdate()
     {
         var top = Place(TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop);
-        var at = new Vector2(InAColumn ? -ToastMargin : 0, -top);
+        var at = new Vector2(InAColumn ? -ToastMargin : _acrossShift, -top);
         if (_msjStartPosition.AnchoredPosition != at)
             _msjStartPosition.AnchoredPosition = at;
         // A line whose toasts have all gone lets the next one move up.
