@@ -247,6 +247,102 @@ public sealed class MatchCallTests : RoomTest
         );
     }
 
+    private const string One = "0000803F",
+        Two = "00000040",
+        Three = "00004040",
+        Nought = "00000000";
+    private const string Place = One + Two + Three;
+
+    public static TheoryData<Action<FenwickNetworkManager>, string> Payloads =>
+        new()
+        {
+            { hub => hub.ClearThrowable(), "1 01000000" },
+            {
+                hub => hub.ChangeTeamAndClearObjects(PlayerTeam.RedTeam, new PlayerCharacterItem(65, 3)),
+                "3 02000000" + "41000000" + "03000000" + "01000000"
+            },
+            { hub => hub.PlantBomb(Host, new(1, 2, 3)), "6 01000000" + Place },
+            { hub => hub.DefuseBomb(Host), "7 01000000" },
+            { hub => hub.DefuseBombStart(new(1, 2, 3), Host), "8 " + Place + "01000000" },
+            { hub => hub.DefuseCancel(Host), "9 01000000" },
+            { hub => hub.BombPlantCancel(new(1, 2, 3), Host), "11 " + Place + "01000000" },
+            { hub => hub.Serialize_Reload(Players.Find(Host)), "12 01000000" },
+            { hub => hub.Serialize_ReloadCompleted(Players.Find(Host)), "13 01000000" },
+            { hub => hub.Serialize_Shoot(Players.Find(Host)), "14 01000000" },
+            {
+                hub => hub.Serialize_EquipWeapon(Players.Find(Host), new(9, Host, 1, null, new(Host))),
+                "15 01000000" + "09000000"
+            },
+            {
+                hub => hub.Serialize_RemoveWeapon(Players.Find(Host), new(9, Host, 1, null, new(Host))),
+                "16 01000000" + "09000000"
+            },
+            { hub => hub.RPC_UseConsumable(57, Host), "20 39000000" + "01000000" },
+            {
+                hub =>
+                    hub.RPC_ExplodeConsumableThrow(
+                        new(1, 2, 3),
+                        Vector3.Zero,
+                        Quaternion.Identity,
+                        22,
+                        5,
+                        Host,
+                        (byte)ConsumableItemExplosionTypes.End
+                    ),
+                "21 "
+                    + Place
+                    + Nought
+                    + Nought
+                    + Nought
+                    + Nought
+                    + Nought
+                    + Nought
+                    + One
+                    + "16000000"
+                    + "05000000"
+                    + "01000000"
+                    + "01000000"
+            },
+        };
+
+    [Theory, MemberData(nameof(Payloads), DisableDiscoveryEnumeration = true)]
+    public void Every_call_goes_out_under_its_number_with_its_fields_in_order_each_on_four_bytes(
+        Action<FenwickNetworkManager> send,
+        string wire
+    )
+    {
+        send(Hub);
+        Exchange();
+        var call = Assert.Single(Heard.OfType<Call>());
+        Assert.Equal(wire, $"{call.Number} {Convert.ToHexString(call.Payload)}");
+    }
+
+    [Fact]
+    public void A_hit_travels_in_its_fixed_form_and_an_oversized_custom_call_goes_nowhere_not_even_here()
+    {
+        var heard = new List<int>();
+        var receiver = new Listener(31, Host, heard);
+        Hub.AddNetworkFunctionReceiver(receiver);
+        Hub.Serialize_Damage(CharacterNetwork.GetLocalDamageCalculation(Guest));
+        Hub.RPC_CustomNetworkFunction(31, new byte[496]);
+        Hub.RPC_CustomNetworkFunction(31, new byte[497]);
+        Assert.Contains(TakeErrors(), line => line.Contains("516 bytes", StringComparison.Ordinal));
+        Exchange();
+        Assert.Equal(
+            [(17, 76), (22, 504)],
+            Heard.OfType<Call>().Select(call => ((int)call.Number, call.Payload.Length))
+        );
+        Assert.Equal([496], heard);
+    }
+
+    private sealed class Listener(int id, int owner, List<int> heard) : INetworkCustomFunctionReceiver
+    {
+        public int NetworkUniqueId => id;
+        public int OwnerPlayerId => owner;
+
+        public void OnNetworkFunction(byte[] data) => heard.Add(data.Length);
+    }
+
     [Fact]
     public void The_masters_values_go_ahead_of_the_state_change_and_add_up()
     {
