@@ -66,9 +66,7 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                         IsOurs(field.DeclaringType!) && field.DeclaringType is { IsGenericType: false, IsNested: false }
                             ? field
                             : holder,
-                        isDestroyed || !IsOurs(field.DeclaringType!)
-                            ? via
-                            : $"{Written(field.DeclaringType!)}.{field.Name}"
+                        isDestroyed || !IsOurs(field.DeclaringType!) ? via : Named(field, item.GetType())
                     );
         }
         foreach (var (key, count) in held)
@@ -108,6 +106,12 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
 
         void Count(string name) => running[name] = running.GetValueOrDefault(name) + 1;
     }
+
+    /// <summary>A field, and the kind of object that has it when a base declares it.</summary>
+    private static string Named(FieldInfo field, Type of) =>
+        field.DeclaringType == of
+            ? $"{Written(of)}.{field.Name}"
+            : $"{Written(field.DeclaringType!)}.{field.Name} of {Written(of)}";
 
     /// <summary>A type as it is written, so that each kind of event has its own line of the bus's handlers.</summary>
     private static string Written(Type type) =>
