@@ -99,6 +99,25 @@ public sealed class LifetimeTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_singleton_once_destroyed_is_held_by_nothing()
+    {
+        var kept = KeepAndDestroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(kept.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference KeepAndDestroy()
+    {
+        var kept = new SceneObject("Keeper").Add<Keeper>();
+        Assert.Same(kept, Keeper.Instance);
+        kept.Object.DestroyNow();
+        return new WeakReference(kept);
+    }
+
     private sealed class Keeper : SingletonMonoBehaviour<Keeper>
     {
         protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: true);

@@ -54,6 +54,13 @@ public sealed class LeagueWindowTests : MenuTest
         return Assert.IsType<LeagueWindow>(WindowSettings.Instance.GetCurrentWindow());
     }
 
+    [Fact]
+    public void A_window_that_is_destroyed_is_no_longer_the_one_that_the_road_finds()
+    {
+        Open(130).Object.DestroyNow();
+        Assert.Null(LeagueWindow.Instance);
+    }
+
     [Theory]
     [InlineData(10, LeagueTypes.League_0, "50-100")]
     [InlineData(130, LeagueTypes.League_1, "100-250")]

@@ -213,6 +213,13 @@ public sealed class MenuWidgetTests : ItemTest
         Assert.Equal(scaled, DragTresholdHelper.ScaledThreshold(threshold, dpi));
 
     [Fact]
+    public void A_build_panel_once_destroyed_is_no_longer_the_one_that_is_told_the_account_id()
+    {
+        GameInfoPanel.Build().Object.DestroyNow();
+        Assert.Null(GameInfoPanel.Instance);
+    }
+
+    [Fact]
     public void The_build_panel_copies_the_account_id_and_never_the_device_s_secret()
     {
         PlayfabDataManager.LocalPlayerPlayfabID = "Rookie";

@@ -185,6 +185,7 @@ public sealed partial class FacebookLoginPanel : Component
     protected override void OnCreate()
     {
         EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => Instance = Instance == this ? null : Instance);
         AddDeveloperButtons();
     }
 

@@ -33,6 +33,7 @@ public abstract class SingletonMonoBehaviour<T> : Component
         }
 
         _instance = t;
+        Forgotten.WhenDestroyed(t, () => _instance = _instance == t ? null : _instance);
         if (canPersistBetweenScenes)
             t.Object.DontDestoryOnLoadWithParenting();
     }

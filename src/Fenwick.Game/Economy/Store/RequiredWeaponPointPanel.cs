@@ -119,6 +119,14 @@ public sealed class RequiredWeaponPointPanel : Component
         UpdateAnimator();
     }
 
+    protected override void OnCreate() =>
+        Forgotten.WhenDestroyed(
+            this,
+            () =>
+                LatestActiveWeaponPointPanel =
+                    LatestActiveWeaponPointPanel == this ? null : LatestActiveWeaponPointPanel
+        );
+
     protected override void OnEnable() => UpdateAnimator();
 
     protected override void OnDisable() => SpriteParticleUtility.ClearAllEffects();

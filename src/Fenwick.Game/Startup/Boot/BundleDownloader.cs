@@ -59,6 +59,7 @@ public sealed class BundleDownloader : Component
         AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_App, "first_open_app");
         GameConfig.GAME_SETTINGS_READY = ASSETS_READY = false;
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance = Instance == this ? null : Instance);
         _downloadingFill?.Object.SetActive(false);
     }
 

@@ -23,6 +23,15 @@ public sealed class RequiredPointsTests : GameTest
         _panel.Init(_point, required);
     }
 
+    [Fact]
+    public void A_panel_once_destroyed_is_no_longer_the_one_that_a_purchase_of_points_fills()
+    {
+        Show(3, 10);
+        Assert.Same(_panel, RequiredWeaponPointPanel.LatestActiveWeaponPointPanel);
+        _panel.Object.DestroyNow();
+        Assert.Null(RequiredWeaponPointPanel.LatestActiveWeaponPointPanel);
+    }
+
     [Theory]
     [InlineData(3, 10, 7, 10, "3/10")]
     [InlineData(7, 10, 3, 10, "3/10")]

@@ -61,6 +61,8 @@ public sealed class DailyRewardPanel : Component
         });
     }
 
+    protected override void OnCreate() => Forgotten.WhenDestroyed(this, () => _open = _open == this ? null : _open);
+
     public void Close()
     {
         Object.Destroy();

@@ -26,6 +26,7 @@ public sealed partial class LeagueWindow : WindowBase
     {
         base.OnCreate();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance = Instance == this ? null : Instance);
         _currentLeaguePlace.Object.SetActive(false);
         _goLeft.Clicked.Add(CenterMilestoneUI);
         _goRight.Clicked.Add(CenterMilestoneUI);

@@ -54,7 +54,11 @@ public sealed class GameInfoPanel : Component
         Copy(id + Separator + text + "||" + id);
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance = Instance == this ? null : Instance);
+    }
 
     protected override void OnStart() => FillTexts();
 
