@@ -49,7 +49,7 @@ public sealed partial class CharacterNetwork
     public int? ShownCharacterId { get; private set; }
 
     /// <summary>Only while a developer plays in third person.</summary>
-    public ThirdPersonCamera? ThirdPersonCamera { get; private set; }
+    public ThirdPersonCamera? ThirdPersonCamera;
 
     public bool IsEnemyToLocalPlayer => Stats.IsEnemyToLocalPlayer;
 
@@ -126,8 +126,9 @@ public sealed partial class CharacterNetwork
 
     public void Init(int playerID, bool isMine)
     {
-        (_playerId, IsMine) = (playerID, isMine);
-        Manager.AllTransformList[playerID] = Transform;
+        _playerId = playerID;
+        AssignTransform();
+        IsMine = isMine;
         Stats = PlayerStatManager.Instance.Find(PlayerID);
 
         // His spawn may be announced before this client has built his model, and it must still start his protection.
@@ -136,6 +137,9 @@ public sealed partial class CharacterNetwork
             PlayerTeam = Stats.PlayerTeamValue;
         Routine.Start(BuildOnceReady(), owner: this);
     }
+
+    /// <summary>Binds the player's id to this body, in place of any earlier one.</summary>
+    public void AssignTransform() => Manager.AllTransformList[PlayerID] = Transform;
 
     protected override void OnTick()
     {
