@@ -47,8 +47,10 @@ internal sealed class PassGallery : IGallery
                 season.Pass = owned;
                 season.Index.Add(0);
                 WindowButton._OpenWindow(window);
-                if (tab != EventPassTabs.FenwickPass)
-                    EventPassWindow.Instance?.ChangeMenuTabs((int)tab);
+                // The tab is pressed, as a player does, so that the tabs mark the page that shows.
+                if (tab != EventPassTabs.FenwickPass && EventPassWindow.Instance is { } pass)
+                    pass.GetAllInChildren<ToggleGroup>().Single(tabs => tabs.Object.Name == "Pass tabs").SelectedIndex =
+                        (int)tab;
             }
         );
 
