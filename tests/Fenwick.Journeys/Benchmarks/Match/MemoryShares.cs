@@ -36,8 +36,10 @@ internal static partial class MemoryShares
         shares["managedHeapLive"] = collector.HeapSizeBytes / Megabyte;
         shares["managedHeapHoles"] = collector.FragmentedBytes / Megabyte;
         shares["managedYoungLive"] = collector.GenerationInfo[0].SizeAfterBytes / Megabyte;
-        shares["managedLargeLive"] =
-            (collector.GenerationInfo[3].SizeAfterBytes + collector.GenerationInfo[4].SizeAfterBytes) / Megabyte;
+        // The large objects and the pinned ones apart: the pinned heap holds the arrays of the models' meshes, which
+        // are kept for as long as the game runs, and counted together they read as pictures and buffers left behind.
+        shares["managedLargeLive"] = collector.GenerationInfo[3].SizeAfterBytes / Megabyte;
+        shares["managedPinnedLive"] = collector.GenerationInfo[4].SizeAfterBytes / Megabyte;
         // Of the C heap in use: what the picture library keeps of what it drew, blurred and shaped, for another draw.
         shares["pictureCaches"] =
             (SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() + SkiaSharp.SKGraphics.GetFontCacheUsed())
