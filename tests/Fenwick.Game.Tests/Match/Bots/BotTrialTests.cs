@@ -38,6 +38,39 @@ public sealed class BotTrialTests : RoomTest
         Assert.Equal(shown, trial.ShowWeaponButton(InventorySettings.Instance.GetWeapon(button)!));
     }
 
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, 1)]
+    [InlineData(GameModeIdConverting.TrialMap, 2)]
+    public void A_match_spends_a_use_of_each_chosen_perk_and_an_items_trial_none(GameModeIdConverting mode, int left)
+    {
+        Enter();
+        var record = new PlayerPlayfabData(PlayfabDataManager.LocalPlayerPlayfabID, "title-id");
+        PlayerInventoryHelper.FillInventoryForLocalPlayer(
+            record,
+            [
+                new()
+                {
+                    ItemId = "perk_0",
+                    ItemInstanceId = "instance-perk_0",
+                    ItemClass = "Perk",
+                    RemainingUses = 2,
+                },
+            ]
+        );
+        var (layer, perk) = (PlayfabLocalLayer.Instance, record.Perks[0]);
+        layer.PlayerPerks = new(record.Perks);
+        layer.PerksEquipped.Clear();
+        layer.PerksEquipped.Add(perk);
+        var players = PlayerStatManager.Instance;
+        players.Remove(Hub.LocalPlayerID);
+        var before = GameModeSettings.Instance.SelectedGameMode.Id;
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        players.Create(Hub.LocalPlayerID, record, "Hostess", isAI: false, isClone: false);
+        GameModeSettings.Instance.ChangeSelectedGameMode(before);
+        Assert.Equal(left, perk.Count);
+        Assert.Equal(left == 1, record.Boosters.Contains(perk.CatalogPerkData));
+    }
+
     [Fact]
     public void An_item_that_is_neither_a_gun_nor_a_soldier_shows_no_button_even_one_of_its_own_number()
     {

@@ -29,7 +29,8 @@ public sealed partial class PlayerStats
         ResetStatDeserializerList();
         if (playfabData is not null)
         {
-            if (IsLocal && !isAI && !isClone)
+            // An item's trial spends none of the player's uses, as it spends no consumable.
+            if (IsLocal && !isAI && !isClone && !GameConfig.IsTrialGameMode)
                 UseEquippedPerks(playfabData);
             InitializeBoosters();
         }
