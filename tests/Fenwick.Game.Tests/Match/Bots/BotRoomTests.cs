@@ -69,6 +69,18 @@ public sealed class BotRoomTests : RoomTest
         Assert.Equal(clip, weapon.AmmoData.CurrentAmmoInClip);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_bot_charges_its_character_s_active_ability_only_while_the_character_carries_it(bool carried)
+    {
+        EnterKiln();
+        Until(() => Bots.Count == 9 && Bots[0].Stats.EquippedCharacterItem is { ActiveAbility: not null });
+        var bot = Bots[0];
+        bot.Stats.EquippedCharacterItem!.HasActiveAbility = carried;
+        bot.StartAbilitCooldown();
+        Exchange();
+        Assert.Equal(carried, bot.AbilityProgress > 0);
+    }
+
     [Fact]
     public void A_bot_trades_its_target_only_for_one_well_nearer_and_takes_none_while_flashed()
     {

@@ -72,7 +72,8 @@ public sealed partial class AIMind
     {
         _chargeRoutine.Stop();
         (IsAbilityReady, AbilityProgress) = (false, 0);
-        if (Stats.EquippedCharacterItem?.ActiveAbility is AbstractActiveAbility ability)
+        // A level may hold an active ability that the character does not carry; such a bot never becomes ready.
+        if (Stats.EquippedCharacterItem is { HasActiveAbility: true, ActiveAbility: AbstractActiveAbility ability })
             _chargeRoutine = Routine.Start(Charge(ability), owner: this);
     }
 
