@@ -193,6 +193,15 @@ internal static class CodeWarmUp
         )
             Ready(method.MakeGenericMethod(typeof(object)));
 
+        // A chest's content is drawn rarity by rarity, grouped by a struct key, whose grouping has code of its own for
+        // that key all the way down: grouping one stand-in once compiles what the first chest would.
+        _ = new[] { new object() }
+            .GroupBy(_ => Fenwick.Protocol.Items.ItemRarity.Common)
+            .ToList()
+            .Select(group => group.Key == Fenwick.Protocol.Items.ItemRarity.Common ? group.ToList().Count : 0)
+            .ToList()
+            .Sum();
+
         static void Ready(MethodInfo method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
@@ -266,23 +275,28 @@ internal static class CodeWarmUp
         if (type.IsSubclassOf(typeof(Delegate)) || !seen.Add(type))
             return;
         PrepareMembers(type, held);
-        // The views of its keys and values that a kept collection keeps in turn are reached only through members left out.
+        // The views of its keys and values that a kept collection keeps in turn are reached only through members left out;
+        // and a collection kept in one, as the lists of a map's values, is filled and walked as the other is.
         if (held)
         {
             PrepareWalking(type, seen);
+            foreach (var argument in type.GenericTypeArguments)
+                if (Keepable(argument))
+                    Prepare(argument, seen, held: true);
             return;
         }
         // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
         foreach (var field in type.GetFields(Declared))
-            if (
-                field.FieldType
-                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } kept
-                && !kept.GenericTypeArguments.Any(argument =>
-                    argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
-                )
-            )
-                Prepare(kept, seen, held: true);
+            if (Keepable(field.FieldType))
+                Prepare(field.FieldType, seen, held: true);
     }
+
+    /// <summary>A collection or buffer made for arguments that it can be compiled for ahead.</summary>
+    private static bool Keepable(Type type) =>
+        type is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false }
+        && !type.GenericTypeArguments.Any(argument =>
+            argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
+        );
 
     /// <summary>
     /// A kept collection is walked through an enumerator, a struct of its own, and a map of struct keys compares them

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Fenwick.Desktop.Windowing;
 using Fenwick.Journeys.Harness;
 
@@ -122,6 +123,8 @@ internal sealed class MeasuredMenuJourney : Journey
         var reference = EmptyWindow.MedianMs(Window);
         var inParts = EmptyWindow.MedianMs(Window, inParts: true);
         var (waiting, frames) = (new List<FrameCost>(), new List<FrameCost>());
+        List<double> compiled = [];
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         // A frame shows what the step before it left.
         var shown = false;
         ChestRenderViewMono? chest = null;
@@ -129,6 +132,9 @@ internal sealed class MeasuredMenuJourney : Journey
             EveryFrame(() =>
             {
                 (shown ? frames : waiting).Add(Host.LastFrame);
+                var now = JitInfo.GetCompilationTime(currentThread: true);
+                compiled.Add((now - compiling).TotalMilliseconds);
+                compiling = now;
                 shown = (chest ??= Stage.Find<ChestRenderViewMono>()) is not null;
             })
         )
@@ -137,6 +143,14 @@ internal sealed class MeasuredMenuJourney : Journey
             await Until(() => frames.Count > 0, what: "the chest's first frame");
             _openings["Free chest"] = waiting.Concat(frames).Max(frame => frame.Milliseconds);
             _openingReferences["Free chest"] = reference;
+            var (slowest, at) = waiting
+                .Concat(frames)
+                .Select((frame, index) => (frame, index))
+                .MaxBy(f => f.frame.Milliseconds);
+            Note(
+                $"Free chest: its slowest frame {slowest.Milliseconds:F1} ms, frame {at - waiting.Count} from the first shown (below 0 while waiting), of which "
+                    + $"{slowest.StepMilliseconds:F1} stepping, {slowest.SubmitMilliseconds:F1} sending and {compiled[at]:F1} compiling, after {waiting.Count} frames of waiting, beside an empty window of {reference:F1} ms"
+            );
             await Until(() => chest!.ChestState == ChestStates.EndResult);
             await Until(() => AtRest(chest!), what: "the chest's content at rest");
         }
