@@ -110,8 +110,12 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
     /// <summary>A field, and the kind of object that has it when a base declares it.</summary>
     private static string Named(FieldInfo field, Type of) =>
         field.DeclaringType == of
-            ? $"{Written(of)}.{field.Name}"
-            : $"{Written(field.DeclaringType!)}.{field.Name} of {Written(of)}";
+            ? $"{Within(of)}.{field.Name}"
+            : $"{Within(field.DeclaringType!)}.{field.Name} of {Within(of)}";
+
+    /// <summary>A type with the types that it lies in, which tell a closure's method.</summary>
+    private static string Within(Type type) =>
+        type.DeclaringType is { } outer ? $"{Within(outer)}+{Written(type)}" : Written(type);
 
     /// <summary>A type as it is written, so that each kind of event has its own line of the bus's handlers.</summary>
     private static string Written(Type type) =>
