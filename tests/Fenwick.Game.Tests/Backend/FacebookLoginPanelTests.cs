@@ -72,6 +72,14 @@ public sealed class FacebookLoginPanelTests : SocialMenuTest
     }
 
     [Fact]
+    public void A_panel_once_destroyed_is_no_longer_the_one_that_a_login_answers()
+    {
+        Assert.Same(_panel, FacebookLoginPanel.Instance);
+        _panel.Object.DestroyNow();
+        Assert.Null(FacebookLoginPanel.Instance);
+    }
+
+    [Fact]
     public void The_first_link_pays_its_reward_when_its_popup_closes_and_a_later_one_only_says_it_is_linked()
     {
         _panel.OnResultLoginFacebook(new(AccountLinked));

@@ -22,7 +22,8 @@ public sealed class LoadingSceneTests : GameTest
         Assert.True(InitialSceneMono.MAIN_MENU_SOUNDS_READY && InitialSceneMono.IN_GAME_SOUNDS_READY);
         Assert.Equal("Loading...", splash.LoadingBar.LoadingInfoText.Text);
         Assert.False(splash.DownloadingFill.Object.ActiveSelf);
-        Assert.False(BundleDownloader.Instance.Exists());
+        // Gone, and no longer held.
+        Assert.Null(BundleDownloader.Instance);
     }
 
     [Fact]

@@ -328,6 +328,28 @@ public sealed class TimedItemCollectionTests : BackendGameTest
 {
     public TimedItemCollectionTests() => LoadPlayer();
 
+    [Fact]
+    public void The_daily_reward_panel_once_closed_is_forgotten_and_opens_anew()
+    {
+        MilestoneSettings.Instance.SetMilestoneData(
+            JsonHelper.Deserialize<Dictionary<string, MilestoneData>>(
+                Server.Content.TitleData[Keys.TitleData.MilestoneSettings]
+            )!
+        );
+        DailyRewardPanel.Open();
+        var panel = DailyRewardPanel.Current!;
+        Step();
+        panel.Close();
+        Step();
+        var open = typeof(DailyRewardPanel).GetField(
+            "_open",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+        )!;
+        Assert.Null(open.GetValue(null));
+        DailyRewardPanel.Open();
+        Assert.NotSame(panel, DailyRewardPanel.Current);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not a document")]
