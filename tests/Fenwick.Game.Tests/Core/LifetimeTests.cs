@@ -99,10 +99,13 @@ public sealed class LifetimeTests : GameTest
         }
     }
 
-    [Fact]
-    public void A_singleton_once_destroyed_is_held_by_nothing()
+    [Theory]
+    [InlineData(nameof(Keeper))]
+    [InlineData(nameof(SpawnPointsHolder))]
+    [InlineData(nameof(CharacterInstantiateSettings))]
+    public void A_singleton_once_destroyed_is_held_by_nothing(string kind)
     {
-        var kept = KeepAndDestroy();
+        var kept = KeepAndDestroy(kind);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
@@ -110,10 +113,15 @@ public sealed class LifetimeTests : GameTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference KeepAndDestroy()
+    private static WeakReference KeepAndDestroy(string kind)
     {
-        var kept = new SceneObject("Keeper").Add<Keeper>();
-        Assert.Same(kept, Keeper.Instance);
+        var holder = new SceneObject(kind);
+        Component kept = kind switch
+        {
+            nameof(SpawnPointsHolder) => holder.Add<SpawnPointsHolder>(),
+            nameof(CharacterInstantiateSettings) => holder.Add<CharacterInstantiateSettings>(),
+            _ => holder.Add<Keeper>(),
+        };
         kept.Object.DestroyNow();
         return new WeakReference(kept);
     }

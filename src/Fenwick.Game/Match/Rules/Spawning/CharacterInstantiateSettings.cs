@@ -78,6 +78,7 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
     protected override void OnCreate()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null!);
         EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
     }
 

@@ -7,5 +7,9 @@ public sealed class SpawnPointsHolder : SingletonMonoBehaviour<SpawnPointsHolder
 
     public List<SpawnPoint> SpawnPoints => _spawnPoints;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null!);
+    }
 }
