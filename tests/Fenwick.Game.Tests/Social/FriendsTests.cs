@@ -52,6 +52,31 @@ public sealed class FriendsTests : BackendGameTest
     }
 
     /// <summary>
+    /// A player who ends the friendship leaves every list of it, also when the last friend list did not show his entry.
+    /// </summary>
+    [Fact]
+    public void A_player_who_ends_the_friendship_leaves_it_whether_or_not_the_last_list_showed_him()
+    {
+        const string Shown = "A0000000000000A1",
+            Unshown = "B0000000000000B1";
+        var shown = PlayerFriendData.Find(Shown);
+        Friends.Friends.Add(shown);
+        foreach (var id in new[] { Shown, Unshown })
+        {
+            Friends.FriendPlayfabIdOnServer.Add(id);
+            Friends.ApproveFriendTagOrRemoveFriend(id, true, PlayerFriendData.Find(id));
+        }
+
+        Receive(Shown, MessageCommandTypes.FriendRequestRejected, "Wren");
+        Receive(Unshown, MessageCommandTypes.FriendRequestRejected, "Bee");
+
+        Assert.Empty(Friends.Friends);
+        Assert.Empty(Friends.FriendPlayfabIdOnServer);
+        Assert.Empty(Friends.ApprovedFriendPlayfabIDList);
+        Assert.Equal(FriendRequestStatus.Deny, shown.RequestStatu);
+    }
+
+    /// <summary>
     /// Another player's profile asks him from its add-friend button or from his name plate; either way one request
     /// leaves, and both ways go with it.
     /// </summary>

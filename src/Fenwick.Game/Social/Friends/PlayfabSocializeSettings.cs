@@ -439,9 +439,9 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
                 EventManager.Send(EventFriendsDataUpdate.Create(false));
                 break;
             }
+            // He can only end what is his: also a friendship whose entry the last list did not show.
             case MessageCommandTypes.FriendRequestRejected:
-                if (FindFriend(sender) is { } rejected)
-                    ApproveFriendTagOrRemoveFriend(sender, false, rejected);
+                ApproveFriendTagOrRemoveFriend(sender, false, FindFriend(sender) ?? PlayerFriendData.Find(sender));
                 EventManager.Send(EventFriendsDataUpdate.Create(false));
                 break;
         }
