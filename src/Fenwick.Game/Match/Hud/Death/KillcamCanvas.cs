@@ -138,7 +138,7 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
     {
         if (
             LocalPlayer!.EquippedArmorItem?.Values.Any(armour =>
-                armour.Ability?.ActivationType == AbilityActivationTypes.OnDeath
+                armour is { HasAbility: true, Ability.ActivationType: AbilityActivationTypes.OnDeath }
             ) == true
         )
         {
