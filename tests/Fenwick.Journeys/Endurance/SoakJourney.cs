@@ -196,7 +196,16 @@ internal sealed class SoakJourney : Journey
         await OpenItemWindow(list, Rifle);
         if (CanClick("Buy button"))
         {
+            // Once a seasoned player has seen the package of his equipped weapon's levels on leaving an item's window,
+            // the package waits on that weapon: his next press on its upgrade shows it again and upgrades nothing, and
+            // he closes it and presses once more.
             await ClickPastOffers("Buy button", within: 30);
+            await Until(() => Player.GetPlayerWeaponData(Rifle)!.Level > level || OfferInFront);
+            if (OfferInFront)
+            {
+                Note($"the rifle's upgrade showed {PopupWindow.Current!.CurrentPopupData!.PopupName} first");
+                await ClickPastOffers("Buy button", within: 30);
+            }
             await Until(() => Player.GetPlayerWeaponData(Rifle)!.Level > level);
             await Until(() => !GameConfig.VFXBusy);
             Note($"upgraded the rifle to level {level + 1}");

@@ -156,7 +156,8 @@ internal abstract partial class Journey
     protected async Task ClickPastOffers(string text, float within)
     {
         var deadline = Clock.UnscaledTime + within;
-        do await CloseOffersUntil(() => CanClick(text), Math.Max(0, deadline - Clock.UnscaledTime));
+        // An offer is in front from the frame it is queued, before it covers the control.
+        do await CloseOffersUntil(() => !OfferInFront && CanClick(text), Math.Max(0, deadline - Clock.UnscaledTime));
         while (!await ClickUnless(text, () => OfferInFront));
     }
 
