@@ -387,6 +387,28 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_search_filters_stand_as_high_as_the_country_button_beside_them_and_hold_their_switches()
+    {
+        var browse = Browse();
+        Ui.Screen(0, browse.Rect.Size(1800, 900).At(Anchor.Centre));
+        Step(2);
+        UiRect Named(string name) => browse.GetAllInChildren<Button>().First(button => button.Object.Name == name).Rect;
+        float[] heights =
+        [
+            Named("Country button").Height,
+            browse._enableFriendList.Rect.Height,
+            browse._joinableClanList.Rect.Height,
+            Named("Refresh").Height,
+        ];
+        Assert.All(heights, height => Assert.Equal(Ui.ControlHeight, height, 0.5f));
+        foreach (var filter in new[] { browse._enableFriendList, browse._joinableClanList })
+        {
+            var (frame, knob) = (filter.Rect.OnScreen, filter.Switch.Rect.OnScreen);
+            Assert.InRange(knob.Y, frame.Y, frame.Y + frame.Height - knob.Height);
+        }
+    }
+
+    [Fact]
     public void An_empty_country_shows_no_rows_of_the_country_shown_before()
     {
         var browse = ClanBrowseWindowPanel.Build();

@@ -30,8 +30,15 @@ public sealed partial class ClanBrowseWindowPanel
             return Ui.Column(
                     Ui.Row(
                             countryButton,
-                            panel._enableFriendList = ToggleUIItem.Build("FW_Clan/Browse/FriendsClans"),
-                            panel._joinableClanList = ToggleUIItem.Build("FW_Clan/Browse/Joinable"),
+                            // As high as the country's button and the refresh beside them, not as a settings row.
+                            panel._enableFriendList = ToggleUIItem
+                                .Build("FW_Clan/Browse/FriendsClans")
+                                .AtLeast(0)
+                                .Height(Ui.ControlHeight),
+                            panel._joinableClanList = ToggleUIItem
+                                .Build("FW_Clan/Browse/Joinable")
+                                .AtLeast(0)
+                                .Height(Ui.ControlHeight),
                             Ui.Spacer(),
                             Ui.IconButton(Icons.Refresh, panel._UpdateUI).Named("Refresh")
                         )
