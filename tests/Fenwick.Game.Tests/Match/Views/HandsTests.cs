@@ -6,6 +6,17 @@ public sealed class HandsTests : ViewTest
         (FirstPersonPlayerInGameInventoryWeaponView)Hands.EquippedWeaponView!;
 
     [Fact]
+    public void Hands_once_destroyed_are_let_go_by_the_players_inventory()
+    {
+        View.Object.DestroyNow();
+        var held = typeof(PlayerInGameInventory).GetField(
+            "_inventoryController",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        Assert.Null(held.GetValue(Me.Inventory));
+    }
+
+    [Fact]
     public void Quick_switches_end_with_the_last_weapon_alone_and_it_fires_only_once_drawn()
     {
         foreach (var id in (int[])[Rifle, Sniper, Rifle])

@@ -59,7 +59,32 @@ public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeseria
 
     public void UpdateWeaponDictionary(PlayerWeaponItem weapon) => PlayerWeaponItemDic[weapon.WeaponId] = weapon;
 
-    public void InitializeStatSerializer(IStatsNetworkSerializer? serializer) => _statSerializer = serializer;
+    public void InitializeStatSerializer(IStatsNetworkSerializer? serializer)
+    {
+        if (serializer != _statSerializer)
+            ForgetOnceDestroyed(serializer);
+        _statSerializer = serializer;
+    }
+
+    /// <summary>
+    /// The registry keeps the last match's players until the next one starts: their inventories let go of the match's
+    /// view controller and network manager once these are destroyed, and with them all that the match built.
+    /// </summary>
+    private void ForgetOnceDestroyed(object? part)
+    {
+        if (part is not Entity entity)
+            return;
+        Forgotten.WhenDestroyed(
+            entity,
+            () =>
+            {
+                if (ReferenceEquals(_inventoryController, part))
+                    _inventoryController = null;
+                if (ReferenceEquals(_statSerializer, part))
+                    _statSerializer = null;
+            }
+        );
+    }
 
     public void Initialize(
         AbstractPlayerInGameInventoryController? controller,
@@ -67,6 +92,10 @@ public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeseria
         IStatsNetworkSerializer? serializer
     )
     {
+        if (controller != _inventoryController)
+            ForgetOnceDestroyed(controller);
+        if (serializer != _statSerializer)
+            ForgetOnceDestroyed(serializer);
         (_inventoryController, Stats, _statSerializer) = (controller, stats, serializer);
         InventoryController?.OnEquipWeaponEndedForView.Subscribe(_ => Switching = false).AddTo(InventoryController);
         if (EquippedWeapon is not { } held)
