@@ -17,6 +17,12 @@ internal abstract partial class Journey
     /// <summary>Whether <see cref="Click(string, float)"/> would find something now.</summary>
     protected static bool CanClick(string text) => Named(text).Any(IsClickable);
 
+    /// <summary>The frontmost control with that text that <see cref="Click(string, float)"/> would find now, if any.</summary>
+    protected static UiRect? Clickable(string text) => Named(text).FirstOrDefault(IsClickable);
+
+    /// <summary>Whether a player could click that piece of the interface now: shown, enabled and uncovered.</summary>
+    protected static bool CanClick(Component target) => Shown(target) is [var rect] && IsClickable(rect);
+
     /// <summary>Fails on cut-off text, missing terms or sprites, and controls off screen.</summary>
     protected static void CheckLayout()
     {
@@ -83,7 +89,7 @@ internal abstract partial class Journey
     private Task<bool> ClickUnless(string text, Func<bool> giveWay) =>
         ClickOneOf(() => Named(text), ClickPatience, $"\"{text}\"", giveWay);
 
-    private Task<bool> ClickUnless(Component target, string what, Func<bool> giveWay) =>
+    protected Task<bool> ClickUnless(Component target, string what, Func<bool> giveWay) =>
         ClickOneOf(() => Shown(target), ClickPatience, what, giveWay);
 
     private static UiRect[] Shown(Component target) =>

@@ -239,17 +239,35 @@ internal sealed class StoreJourney : Journey
     /// <summary>Through whatever the chest showed, until the store takes clicks again and the server has answered.</summary>
     private Task BackToTheStore() => ContinueUntil(() => CanClick("Buy LegendaryChest"));
 
-    /// <summary>Through whatever the grants show, until the store is ready again and the server has answered.</summary>
-    private Task ContinueUntil(Func<bool> ready) =>
-        Until(
-            () =>
+    /// <summary>
+    /// Through whatever the grants show, until the store is ready again and the server has answered. Continue is pressed
+    /// as a player presses it: once, and again only after the screen has answered, by taking the pressed one away or
+    /// coming over it, so that no press lands on a screen that is already on its way out.
+    /// </summary>
+    private async Task ContinueUntil(Func<bool> ready)
+    {
+        const float within = 60;
+        var deadline = Clock.UnscaledTime + within;
+        while (!(ready() && PlayfabFunctionHandler.IsIdle))
+        {
+            Assert.True(Clock.UnscaledTime <= deadline, $"Waited {within} s through the grants.");
+            if (Clickable("Continue") is not { } button)
             {
-                if (CanClick("Continue"))
-                    _ = Click("Continue");
-                return ready() && PlayfabFunctionHandler.IsIdle;
-            },
-            within: 60
-        );
+                await Frames();
+                continue;
+            }
+            // Another that comes in front while the pointer settles is the one to press.
+            if (!await ClickUnless(button, "Continue", () => Clickable("Continue") != button))
+                continue;
+            // A screen that never answers is pressed again, as a player would after a moment.
+            var answered = Clock.UnscaledTime + AnswerPatience;
+            while (CanClick(button) && Clock.UnscaledTime < answered)
+                await Frames();
+        }
+    }
+
+    /// <summary>How long a pressed Continue may stay in front before the press counts as unanswered.</summary>
+    private const float AnswerPatience = 5;
 
     /// <summary>The free chest on home tells what a chest holds, in a popup that closes at the smallest window too.</summary>
     private async Task WhatIsInsideAChest()
