@@ -108,12 +108,15 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
                     _slideCounter,
                     settings,
                     victim,
-                    hit.Weapon?.Ability?.VFXData?.RaritySettings
+                    hit.Weapon is { HasAbility: true, Ability: { } ofWeapon } ? ofWeapon.VFXData?.RaritySettings : null
                 );
                 break;
             case AbilityTypes.PvPArmorAbility:
                 foreach (var armour in LocalPlayer?.EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>())
-                    if (armour.Ability?.AbilityType == hit.AbilityType)
+                    if (
+                        armour is { HasAbility: true, Ability: { } ofArmour }
+                        && ofArmour.AbilityType == hit.AbilityType
+                    )
                         item.Initialize(
                             hit.Damage,
                             screenPosition,
@@ -122,7 +125,7 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
                             _slideCounter,
                             settings,
                             victim,
-                            armour.Ability.VFXData?.RaritySettings
+                            ofArmour.VFXData?.RaritySettings
                         );
                 break;
         }
