@@ -45,6 +45,14 @@ public sealed class ItemDefinitionTests : ItemTest
         );
 
     [Fact]
+    public void A_glove_skin_keeps_its_catalog_name_in_its_own_field_only()
+    {
+        var skin = PlayfabDataManager.Instance.FindGloveSkin(23, 4)!;
+        Assert.NotEqual("", skin.DisplayName);
+        Assert.Equal("", skin.CatalogDisplayName);
+    }
+
+    [Fact]
     public void A_glove_skin_not_owned_keeps_one_stand_in_until_it_is_owned()
     {
         Own();

@@ -17,11 +17,12 @@ public sealed class CatalogGloveData : AbstractCatalogItemData
         PlayfabDataManager.Instance.CatalogGloveData[gloveId];
 }
 
-/// <summary>A glove skin, whose bonuses apply to every weapon.</summary>
+/// <summary>A glove skin, whose bonuses apply to every weapon. Its catalog name is held in its own
+/// <see cref="DisplayName"/>; the name that other catalog items carry stays empty.</summary>
 public sealed class CatalogGloveSkinData : CatalogSkinData
 {
     public CatalogGloveSkinData(string displayName, string itemId, Dictionary<string, object>? data)
-        : base(itemId, displayName, data, StatKeys.GloveSkin)
+        : base(itemId, data, StatKeys.GloveSkin)
     {
         DisplayName = displayName;
         (GloveId, SkinId) = PlayerInventoryHelper.SplitPair(itemId);

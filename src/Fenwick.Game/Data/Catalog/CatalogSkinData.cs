@@ -13,10 +13,9 @@ namespace Fenwick.Game.Data.Catalog;
 )]
 public abstract class CatalogSkinData : AbstractCatalogItemData, IStatsHolder
 {
-    protected CatalogSkinData(string itemId, string displayName, Dictionary<string, object>? data, int statKey)
+    protected CatalogSkinData(string itemId, Dictionary<string, object>? data, int statKey)
     {
         ItemId = itemId;
-        CatalogDisplayName = displayName;
         DamageStats = new(data.Factor(Key.Damage), statKey);
         FireRateStats = new(data.Factor(Key.FireRateInSeconds), statKey);
         AccuracyStats = new(data.Factor(Key.Accuracy), statKey);

@@ -17,7 +17,7 @@ public sealed class CatalogWeaponSkinData : CatalogSkinData
         Dictionary<CurrencyTypes, int> currencies,
         Dictionary<string, object>? data
     )
-        : base(itemId, "", data, StatKeys.WeaponSkin)
+        : base(itemId, data, StatKeys.WeaponSkin)
     {
         (WeaponId, SkinIndex) = PlayerInventoryHelper.SplitPair(itemId);
         Currencies = currencies;
