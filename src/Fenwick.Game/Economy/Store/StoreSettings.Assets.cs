@@ -72,6 +72,20 @@ public sealed partial class StoreSettings
                 Currency("Currency_GT", "FW_Currency/GenericToken", Icons.Token, Icons.Token, ItemRarity.Rare),
                 Item("DamageBoost", "DamageBoost", "FW_StoreWindow/DamageBoost", Icons.Star, ItemRarity.Epic),
                 Item(
+                    "RiflePoint",
+                    Keys.ItemClass.WeaponPoint,
+                    "FW_Arsenal/Points/RiflePoint",
+                    Icons.UpgradeCard,
+                    ItemRarity.Rare
+                ),
+                Item(
+                    "CharacterPoint",
+                    Keys.ItemClass.WeaponPoint,
+                    "FW_Arsenal/Points/CharacterPoint",
+                    Icons.Cards,
+                    ItemRarity.Epic
+                ),
+                Item(
                     "CharacterToken",
                     Keys.ItemClass.Token,
                     "FW_StoreWindow/CharacterToken",

@@ -229,6 +229,21 @@ public sealed class DailyLoginStreakTests : MenuTest
         Assert.Equal(MilestoneItemState.Finished, Day(tracks.Daily, 4));
     }
 
+    [Fact]
+    public void A_card_day_shows_its_count_under_its_picture_as_a_day_of_credits_does()
+    {
+        var tracks = Streaks.DailyLoginStreakData;
+        tracks.DailyLoginRewards[4] = new MilestoneItem(0, "RiflePoint", 10, 5);
+        tracks.DailyLoginRewards[5] = new MilestoneItem(0, "CharacterPoint", 20, 6);
+        tracks.NumberSteps();
+        var daily = PanelWithADayWaiting(hoursSinceLast: 24).Tracks!.Daily;
+        string? Count(int day) =>
+            daily.Cells.Single(cell => cell.MilestoneId == day - 1)._countText is { Object.ActiveSelf: true } count
+                ? count.Text
+                : null;
+        Assert.Equal(("x4", "x10", "x20"), (Count(4), Count(5), Count(6)));
+    }
+
     /// <summary>Neither answer to a lost streak tells the panel, whose count of days in a row follows all the same.</summary>
     [Theory]
     [InlineData(true, 4)]
