@@ -113,6 +113,19 @@ public sealed class AbilityTests : RosterTest
     }
 
     [Fact]
+    public void A_dead_shooter_s_heal_is_still_announced_but_gives_him_nothing()
+    {
+        var heard = new List<string>();
+        using var bite = EventManager.Subscribe<EventPlayerHealVampire>(_ => heard.Add("vampire"));
+        using var heal = EventManager.Subscribe<EventPlayerHeal>(_ => heard.Add("heal"));
+        Me.DecreaseHealth(Me.HealthAndArmor + 10);
+        Assert.True(Me.IsDead);
+        new VampirismWeaponAbility(10).ActivateAbility(Me, _enemy, null);
+        new HeadshotKillRegeneratorArmorAbility(10).ActivateAbility(Me, _enemy, Vest());
+        Assert.Equal(("vampire heal", 0f), (string.Join(' ', heard), Me.HealthAndArmor));
+    }
+
+    [Fact]
     public void A_kill_refills_ammunition_up_to_the_maximum()
     {
         var rifle = Weapon(9);

@@ -49,7 +49,7 @@ public sealed class VampirismWeaponAbility : AbstractPvPWeaponAbility
 
     public override void ActivateAbility(PlayerStats source, PlayerStats target, PlayerWeaponItem? weaponItem)
     {
-        if (source.IsDead || !IsHurt(source))
+        if (!IsHurt(source))
             return;
         EventManager.Send(EventPlayerHealVampire.Create(source, target));
         source.IncreaseHealthAndArmor(Value / 100 * source.MaxHealthAndArmor);
@@ -79,7 +79,7 @@ public sealed class HeadshotKillRegeneratorArmorAbility : AbstractPvPArmorAbilit
 
     public override void ActivateAbility(PlayerStats source, PlayerStats? target, PlayerArmorItem armorItem)
     {
-        if (source.IsDead || !IsHurt(source))
+        if (!IsHurt(source))
             return;
         var amount = source.MaxHealthAndArmor * Value / 100;
         EventManager.Send(EventPlayerHeal.Create(source.PlayerId, amount, null));
