@@ -42,7 +42,7 @@ public sealed class SoundInstance
     public SoundClip? Pick(IReadOnlyList<SoundClip> clips) =>
         clips.Count == 0 ? null : clips[Variation.Next(clips.Count)];
 
-    /// <summary>Follows the target for as long as it exists.</summary>
+    /// <summary>Follows the target until it is destroyed or switched off, and then stays where it was, also if the target comes back.</summary>
     public void AttachTo(Transform? target)
     {
         _attachedTo = target;
@@ -133,8 +133,12 @@ public sealed class SoundInstance
 
     private void Follow()
     {
-        if (_attachedTo is { } target && target.Object.Exists())
+        if (_attachedTo is not { } target)
+            return;
+        if (target.Object.Exists() && target.Object.ActiveInHierarchy)
             Position = target.Position;
+        else
+            _attachedTo = null;
     }
 
     private void Silence()

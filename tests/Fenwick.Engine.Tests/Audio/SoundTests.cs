@@ -51,6 +51,39 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void An_attached_sound_follows_its_object_until_it_is_switched_off_or_destroyed()
+    {
+        foreach (bool destroy in new[] { false, true })
+        {
+            var carrier = new SceneObject("Carrier");
+            var sound = Start(
+                new SoundEvent("hum")
+                {
+                    Clips = [Tone],
+                    Loop = true,
+                    Is3D = true,
+                }
+            );
+            sound.AttachTo(carrier.Transform);
+            carrier.Transform.Position = new Vector3(1, 0, 0);
+            Runtime.Step(0.1f);
+            Assert.Equal(new Vector3(1, 0, 0), sound.Position);
+
+            if (destroy)
+                carrier.DestroyNow();
+            else
+                carrier.SetActive(false);
+            carrier.Transform.Position = new Vector3(2, 0, 0);
+            Runtime.Step(0.1f);
+            carrier.SetActive(true);
+            carrier.Transform.Position = new Vector3(3, 0, 0);
+            Runtime.Step(0.1f);
+            Assert.Equal(new Vector3(1, 0, 0), sound.Position);
+            Assert.Equal(PlaybackState.Playing, sound.State);
+        }
+    }
+
+    [Fact]
     public void Parent_buses_and_snapshots_scale_a_sound_and_stopping_a_bus_ends_it()
     {
         Start(

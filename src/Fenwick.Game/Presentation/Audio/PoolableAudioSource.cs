@@ -91,7 +91,7 @@ public sealed class PoolableAudioSource
 
     public void UpdateVolume(float volume) => _eventInstance?.Volume = volume;
 
-    /// <summary>The sound follows the target for as long as the target exists, and plays on where it was when it goes.</summary>
+    /// <summary>The sound follows the target until it is destroyed or switched off, and plays on where it was.</summary>
     public void AttachTransform(Transform target) => _eventInstance?.AttachTo(target);
 
     public void StopSound()
