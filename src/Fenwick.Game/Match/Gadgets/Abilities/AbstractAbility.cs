@@ -116,8 +116,8 @@ public abstract class AbstractAbility : IAbility
             target.HealthAndArmor - amount <= 0
         );
 
-    /// <summary>Plays the class's effect once on a player's body.</summary>
-    protected void Flash(PlayerStats player) =>
+    /// <summary>Plays the class's effect once on a player's body; it ends with its start, whatever else it is asked to play.</summary>
+    protected void Flash(PlayerStats player, VFXTypes play = VFXTypes.Start) =>
         RequestEffect(
             player,
             firstPerson: false,
@@ -125,7 +125,7 @@ public abstract class AbstractAbility : IAbility
                 view.StartVFX(
                     new CharacterRuntimeVFXData
                     {
-                        VFXPlayType = VFXTypes.Start,
+                        VFXPlayType = play,
                         VFXTerminateType = VFXTerminateTypes.AfterStartParticle,
                     }
                 )

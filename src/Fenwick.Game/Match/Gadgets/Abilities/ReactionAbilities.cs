@@ -29,7 +29,7 @@ public sealed class CriticalDamageWeaponAbility : AbstractPvPWeaponAbility
             SendDamage(source, target, weapon, weapon.LevelData.DamageStat.Value * Value / 100);
     }
 
-    public override void OnAbilityDamage(PlayerStats target) => Flash(target);
+    public override void OnAbilityDamage(PlayerStats target) => Flash(target, VFXTypes.Start | VFXTypes.Loop);
 
     public override void MainMenuReset() { }
 }
