@@ -144,7 +144,7 @@ public abstract class AbstractAbility : IAbility
         effects[player.PlayerId] = null;
         var requested = RequestEffect(
             player,
-            player.IsLocal,
+            firstPerson: false,
             view =>
             {
                 view.StartVFX(
