@@ -153,6 +153,8 @@ public sealed class AISpawnHelper : Component
         if (!_ai.Exists())
             return;
         FenwickNetworkManager.Instance?.Serialize_Spawn(_ai.Stats, 0);
+        // The designed gun is handed over afresh, with full ammunition: the bot keeps its record and
+        // loadout, but a target that fires at its pace for the whole session would otherwise run dry for good.
         Arm(_ai);
         ResetAI();
     }
