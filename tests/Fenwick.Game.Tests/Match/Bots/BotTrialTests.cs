@@ -15,6 +15,23 @@ public sealed class BotTrialTests : RoomTest
         Assert.Equal(28, AISpawnHelper.NextFreeId());
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_trial_bot_uses_its_character_s_active_ability_only_while_the_character_carries_it(bool carried)
+    {
+        EnterKiln();
+        Until(() => AIManager.Instance.AIList is [{ Stats.EquippedCharacterItem.ActiveAbility: not null }, ..]);
+        var bot = AIManager.Instance.AIList[0];
+        bot.Stats.EquippedCharacterItem!.HasActiveAbility = carried;
+        var canvas = TrialModeEnemySelectionCanvas.Build(null);
+        var fields = typeof(TrialModeEnemySelectionCanvas);
+        fields.GetField("_ai", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(canvas, bot);
+        fields.GetField("_id", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(canvas, bot.Id);
+        var resets = 0;
+        using var _ = EventManager.Subscribe<EventPlayerAbilityReset>(reset => resets += reset.Restart ? 1 : 0);
+        canvas.OnClickUseAbility();
+        Assert.Equal(carried ? 1 : 0, resets);
+    }
+
     [Theory]
     [InlineData(2, 2, true)]
     [InlineData(2, 9, true)]

@@ -77,7 +77,11 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
     {
         if (
             !_ai.Exists()
-            || _ai.Stats is not { IsDead: false, EquippedCharacterItem.ActiveAbility: AbstractActiveAbility ability }
+            || _ai.Stats
+                is not {
+                    IsDead: false,
+                    EquippedCharacterItem: { HasActiveAbility: true, ActiveAbility: AbstractActiveAbility ability },
+                }
         )
             return;
         EventManager.Send(EventPlayerAbilityReset.Create(_id, restart: true));
