@@ -163,6 +163,9 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         base.PlayExplodeVFX(type);
     }
 
+    // The clone never puts its owner's weapon bar or health bar away, so it does not bring them back either:
+    // they are the owner's own death screen's and a steered gadget's to show, and showing them here would put
+    // the health bar over a bomb car's or an air strike's view that still has his controls.
     protected override void OnDespawned()
     {
         if (_localInitialized)
