@@ -91,6 +91,18 @@ internal abstract partial class Journey
         // An item used while a round is frozen or the match is ending is refused with this error line, which a
         // player's late press can cause in any match.
         ExpectError("controls are not active");
+        // A reward or a chest's contents may stand over home before the button, as when the server opens a chest
+        // late: its Continue leads back, as the offers' Close buttons do.
+        var cleared = Clock.UnscaledTime + ClickPatience;
+        while (!(!OfferInFront && CanClick("Play button")) && Clock.UnscaledTime < cleared)
+        {
+            if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer && CanClick("Close button"))
+                await CloseOffer(offer, () => PopupWindow.Current?.CurrentPopupData);
+            else if (!OfferInFront && CanClick("Continue"))
+                await Click("Continue");
+            else
+                await Frames();
+        }
         // Home may greet the player with an offer of its own before he reaches the button.
         await ClickPastOffers("Play button", ClickPatience);
         var deadline = Clock.UnscaledTime + Patience;
