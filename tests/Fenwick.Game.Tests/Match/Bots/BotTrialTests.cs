@@ -32,6 +32,38 @@ public sealed class BotTrialTests : RoomTest
         Assert.Equal(carried ? 1 : 0, resets);
     }
 
+    [Fact]
+    public void The_player_s_death_starts_hiding_the_offer_of_opponents_and_leaves_an_open_list_of_them_open()
+    {
+        EnterKiln();
+        var me = RunningMatch.LocalPlayer;
+        var enemy = PlayerStatManager.Instance.Create(31, null, "Enemy", isAI: true, isClone: false)!;
+        enemy.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        var canvas = TrialModeEnemySelectionCanvas.Build(null);
+        canvas.ChangeAvailableParent(true);
+        var choose = canvas
+            .GetAllInChildren<Button>()
+            .Single(button => button.Object.Name == "FW_Trial/ChooseOpponent button");
+        choose.Click();
+        var list = canvas.GetAllInChildren<TrialModeEnemySelectionItem>()[0].Object;
+        Assert.True(list.ActiveInHierarchy);
+
+        Hub.Serialize_Kill(
+            new()
+            {
+                TargetPlayerId = Host,
+                BodyPart = BodyParts.Torso,
+                ShootData = new(enemy.PlayerId, PlayerTeam.RedTeam, me.Inventory.EquippedWeapon),
+            }
+        );
+        Until(() => me.IsDead);
+        Assert.True(choose.Object.ActiveInHierarchy);
+        Assert.True(list.ActiveInHierarchy);
+        Exchange(3 * 60 + 2);
+        Assert.False(choose.Object.ActiveInHierarchy);
+        Assert.True(list.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(2, 2, true)]
     [InlineData(2, 9, true)]

@@ -186,10 +186,7 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
         if (killed.PlayerKillData.VictimID == _id)
             Rebuild(RebuildSeconds);
         else if (IsLocal(killed.PlayerKillData.VictimID))
-        {
-            CloseSelection();
             ChangeAvailableParent(false);
-        }
     }
 
     private IEnumerable<Wait> CreateAI(float delay)
