@@ -61,6 +61,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
         Receive<EventBombDefuseButtonUp>(_ => OnBombDefuseButtonUp());
         Handle<EventPlayerKilled>(OnPlayerKilled);
         Handle<EventBombDefused>(OnBombDefused);
+        // A round can be decided under a running ring, which must not fill on and plant or defuse after it.
         Handle<EventRoundEnd>(_ => Finish());
         Handle<EventStartWeaponSwitch>(OnWeaponSwitchStarted);
         _gameModeBombPlantedState = RunningMatch.Mode?.GetState<GameModeBombPlantedState>();
@@ -114,13 +115,18 @@ public sealed class DefuseCanvas : InGameCanvasBase
         ControllerCanvas.Instance?.ChangeMovementActivation(true);
     }
 
+    /// <summary>The buttons are left as they are: death puts away the controls that hold them, and the next spawn clears them.</summary>
     private void OnPlayerKilled(EventPlayerKilled kill)
     {
         if (IsLocal(kill.PlayerKillData.VictimID))
-            Finish();
+            StopAndHideLoadingImage();
     }
 
-    private void OnBombDefused(EventBombDefused _) => Finish();
+    private void OnBombDefused(EventBombDefused _)
+    {
+        ControllerCanvas.Instance?.DefuseButton.SetActive(false);
+        StopAndHideLoadingImage();
+    }
 
     /// <summary>Only the bomb plants: a switch to anything else ends the action.</summary>
     private void OnWeaponSwitchStarted(EventStartWeaponSwitch change)
