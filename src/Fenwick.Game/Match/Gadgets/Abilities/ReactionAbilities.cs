@@ -23,6 +23,7 @@ public sealed class CriticalDamageWeaponAbility : AbstractPvPWeaponAbility
             source.IsControlledHere
             && IsStanding(target)
             && weaponItem is { } weapon
+            // A weapon whose card reads a 0% chance never strikes, though a draw of 0 would pass the next test.
             && AbilityChance > 0
             && AbilityChance >= Rng.Range(0, 100)
         )
