@@ -7,7 +7,9 @@ internal static class ItemText
 
     public static string Translate(string term) => Loc.Get(term) ?? "";
 
-    public static string Title(string kind, string key) => Translate($"FW_Arsenal/{kind}/{key}_Title");
+    public static string Title(string kind, string key) => Translate(TitleTerm(kind, key));
+
+    public static string TitleTerm(string kind, string key) => $"FW_Arsenal/{kind}/{key}_Title";
 
     public static string Description(string kind, string key) => Translate($"FW_Arsenal/{kind}/{key}_Description");
 

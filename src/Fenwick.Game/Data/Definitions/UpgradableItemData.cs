@@ -12,7 +12,10 @@ public abstract class UpgradableItemData : OfferableItemData, ISpecialtemUpgrade
     public string NameKey => _displayName;
     public ItemUpgradeCardTypes WeaponCardType => weaponCardType;
 
-    public override string DisplayName => ItemText.Title(TermGroup, NameKey);
+    public override string DisplayName => ItemText.Translate(NameTerm);
+
+    /// <summary>The term of the item's name, for what names the item before its definition is at hand.</summary>
+    public string NameTerm => ItemText.TitleTerm(TermGroup, NameKey);
     public virtual string Description => ItemText.Description(TermGroup, NameKey);
 
     /// <summary>The address of the item's picture. Pictures are rendered from the model, so one serves every use.</summary>

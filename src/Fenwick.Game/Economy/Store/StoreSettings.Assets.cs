@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Store;
 
 public sealed partial class StoreSettings
@@ -16,6 +18,19 @@ public sealed partial class StoreSettings
         ("offer_currency_hc_3", CurrencyTypes.HardCurrency, 3),
         ("offer_currency_sc_1", CurrencyTypes.SoftCurrency, 1),
         ("offer_currency_sc_2", CurrencyTypes.SoftCurrency, 2),
+    ];
+
+    /// <summary>Every kind of upgrade card that a reward can hold, with the rarity that its cell wears.</summary>
+    private static readonly (string ItemId, ItemRarity Rarity)[] CardKinds =
+    [
+        (nameof(ItemUpgradeCardTypes.MeleePoint), ItemRarity.Uncommon),
+        (nameof(ItemUpgradeCardTypes.PistolPoint), ItemRarity.Uncommon),
+        (nameof(ItemUpgradeCardTypes.ShotgunPoint), ItemRarity.Rare),
+        (nameof(ItemUpgradeCardTypes.SMGPoint), ItemRarity.Rare),
+        (nameof(ItemUpgradeCardTypes.RiflePoint), ItemRarity.Rare),
+        (nameof(ItemUpgradeCardTypes.SniperPoint), ItemRarity.Rare),
+        (nameof(ItemUpgradeCardTypes.ArmorPoint), ItemRarity.Rare),
+        (nameof(ItemUpgradeCardTypes.CharacterPoint), ItemRarity.Epic),
     ];
 
     /// <param name="goldRush">The gold rush for a shortfall of gold, which the offers also hand out once a day.</param>
@@ -42,6 +57,18 @@ public sealed partial class StoreSettings
                 DisplayName = name,
                 Icon = icon,
                 Rarity = Rarity(rarity),
+            };
+        // Boots are granted as rewards but are not among the upgradable items that reward cells look up, so their
+        // picture and name are described here, from their definitions.
+        PlayfabCatalogItemData Boots(BootData boots) =>
+            new()
+            {
+                Name = boots.Name,
+                ItemId = boots.ID.ToString(CultureInfo.InvariantCulture),
+                ItemClass = Keys.ItemClass.BootArmor,
+                DisplayName = boots.NameTerm,
+                AdressablesIcon = boots.AdressableRender,
+                Rarity = Rarity(boots.Rarity),
             };
         return new()
         {
@@ -71,20 +98,16 @@ public sealed partial class StoreSettings
                 Currency("Currency_DT", "FW_Currency/DismantleToken", Icons.Token, Icons.Token, ItemRarity.Epic),
                 Currency("Currency_GT", "FW_Currency/GenericToken", Icons.Token, Icons.Token, ItemRarity.Rare),
                 Item("DamageBoost", "DamageBoost", "FW_StoreWindow/DamageBoost", Icons.Star, ItemRarity.Epic),
-                Item(
-                    "RiflePoint",
-                    Keys.ItemClass.WeaponPoint,
-                    "FW_Arsenal/Points/RiflePoint",
-                    Icons.UpgradeCard,
-                    ItemRarity.Rare
+                .. CardKinds.Select(card =>
+                    Item(
+                        card.ItemId,
+                        Keys.ItemClass.WeaponPoint,
+                        "FW_Arsenal/Points/" + card.ItemId,
+                        card.ItemId == nameof(ItemUpgradeCardTypes.CharacterPoint) ? Icons.Cards : Icons.UpgradeCard,
+                        card.Rarity
+                    )
                 ),
-                Item(
-                    "CharacterPoint",
-                    Keys.ItemClass.WeaponPoint,
-                    "FW_Arsenal/Points/CharacterPoint",
-                    Icons.Cards,
-                    ItemRarity.Epic
-                ),
+                .. GearDefinitions.Boots().Select(Boots),
                 Item(
                     "CharacterToken",
                     Keys.ItemClass.Token,

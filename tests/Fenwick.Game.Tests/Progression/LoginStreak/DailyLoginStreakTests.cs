@@ -230,18 +230,24 @@ public sealed class DailyLoginStreakTests : MenuTest
     }
 
     [Fact]
-    public void A_card_day_shows_its_count_under_its_picture_as_a_day_of_credits_does()
+    public void A_day_of_cards_or_boots_shows_its_picture_and_its_count_as_a_day_of_credits_does()
     {
         var tracks = Streaks.DailyLoginStreakData;
+        tracks.DailyLoginRewards[1] = new MilestoneItem(0, "86", 1, 2);
         tracks.DailyLoginRewards[4] = new MilestoneItem(0, "RiflePoint", 10, 5);
         tracks.DailyLoginRewards[5] = new MilestoneItem(0, "CharacterPoint", 20, 6);
+        tracks.DailyLoginRewards[6] = new MilestoneItem(0, "ArmorPoint", 15, 7);
         tracks.NumberSteps();
         var daily = PanelWithADayWaiting(hoursSinceLast: 24).Tracks!.Daily;
-        string? Count(int day) =>
-            daily.Cells.Single(cell => cell.MilestoneId == day - 1)._countText is { Object.ActiveSelf: true } count
-                ? count.Text
-                : null;
-        Assert.Equal(("x4", "x10", "x20"), (Count(4), Count(5), Count(6)));
+        MilestoneLoginStreakUIItem Cell(int day) => daily.Cells.Single(cell => cell.MilestoneId == day - 1);
+        string? Count(int day) => Cell(day)._countText is { Object.ActiveSelf: true } count ? count.Text : null;
+        Assert.Equal(
+            ("x1", "x4", "x10", "x20", "x15"),
+            (Count(2), Count(4), Count(5), Count(6), Count(7))
+        );
+        var boots = AssetLibrary.Find<Sprite>(InventorySettings.Instance.GetBoot(86)!.AdressableRender);
+        Assert.NotNull(boots);
+        Assert.Contains(Cell(2).AbstractPlayfabUIItem!.GetAllInChildren<Image>(), image => image.Sprite == boots);
     }
 
     /// <summary>Neither answer to a lost streak tells the panel, whose count of days in a row follows all the same.</summary>
