@@ -7,9 +7,10 @@ internal sealed class MilestoneGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/milestones/login-streak", () => ShowLogin(streak: 4, lost: false), 1),
-            Entry("menu/milestones/login-streak-lost", () => ShowLogin(streak: 3, lost: true), 2.6f),
-            Entry("menu/milestones/login-streak-boost", () => ShowLogin(streak: 9, lost: false), 1),
+            Entry("menu/milestones/login-streak", () => ShowLogin(day: 12, streak: 4, lost: false), 1),
+            Entry("menu/milestones/login-streak-first-days", () => ShowLogin(day: 2, streak: 2, lost: false), 1),
+            Entry("menu/milestones/login-streak-lost", () => ShowLogin(day: 12, streak: 3, lost: true), 2.6f),
+            Entry("menu/milestones/login-streak-boost", () => ShowLogin(day: 12, streak: 9, lost: false), 1),
             Entry("menu/milestones/daily-spin", ShowSpin, 1),
         ];
 
@@ -27,8 +28,8 @@ internal sealed class MilestoneGallery : IGallery
 
     private static GameContent Content() => new(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
 
-    /// <summary>A player on his twelfth day, who has taken his days as they came; a lost streak plays its loss first.</summary>
-    private static void ShowLogin(int streak, bool lost)
+    /// <summary>A player on the given day, who has taken his days as they came; a lost streak plays its loss first.</summary>
+    private static void ShowLogin(int day, int streak, bool lost)
     {
         var tracks = JsonHelper.Deserialize<DailyLoginStreakData>(
             Content().TitleData[Keys.TitleData.DailyLoginStreakSettings]
@@ -37,8 +38,8 @@ internal sealed class MilestoneGallery : IGallery
         var streaks = DailyLoginStreakSettings.Instance;
         streaks.DailyLoginStreakData = tracks;
         var record = streaks.DailyLoginStreakUserData;
-        (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP) = (12, streak);
-        record.DailyLoginMilestoneData.Index.AddRange(Enumerable.Range(0, 11));
+        (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP) = (day, streak);
+        record.DailyLoginMilestoneData.Index.AddRange(Enumerable.Range(0, day - 1));
         record.DailyLoginStreakMilestoneData.Index.AddRange(Enumerable.Range(0, streak - 1));
         streaks.IsStreakLost = lost;
         DailyLoginPanel.Open();

@@ -18,6 +18,7 @@ internal sealed class RewardGallery : IGallery
                 0.3f
             ),
             Entry("menu/rewards/cards", () => Overlays.EnqueueClassicReward(new PlayfabItemContent("9", 8)), 3),
+            Entry("menu/rewards/boots", () => Overlays.EnqueueClassicReward(new PlayfabItemContent("86", 1)), 3),
             Entry(
                 "menu/rewards/subscription",
                 () => Overlays.EnqueueClassicReward(new PlayfabItemContent("Subscription_1", 30)),

@@ -241,10 +241,7 @@ public sealed class DailyLoginStreakTests : MenuTest
         var daily = PanelWithADayWaiting(hoursSinceLast: 24).Tracks!.Daily;
         MilestoneLoginStreakUIItem Cell(int day) => daily.Cells.Single(cell => cell.MilestoneId == day - 1);
         string? Count(int day) => Cell(day)._countText is { Object.ActiveSelf: true } count ? count.Text : null;
-        Assert.Equal(
-            ("x1", "x4", "x10", "x20", "x15"),
-            (Count(2), Count(4), Count(5), Count(6), Count(7))
-        );
+        Assert.Equal(("x1", "x4", "x10", "x20", "x15"), (Count(2), Count(4), Count(5), Count(6), Count(7)));
         var boots = AssetLibrary.Find<Sprite>(InventorySettings.Instance.GetBoot(86)!.AdressableRender);
         Assert.NotNull(boots);
         Assert.Contains(Cell(2).AbstractPlayfabUIItem!.GetAllInChildren<Image>(), image => image.Sprite == boots);
