@@ -1,4 +1,5 @@
 using Fenwick.Engine.Loop;
+using Fenwick.Engine.Storage;
 using Fenwick.Online.Backend;
 using Fenwick.Online.Chat;
 using Fenwick.Online.Transport;
@@ -13,7 +14,10 @@ internal static class Wires
 
     private const int MaxFrames = 60 * 60;
 
-    /// <summary>Waits, with game time standing still, until everything sent so far has arrived or has failed.</summary>
+    /// <summary>
+    /// Waits, with game time standing still, until everything sent so far has arrived or has failed, and the disk holds
+    /// what was written: a backend change goes out only once the device keeps it.
+    /// </summary>
     public static void Settle()
     {
         Assert.True(
@@ -21,10 +25,11 @@ internal static class Wires
                 () =>
                     Traffic.IsIdle
                     && ChatClient.InFlight == 0
-                    && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0),
+                    && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0)
+                    && !Prefs.IsAnyWriting,
                 Patience
             ),
-            "A request was neither answered nor failed."
+            "A request was neither answered nor failed, or a write to the disk never ended."
         );
 
         // The first round reaches the relay; the second collects what it passed on.

@@ -124,6 +124,21 @@ public sealed class Prefs
     /// <summary>Whether the changes that <see cref="SaveThen"/> numbered are on the disk, with all before them.</summary>
     public bool IsWritten(long number) => Volatile.Read(ref _lastWritten) >= number;
 
+    /// <summary>
+    /// Whether either store has changes on their way to the disk, queued for the writer or being written. Whoever waits
+    /// on them (a call kept before it goes out) hears of it on the main thread once this turns false.
+    /// </summary>
+    public static bool IsAnyWriting => Plain.IsWriting || Enciphered.IsWriting;
+
+    private bool IsWriting
+    {
+        get
+        {
+            lock (_unwrittenLock)
+                return _writing;
+        }
+    }
+
     public static void FlushAll()
     {
         Plain.Save();

@@ -23,6 +23,21 @@ public sealed class JourneyTests
     public void A_journey_that_goes_wrong_fails_and_says_why(string mishap, string said) =>
         Assert.Contains(said, Conductor.Run(new Mishaps(), new JourneyOptions(Argument: mishap)).Failure);
 
+    /// <summary>A backend change waits for the disk to keep it, so a frame that ends with a write still going is not yet quiet.</summary>
+    [Fact]
+    public void A_frame_is_quiet_only_once_its_preferences_are_on_the_disk()
+    {
+        Runtime.Reset();
+        Prefs.Plain.SetString("Volume", "asked");
+        using (Prefs.Plain.HoldWrites())
+        {
+            Runtime.Step();
+            Assert.False(PlayerProcess.IsQuiet());
+        }
+        Assert.True(SpinWait.SpinUntil(PlayerProcess.IsQuiet, TimeSpan.FromMinutes(1)));
+        Assert.Contains("asked", File.ReadAllText(Prefs.Plain.FilePath));
+    }
+
     private sealed class Mishaps : Journey
     {
         public override string Name => "mishaps";

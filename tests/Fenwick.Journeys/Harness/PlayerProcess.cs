@@ -223,14 +223,22 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                 .Where(line => !line.Contains($" at {typeof(Journey).Namespace}.") && !line.Contains(" at Xunit."))
         );
 
+    /// <summary>
+    /// Nothing sent is waiting for its answer, and nothing is on its way to the disk: a backend change goes out only once
+    /// the device keeps it, and a frame that went on meanwhile would send it a frame later on a busier disk.
+    /// </summary>
+    internal static bool IsQuiet() =>
+        Traffic.IsIdle
+        && ChatClient.InFlight == 0
+        && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0)
+        && !Prefs.IsAnyWriting;
+
     private void WaitForQuiet()
     {
-        static bool IsQuiet() =>
-            Traffic.IsIdle
-            && ChatClient.InFlight == 0
-            && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0);
-
         if (!SpinWait.SpinUntil(IsQuiet, QuietLimit))
-            Ask(RequestKind.Failed, "A request to the server was neither answered nor failed.");
+            Ask(
+                RequestKind.Failed,
+                "A request to the server was neither answered nor failed, or a write to the disk never ended."
+            );
     }
 }
