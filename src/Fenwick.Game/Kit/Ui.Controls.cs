@@ -175,15 +175,26 @@ public static partial class Ui
 
     public static ToggleGroup Tabs(Toggle[] tabs, Action<int>? onSelect = null)
     {
-        var group = Row(tabs)
-            .Gap(0)
-            .Back(Palette.Raised.WithAlpha(0.55f), Shapes.Solid)
-            .Named("Tabs")
-            .StaysInSight()
-            .Object.Add<ToggleGroup>();
         foreach (var tab in tabs)
-            tab.Grow().Group = group;
-        tabs.FirstOrDefault()?.SetSilently(true);
+            tab.Grow();
+        return OneOf(
+            Row(tabs).Gap(0).Back(Palette.Raised.WithAlpha(0.55f), Shapes.Solid).Named("Tabs").StaysInSight(),
+            tabs,
+            onSelect
+        );
+    }
+
+    /// <summary>
+    /// Makes toggles that the holder holds one choice, with the first on. The group lives on the holder, so it goes with
+    /// the screen that places the holder: toggles that a layout puts elsewhere would leave a group of their own behind,
+    /// with its handler and the screen that the handler calls.
+    /// </summary>
+    public static ToggleGroup OneOf(UiRect holder, Toggle[] toggles, Action<int>? onSelect = null)
+    {
+        var group = holder.Object.Add<ToggleGroup>();
+        foreach (var toggle in toggles)
+            toggle.Group = group;
+        toggles.FirstOrDefault()?.SetSilently(true);
         if (onSelect is not null)
             group.Changed.Add(onSelect);
         return group;

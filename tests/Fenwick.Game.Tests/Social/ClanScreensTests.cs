@@ -409,6 +409,18 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_clan_window_keeps_its_tab_groups_within_it_and_leaves_nothing_behind_when_it_goes()
+    {
+        OpenHome();
+        var before = Stage.Roots.ToList();
+        var window = ClanWindow.Build();
+        Assert.Equal([.. before, window.Object], Stage.Roots);
+
+        window.Object.DestroyNow();
+        Assert.Equal(before, Stage.Roots);
+    }
+
+    [Fact]
     public void An_empty_country_shows_no_rows_of_the_country_shown_before()
     {
         var browse = ClanBrowseWindowPanel.Build();

@@ -13,7 +13,6 @@ public sealed partial class ClanBrowseWindowPanel
             var picker = ClanBrowseFlagToggleUIController.Build(out panel._clanFlagToggleUIController);
             panel._nameSearchToggle = Ui.Tab("FW_Clan/Browse/ByName", Icons.Search);
             panel._idSearchToggle = Ui.Tab("FW_Clan/Browse/ById", Icons.Copy);
-            Ui.Tabs([panel._nameSearchToggle, panel._idSearchToggle]);
             var countryButton = Ui.Button(
                     ButtonStyle.Plain,
                     panel.OpenCountryPicker,
@@ -80,6 +79,7 @@ public sealed partial class ClanBrowseWindowPanel
                                 .At(Anchor.Centre)
                                 .AsObject(out panel._empty),
                             Ui.Column(panel._nameSearchToggle, panel._idSearchToggle)
+                                .With(menu => Ui.OneOf(menu, [panel._nameSearchToggle, panel._idSearchToggle]))
                                 .Gap(8)
                                 .Pad(12, 12)
                                 .Back(Palette.Panel)

@@ -16,7 +16,10 @@ public sealed partial class ClanInfoWindowPanel
             panel._applicantListScrollView = MemberList();
             panel._membersTabButton = Ui.Tab("FW_Clan/Info/Members", Icons.Friends);
             panel._requestsTabButton = Ui.Tab("FW_Clan/Info/Requests", Icons.Mail);
-            Ui.Tabs([panel._membersTabButton, panel._requestsTabButton], index => panel.ShowMembers(index == 0));
+            var tabs = Ui.Tabs(
+                [panel._membersTabButton, panel._requestsTabButton],
+                index => panel.ShowMembers(index == 0)
+            );
             panel._networkChatUIController = ClanChatUIController.Build();
             return Ui.Row(
                     Ui.Panel(
@@ -55,7 +58,7 @@ public sealed partial class ClanInfoWindowPanel
                         .Width(InfoWidth),
                     Ui.Panel(
                             Ui.Row(
-                                    Ui.Row(panel._membersTabButton, panel._requestsTabButton).Grow(),
+                                    tabs.Rect.Grow(),
                                     Ui.Icon(Icons.Friends, 28, Palette.Quiet),
                                     panel._memberCountText = Ui.Number("", TextSize.Body)
                                 )
