@@ -10,6 +10,8 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
 
     private static readonly Dictionary<Type, FieldInfo[]> References = [];
 
+    public static readonly Dictionary<string, string> Chains = [];
+
     /// <summary>
     /// Follows every reference from the game's static fields. <paramref name="holdings"/> counts what each field leads
     /// to, and <paramref name="kinds"/> the objects of each of the game's own types that live.
@@ -33,8 +35,15 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var open = new Queue<(object Item, FieldInfo Holder, string Via)>();
         var held = new Dictionary<string, int>();
+        var parents = new Dictionary<object, (object? Parent, string Step)>(ReferenceEqualityComparer.Instance);
+        var firsts = new Dictionary<string, object>();
+        object? current = null;
+        string step;
         foreach (var field in StaticFields())
+        {
+            step = $"static {Written(field.DeclaringType!)}.{field.Name}";
             Reach(field.GetValue(null), field, $"{Written(field.DeclaringType!)}.{field.Name}");
+        }
         while (open.TryDequeue(out var next))
         {
             var (item, holder, via) = next;
@@ -43,6 +52,9 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
             // destroyed part that the object belongs to: the field that ought to have let go.
             var key = isDestroyed ? $"{via} (destroyed)" : $"{Written(holder.DeclaringType!)}.{holder.Name}";
             held[key] = held.GetValueOrDefault(key) + 1;
+            if (isDestroyed)
+                firsts.TryAdd(key, item);
+            current = item;
             handlers += HandlersIn(item);
             if (IsOurs(item.GetType()) && !isDestroyed)
                 kinds[item.GetType().Name] = kinds.GetValueOrDefault(item.GetType().Name) + 1;
@@ -52,15 +64,23 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                 remains++;
             if (item is Delegate callback)
                 foreach (var single in callback.GetInvocationList())
+                {
+                    step = $"target of {single.Method.DeclaringType?.Name}.{single.Method.Name}";
                     Reach(single.Target, holder, via);
+                }
             else if (item is Array array)
             {
                 if (HoldsReferences(array.GetType().GetElementType()!))
                     foreach (var element in array)
+                    {
+                        step = "[]";
                         Reach(element, holder, via);
+                    }
             }
             else
                 foreach (var field in ReferencesOf(item.GetType()))
+                {
+                    step = field.Name;
                     Reach(
                         field.GetValue(item),
                         IsOurs(field.DeclaringType!) && field.DeclaringType is { IsGenericType: false, IsNested: false }
@@ -68,6 +88,20 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                             : holder,
                         isDestroyed || !IsOurs(field.DeclaringType!) ? via : Named(field, item.GetType())
                     );
+                }
+        }
+        Chains.Clear();
+        foreach (var (key, first) in firsts)
+        {
+            var chain = new List<string>();
+            for (object? at = first; at is not null && chain.Count < 60; )
+            {
+                var (parent, by) = parents[at];
+                chain.Add($"{by} -> {Describe(at)}");
+                at = parent;
+            }
+            chain.Reverse();
+            Chains[key] = string.Join("\n      ", chain);
         }
         foreach (var (key, count) in held)
             holdings[key] = count;
@@ -79,8 +113,19 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                 item is not (null or MemberInfo or Assembly or Thread or Harness.PlayerProcess or Harness.Journey)
                 && seen.Add(item)
             )
+            {
+                parents[item] = (current, step);
                 open.Enqueue((item, holder, via));
+            }
         }
+
+        static string Describe(object at) =>
+            at switch
+            {
+                Component component => $"{at.GetType().Name} on {component.Object}",
+                SceneObject scene => $"SceneObject {scene}",
+                _ => at.GetType().Name,
+            };
     }
 
     /// <summary>

@@ -117,7 +117,11 @@ internal sealed class SoakJourney : Journey
                 .OrderByDescending(held => held.Value)
                 .Take(GrowthsShown)
         )
+        {
             Note($"{field} holds {count} after the last match");
+            if (Census.Chains.TryGetValue(field, out var chain))
+                Note("    " + chain);
+        }
         foreach (
             var (kind, growth) in kinds
                 .Select(held => (held.Key, Growth: held.Value - warmKinds.GetValueOrDefault(held.Key)))
