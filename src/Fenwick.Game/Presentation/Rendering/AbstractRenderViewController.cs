@@ -23,6 +23,10 @@ public abstract class AbstractRenderViewController<T> : Component
         ViewList.Clear();
         foreach (var view in views)
             view.MoveToPool();
+        // A view in the pool is no longer this controller's, and the pool lets it go when its place is emptied; one that
+        // is still on its way is read when it arrives.
+        if (!_instantiateInProcessCompletedWaiting)
+            _latestInstantiatedItem = null;
         ResetController();
     }
 

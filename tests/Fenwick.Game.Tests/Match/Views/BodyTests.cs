@@ -248,6 +248,28 @@ public sealed class BodyTests : ViewTest
         );
     }
 
+    [Fact]
+    public void A_pooled_body_lets_go_of_the_weapon_that_it_held_once_the_pool_destroys_the_weapon()
+    {
+        var player = Join(2, PlayerTeam.BlueTeam);
+        var model = Embody(player);
+        var hands = model.ThirdPersonViewHolderMono.InGameInventoryController;
+        Draw(player, Rifle);
+        var weapon = hands.EquippedWeaponView!;
+
+        model.MoveToPool();
+        Step(2);
+        GlobalRenderViewMonoPool<PlayerInGameInventoryWeaponView>.Instance.ReleaseAll();
+        Step();
+
+        Assert.True(weapon.IsDestroyed);
+        var latest = typeof(AbstractRenderViewController<PlayerInGameInventoryWeaponView>).GetField(
+            "_latestInstantiatedItem",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        Assert.Null(latest.GetValue(hands));
+    }
+
     [Theory]
     [InlineData(Rifle, 90)]
     [InlineData(Rifle, 125)]
