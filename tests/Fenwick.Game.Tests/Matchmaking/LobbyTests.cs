@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Fenwick.Protocol.Rooms.RelayMessage;
 
 namespace Fenwick.Game.Tests.Matchmaking;
@@ -91,6 +92,27 @@ public sealed class LobbyTests : RoomTest
         Lobby.Object.SetActive(true);
         Assert.Equal(listening, EventManager.GetHandlerCount<EventPlayerDisconnect>());
     }
+
+    [Fact]
+    public void A_party_player_publishes_his_party_and_a_leader_cut_to_sixteen_characters()
+    {
+        var settings = MatchMakingSettings.Instance;
+        var fields = typeof(MatchMakingSettings);
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        fields.GetField("_leaderId", Own)!.SetValue(settings, "0123456789abcdefWXYZ");
+        fields.GetField("_friendsToPlay", Own)!.SetValue(settings, new[] { "friendA", "friendB" });
+        EnterWithGuest();
+        var copy = Lobby.LobbyPlayers.Single(record => record.PlayerId == Guest);
+        Assert.Equal((true, "0123456789abcdef"), (copy.IsSquadMatchmaking, copy.SquadLeaderId));
+        Assert.Equal(["friendA", "friendB"], copy.SquadPlayerList);
+    }
+
+    [Theory]
+    [InlineData(0.049, 0)]
+    [InlineData(1.9, 1)]
+    [InlineData(double.PositiveInfinity, int.MinValue)]
+    public void The_published_ping_is_the_round_trip_cut_to_whole_units(double roundTrip, int ping) =>
+        Assert.Equal(ping, LobbyPlayerDataNetworkBehaviour.TruncatePing(roundTrip));
 
     [Fact]
     public void The_room_averages_truncate_and_an_empty_room_averages_nothing()

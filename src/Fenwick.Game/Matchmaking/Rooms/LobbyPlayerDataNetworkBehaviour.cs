@@ -11,6 +11,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
 
     private const int NoHelmet = -1;
     private const int NameCapacity = 20;
+    private const int LeaderIdCapacity = 16;
 
     [Synced(OnChanged = nameof(OnReadyChanged))]
     public bool IsReady { get; private set; }
@@ -34,13 +35,17 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     [Synced]
     public Qualities Quality { get; internal set; }
 
+    /// <summary>The relay's round trip for the owner, as the runner reports it; nothing in a match reads it.</summary>
+    [Synced]
+    public int Ping { get; private set; }
+
     [Synced]
     public bool IsSquadMatchmaking { get; internal set; }
 
     [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT)]
     public List<string> SquadPlayerList { get; } = [];
 
-    [Synced(Capacity = GameConfig.MAX_PLAYFAB_ID_LENGTH)]
+    [Synced(Capacity = LeaderIdCapacity)]
     public string SquadLeaderId { get; internal set; } = "";
 
     [Synced(Capacity = GameConfig.MAX_WEAPON_COUNT)]
@@ -107,9 +112,18 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
 
     protected override void OnDespawned()
     {
+        NetworkEventManager.Trace($"{Name} despawned at frame {Clock.Frame}");
         if (PlayerId != Runner.LocalPlayer)
             LobbyHandler.Instance?.RemovePlayer(this);
     }
+
+    protected override void OnDestroy() => NetworkEventManager.Trace($"{Name} destroyed at frame {Clock.Frame}");
+
+    /// <summary>Cut to whole units as they come, with no change of unit; a round trip that never ended is the least int.</summary>
+    public static int TruncatePing(double roundTrip) =>
+        double.IsInfinity(roundTrip) ? int.MinValue
+        : double.IsNaN(roundTrip) ? 0
+        : (int)roundTrip;
 
     private void WriteLocalPlayer()
     {
@@ -118,6 +132,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         HasLoginStreakBoost =
             DailyLoginStreakSettings.IsLoaded && DailyLoginStreakSettings.Instance.HasLoginStreakBoost;
         (Country, DisplayName, Quality) = (local.FlagCode, local.DisplayName, GameConfig.CurrentQuality);
+        Ping = TruncatePing(Runner.RoundTripSeconds);
         IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
         if (IsSquadMatchmaking)
         {
