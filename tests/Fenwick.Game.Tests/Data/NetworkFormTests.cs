@@ -26,25 +26,18 @@ public sealed class NetworkFormTests : ItemTest
     }
 
     [Fact]
-    public void Items_travel_as_ids_levels_and_skins()
+    public void Items_travel_as_ids_and_levels_without_their_skins()
     {
         var weapon = new PlayerWeaponItem(9, 2, 17, 3, [7, 2, 5], new OwnerProfile(2)) { UniqueID = 77 };
         var words = Words(weapon.GetNetworkStructure());
         Assert.Equal(148, words.Length * 4);
-        // The skin rides in the level's second byte, where a reader of the level alone never looks.
-        Assert.Equal([2, 9, 17 + (3 << 8), 77, 5], words[..5]);
+        Assert.Equal([2, 9, 17, 77, 5], words[..5]);
 
         var copy = weapon.GetNetworkStructure().GetPlayerWeaponItem()!;
         Assert.Equal([7, 2, 5, 9, 11], copy.ActiveAttachmentIds);
-        Assert.Equal((17, 3, 77, 2), (copy.Level, copy.SkinId, copy.UniqueID, copy.OwnerProfile.PlayerId));
-        Assert.Equal(weapon.RenderViewDataScriptableObject, copy.RenderViewDataScriptableObject);
+        Assert.Equal((17, 0, 77, 2), (copy.Level, copy.SkinId, copy.UniqueID, copy.OwnerProfile.PlayerId));
+        Assert.Equal(InventorySettings.Instance.GetSkin(9, 0), copy.RenderViewDataScriptableObject);
 
-        // A form without a skin, or with one that this catalog lacks, wears the weapon's own.
-        foreach (var skin in new byte[] { 0, 250 })
-        {
-            var form = weapon.GetNetworkStructure() with { SkinId = skin };
-            Assert.Equal((17, 0), (form.GetPlayerWeaponItem()!.Level, form.GetPlayerWeaponItem()!.SkinId));
-        }
         Assert.Equal([24, 12], Words(new PlayerArmorItem(24, 12).GetNetworkStructure()));
         Assert.Equal([129, 50], Words(new PlayerCharacterItem(129, 50).GetNetworkStructure()));
     }

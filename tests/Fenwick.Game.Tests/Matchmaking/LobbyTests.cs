@@ -63,6 +63,16 @@ public sealed class LobbyTests : RoomTest
     }
 
     [Fact]
+    public void A_skin_stays_with_its_owner_who_alone_sees_it_in_the_match()
+    {
+        var weapons = PlayfabLocalLayer.Instance.Weapons;
+        weapons[9] = new PlayerWeaponItem(weapons[9], 2, weapons[9].Level);
+        EnterWithGuest();
+        Assert.Equal(2, Lobby.LocalPlayer.PlayfabData!.Weapons[9].SkinId);
+        Assert.Equal(0, Hub.FindPlayerPlayfabData(Guest)!.Weapons[9].SkinId);
+    }
+
+    [Fact]
     public void A_silent_master_is_replaced_but_only_by_a_player_who_is_in_the_match()
     {
         EnterWithGuest();

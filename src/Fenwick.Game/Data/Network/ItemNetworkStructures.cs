@@ -3,10 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Fenwick.Game.Data.Network;
 
-/// <summary>
-/// A weapon as a lobby lists it, in 148 bytes. The level's word carries the skin in its second byte, so that a peer
-/// which reads the level alone still reads it right, and one whose skin is unknown here shows the weapon's own.
-/// </summary>
+/// <summary>A weapon as a lobby lists it, in 148 bytes. Its skin stays with its owner.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct PlayerWeaponItemNetworkStructure
 {
@@ -26,13 +23,7 @@ public struct PlayerWeaponItemNetworkStructure
     public byte Level
     {
         readonly get => (byte)_level;
-        set => _level = (_level & ~0xFF) | value;
-    }
-
-    public byte SkinId
-    {
-        readonly get => (byte)(_level >> 8);
-        set => _level = (_level & 0xFF) | (value << 8);
+        set => _level = value;
     }
 }
 

@@ -61,20 +61,15 @@ public static class PlayerItemNetworkStructureUtility
     }
 
     public static PlayerWeaponItemNetworkStructure GetNetworkStructure(this PlayerWeaponItem weapon) =>
-        new(weapon.OwnerProfile.PlayerId, weapon.WeaponId, weapon.Level, weapon.UniqueID, weapon.ActiveAttachmentIds)
-        {
-            SkinId = weapon.SkinId,
-        };
+        new(weapon.OwnerProfile.PlayerId, weapon.WeaponId, weapon.Level, weapon.UniqueID, weapon.ActiveAttachmentIds);
 
+    /// <summary>The weapon in its skin 0: skins do not travel.</summary>
     public static PlayerWeaponItem? GetPlayerWeaponItem(this PlayerWeaponItemNetworkStructure form) =>
         Catalog.WeaponCatalogItems.ContainsKey(form.ItemId)
             ? new(
                 form.ItemId,
                 form.OwnerId,
                 form.Level,
-                Catalog.SkinCatalogItems.GetValueOrDefault(form.ItemId)?.ContainsKey(form.SkinId) == true
-                    ? form.SkinId
-                    : (byte)0,
                 form.AttachmentIdArray.ToArray(),
                 new OwnerProfile(form.OwnerId)
             )

@@ -193,7 +193,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         }
         foreach (var form in PlayerWeaponItemNetworkStructures)
             if ((form with { OwnerId = PlayerId }).GetPlayerWeaponItem() is { } weapon)
-                data.AddWeaponToInventory(weapon);
+                data.AddWeaponToInventory(HasAuthority ? InOwnSkin(weapon) : weapon);
         foreach (var form in PlayerArmorItemNetworkStructure)
         {
             if (form.GetPlayerArmorItem() is not { } armor)
@@ -215,4 +215,10 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         PlayfabData = data;
         lobby.AddPlayer(this);
     }
+
+    /// <summary>Skins do not travel, but a player sees his own weapons as he has finished them.</summary>
+    private static PlayerWeaponItem InOwnSkin(PlayerWeaponItem weapon) =>
+        PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(weapon.WeaponId) is { SkinId: not 0 } own
+            ? new(weapon, own.SkinId, weapon.Level) { UniqueID = weapon.UniqueID }
+            : weapon;
 }
