@@ -6,8 +6,9 @@ namespace Fenwick.Game.Match.Player.Views;
 public sealed class PlayerCharacterArmRenderViewMono : AbstractInventoryRenderViewMono<PlayerCharacterItem>
 {
     private PlayerGloveItemRenderViewMono _gloves = null!;
+    private Animator _animator = null!;
 
-    public Animator Animator { get; private set; } = null!;
+    public Animator Animator => _animator;
 
     protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
@@ -40,9 +41,9 @@ public sealed class PlayerCharacterArmRenderViewMono : AbstractInventoryRenderVi
     {
         base.Fit(data);
         var arms = Get<FirstPersonArms>()!;
-        Animator = arms.Animator;
+        _animator = arms.Animator;
         // The arms play the weapon's own clips, whose events must be heard once.
-        Animator.FireEvents = false;
+        _animator.FireEvents = false;
         _gloves = Object
             .Child("Gloves")
             .Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [.. arms.Gloves]);
