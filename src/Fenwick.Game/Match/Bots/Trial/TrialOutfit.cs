@@ -72,6 +72,7 @@ public sealed record TrialOutfit
         if (HelmetData is not null)
             record.EquippedHelmet = new(HelmetData.ID, 1);
 
+        // He goes by his own name from the moment he is listed, also in the frames before his body arrives.
         var stats = PlayerStatManager.Instance.Create(id, record, name, isAI: true, isClone: false)!;
         AIManager.Instance.CreateAI(identity, loadout);
         return stats;
