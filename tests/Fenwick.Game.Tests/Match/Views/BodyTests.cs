@@ -270,6 +270,45 @@ public sealed class BodyTests : ViewTest
         Assert.Null(latest.GetValue(hands));
     }
 
+    [Fact]
+    public void A_pooled_body_holds_nothing_of_the_bot_that_it_showed_once_the_bot_goes()
+    {
+        var model = Embody(Join(2, PlayerTeam.BlueTeam));
+        var bot = ShowAndPool(model);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(bot.IsAlive);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the bot alive.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference ShowAndPool(PlayerInGameCharacterItemRenderViewMono model)
+    {
+        var holder = model.ThirdPersonViewHolderMono;
+        var bot = new SceneObject("bot").Add<Bot>();
+        holder.InitializeThirdPersonView(holder.Stats, bot, bot, bot);
+        Step(2);
+        model.MoveToPool();
+        Step(2);
+        bot.Object.DestroyNow();
+        return new WeakReference(bot);
+    }
+
+    private sealed class Bot : Component, IDamageReceiver, IShootDirectionCalculator, ITriggerDetector
+    {
+        public Vector3 GetCalculatedShootDirection => Transform.Forward;
+        public Vector3 GetCalculatedShootDirectionUp => Transform.Up;
+        public Vector3 GetCalculatedShootDirectionRight => Transform.Right;
+        public Vector3 GetCalculatedShootStartPosition => Transform.Position;
+
+        public void ReceiveDamage(DamageCalculationStruct damage) { }
+
+        public void OnTriggerDetection(TriggerMono volume) { }
+
+        public void OnTriggerDetectionEnd(TriggerMono volume) { }
+    }
+
     [Theory]
     [InlineData(Rifle, 90)]
     [InlineData(Rifle, 125)]

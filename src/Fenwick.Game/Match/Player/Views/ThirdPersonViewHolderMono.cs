@@ -89,6 +89,11 @@ public sealed partial class ThirdPersonViewHolderMono
         InGameInventoryController.SendViewListToPool();
         ReleaseHolsters();
         ReleaseHelmet();
+        // A model in the pool takes no hits and aims nowhere, and the bot or the character that it showed may go for
+        // good while the model waits for its next player.
+        RaycastTriggerHolder.InitializeRaycastTriggerHolder(null);
+        _triggerDetector.Initialize(null, checkExistingTriggers: false);
+        InGameInventoryController.Shooter?.ShootDirectionCalculator = InGameInventoryController;
     }
 
     protected override void OnCreate() =>
