@@ -122,10 +122,12 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
         static string Describe(object at) =>
             at switch
             {
-                Component component => $"{at.GetType().Name} on {component.Object}",
-                SceneObject scene => $"SceneObject {scene}",
+                Component component => $"{at.GetType().Name} on {component.Object}{Gone(component)}",
+                SceneObject scene => $"SceneObject {scene}{Gone(scene)}",
                 _ => at.GetType().Name,
             };
+
+        static string Gone(Entity entity) => entity.IsDestroyed ? " (destroyed)" : "";
     }
 
     /// <summary>
