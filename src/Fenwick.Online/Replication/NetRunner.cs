@@ -218,5 +218,7 @@ public sealed partial class NetRunner
             else if (net.IsSpawned)
                 visit(net);
         }
+        // The runner outlives its room: the copy would keep the room's last objects and all that hangs on them.
+        _walked.Clear();
     }
 }

@@ -167,6 +167,28 @@ public sealed class ReplicationTests : TestRoom
     }
 
     [Fact]
+    public void A_runner_that_has_left_its_room_holds_none_of_the_objects_that_it_had()
+    {
+        var runner = Join();
+        var crate = SpawnAndLeave(runner);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(crate.IsAlive);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the crate alive.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference SpawnAndLeave(NetRunner runner)
+    {
+        var crate = runner.Spawn<Crate>(Crate.Template());
+        Step();
+        runner.Shutdown();
+        crate.Object.DestroyNow();
+        return new WeakReference(crate);
+    }
+
+    [Fact]
     public void A_moving_value_is_shown_at_an_even_pace_and_comes_to_rest_where_it_stopped()
     {
         var (holder, peer) = (Join(), Join());
