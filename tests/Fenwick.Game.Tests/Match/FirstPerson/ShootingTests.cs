@@ -70,6 +70,22 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_shot_keeps_nothing_of_what_it_met_once_it_is_resolved()
+    {
+        Wall(new(0, 1, 3), new(4, 3, 0.2f), thin: true);
+        Other(2, 0, 10);
+        Fire(Me, Rifle, Vector3.UnitZ);
+        var buffer = (RaycastHit[])
+            typeof(AbstractShootingSettings<LocalShootingSettings>)
+                .GetField(
+                    "_hitBuffer",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .GetValue(LocalShootingSettings.Instance)!;
+        Assert.All(buffer, hit => Assert.Null(hit.Collider));
+    }
+
+    [Fact]
     public void A_pellet_that_meets_only_what_bullets_cross_still_shows_its_trace()
     {
         // No target on it, as on the unseen fence round the playing area.

@@ -62,6 +62,8 @@ public abstract class AbstractShootingSettings<T> : AbstractScriptableManager<T>
             MaskOf(resolution)
         );
         resolution.Walk(direction, _hitBuffer.AsSpan(0, count));
+        // The buffer outlives the map, and would keep the colliders of its last shot and the bodies that they belong to.
+        Array.Clear(_hitBuffer, 0, count);
     }
 
     private protected LayerMask MaskOf(ShotResolution resolution) =>
