@@ -533,6 +533,19 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_soldier_given_back_to_the_pool_lets_go_of_the_renderers_of_the_weapon_that_he_held()
+    {
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
+        soldier.Initialize(Registry.GetSkin(9, 0), null, null, PlayerTeam.BlueTeam);
+        Step(12);
+        var weapon = soldier.CurrentWeapon!.Renderers;
+        Assert.Superset(weapon.ToHashSet(), soldier.UIEffectRendererArray.ToHashSet());
+
+        soldier.MoveToPool();
+        Assert.Empty(soldier.UIEffectRendererArray.Intersect(weapon));
+    }
+
+    [Fact]
     public void A_soldier_wears_only_his_last_outfit_with_the_shown_players_attachments()
     {
         var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);

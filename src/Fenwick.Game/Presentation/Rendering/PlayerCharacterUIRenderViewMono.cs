@@ -264,7 +264,8 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         _outfit++;
         _waitAndPlayWeaponCoroutine.Stop();
         ResetTint.Execute(Unit.Default);
-        UIUseEffectRendererArray = false;
+        // The weapon's renderers go with it, and the pool may destroy it.
+        (UIUseEffectRendererArray, UIEffectRendererArray) = (false, []);
         _holsterRenderList.ForEach(holster => holster.MoveToPool());
         _holsterRenderList.Clear();
         _currentWeapon.MoveToPool();
