@@ -233,6 +233,25 @@ public sealed class ObjectiveRulesTests : RosterTest
         Assert.Equal(1, Shown());
     }
 
+    [Theory]
+    [InlineData(typeof(GameModeWarmupState), "_warmupInfoInstance")]
+    [InlineData(typeof(GameModeTeamFlipState), "_teamFlipInfoInstance")]
+    public void A_bomb_match_state_that_ends_lets_go_of_the_toast_that_it_showed(Type kind, string field)
+    {
+        GameInfoCanvas.Build().InitCanvas();
+        var state = Select(GameModeIdConverting.Defuse).States.First(kind.IsInstanceOfType);
+        var toast = kind.GetField(
+            field,
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        state.StartState();
+        Step(2);
+        Assert.NotNull(toast.GetValue(state));
+
+        state.StopState();
+        Assert.Null(toast.GetValue(state));
+    }
+
     private static GameModeData Select(GameModeIdConverting id)
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(id);

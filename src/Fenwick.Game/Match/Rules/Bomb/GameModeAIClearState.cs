@@ -45,5 +45,6 @@ public sealed class GameModeAIClearState : AbstractGameModeState
     {
         if (_teamFlipInfoInstance.Exists())
             _teamFlipInfoInstance.Object.Destroy();
+        _teamFlipInfoInstance = null;
     }
 }

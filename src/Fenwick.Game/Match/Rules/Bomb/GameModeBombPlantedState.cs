@@ -48,6 +48,7 @@ public sealed class GameModeBombPlantedState : GameModeRoundState
     {
         if (_c4plantedObjectReference.Exists())
             _c4plantedObjectReference.Object.Destroy();
+        _c4plantedObjectReference = null;
     }
 
     protected override void OnStateStart()

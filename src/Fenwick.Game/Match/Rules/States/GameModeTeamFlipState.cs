@@ -55,5 +55,6 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
     {
         if (_teamFlipInfoInstance.Exists())
             _teamFlipInfoInstance.Object.Destroy();
+        _teamFlipInfoInstance = null;
     }
 }

@@ -63,6 +63,7 @@ public sealed class GameModeWarmupState : AbstractGameModeState
         _durationCounterCoroutine.Stop();
         if (_warmupInfoInstance.Exists())
             _warmupInfoInstance.Object.Destroy();
+        _warmupInfoInstance = null;
         Players.CheckAndInitializeRoundScores();
         MessageBroker.Publish(this);
     }
