@@ -17,6 +17,8 @@ internal readonly record struct FrameCost(
 internal sealed class PlayerProcess(PlayerSetup setup)
 {
     private static readonly TimeSpan QuietLimit = TimeSpan.FromMinutes(3);
+    private const string NeverQuiet =
+        "A request to the server was neither answered nor failed, or a write to the disk never ended.";
 
     private readonly Journey _journey = JourneyCatalog.Create(setup.Journey);
     private readonly SteppedClock _clock = new(setup.Now);
@@ -99,8 +101,11 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                         GameApp.Shutdown();
                     else
                         Runtime.NotifyQuitting();
-                    WaitForQuiet();
-                    return 0;
+                    if (WaitForQuiet())
+                        return 0;
+                    // Nobody reads a request after the last frame, so a quit that never came to rest says so itself.
+                    Console.WriteLine(NeverQuiet);
+                    return 1;
             }
             line.SendReport(
                 Traffic.OpenConnections().Length > 0,
@@ -233,12 +238,11 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0)
         && !Prefs.IsAnyWriting;
 
-    private void WaitForQuiet()
+    private bool WaitForQuiet()
     {
-        if (!SpinWait.SpinUntil(IsQuiet, QuietLimit))
-            Ask(
-                RequestKind.Failed,
-                "A request to the server was neither answered nor failed, or a write to the disk never ended."
-            );
+        if (SpinWait.SpinUntil(IsQuiet, QuietLimit))
+            return true;
+        Ask(RequestKind.Failed, NeverQuiet);
+        return false;
     }
 }
