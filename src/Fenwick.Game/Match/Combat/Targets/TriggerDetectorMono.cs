@@ -96,6 +96,7 @@ public class TriggerDetectorMono : ContactSensor
     private IEnumerable<Wait> CheckExistingTriggers()
     {
         yield return Wait.Frame;
+        // A volume that the detector's collider still touches stays, since its entry would never be reported again.
         foreach (var volume in _activatedColliderList.Keys.ToArray())
             if (
                 !volume.InsideTheCollider(Transform.Position)

@@ -18,7 +18,7 @@ public sealed class PingCheckerCanvas : InGameCanvasBase
     /// <summary>Seconds from the start of a disconnect to the end of the match.</summary>
     private readonly float _disconnectTime = 5;
 
-    public Action? OnShowDisconnectIndicatorCompletedAction { get; private set; }
+    public Action? OnShowDisconnectIndicatorCompletedAction;
 
     /// <summary>Where the next ping sample goes; outside the buffer it starts over.</summary>
     public int CurrentPingCollectionIndex
