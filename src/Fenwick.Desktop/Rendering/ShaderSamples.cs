@@ -29,17 +29,49 @@ internal static class ShaderSamples
                     (model.Mesh, model.Material, model.Bones) = (skinned, material, [model.Transform])
                 );
         }
+        foreach (var material in Surfaces())
+            Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (Primitives.Cube, material));
         foreach (var material in Effects())
             Next().Add<MeshRenderer>(effect => (effect.Mesh, effect.Material) = (Primitives.Quad, material));
         return root;
     }
 
-    private static Material[] Models()
+    /// <summary>Worn by soldiers and what they carry, and so drawn skinned too.</summary>
+    internal static Material[] Models()
     {
         var shimmering = new Material();
         shimmering.SetFloat(ShaderKeys.InvulEnable, 1);
-        return [Material.Default, shimmering, Material.Outline(Color.White), new() { Blending = Blending.Alpha }];
+        var wornShimmering = Material.Lit(Color.White, Worn());
+        wornShimmering.SetFloat(ShaderKeys.InvulEnable, 1);
+        return
+        [
+            Material.Default,
+            shimmering,
+            Material.Outline(Color.White),
+            new() { Blending = Blending.Alpha },
+            Material.Lit(Color.White, Worn()),
+            wornShimmering,
+        ];
     }
+
+    /// <summary>
+    /// A map's walls and floors, which repeat a pattern over a lightmap, and the props that stand on them. What only a
+    /// map wears is sampled here all the same: the driver makes a part of each program's code anew in every process,
+    /// whatever it keeps on disk, and made at the warm-up of the first match it came on top of the map.
+    /// </summary>
+    internal static Material[] Surfaces()
+    {
+        var pattern = new Texture(16, 16) { Repeat = true, Mipmaps = true };
+        // A lightmap's sides are seldom powers of two.
+        var lightmap = new Texture(16, 12);
+        var glinting = Material.Lit(Color.White, Worn());
+        glinting.SetFloat(ShaderKeys.InvulEnable, 1);
+        glinting.SetColor(ShaderKeys.RimColor, Color.White);
+        return [Material.Baked(pattern, lightmap), Material.Baked(lightmap: lightmap), glinting];
+    }
+
+    /// <summary>A picture of a weapon's or a soldier's own, which neither repeats nor has smaller copies.</summary>
+    private static Texture Worn() => new(16, 8);
 
     private static Material[] Effects()
     {

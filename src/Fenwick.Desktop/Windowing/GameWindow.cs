@@ -294,6 +294,10 @@ public sealed class GameWindow : IDisposable
     {
         var samples = ShaderSamples.Build();
         _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        // A software renderer keeps on disk what it compiles of a program for each kind of picture, but makes the code
+        // that sets up its triangles anew in every process. Made here, into every kind of picture that a match's world
+        // is drawn into, it is no longer made at the end of the first map's load, on top of all that the map holds.
+        _painter.WarmUpWorld(Screen.Width, Screen.Height, ShaderSamples.PictureWidth);
         // A picture of the world taken in a match, such as the one a flash burns in, has a format of its own.
         var camera = samples.Get<Camera>()!;
         camera.Target = new RenderTexture(ShaderSamples.PictureWidth, ShaderSamples.PictureHeight)

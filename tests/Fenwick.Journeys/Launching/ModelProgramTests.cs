@@ -55,9 +55,45 @@ public sealed class ModelProgramTests
     public void The_sky_is_drawn_without_a_rim() =>
         Assert.Equal(ShaderSteps.Sky, ModelProgram.StepsFor(ShaderSteps.Sky));
 
-    private static ShaderSteps ProgramOf(string surface)
+    /// <summary>
+    /// What a match draws its world with is drawn at launch already: the driver makes a part of each program's code anew
+    /// in every process, and what the launch left out it made at the end of the first map's load.
+    /// </summary>
+    [Theory]
+    [InlineData("a map's patterned wall", false)]
+    [InlineData("a map's lit detail", false)]
+    [InlineData("a weapon's skin", false)]
+    [InlineData("a soldier's skin", true)]
+    [InlineData("a soldier's skin, shimmering after his spawn", true)]
+    [InlineData("a pickup that glints", false)]
+    public void The_launch_samples_every_program_that_a_match_draws_its_world_with(string surface, bool skinned)
     {
-        var renderer = MeshRenderer.Create(Primitives.Cube, Surfaces[surface](), name: surface);
+        Runtime.Reset();
+        var material = WornInMatches[surface]();
+        Renderer renderer = skinned
+            ? new SceneObject(surface).Add<SkinnedMeshRenderer>(model =>
+                (model.Mesh, model.Material, model.Bones) = (Primitives.Cube, material, [model.Transform])
+            )
+            : MeshRenderer.Create(Primitives.Cube, material, name: surface);
+        var samples = ShaderSamples.Build();
+        Assert.Contains(ProgramOf(renderer), samples.GetAllInChildren<MeshRenderer>().Select(ProgramOf));
+    }
+
+    private static readonly Dictionary<string, Func<Material>> WornInMatches = new()
+    {
+        ["a map's patterned wall"] = () => Material.Baked(new Texture(8, 8) { Repeat = true, Mipmaps = true }, Pattern),
+        ["a map's lit detail"] = () => Material.Baked(lightmap: Pattern),
+        ["a weapon's skin"] = () => Material.Lit(Color.White, Pattern),
+        ["a soldier's skin"] = () => Material.Lit(Color.White, Pattern),
+        ["a soldier's skin, shimmering after his spawn"] = () => Shimmering(Material.Lit(Color.White, Pattern)),
+        ["a pickup that glints"] = () => Rimmed(Shimmering(Material.Lit(Color.White, Pattern))),
+    };
+
+    private static ShaderSteps ProgramOf(string surface) =>
+        ProgramOf(MeshRenderer.Create(Primitives.Cube, Surfaces[surface](), name: surface));
+
+    private static ShaderSteps ProgramOf(Renderer renderer)
+    {
         var look = new Look(new DrawItem(renderer, renderer.Material!, renderer.Bounds, 1, false), sunShare: 1);
         return ModelProgram.StepsFor(look.Steps);
     }
