@@ -86,6 +86,44 @@ public sealed class MemorySettlingTests : GameTest
         );
     }
 
+    /// <summary>
+    /// The menu collects its young generation, and the whole heap only in the background: neither closes the gaps that
+    /// closed windows leave between the large objects that stay, and home's settling does.
+    /// </summary>
+    [Fact]
+    public void Settling_the_menu_collects_the_whole_heap_and_closes_the_gaps_between_large_objects()
+    {
+        var kept = LeaveGapsBetweenLargeObjects();
+        var holes = GC.GetGCMemoryInfo().FragmentedBytes;
+        Assert.True(holes > GapBytes, "The test left no gaps.");
+
+        MemoryManagerMono.SettleMenu();
+        var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(settled.Compacted, "Home's settling did not compact the heap.");
+        Assert.True(
+            settled.FragmentedBytes < holes - GapBytes / 2,
+            $"The gaps stayed: {settled.FragmentedBytes >> 20} MB of {holes >> 20} MB."
+        );
+        GC.KeepAlive(kept);
+
+        // Home is stopped for it only once the heap has grown again since.
+        MemoryManagerMono.SettleMenu();
+        Assert.Equal(settled.Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+    }
+
+    private const int GapBytes = 16 << 20;
+
+    /// <summary>Pictures of a megabyte, every other one let go of, collected whole without compacting, as in the background.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static byte[][] LeaveGapsBetweenLargeObjects()
+    {
+        var pictures = Enumerable.Range(0, 2 * (GapBytes >> 20)).Select(_ => new byte[1 << 20]).ToArray();
+        var kept = pictures.Where((_, i) => i % 2 == 0).ToArray();
+        Array.Clear(pictures);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        return kept;
+    }
+
     /// <summary>Leaves garbage of large objects, made where no collection can start before they all stand.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void GrowLargeObjects()

@@ -35,6 +35,7 @@ public sealed class MemoryManagerMono : Component
         {
             LetCollectorGo();
             _needsToUnloadUnusedAssets = _inGame = _isMemoryCoroutineStarted = false;
+            _compactedInMenu = 0;
             _instance = null;
         };
 
@@ -102,8 +103,30 @@ public sealed class MemoryManagerMono : Component
     /// Call once home has come back over windows that have closed, or after a match, and stands with nothing over it: the
     /// code that only they ran is handed back now, on a spare core, where the platform's own look at it came only every
     /// half a minute, so that what the menu holds no longer depends on when it is read.
+    /// <para>
+    /// Once the collector's heap has grown by <see cref="GrowthBeforeCompactingMenu"/> since home last compacted it, it
+    /// is also collected whole and compacted, large objects too. The menu collects its young generation, and the whole
+    /// heap only in the background, which leaves what closed windows let go of in the old generation, and the gaps
+    /// among what stays, committed: after a match or a round of the windows, some tens of megabytes. It holds home up
+    /// for a few tens of milliseconds, once in several returns.
+    /// </para>
     /// </summary>
-    public static void SettleMenu() => Runtime.Settle();
+    public static void SettleMenu()
+    {
+        Runtime.Settle();
+        if (GC.GetGCMemoryInfo().TotalCommittedBytes - _compactedInMenu <= GrowthBeforeCompactingMenu)
+            return;
+        LetCollectorGo();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _compactedInMenu = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    }
+
+    /// <summary>How much the collector's heap may grow, since home last compacted it, before home's settling does so again.</summary>
+    internal const long GrowthBeforeCompactingMenu = 16L << 20;
+
+    /// <summary>What the collector's heap held just after home last compacted it.</summary>
+    private static long _compactedInMenu;
 
     /// <summary>
     /// What the platform keeps of a load after it ends: the C heap keeps the blocks freed in it, the driver's buffers
