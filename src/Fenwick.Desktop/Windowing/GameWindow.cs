@@ -99,6 +99,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the driver holds for the game's pictures, meshes and surfaces.</summary>
     public long TextureAndMeshBytes => _gpu.ResidentBytes + _painter.KeptBytes + _painter.PageBytes;
 
+    /// <summary>Of those, what the pictures that keep a still frame of the menu take.</summary>
+    public long StillFrameBytes => _painter.KeptBytes;
+
+    /// <summary>Of those, what the interface's pages of glyphs and pictures take.</summary>
+    public long InterfacePageBytes => _painter.PageBytes;
+
     /// <summary>
     /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between
     /// <see cref="Submit"/> and <see cref="Show"/> runs beside it. A graphics card queues frames by itself, and there

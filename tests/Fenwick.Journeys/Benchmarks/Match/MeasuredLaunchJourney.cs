@@ -102,7 +102,7 @@ internal sealed class MeasuredLaunchJourney : Journey
             timeline?.Mark("fought");
             runPeak = Math.Max(menuPeak, peak);
             await Census("fight");
-            shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
+            shares = MemoryShares.Take(Host.ExecutableWindow);
             (counts["fightThreads"], counts["fightCompiledMethods"]) = MemoryShares.Counts();
         }
         if (Argument == AndFight)
@@ -112,7 +112,7 @@ internal sealed class MeasuredLaunchJourney : Journey
             await Census("menu");
             process.Refresh();
             menu = process.WorkingSet64;
-            menuShares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
+            menuShares = MemoryShares.Take(Host.ExecutableWindow);
             (counts["menuThreads"], counts["menuCompiledMethods"]) = MemoryShares.Counts();
         }
         if (peak == 0)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Fenwick.Desktop.Windowing;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
 
@@ -9,9 +10,10 @@ internal static partial class MemoryShares
 {
     private const double Megabyte = 1 << 20;
 
-    /// <param name="textureAndMeshBytes">What the renderer says it gave the driver, which a software driver keeps in its own heap.</param>
-    public static Dictionary<string, double> Take(long textureAndMeshBytes)
+    /// <param name="window">Whose renderer says what it gave the driver, which a software driver keeps in its own heap.</param>
+    public static Dictionary<string, double> Take(GameWindow? window)
     {
+        var textureAndMeshBytes = window?.TextureAndMeshBytes ?? 0;
         var kilobytes = new Dictionary<string, long>();
         var share = "";
         foreach (var line in File.ReadLines("/proc/self/smaps"))
@@ -30,6 +32,12 @@ internal static partial class MemoryShares
         shares.Remove("anonymous");
         shares["managedHeap"] = managed;
         shares["texturesAndMeshes"] = drawn;
+        // Of those, the pictures that keep a still frame of the menu, and the pages of the interface's glyphs and pictures.
+        if (window is not null)
+            (shares["stillFrames"], shares["interfacePages"]) = (
+                window.StillFrameBytes / Megabyte,
+                window.InterfacePageBytes / Megabyte
+            );
         shares["nativeHeap"] = Math.Max(0, anonymous - managed - drawn);
         // What of those shares is held without being used: the collector's committed room beyond the objects that it
         // holds, of which the holes it left between them, and the C heap's freed blocks that it keeps for later.

@@ -50,7 +50,7 @@ internal sealed class MemoryTimeline : IDisposable
             line.Append(CultureInfo.InvariantCulture, $"{started / 1000:F2}");
             while (_marks.TryDequeue(out var mark))
                 line.Append(" #").Append(mark);
-            var shares = MemoryShares.Take(0);
+            var shares = MemoryShares.Take(null);
             var status = File.ReadLines("/proc/self/status").ToList();
             line.Append(CultureInfo.InvariantCulture, $" rss={Status(status, "VmRSS:") / 1024:F1}");
             // The kernel's own high-water mark catches a peak that falls between two samples.
