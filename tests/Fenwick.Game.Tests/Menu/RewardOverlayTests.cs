@@ -66,6 +66,29 @@ public sealed class RewardOverlayTests : ItemTest
         Assert.Contains(name, Assert.Single(received).GetAllInChildren<Label>().Select(label => label.Text));
     }
 
+    /// <summary>Boots take no cards, yet a reward of them shows them as any other item of the arsenal.</summary>
+    [Fact]
+    public void A_reward_of_boots_shows_their_card_with_their_picture_name_rarity_and_count()
+    {
+        Own(Held("9"), Held("19"), Held("65"), Held("86"));
+        var boots = PlayfabLocalLayer.Instance.GetPlayerBootData(86)!;
+        Overlays.EnqueueClassicReward(new PlayfabItemContent("86", 1));
+        var reveal = VFXSettings.Instance.UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer.SequenceDuration;
+        Runtime.StepFor(reveal + 0.5f);
+
+        var displayer = Assert.Single(
+            Assert.Single(Classic).GetAllInChildren<UIOverlayClassicRewardShowArsenalDisplayer>()
+        );
+        var texts = displayer.GetAllInChildren<Label>().Where(Showing).Select(label => label.Text).ToList();
+        Assert.Contains(boots.DisplayName.ToUpper(Utility.LanguageCulture), texts);
+        Assert.Contains(boots.RaritySettings.LocalizedName.ToString(), texts);
+        var card = Assert.Single(displayer.GetAllInChildren<AbstractOverlayRewardItemView>());
+        Assert.Contains("x1", card.GetAllInChildren<Label>().Where(Showing).Select(label => label.Text));
+        var picture = AssetLibrary.Find<Sprite>(InventorySettings.Instance.GetBoot(86)!.AdressableKillCamSprite);
+        Assert.NotNull(picture);
+        Assert.Contains(card.GetAllInChildren<Image>(), image => image.Sprite == picture);
+    }
+
     [Fact]
     public void An_upgrade_shown_over_a_chest_lets_go_once_closed_so_that_a_later_unlock_still_asks_for_its_offers()
     {
@@ -236,6 +259,8 @@ public sealed class RewardOverlayTests : ItemTest
     }
 
     private static int Count(EventOverlayRewardShow heard) => heard.RewardItemContent.Count;
+
+    private static bool Showing(Label label) => label.Object.ActiveInHierarchy && label.Text.Length > 0;
 
     private static PlayfabItemContent Coins(int amount) => new("Currency_SC", amount);
 

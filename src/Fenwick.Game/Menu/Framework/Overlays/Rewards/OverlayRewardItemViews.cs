@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
 
-/// <summary>The card views of a reward, one for each class of item that has a card.</summary>
+/// <summary>The card views of a reward, one for each class of item that has a card, and one for boots.</summary>
 public static class OverlayRewardItemViews
 {
     public static Prefab<AbstractOverlayRewardItemView>[] All =>
@@ -10,6 +10,7 @@ public static class OverlayRewardItemViews
             Prefab<AbstractOverlayRewardItemView>.WithSample(OverlayRewardItemViewArmor.Build),
             Prefab<AbstractOverlayRewardItemView>.WithSample(OverlayRewardItemViewCharacter.Build),
             Prefab<AbstractOverlayRewardItemView>.WithSample(OverlayRewardItemViewHelmet.Build),
+            Prefab<AbstractOverlayRewardItemView>.WithSample(OverlayRewardItemViewBoot.Build),
         ];
 }
 

@@ -369,6 +369,10 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
             case Keys.ItemClass.Helmet:
                 ShowItem(PlayfabLocalLayer.Instance.GetPlayerHelmetData(id));
                 break;
+            // Boots come as a reward too, the daily login's among them, and are named and ranked as armour is.
+            case Keys.ItemClass.BootArmor:
+                ShowItem(PlayfabLocalLayer.Instance.GetPlayerBootData(id));
+                break;
             case Keys.ItemClass.Character:
                 ShowItem(PlayfabLocalLayer.Instance.GetPlayerCharacterData(id));
                 _nameText.Color = Palette.Text;
