@@ -329,8 +329,9 @@ public sealed partial class MissionSettings
         return mission;
     }
 
-    public static MissionSettings CreateAsset() =>
-        new()
+    public static MissionSettings CreateAsset()
+    {
+        var settings = new MissionSettings
         {
             _facebookLoginMission = new FacebookLoginMission
             {
@@ -353,5 +354,25 @@ public sealed partial class MissionSettings
             _uiOverlayMissionProgress = () => UIOverlayMissionProgress.Build(),
             // Missions are there from a player's very first start.
             _missionLevelCheck = new OnBoardLevelCheck { _limit = 0 },
+        };
+        foreach (
+            var mission in settings
+                .DailyMissionContainer.SelectMany(day => day.DailyMissionList)
+                .Concat(settings.OneTimeMainMissions.DailyMissionList)
+                .Concat(settings.MainMissionFromSettings)
+                .Concat(settings.AllSeasonalMissionData)
+                .Append(settings._facebookLoginMission!)
+        )
+            (mission.RedDotCategories, mission.RedDotUniqueId) = ([DotOf(mission.MissionType)], mission.MissionID);
+        return settings;
+    }
+
+    /// <summary>A waiting reward dots the tab that lists its mission.</summary>
+    private static RedDotMainCategory DotOf(MissionTypes type) =>
+        type switch
+        {
+            MissionTypes.Main => RedDotMainCategory.MainMission,
+            MissionTypes.Seasonal => RedDotMainCategory.SeaonalMissions,
+            _ => RedDotMainCategory.DailyMission,
         };
 }

@@ -161,6 +161,23 @@ public sealed class RedDotTests : ItemTest
         Assert.Equal(dotted ? ["1"] : [], Entries(RedDotMainCategory.DailySupplyPack).Select(entry => entry.Name));
     }
 
+    [Fact]
+    public void A_waiting_mission_reward_dots_its_own_tab_under_its_id_but_an_extra_main_mission_does_not()
+    {
+        Own();
+        var missions = MissionSettings.Instance;
+        var daily = missions.DailyMissionContainer[0].DailyMissionList[0];
+        var main = missions.OneTimeMainMissions.DailyMissionList[0];
+        var extra = missions.MainMissionFromSettings[0];
+        missions.DailyMissionFromManager.Add(daily);
+        missions.MainMissionFromManager.Add(extra);
+        foreach (var mission in new[] { daily, main, extra })
+            mission.SetCurrentProgress(mission.TargetValue, 0);
+        Dots.UpdateDots(forced: true);
+        Assert.Equal([daily.MissionID], Entries(RedDotMainCategory.DailyMission).Select(entry => entry.Name));
+        Assert.Equal([main.MissionID], Entries(RedDotMainCategory.MainMission).Select(entry => entry.Name));
+    }
+
     [Theory]
     [InlineData(1, 3, 0, false, true)]
     [InlineData(0, 3, 0, false, false)]

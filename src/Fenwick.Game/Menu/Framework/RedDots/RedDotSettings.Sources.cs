@@ -228,18 +228,14 @@ public sealed partial class RedDotSettings
         if (!MissionSettings.IsLoaded)
             return;
         var missions = MissionSettings.Instance;
-        AddWaitingRewards(missions.OneTimeMainMissions.DailyMissionList, RedDotMainCategory.MainMission);
-        AddWaitingRewards(missions.MainMissionFromManager, RedDotMainCategory.MainMission);
-        AddWaitingRewards(missions.DailyMissionFromManager, RedDotMainCategory.DailyMission);
-        AddWaitingRewards(missions.PlayerSeasonalMissions ?? [], RedDotMainCategory.SeaonalMissions);
-    }
-
-    /// <summary>A mission whose tier is reached and not yet collected is a reason to go to the missions.</summary>
-    private void AddWaitingRewards(IEnumerable<MissionDataBase> missions, RedDotMainCategory category)
-    {
-        foreach (var mission in missions)
-            if (mission is { IsFinished: true, RewardCollected: false, IsCollectable: true })
-                Add([category], mission.MissionID);
+        foreach (
+            var mission in missions
+                .OneTimeMainMissions.DailyMissionList.Concat(missions.DailyMissionFromManager)
+                .Concat(missions.PlayerSeasonalMissions ?? [])
+        )
+            // A mission whose tier is reached and not yet collected is a reason to go to the missions.
+            if (mission is { IsFinished: true, RewardCollected: false })
+                Add(mission.RedDotCategories, mission.RedDotUniqueId);
     }
 
     private IEnumerable<Wait> LateUpdateMissions()
