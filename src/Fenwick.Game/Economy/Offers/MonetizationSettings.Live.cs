@@ -357,7 +357,7 @@ public sealed partial class MonetizationSettings
         {
             if (CreateOnBoard(data, record) is not { } rule)
             {
-                Trace("Null offer onboard :  " + data.OnboardName);
+                TraceError("Null offer onboard :  " + data.OnboardName);
                 continue;
             }
             yield return rule;

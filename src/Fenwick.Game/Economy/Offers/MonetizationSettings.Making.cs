@@ -28,6 +28,13 @@ public sealed partial class MonetizationSettings
             Log.Warning(message);
     }
 
+    /// <summary>An offer that names a rule the game lacks is a fault of the document, reported while the logs are on.</summary>
+    private static void TraceError(string message)
+    {
+        if (DebugSettings.LogsActive)
+            Log.Error(message);
+    }
+
     /// <summary>An offer of the document, or null when it cannot or must not be made now.</summary>
     public PopupDataHandler? CreateOffer(OfferData offerData, bool overrideDate = false)
     {
@@ -79,7 +86,7 @@ public sealed partial class MonetizationSettings
             {
                 if (CreateOnBoard(data, offer) is not { } rule)
                 {
-                    Trace("Null offer onboard :  " + data.OnboardName);
+                    TraceError("Null offer onboard :  " + data.OnboardName);
                     continue;
                 }
                 rules.Add(rule);

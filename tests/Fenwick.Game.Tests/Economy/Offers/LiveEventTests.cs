@@ -64,6 +64,28 @@ public sealed class LiveEventTests : ItemTest
     }
 
     [Fact]
+    public void A_rule_that_the_game_lacks_is_left_out_of_a_live_offer_as_an_error_while_the_logs_are_on()
+    {
+        var offer = Spring();
+        offer.OnboardArray = [new() { OnboardName = "no_such_rule" }];
+        Offers.SetMonetizationSettings(new() { LiveOfferArray = [offer] });
+        DebugSettings.LogsActive = true;
+        try
+        {
+            Offers.GenerateLiveOffers();
+        }
+        finally
+        {
+            DebugSettings.LogsActive = false;
+        }
+        Assert.Equal(
+            ["can_buy_item", "timer_check"],
+            Offers.AvailableRuntimeLiveOffers.Single().PopupData.OnBoardCheckBases!.Select(rule => rule?.Name)
+        );
+        Assert.Equal(["Null offer onboard :  no_such_rule"], TakeErrors());
+    }
+
+    [Fact]
     public void A_live_track_gets_the_road_that_its_record_names_and_none_when_no_road_has_that_kind()
     {
         MilestoneData Track() => new() { ItemArray = [new MilestoneItem(0, "Currency_SC", 100, 1)] };

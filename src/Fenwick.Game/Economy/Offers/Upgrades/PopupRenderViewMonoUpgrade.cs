@@ -359,7 +359,8 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
 
     private UpgradeResult UpgradeWith(bool instant, bool free)
     {
-        var result = PlayfabLocalLayer.Instance.Upgrade(_targetItem!, out var upgraded, free, instant);
+        // Only an upgrade that the player pays for earns experience.
+        var result = PlayfabLocalLayer.Instance.Upgrade(_targetItem!, out var upgraded, free, instant, earnXP: !free);
         _targetItem = upgraded;
         return result;
     }
