@@ -14,6 +14,14 @@ internal sealed class InterfaceLayer
         _coverage,
         _pictureIsStraight,
         _pageStretch;
+
+    /// <summary>For triangles with no picture, whose colour is all there is: a software renderer then reads no texel.</summary>
+    private readonly uint _plain;
+    private readonly int _plainScreenSize,
+        _plainCoverage;
+
+    /// <summary>The size of the picture being drawn into, which the plain program is told as it is switched to.</summary>
+    private (float Width, float Height) _size;
     private readonly VertexStream<InterfaceVertex> _stream;
 
     /// <summary>The two triangles of a plain backdrop over the whole screen.</summary>
@@ -44,6 +52,9 @@ internal sealed class InterfaceLayer
         _coverage = _gl.GetUniformLocation(_program, "coverage");
         _pictureIsStraight = _gl.GetUniformLocation(_program, "pictureIsStraight");
         _pageStretch = _gl.GetUniformLocation(_program, "pageStretch");
+        _plain = ShaderCompiler.Build(_gl, "interface", "#define PLAIN");
+        _plainScreenSize = _gl.GetUniformLocation(_plain, "screenSize");
+        _plainCoverage = _gl.GetUniformLocation(_plain, "coverage");
         _pagesGrow = _gl.IsExtensionPresent("ARB_copy_image");
         _stream = new(
             gpu,
@@ -81,6 +92,7 @@ internal sealed class InterfaceLayer
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.UseProgram(_program);
         _gl.Uniform2(_screenSize, (float)width, height);
+        _size = (width, height);
         if (boxes is null)
         {
             // A software renderer fills a cleared screen outright, where it would shade and blend each pixel of a backdrop.
@@ -182,12 +194,28 @@ internal sealed class InterfaceLayer
             straight = -1,
             stretch = -1;
         var sharp = false;
+        var plain = false;
         foreach (var (paint, whole, wholeCount) in batches)
         {
             var first = Math.Max(whole, from);
             var count = whole + wholeCount - first;
             if (count <= 0)
                 continue;
+            // The white texture that a batch with no picture would read leaves its colour as it is.
+            if (paint is { Page: null, Texture: null } != plain)
+            {
+                plain = !plain;
+                _gl.UseProgram(plain ? _plain : _program);
+                if (plain)
+                    _gl.Uniform2(_plainScreenSize, _size.Width, _size.Height);
+                coverage = -1;
+            }
+            if (plain)
+            {
+                Set(_plainCoverage, ref coverage, paint.Additive ? 0 : 1);
+                _stream.Draw(first, count);
+                continue;
+            }
             if (bound is not { } before || before.Page != paint.Page || before.Texture != paint.Texture)
             {
                 if (paint.Page is { } page)
@@ -205,6 +233,8 @@ internal sealed class InterfaceLayer
         }
         if (sharp)
             _gl.BindSampler(0, 0);
+        if (plain)
+            _gl.UseProgram(_program);
     }
 
     private void Set(int uniform, ref float sent, float value)

@@ -343,12 +343,18 @@ public sealed class GameWindow : IDisposable
         Sample(canvas, Small, image => image.Sprite = Sprite.Solid);
         Sample(canvas, Large, image => image.Sprite = Sprite.Solid);
         Sample(canvas, Large, image => image.Texture = picture);
+        Sample(canvas, Large, image => image.Sprite = ShadedSample);
         _painter.WarmUpInterface(Screen.Width, Screen.Height);
         canvas.Object.DestroyNow();
         picture.Free();
         // What the screen showed meanwhile is not the game's.
         _painter.Unshown();
     }
+
+    /// <summary>A picture whose fade is shaded in the corners of its pieces, which the interface draws with no texture.</summary>
+    private static readonly Sprite ShadedSample = Sprite
+        .FromDrawing("shaded sample", new(128), _ => { })
+        .ClearWithin(32, 64);
 
     private static void Sample(Canvas canvas, int size, Action<Fenwick.Engine.Interface.Drawing.Image> show)
     {

@@ -64,10 +64,10 @@ public static class Shapes
             "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
         )
         .Soft()
-        .ClearWithin(VignetteClear);
+        .ClearWithin(VignetteSolid / 2, VignetteSolid);
 
-    /// <summary>The gradient is clear out to 46 units from the centre, and a filtered texel reaches under a unit.</summary>
-    private const float VignetteClear = 44;
+    /// <summary>The gradient's radius, .72 of the side, at which it turns solid; it is clear out to half of that.</summary>
+    private const float VignetteSolid = 0.72f * 128;
 
     /// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
     public static readonly Sprite Band = Svg(

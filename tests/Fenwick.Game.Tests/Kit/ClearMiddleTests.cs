@@ -51,6 +51,40 @@ public sealed class ClearMiddleTests
     }
 
     /// <summary>
+    /// A vignette reads no picture: its corners carry its fade, which between them comes out within a shade of the
+    /// gradient that it is drawn from, clear at half its radius and solid at the whole.
+    /// </summary>
+    [Fact]
+    public void A_vignette_shades_its_fade_in_its_corners_as_its_gradient_runs()
+    {
+        Ui.Screen(0, Ui.Box(Palette.Bad, Shapes.Vignette).Fill());
+        var list = InterfacePainter.Paint();
+        var vertices = list.Vertices.ToArray();
+        Assert.All(list.Batches.ToArray(), batch => Assert.Equal(new InterfacePaint(null), batch.Paint));
+        var size = Shapes.Vignette.Size;
+        float Gradient(Vector2 point)
+        {
+            var fromMiddle = ((point / new Vector2(Width, Height) - new Vector2(0.5f)) * size).Length();
+            return 255 * Math.Clamp((fromMiddle / (0.72f * size.X) - 0.5f) / 0.5f, 0, 1);
+        }
+        foreach (var v in vertices)
+            Assert.Equal(Gradient(new(v.X, Height - v.Y)), v.A, 0.51f);
+
+        for (float y = 0.37f; y < Height; y += 7)
+        for (float x = 0.61f; x < Width; x += 7)
+        {
+            var point = new Vector2(x, Height - y);
+            for (int i = 0; i < vertices.Length; i += 3)
+                if (Inside(point, vertices[i], vertices[i + 1], vertices[i + 2]))
+                    Assert.Equal(
+                        Gradient(new(x, y)),
+                        Interpolated(point, vertices[i], vertices[i + 1], vertices[i + 2]),
+                        1f
+                    );
+        }
+    }
+
+    /// <summary>
     /// A sunburst sends only its rays, each pixel at most once and with the part of the picture that one rectangle
     /// would show there, and covers every ray with the margin of its smoothed edges.
     /// </summary>
@@ -120,6 +154,16 @@ public sealed class ClearMiddleTests
             (covered, samples) = (covered + covering, samples + 1);
         }
         Assert.InRange(covered, 0.8f * samples, 0.86f * samples);
+    }
+
+    /// <summary>The opacity that a renderer gives the point, between the opacities of the triangle's corners.</summary>
+    private static float Interpolated(Vector2 point, InterfaceVertex a, InterfaceVertex b, InterfaceVertex c)
+    {
+        float Area(Vector2 p, InterfaceVertex q, InterfaceVertex r) =>
+            (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        var whole = Area(new(a.X, a.Y), b, c);
+        var (wa, wb) = (Area(point, b, c) / whole, Area(point, c, a) / whole);
+        return wa * a.A + wb * b.A + (1 - wa - wb) * c.A;
     }
 
     private static bool Inside(Vector2 point, InterfaceVertex a, InterfaceVertex b, InterfaceVertex c)

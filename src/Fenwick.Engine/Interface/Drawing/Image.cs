@@ -21,6 +21,9 @@ public sealed class Image : Graphic
     /// <summary>The sides of what is left out of a picture's clear middle: nearly all of the circle, for a few dozen triangles.</summary>
     private const int ClearSides = 16;
 
+    /// <summary>The sides of the clear middle of a picture whose fade out of it is shaded in the corners.</summary>
+    private const int ShadedSides = 64;
+
     /// <summary>In pixels: the largest sliced picture that is laid out whole.</summary>
     private const float MostWhole = 160 * 160;
 
@@ -164,6 +167,8 @@ public sealed class Image : Graphic
             (coveredMin, coveredMax) = entry.Covered;
             _copied = (texture, texture.Version);
         }
+        else if (sprite.IsVector && Shades(sprite, sliced))
+            even = Even.Both;
         else if (sprite.IsVector)
         {
             var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
@@ -221,11 +226,14 @@ public sealed class Image : Graphic
         void AddAroundMiddle(Vector2 from, Vector2 to, float radius)
         {
             var half = sprite.Size / 2;
-            Span<Vector2> inner = stackalloc Vector2[ClearSides + 1];
-            Span<Vector2> outer = stackalloc Vector2[ClearSides + 1];
-            for (int i = 0; i <= ClearSides; i++)
+            // A fade shaded in the corners runs straight between them, where the picture's runs round: with this many
+            // sides, the two part by less than a shade of the 256 that a pixel holds.
+            int sides = Shades(sprite, sliced) ? ShadedSides : ClearSides;
+            Span<Vector2> inner = stackalloc Vector2[sides + 1];
+            Span<Vector2> outer = stackalloc Vector2[sides + 1];
+            for (int i = 0; i <= sides; i++)
             {
-                var (sin, cos) = MathF.SinCos((i % ClearSides + 0.5f) * MathF.Tau / ClearSides);
+                var (sin, cos) = MathF.SinCos((i % sides + 0.5f) * MathF.Tau / sides);
                 var ray = new Vector2(cos, sin);
                 inner[i] = half + ray * radius;
                 outer[i] = half + ray * Math.Min(half.X / Math.Abs(cos), half.Y / Math.Abs(sin));
@@ -233,7 +241,7 @@ public sealed class Image : Graphic
             ReadOnlySpan<Vector2> borderCorners = [half, new(-half.X, half.Y), -half, new(half.X, -half.Y)];
             Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
             Span<(float Turn, Vector2 At)> within = stackalloc (float, Vector2)[borderCorners.Length];
-            for (int i = 0; i < ClearSides; i++)
+            for (int i = 0; i < sides; i++)
             {
                 var (start, end) = (outer[i] - half, outer[i + 1] - half);
                 float wedge = Turn(start, end);
@@ -257,7 +265,12 @@ public sealed class Image : Graphic
                 var share = point / sprite.Size;
                 var position = from + share * (to - from);
                 var uv = new Vector2(uvMin.X + share.X * (uvMax.X - uvMin.X), uvMax.Y - share.Y * (uvMax.Y - uvMin.Y));
-                return new(position, uv, ShadeAt(position));
+                var shade = ShadeAt(position);
+                if (Shades(sprite, sliced))
+                    shade.W *= Num.Clamp01(
+                        (Vector2.Distance(point, half) - sprite.ClearRadius) / (sprite.SolidRadius - sprite.ClearRadius)
+                    );
+                return new(position, uv, shade);
             }
 
             // How far anticlockwise b lies from a, from 0 to a whole turn.
@@ -503,6 +516,14 @@ public sealed class Image : Graphic
         && Segments == 1
         && texture.Smooth
         && !texture.Repeat;
+
+    /// <summary>
+    /// Whether the picture's fade out of its clear middle is shaded in the corners of its pieces, with nothing to read:
+    /// a software renderer then only blends each pixel, where it would also look up a texel for it. Such a picture is
+    /// not rasterised at all.
+    /// </summary>
+    private static bool Shades(Sprite sprite, bool sliced) =>
+        sprite.SolidRadius > sprite.ClearRadius && sprite.ClearRadius > 0 && !sliced;
 
     /// <summary>Large pictures come in steps, so that one that is being resized does not flood the atlas.</summary>
     private static int RasterSize(float pixels) =>

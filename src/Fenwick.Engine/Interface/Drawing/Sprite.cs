@@ -125,9 +125,15 @@ public sealed class Sprite
     /// </summary>
     public float ClearRadius { get; private set; }
 
-    public Sprite ClearWithin(float radius)
+    /// <summary>
+    /// Where it is above 0: from <see cref="ClearRadius"/> out to this distance, the picture turns evenly from clear to
+    /// solid white, and stays solid beyond, so that an image can shade that in its corners rather than read the picture.
+    /// </summary>
+    public float SolidRadius { get; private set; }
+
+    public Sprite ClearWithin(float radius, float solidFrom = 0)
     {
-        ClearRadius = radius;
+        (ClearRadius, SolidRadius) = (radius, solidFrom);
         return this;
     }
 
