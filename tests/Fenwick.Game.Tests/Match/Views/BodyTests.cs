@@ -249,25 +249,34 @@ public sealed class BodyTests : ViewTest
     }
 
     [Fact]
-    public void A_pooled_body_lets_go_of_the_weapon_that_it_held_once_the_pool_destroys_the_weapon()
+    public void A_pooled_body_lets_go_of_the_weapon_that_it_held_its_grip_and_its_sprint_once_their_pools_destroy_them()
     {
         var player = Join(2, PlayerTeam.BlueTeam);
         var model = Embody(player);
-        var hands = model.ThirdPersonViewHolderMono.InGameInventoryController;
+        var holder = model.ThirdPersonViewHolderMono;
+        var hands = holder.InGameInventoryController;
         Draw(player, Rifle);
         var weapon = hands.EquippedWeaponView!;
+        const System.Reflection.BindingFlags Own =
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var sprint = typeof(ThirdPersonViewHighlightControllerMono).GetField("_fxSprint", Own)!;
+        Assert.NotNull(sprint.GetValue(holder.PersonViewHighlighController));
+        Assert.NotNull(hands.AnimatorIKController._leftHandIKTarget);
 
         model.MoveToPool();
         Step(2);
         GlobalRenderViewMonoPool<PlayerInGameInventoryWeaponView>.Instance.ReleaseAll();
+        GlobalRenderViewMonoPool<CharacterVFXRenderViewMono>.Instance.ReleaseAll();
         Step();
 
         Assert.True(weapon.IsDestroyed);
         var latest = typeof(AbstractRenderViewController<PlayerInGameInventoryWeaponView>).GetField(
             "_latestInstantiatedItem",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            Own
         )!;
         Assert.Null(latest.GetValue(hands));
+        Assert.Null(hands.AnimatorIKController._leftHandIKTarget);
+        Assert.Null(sprint.GetValue(holder.PersonViewHighlighController));
     }
 
     [Fact]

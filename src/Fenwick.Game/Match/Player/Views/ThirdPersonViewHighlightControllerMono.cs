@@ -171,6 +171,9 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             _fxSprint.KillVFX();
     }
 
+    /// <summary>For a model that returns to its pool: the next player's start asks for the sprint's effect again.</summary>
+    internal void ReleaseSprintEffect() => Release(ref _fxSprint);
+
     private static void Release(ref CharacterVFXRenderViewMono? effect)
     {
         if (effect.Exists())

@@ -94,6 +94,9 @@ public sealed partial class ThirdPersonViewHolderMono
         RaycastTriggerHolder.InitializeRaycastTriggerHolder(null);
         _triggerDetector.Initialize(null, checkExistingTriggers: false);
         InGameInventoryController.Shooter?.ShootDirectionCalculator = InGameInventoryController;
+        // The weapon's grip and the sprint's dust go with the scene that holds their pools.
+        _animatorIKController.ChangeLeftHandIKTarget(null, false);
+        PersonViewHighlighController.ReleaseSprintEffect();
     }
 
     protected override void OnCreate() =>
