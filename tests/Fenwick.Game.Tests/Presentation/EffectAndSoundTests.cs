@@ -446,6 +446,19 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         Assert.Equal(["event:/ambience/wind"], Heard);
     }
 
+    [Fact]
+    public void A_zone_that_goes_with_its_map_is_no_longer_the_one_whose_ambience_plays()
+    {
+        Template.Of<AmbientManager>();
+        var zone = Template.Of<AmbientChanger>(zone => zone._audiocomponent = AudioComponent.Of("ambience/wind"));
+        new SceneObject("Camera").Add<Camera>().Object.Add<ActiveCameraChanger>();
+        Step(180);
+        Assert.Same(zone, AmbientChanger.CurrentAmbientChanger);
+
+        zone.Object.DestroyNow();
+        Assert.Null(AmbientChanger.CurrentAmbientChanger);
+    }
+
     private sealed class Pad : IHaptics
     {
         public List<float> Felt { get; } = [];

@@ -19,7 +19,13 @@ public sealed class AmbientChanger : Component
         ThreadSettings.Instance.RunThread(_ambientChangerQuery = new(ThreadProcessorTypes.AmbientChanger, Measure));
     }
 
-    protected override void OnDestroy() => ThreadSettings.Instance?.StopThread(_ambientChangerQuery);
+    protected override void OnDestroy()
+    {
+        ThreadSettings.Instance?.StopThread(_ambientChangerQuery);
+        // The map that held the zone goes with it, and the next map's zones take the place.
+        if (CurrentAmbientChanger == this)
+            CurrentAmbientChanger = null;
+    }
 
     private float DistanceTo(Vector3 ear) =>
         Volume is not { } box ? Vector3.Distance(ear, _transform.Position)
