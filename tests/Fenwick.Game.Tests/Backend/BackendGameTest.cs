@@ -49,7 +49,7 @@ public abstract class BackendGameTest : GameTest
         const float frame = 0.1f;
         for (var left = (int)MathF.Round(seconds / frame); left > 0; left--)
         {
-            Assert.True(_client.WaitForAnswers(Wires.Patience));
+            Assert.True(_client.WaitForAnswers(Wires.Patience), "A backend call was neither answered nor failed.");
             // As a quick disk would: what left for it in one frame is kept by the next.
             Prefs.Settle();
             Runtime.Step(frame);

@@ -20,7 +20,10 @@ public sealed class SlowDiskOrderTests : BackendGameTest
     {
         for (var left = (int)MathF.Round(seconds / 0.1f); left > 0; left--)
         {
-            BackendClient.Current.WaitForAnswers(Wires.Patience);
+            Assert.True(
+                BackendClient.Current.WaitForAnswers(Wires.Patience),
+                "A backend call made while the disk was slow was neither answered nor failed."
+            );
             Runtime.Step(0.1f);
         }
     }
