@@ -4,6 +4,9 @@ namespace Fenwick.Art.Tests;
 
 public sealed class ItemIconTests : IDisposable
 {
+    /// <summary>How long a painting on the thread pool may take; only a hang runs into it.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     public ItemIconTests()
     {
         Runtime.Reset();
@@ -102,14 +105,12 @@ public sealed class ItemIconTests : IDisposable
         Runtime.Step();
         Assert.Equal(1, poses);
         Assert.Null(icon.TextureIfPainted);
+        var painting = icon.Underway;
+        Assert.NotNull(painting);
         finish.Set();
-        Texture? shown = null;
-        for (var frame = 0; frame < 1000 && shown is null; frame++)
-        {
-            Runtime.Step();
-            Thread.Sleep(1);
-            shown = icon.TextureIfPainted;
-        }
+        Assert.True(painting.Wait(Patience), "The picture's painting did not end once it was let finish.");
+        Runtime.Step();
+        var shown = icon.TextureIfPainted;
 
         Assert.NotNull(shown);
         Assert.Same(shown, icon.Texture);
@@ -165,8 +166,11 @@ public sealed class ItemIconTests : IDisposable
             Assert.Equal(0, reads);
             Display.Device = new Window();
             sprite.Prepare();
-            for (var wait = 0; wait < 2000 && !texture.HoldsPixels; wait++)
-                Thread.Sleep(5);
+            Assert.NotNull(texture.ReadingAhead);
+            Assert.True(
+                texture.ReadingAhead.Wait(Patience),
+                "The picture's pixels were not read again ahead of its screen."
+            );
 
             Assert.Equal(1, reads);
             Assert.True(painted.AsSpan().SequenceEqual(texture.Pixels));
@@ -195,13 +199,14 @@ public sealed class ItemIconTests : IDisposable
                 }
         );
         icon.Start();
-        for (var frame = 0; frame < 1000 && !painted.IsAlive; frame++)
-        {
+        // It begins at the end of the frame after the one that asked for it.
+        for (var frame = 0; frame < 3 && icon.Underway is null; frame++)
             Runtime.Step();
-            Thread.Sleep(1);
-        }
+        Assert.True(icon.Underway?.Wait(Patience), "The picture that nobody asked for was not painted.");
         Assert.True(painted.IsAlive);
+        // The next frame hands it to the cache.
         Runtime.Step();
+        Assert.Null(icon.Underway);
         return (icon, painted);
     }
 

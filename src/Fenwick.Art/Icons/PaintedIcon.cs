@@ -64,6 +64,9 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose, Func<st
             texture.LetGoOfPixels();
     }
 
+    /// <summary>The painting under way: null before it begins, and again once the cache or the caller has its picture.</summary>
+    internal Task? Underway => _painting;
+
     private string? KeptPath => keptAt is null ? null : _path ??= keptAt();
 
     public void Start()

@@ -88,7 +88,7 @@ public class Texture : Asset
         }
         // A screen asks again in each frame until it shows the picture: one reading is enough.
         if (!HoldsPixels && Interlocked.Exchange(ref _readingAhead, 1) == 0)
-            _ = Task.Run(() =>
+            ReadingAhead = Task.Run(() =>
             {
                 try
                 {
@@ -105,6 +105,9 @@ public class Texture : Asset
     private static readonly Dictionary<Texture, double> ReadAhead = [];
 
     private int _readingAhead;
+
+    /// <summary>The last reading that <see cref="ReadPixelsAhead"/> began, null before the first.</summary>
+    internal Task? ReadingAhead { get; private set; }
 
     /// <summary>
     /// Lets go of the pixels read ahead that nobody has asked for since <paramref name="askedBefore"/>, unless

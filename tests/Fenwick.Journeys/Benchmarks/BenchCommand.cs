@@ -24,6 +24,13 @@ internal sealed class BenchReport
     public void AtLeast(string name, double value, double limit) =>
         Judge(name, value, value >= limit, $"at least {limit}");
 
+    /// <summary>Stops the bench where a wait ran out, since a figure taken after it would measure the hang.</summary>
+    public static void Waited(bool done, string what)
+    {
+        if (!done)
+            throw new TimeoutException(what);
+    }
+
     private void Judge(string name, double value, bool met, string target)
     {
         Note(name, value);

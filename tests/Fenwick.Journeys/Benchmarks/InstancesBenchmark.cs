@@ -56,7 +56,10 @@ internal sealed class InstancesBenchmark : IBenchmark
                 var host = hosts[index % hosts.Count];
                 using var client = new BackendClient(host.Address, DeviceSecret.New());
                 client.LoginWithDevice("bench", null, null);
-                client.WaitForAnswers(TimeSpan.FromSeconds(30));
+                BenchReport.Waited(
+                    client.WaitForAnswers(TimeSpan.FromSeconds(30)),
+                    $"Player {index}'s login on {name} was not answered within 30 s."
+                );
                 client.Service();
                 await host.Edit(client.AccountId!, account => account.Wallet.Add("GT", WarmUpCalls + CallsEach));
                 var http = new HttpClient { BaseAddress = host.Address };

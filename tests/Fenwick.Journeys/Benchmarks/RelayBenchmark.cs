@@ -58,16 +58,26 @@ internal sealed class RelayBenchmark : IBenchmark
             }
         }
         var expected = MeasuredTicks * players.Count * (PlayersPerRoom - 1);
+        // Unreliable poses may be lost, so this wait may run out; those still missing then count as the latest.
         SpinWait.SpinUntil(() => _forwarded.Count >= expected, TimeSpan.FromSeconds(2));
         Parallel.ForEach(_sockets, new ParallelOptions { MaxDegreeOfParallelism = 32 }, socket => socket.Stop());
 
         report.AtLeast("relay_delivered_share", (double)_forwarded.Count / expected, 0.99);
         report.Note("echo_p99_ms", P99(_echoed));
-        report.AtMost("relay_p99_ms", P99(_forwarded), P99(_echoed) + 5);
+        report.AtMost("relay_p99_ms", P99(_forwarded, expected), P99(_echoed) + 5);
     }
 
     private static double P99(IEnumerable<double> samples) =>
         samples.Order().ToArray() is var sorted ? sorted[sorted.Length * 99 / 100] : 0;
+
+    /// <summary>
+    /// Of <paramref name="expected"/> samples, of which those that never came are later than any that did: infinite
+    /// where the missing reach the last hundredth.
+    /// </summary>
+    private static double P99(IEnumerable<double> samples, int expected) =>
+        samples.Order().ToArray() is var sorted && expected * 99 / 100 < sorted.Length
+            ? sorted[expected * 99 / 100]
+            : double.PositiveInfinity;
 
     private static byte[] Stamped()
     {
@@ -107,7 +117,8 @@ internal sealed class RelayBenchmark : IBenchmark
                 }
             }
         );
-        var id = (uint)seat.Task.WaitAsync(TimeSpan.FromSeconds(10)).Result << RelayLimits.ObjectSerialBits;
+        BenchReport.Waited(seat.Task.Wait(TimeSpan.FromSeconds(10)), $"Player {index} was not seated within 10 s.");
+        var id = (uint)seat.Task.Result << RelayLimits.ObjectSerialBits;
         Send(
             peer,
             new RelayMessage.Spawn(id, "runner", Ownership.Spawner, 0, []).WriteTo(new WireWriter()).Written,

@@ -49,7 +49,7 @@ internal sealed class WalletBenchmark : IBenchmark
         );
         using var client = new BackendClient(host.Address, DeviceSecret.New());
         client.LoginWithDevice("bench", null, null);
-        client.WaitForAnswers(TimeSpan.FromSeconds(30));
+        BenchReport.Waited(client.WaitForAnswers(TimeSpan.FromSeconds(30)), "The login was not answered within 30 s.");
         client.Service();
         report.Note("first_start_to_login_s", starting.Elapsed.TotalSeconds);
 

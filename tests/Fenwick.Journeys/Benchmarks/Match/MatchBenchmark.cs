@@ -260,8 +260,11 @@ internal sealed partial class MatchBenchmark : IBenchmark
             lines.Enqueue
         );
         if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
-            process.Kill();
-        process.WaitForExit();
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new JourneyFailure($"The measured launch did not end within 5 minutes:\n{string.Join('\n', lines)}");
+        }
         var heading = $"{RequestKind.Share} {nameof(LaunchFigures)} ";
         return lines.FirstOrDefault(line => line.StartsWith(heading, StringComparison.Ordinal)) is { } shared
             ? JsonConvert.DeserializeObject<LaunchFigures>(shared[heading.Length..])!
