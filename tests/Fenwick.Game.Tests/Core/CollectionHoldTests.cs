@@ -13,9 +13,10 @@ public sealed class CollectionHoldTests
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         Assert.True(watch.IsRunning);
-        for (var wait = 0; wait < 10_000 && watch.IsRunning; wait++)
-            Thread.Sleep(1);
-        Assert.False(watch.IsRunning);
+        Assert.True(
+            SpinWait.SpinUntil(() => !watch.IsRunning, TimeSpan.FromMinutes(2)),
+            "The collection in the background was still seen running two minutes after it began."
+        );
         GC.KeepAlive(heap);
     }
 
