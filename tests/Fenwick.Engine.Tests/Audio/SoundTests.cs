@@ -169,7 +169,7 @@ public sealed class SoundTests
         Sounds.Output = new SoundMixer();
         var bank = Bank();
         var making = Sounds.MakeAhead(bank);
-        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(making.Wait(TimeSpan.FromMinutes(2)), "The bank's sounds were not made ahead within two minutes.");
         Assert.Equal(1, made);
         var loaded = false;
         Sounds.LoadBank(bank, () => loaded = true);

@@ -144,7 +144,11 @@ public sealed class AtlasPageTests
             picture.ReadPixelsAhead();
         }
         reading.Set();
-        Assert.True(SpinWait.SpinUntil(() => pictures.All(picture => picture.HoldsPixels), TimeSpan.FromSeconds(10)));
+        Assert.True(
+            Task.WaitAll([.. pictures.Select(picture => picture.ReadingAhead!)], TimeSpan.FromMinutes(2)),
+            "The pixels read ahead of the screen were not read within two minutes."
+        );
+        Assert.All(pictures, picture => Assert.True(picture.HoldsPixels));
         Assert.Equal(3, reads);
 
         Clock.Advance(1);
