@@ -108,7 +108,7 @@ public sealed class ItemIconTests : IDisposable
         var painting = icon.Underway;
         Assert.NotNull(painting);
         finish.Set();
-        Assert.True(painting.Wait(Patience), "The picture's painting did not end once it was let finish.");
+        Ends(painting, "The picture's painting did not end once it was let finish.");
         Runtime.Step();
         var shown = icon.TextureIfPainted;
 
@@ -167,10 +167,7 @@ public sealed class ItemIconTests : IDisposable
             Display.Device = new Window();
             sprite.Prepare();
             Assert.NotNull(texture.ReadingAhead);
-            Assert.True(
-                texture.ReadingAhead.Wait(Patience),
-                "The picture's pixels were not read again ahead of its screen."
-            );
+            Ends(texture.ReadingAhead, "The picture's pixels were not read again ahead of its screen.");
 
             Assert.Equal(1, reads);
             Assert.True(painted.AsSpan().SequenceEqual(texture.Pixels));
@@ -181,6 +178,9 @@ public sealed class ItemIconTests : IDisposable
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>Waits for work on the thread pool, which a starved pool may take long to begin.</summary>
+    private static void Ends(Task work, string otherwise) => Assert.True(work.Wait(Patience), otherwise);
 
     /// <summary>Starts an icon and steps until its painting has ended, without asking for it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -202,7 +202,8 @@ public sealed class ItemIconTests : IDisposable
         // It begins at the end of the frame after the one that asked for it.
         for (var frame = 0; frame < 3 && icon.Underway is null; frame++)
             Runtime.Step();
-        Assert.True(icon.Underway?.Wait(Patience), "The picture that nobody asked for was not painted.");
+        Assert.NotNull(icon.Underway);
+        Ends(icon.Underway, "The picture that nobody asked for was not painted.");
         Assert.True(painted.IsAlive);
         // The next frame hands it to the cache.
         Runtime.Step();

@@ -169,7 +169,7 @@ public sealed class SoundTests
         Sounds.Output = new SoundMixer();
         var bank = Bank();
         var making = Sounds.MakeAhead(bank);
-        Assert.True(making.Wait(TimeSpan.FromMinutes(2)), "The bank's sounds were not made ahead within two minutes.");
+        MadeWithin(making, TimeSpan.FromMinutes(2));
         Assert.Equal(1, made);
         var loaded = false;
         Sounds.LoadBank(bank, () => loaded = true);
@@ -206,4 +206,7 @@ public sealed class SoundTests
         Sounds.Output!.Mix(buffer);
         return new Vector2(buffer[^2], buffer[^1]);
     }
+
+    private static void MadeWithin(Task making, TimeSpan limit) =>
+        Assert.True(making.Wait(limit), "The bank's sounds were not made ahead in time.");
 }

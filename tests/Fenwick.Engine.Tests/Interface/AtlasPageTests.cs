@@ -144,10 +144,7 @@ public sealed class AtlasPageTests
             picture.ReadPixelsAhead();
         }
         reading.Set();
-        Assert.True(
-            Task.WaitAll([.. pictures.Select(picture => picture.ReadingAhead!)], TimeSpan.FromMinutes(2)),
-            "The pixels read ahead of the screen were not read within two minutes."
-        );
+        ReadWithin(pictures, TimeSpan.FromMinutes(2));
         Assert.All(pictures, picture => Assert.True(picture.HoldsPixels));
         Assert.Equal(3, reads);
 
@@ -293,4 +290,10 @@ public sealed class AtlasPageTests
         Assert.Equal((1, 1), (x, y));
         Assert.Equal(3, page.Rows);
     }
+
+    private static void ReadWithin(Texture[] pictures, TimeSpan limit) =>
+        Assert.True(
+            Task.WaitAll([.. pictures.Select(picture => picture.ReadingAhead!)], limit),
+            "The pixels read ahead of the screen were not read in time."
+        );
 }
