@@ -19,6 +19,21 @@ public sealed class LobbyTests : RoomTest
     }
 
     [Fact]
+    public void The_handler_lets_go_of_the_room_object_that_it_opened_its_room_with_once_it_leaves_the_room()
+    {
+        Enter();
+        var opened = typeof(NetworkConnectionHandler).GetField(
+            "_matchMakingLobbyHandler",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+        Assert.Same(Lobby, opened.GetValue(Connection));
+
+        Connection.Disconnect();
+        Exchange();
+        Assert.Null(opened.GetValue(Connection));
+    }
+
+    [Fact]
     public void A_guest_is_listed_once_under_the_account_he_signed_in_with_until_he_leaves()
     {
         var left = Record<EventPlayerDisconnect>();

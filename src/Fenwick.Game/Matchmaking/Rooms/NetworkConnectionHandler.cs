@@ -101,6 +101,8 @@ public sealed class NetworkConnectionHandler : Component
 
         // The first player may be gone again before he has described the room.
         runner.PlayerLeft += _ => OpenRoom(runner, room);
+        // The room object goes with its room, and the handler outlives both.
+        runner.ShutDown += _ => _matchMakingLobbyHandler = null;
         Start(
             runner,
             room.RoomName,
