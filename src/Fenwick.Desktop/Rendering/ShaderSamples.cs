@@ -88,6 +88,8 @@ internal static class ShaderSamples
             Material.Effect(mipmapped),
             Material.Effect(uneven),
             bubble,
+            // A mark on a wall or floor is drawn a little nearer, which the driver sets its triangles up for apart.
+            Material.Mark(Texture.SoftDot),
         ];
     }
 }

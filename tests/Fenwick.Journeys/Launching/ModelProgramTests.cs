@@ -57,7 +57,8 @@ public sealed class ModelProgramTests
 
     /// <summary>
     /// What a match draws its world with is drawn at launch already: the driver makes a part of each program's code anew
-    /// in every process, and what the launch left out it made at the end of the first map's load.
+    /// in every process, and what the launch left out it made at the end of the first map's load. A surface drawn a
+    /// little nearer, as a mark on a wall is, has its triangles set up apart, and so counts as a program of its own.
     /// </summary>
     [Theory]
     [InlineData("a map's patterned wall", false)]
@@ -66,6 +67,7 @@ public sealed class ModelProgramTests
     [InlineData("a soldier's skin", true)]
     [InlineData("a soldier's skin, shimmering after his spawn", true)]
     [InlineData("a pickup that glints", false)]
+    [InlineData("a mark on a wall", false)]
     public void The_launch_samples_every_program_that_a_match_draws_its_world_with(string surface, bool skinned)
     {
         Runtime.Reset();
@@ -76,7 +78,7 @@ public sealed class ModelProgramTests
             )
             : MeshRenderer.Create(Primitives.Cube, material, name: surface);
         var samples = ShaderSamples.Build();
-        Assert.Contains(ProgramOf(renderer), samples.GetAllInChildren<MeshRenderer>().Select(ProgramOf));
+        Assert.Contains(DrawnWith(renderer), samples.GetAllInChildren<MeshRenderer>().Select(DrawnWith));
     }
 
     private static readonly Dictionary<string, Func<Material>> WornInMatches = new()
@@ -87,7 +89,11 @@ public sealed class ModelProgramTests
         ["a soldier's skin"] = () => Material.Lit(Color.White, Pattern),
         ["a soldier's skin, shimmering after his spawn"] = () => Shimmering(Material.Lit(Color.White, Pattern)),
         ["a pickup that glints"] = () => Rimmed(Shimmering(Material.Lit(Color.White, Pattern))),
+        ["a mark on a wall"] = () => Material.Mark(Pattern),
     };
+
+    private static (ShaderSteps Program, bool Nearer) DrawnWith(Renderer renderer) =>
+        (ProgramOf(renderer), renderer.Material!.Overlay);
 
     private static ShaderSteps ProgramOf(string surface) =>
         ProgramOf(MeshRenderer.Create(Primitives.Cube, Surfaces[surface](), name: surface));
