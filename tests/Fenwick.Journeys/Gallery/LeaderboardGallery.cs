@@ -20,7 +20,9 @@ internal sealed class LeaderboardGallery : IGallery
                     WindowButton._OpenWindow(WindowTypes.NetworkLobbyWindow);
                     var board = LeaderboardUIController.Instance!;
                     board.Init(Statistics.KillDaily, 0);
-                    board.OnResultLeaderboard(new(nameof(Statistics.KillDaily), Rows(Statistics.KillDaily), Reset));
+                    board.OnResultLeaderboard(
+                        new(nameof(Statistics.KillDaily), Rows(Statistics.KillDaily), NextReset(Statistics.KillDaily))
+                    );
                 }
             ),
             Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
@@ -92,7 +94,7 @@ internal sealed class LeaderboardGallery : IGallery
         WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
         var board = LeaderboardUIController.Instance!;
         board.Init(statistic, maxPlayerShownLimit: 100);
-        board.OnResultLeaderboard(new(statistic.ToString(), Rows(statistic), Reset));
+        board.OnResultLeaderboard(new(statistic.ToString(), Rows(statistic), NextReset(statistic)));
         // The clans' board pins the player's clan, an account of its own.
         var clans = statistic == Statistics.ClanPoint;
         board.OnResultLeaderboardAroundUser([
@@ -107,7 +109,33 @@ internal sealed class LeaderboardGallery : IGallery
         ]);
     }
 
-    private static readonly DateTime Reset = new(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc);
+    /// <summary>
+    /// When the server would next reset the board: a day's board at the next midnight, in UTC, a week's on the next
+    /// Monday; the others never.
+    /// </summary>
+    private static DateTime? NextReset(Statistics statistic)
+    {
+        var today = PlayfabDataManager.Instance.CurrentPlayfabServerTime.Date;
+        var name = statistic.ToString();
+        return name.EndsWith("Daily", StringComparison.Ordinal) ? today.AddDays(1)
+            : name.EndsWith("Weekly", StringComparison.Ordinal) ? today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7)
+            : null;
+    }
+
+    /// <summary>Where the rivals play from, as their profiles carry it; one of them flies a flag the game lacks.</summary>
+    private static readonly CountryCode[] Countries =
+    [
+        CountryCode.DE,
+        CountryCode.NG,
+        CountryCode.NO,
+        CountryCode.FR,
+        CountryCode.JP,
+        CountryCode.NL,
+        CountryCode.PL,
+        CountryCode.GB,
+        CountryCode.SE,
+        CountryCode.AD,
+    ];
 
     /// <summary>A page of rivals of a board.</summary>
     private static List<LeaderboardEntry> Rows(Statistics statistic)
@@ -135,7 +163,10 @@ internal sealed class LeaderboardGallery : IGallery
                         DisplayName = name,
                         Position = index,
                         StatValue = statistic == Statistics.LeaguePoint ? 2400 - index * 130 : 240 - index * 13,
-                        Profile = statistic == Statistics.ClanPoint ? ClanProfile(index) : new(),
+                        Profile =
+                            statistic == Statistics.ClanPoint
+                                ? ClanProfile(index)
+                                : new() { Locations = [new(Countries[index])] },
                     }
             ),
         ];
