@@ -7,6 +7,7 @@ namespace Fenwick.Journeys.Gallery;
 internal static class MenuStage
 {
     private const string PlayerId = "0123456789ABCDEF";
+    private static GameMap _hangar = null!;
 
     public static void Open(Studio studio, params (string Item, int Uses)[] owned)
     {
@@ -30,9 +31,9 @@ internal static class MenuStage
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
 
-        var map = GameMap.Load("Hangar");
-        map.Build();
-        var eye = map.All(MarkerKind.MenuCamera).First();
+        _hangar = GameMap.Load("Hangar");
+        _hangar.Build();
+        var eye = _hangar.All(MarkerKind.MenuCamera).First();
         studio.Look(eye.Position, eye.Position + eye.Rotation * Vector3.Forward);
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
@@ -42,6 +43,19 @@ internal static class MenuStage
             .FindAll<UiRect>()
             .FindAll(rect => rect.Object.Name == "Chest strip")
             .ForEach(strip => strip.Object.SetActive(false));
+    }
+
+    /// <summary>
+    /// Stands the player's soldier on his mark and dresses him, as the menu's backdrop does; the stage builds only the
+    /// hangar, so the home screen would otherwise show an empty stand.
+    /// </summary>
+    public static MainMenuSoldier Soldier()
+    {
+        var stand = _hangar.All(MarkerKind.Soldier).First();
+        var soldier = MainMenuSoldier.Build(stand.Position, stand.Rotation);
+        Runtime.StepFor(0.1f);
+        soldier.CharacterInstantiation();
+        return soldier;
     }
 
     /// <summary>Lets a reveal play for a while, as a player would see it then.</summary>

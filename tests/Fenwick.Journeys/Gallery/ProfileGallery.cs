@@ -43,7 +43,16 @@ internal sealed class ProfileGallery : IGallery
                     PopupWindow.Show(FlagPickerPopup.Data);
                 }
             ),
-            Entry("menu/home", () => { }),
+            Entry(
+                "menu/home",
+                () =>
+                {
+                    var soldier = MenuStage.Soldier();
+                    // His entrance is over by the time a player looks at the home screen.
+                    for (var frame = 0; frame < 600 && !soldier.CharacterReadyWithAnimation; frame++)
+                        MenuStage.Wait(0.05f);
+                }
+            ),
         ];
 
     private static GalleryEntry Entry(string name, Action show) =>
