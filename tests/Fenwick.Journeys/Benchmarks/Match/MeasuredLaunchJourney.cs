@@ -9,11 +9,11 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// <param name="OffersClosedSeconds">Until the start's offers are closed as soon as each lets the player.</param>
 /// <param name="HomeCompiled">What had been compiled until home stood.</param>
 /// <param name="PeakBytes">
-/// The most that the process held in the fight, from the press that enters it to its end; without a fight, or where the
-/// kernel does not let the count start anew, the most that it held since it started.
+/// The most that the process held in the fight, from the start of its map's load, with the menus gone, to its end;
+/// without a fight, or where the kernel does not let the count start anew, the most that it held since it started.
 /// </param>
 /// <param name="RunPeakBytes">The most that it held from its start until the end of the fight, the menu before it too.</param>
-/// <param name="FightStartBytes">What it held as it went into the fight, from which the fight's peak is counted.</param>
+/// <param name="FightStartBytes">What it held as its map's load began, from which the fight's peak is counted.</param>
 /// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
 /// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
 /// <param name="MenuShares">Where it lay after the visit to every window.</param>
@@ -84,16 +84,26 @@ internal sealed class MeasuredLaunchJourney : Journey
         var (peak, runPeak, fightStart, menu) = (0L, 0L, 0L, 0L);
         if (Argument is AndFight or FightOnly)
         {
-            // The menu before the fight holds more than the fight at times: its peak is kept aside, and the fight's
-            // counted from what the process holds as it goes in.
-            var menuPeak = MemoryShares.PeakBytes();
             // Before the fight's count starts, so that what a developer's tools cost here stays out of it.
             await Census("home");
-            MemoryShares.ResetPeak();
-            process.Refresh();
-            fightStart = process.WorkingSet64;
+            // Home and the wait for a room are the menu, held to the menu's figure: the fight's count starts as its map
+            // begins to load, when the menu's scene has given way to the empty one, and the menu's peak until then is
+            // kept aside. Counted from home instead, the fight's peak could never fall below what home holds.
+            var menuPeak = 0L;
+            var loading = EventManager.Subscribe<EventPreLoadSceneChange>(_ =>
+            {
+                if (menuPeak != 0)
+                    return;
+                menuPeak = MemoryShares.PeakBytes();
+                MemoryShares.ResetPeak();
+                fightStart = MemoryShares.ResidentBytes();
+                timeline?.Mark("loading");
+            });
             timeline?.Mark("enter");
-            await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+            using (loading)
+                await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+            if (menuPeak == 0)
+                throw new JourneyFailure("The match began without its map's load being announced, so its peak has no start.");
             timeline?.Mark("playing");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);

@@ -79,6 +79,13 @@ internal static partial class MemoryShares
         }
     }
 
+    /// <summary>What the process holds now, in bytes.</summary>
+    public static long ResidentBytes() =>
+        File.ReadLines("/proc/self/status")
+            .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Select(line => KilobytesIn(line) * 1024)
+            .First();
+
     /// <summary>The most that the process has held, in bytes, since it started or since <see cref="ResetPeak"/>.</summary>
     public static long PeakBytes() => PeakBytes("/proc/self/status");
 
