@@ -103,7 +103,9 @@ internal sealed class MeasuredLaunchJourney : Journey
             using (loading)
                 await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             if (menuPeak == 0)
-                throw new JourneyFailure("The match began without its map's load being announced, so its peak has no start.");
+                throw new JourneyFailure(
+                    "The match began without its map's load being announced, so its peak has no start."
+                );
             timeline?.Mark("playing");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
