@@ -252,6 +252,42 @@ public sealed class ObjectiveRulesTests : RosterTest
         Assert.Null(toast.GetValue(state));
     }
 
+    [Theory]
+    [InlineData(typeof(GameModeWarmupState), 0f)]
+    [InlineData(typeof(GameModeWarmupState), 2f)]
+    [InlineData(typeof(GameModeTeamFlipState), 0f)]
+    public void A_state_s_toast_goes_back_to_the_pool_when_the_state_ends_and_serves_the_next_toasts(
+        Type kind,
+        float lifeSpan
+    )
+    {
+        var toasts = GameInfoCanvas.Build();
+        toasts.InitCanvas();
+        List<GameInfoCanvasItemBase> made = [.. toasts.Pool];
+        var state = Select(GameModeIdConverting.Defuse).States.First(kind.IsInstanceOfType);
+        var own = new GameModeDataInformationData
+        {
+            _localizedString = "FW_InGame/Info/StartingIn",
+            _lifeSpan = lifeSpan,
+        };
+        if (state is GameModeWarmupState warmup)
+            warmup.DefuseWarmUpStartInfo = own;
+        else
+            ((GameModeTeamFlipState)state).TeamFlipInfo = own;
+        state.StartState();
+        Step(2);
+        // A toast with a life of its own is back in the pool before its state ends.
+        Pass(lifeSpan + 0.1f);
+
+        state.StopState();
+        // The next state shows its toasts in the same frame.
+        var lasting = new GameModeDataInformationData { _localizedString = "FW_InGame/Info/StartingIn", _lifeSpan = 0 };
+        List<GameInfoCanvasItemBase> shown = [.. made.Select(_ => toasts.AddInformation(lasting)!)];
+        Step();
+        Assert.All(shown, item => Assert.True(item.Exists() && item.Object.ActiveSelf));
+        Assert.Equal(made.ToHashSet(), shown.ToHashSet());
+    }
+
     private static GameModeData Select(GameModeIdConverting id)
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(id);

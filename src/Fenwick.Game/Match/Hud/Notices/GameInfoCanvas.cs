@@ -47,8 +47,6 @@ public sealed class GameInfoCanvas : InGameCanvasBase
         try
         {
             var text = info.GetText(values);
-            // A state that takes its own toast down may have destroyed an idle one.
-            Pool.RemoveAll(idle => !idle.Exists());
             var item = Pool.FirstOrDefault() ?? NewItem();
             Pool.Remove(item);
             item.Hidden(false).Transform.SetAsFirstSibling();
@@ -65,9 +63,20 @@ public sealed class GameInfoCanvas : InGameCanvasBase
     public void SendToPool(GameInfoCanvasItemBase item)
     {
         Routine.StopOwnedBy(item);
+        item.Info = null;
         item.Hidden();
         if (!Pool.Contains(item))
             Pool.Add(item);
+    }
+
+    /// <summary>
+    /// Takes down a toast that its caller keeps up by hand. A toast that has gone back to the pool by itself may be
+    /// showing something else by now, and stays.
+    /// </summary>
+    public void TakeDown(Component? toast, GameModeDataInformationData? info)
+    {
+        if (toast is GameInfoCanvasItemBase item && item.Exists() && info is not null && item.Info == info)
+            SendToPool(item);
     }
 
     private GameInfoCanvasItemBase NewItem() => Template.Under(_infoParent.Transform, _infoPrefab);

@@ -18,8 +18,12 @@ public sealed class GameInfoCanvasItemBase : Component
                 .Appears()
         );
 
+    /// <summary>What the toast shows; null while it waits in the pool.</summary>
+    internal GameModeDataInformationData? Info { get; set; }
+
     internal void Init(GameModeDataInformationData info, string text, Action<GameInfoCanvasItemBase> onExpired)
     {
+        Info = info;
         _localizedText.Text = text;
         _remainingTimeText.Hidden(!info.ShowTimer || info.LifeSpan <= 0);
         if (info.LifeSpan > 0)

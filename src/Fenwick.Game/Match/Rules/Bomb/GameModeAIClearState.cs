@@ -43,8 +43,7 @@ public sealed class GameModeAIClearState : AbstractGameModeState
 
     protected override void OnStateStop()
     {
-        if (_teamFlipInfoInstance.Exists())
-            _teamFlipInfoInstance.Object.Destroy();
+        TakeDownToast(_teamFlipInfoInstance, _teamFlipInfo);
         _teamFlipInfoInstance = null;
     }
 }

@@ -144,6 +144,10 @@ public abstract class AbstractGameModeState : Asset
     protected static Component? ShowToast(GameModeDataInformationData? info, params string[] keys) =>
         info is null ? null : GameInfoCanvas.Instance?.AddInformation(info, keys);
 
+    /// <summary>Sends a toast that <see cref="ShowToast"/> returned back to its pool, where it serves the next one.</summary>
+    protected static void TakeDownToast(Component? toast, GameModeDataInformationData? info) =>
+        GameInfoCanvas.Instance?.TakeDown(toast, info);
+
     private void LeaveAfter(float seconds, int stateIndex) =>
         Routine.After(seconds, () => CompleteMovingToTargetState(stateIndex), LeavingTag, this);
 }

@@ -53,8 +53,7 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
 
     protected override void OnStateStop()
     {
-        if (_teamFlipInfoInstance.Exists())
-            _teamFlipInfoInstance.Object.Destroy();
+        TakeDownToast(_teamFlipInfoInstance, _teamFlipInfo);
         _teamFlipInfoInstance = null;
     }
 }

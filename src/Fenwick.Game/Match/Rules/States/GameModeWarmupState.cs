@@ -61,8 +61,7 @@ public sealed class GameModeWarmupState : AbstractGameModeState
     {
         Players.ResetKillCounts();
         _durationCounterCoroutine.Stop();
-        if (_warmupInfoInstance.Exists())
-            _warmupInfoInstance.Object.Destroy();
+        TakeDownToast(_warmupInfoInstance, _defuseWarmUpStartInfo);
         _warmupInfoInstance = null;
         Players.CheckAndInitializeRoundScores();
         MessageBroker.Publish(this);
