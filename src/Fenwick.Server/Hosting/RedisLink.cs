@@ -23,13 +23,12 @@ public sealed class RedisLink : IDisposable
     /// <summary>Set as the link closes, which a beat on another thread may not yet have heard of.</summary>
     private volatile bool _closed;
 
-    private RedisLink(ConnectionMultiplexer redis, string prefix, string channelPrefix)
+    private RedisLink(ConnectionMultiplexer redis, string prefix, string channelPrefix, TimeProvider heartbeatClock)
     {
         (_redis, _prefix, _channelPrefix) = (redis, prefix, channelPrefix);
         Mark();
         Db.SetAdd(InstancesKey, Instance);
-        // Real time: another instance judges this one by the wall clock, whatever clock a test gives the server.
-        _heartbeat = TimeProvider.System.CreateTimer(_ => OnBeat(), null, Heartbeat, Heartbeat);
+        _heartbeat = heartbeatClock.CreateTimer(_ => OnBeat(), null, Heartbeat, Heartbeat);
     }
 
     /// <summary>This instance, in what it writes.</summary>
@@ -40,7 +39,12 @@ public sealed class RedisLink : IDisposable
     public ISubscriber Bus => _redis.GetSubscriber();
 
     /// <exception cref="StartupException">The connection cannot be read, or nothing answers there.</exception>
-    public static RedisLink Connect(string configuration)
+    public static RedisLink Connect(string configuration) =>
+        // Real time: another instance judges this one by the wall clock, whatever clock a test gives the server.
+        Connect(configuration, TimeProvider.System);
+
+    /// <param name="heartbeatClock">Beats the heartbeat: only a test that beats it by hand passes another.</param>
+    internal static RedisLink Connect(string configuration, TimeProvider heartbeatClock)
     {
         ConfigurationOptions options;
         try
@@ -56,7 +60,12 @@ public sealed class RedisLink : IDisposable
         options.AbortOnConnectFail = true;
         try
         {
-            return new RedisLink(ConnectionMultiplexer.Connect(options), prefix, $"{options.ChannelPrefix}");
+            return new RedisLink(
+                ConnectionMultiplexer.Connect(options),
+                prefix,
+                $"{options.ChannelPrefix}",
+                heartbeatClock
+            );
         }
         catch (RedisException error)
         {

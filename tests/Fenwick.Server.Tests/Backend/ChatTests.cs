@@ -44,29 +44,64 @@ public abstract class ChatTests(TestBackend server) : IDisposable
         [Fact]
         public void A_beat_under_way_as_its_link_closes_ends_with_it()
         {
-            // A beat that failed on the closed connection took the whole process down from the pool's thread.
-            var link = RedisLink.Connect(server.Options.Redis!);
+            // A beat that failed on the closed connection took the whole process down from the pool's thread. Here
+            // the test beats by hand, so that such a failure comes back to it instead.
+            var heart = new HandBeatClock();
+            var link = RedisLink.Connect(server.Options.Redis!, heart);
             using var beating = new ManualResetEventSlim();
             using var closed = new ManualResetEventSlim();
-            using var ended = new ManualResetEventSlim();
             link.Beat += _ =>
+            {
+                beating.Set();
+                closed.Wait(TimeSpan.FromSeconds(30));
+                link.Db.SetMembers(link.Key("instances"));
+            };
+            using var ended = new ManualResetEventSlim();
+            Exception? escaped = null;
+            ThreadPool.QueueUserWorkItem(_ =>
             {
                 try
                 {
-                    beating.Set();
-                    closed.Wait(TimeSpan.FromSeconds(30));
-                    link.Db.SetMembers(link.Key("instances"));
+                    heart.Beat();
+                }
+                catch (Exception error)
+                {
+                    escaped = error;
                 }
                 finally
                 {
                     ended.Set();
                 }
-            };
+            });
             Assert.True(beating.Wait(TimeSpan.FromSeconds(30)), "The link did not beat.");
             link.Dispose();
             closed.Set();
             Assert.True(ended.Wait(TimeSpan.FromSeconds(30)), "The beat did not end.");
-            Thread.Sleep(200);
+            Assert.Null(escaped);
+        }
+
+        /// <summary>A clock whose timer fires only when the test beats it.</summary>
+        private sealed class HandBeatClock : TimeProvider
+        {
+            private TimerCallback? _callback;
+            private object? _state;
+
+            public void Beat() => _callback!(_state);
+
+            public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+            {
+                (_callback, _state) = (callback, state);
+                return new Stopped();
+            }
+
+            private sealed class Stopped : ITimer
+            {
+                public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+                public void Dispose() { }
+
+                public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+            }
         }
 
         [Fact]
