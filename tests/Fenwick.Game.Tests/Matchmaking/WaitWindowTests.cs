@@ -51,9 +51,13 @@ public sealed class WaitWindowTests : MenuTest
         var held = false;
         for (var second = 0; second < 20 && !held; second++)
         {
+            var whole = WholeCollectionWatch.Start();
             Runtime.StepFor(1);
             // A collection in the background ends in its own time, and the hold comes in the frame after it.
-            Thread.Sleep(20);
+            Assert.True(
+                SpinWait.SpinUntil(() => !whole.IsRunning, TimeSpan.FromMinutes(2)),
+                "A collection in the background was still running two minutes after it began."
+            );
             Step(2);
             held = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
         }
