@@ -34,7 +34,10 @@ public sealed class JourneyTests
             Runtime.Step();
             Assert.False(PlayerProcess.IsQuiet());
         }
-        Assert.True(SpinWait.SpinUntil(PlayerProcess.IsQuiet, TimeSpan.FromMinutes(1)));
+        Assert.True(
+            SpinWait.SpinUntil(PlayerProcess.IsQuiet, TimeSpan.FromMinutes(1)),
+            "The frame was still not quiet a minute after the preferences were let go to the disk."
+        );
         Assert.Contains("asked", File.ReadAllText(Prefs.Plain.FilePath));
     }
 
