@@ -13,9 +13,6 @@ internal sealed class LeagueGallery : IGallery
                 {
                     MenuStage.Open(studio);
                     var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
-                    MonetizationSettings.Instance.LeagueData = JsonHelper.Deserialize<LeagueDictionary>(
-                        content.TitleData[Keys.TitleData.LeagueSettings]
-                    )!;
                     MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
                     MilestoneSettings.Instance.SetMilestoneData(
                         JsonHelper.Deserialize<Dictionary<string, MilestoneData>>(

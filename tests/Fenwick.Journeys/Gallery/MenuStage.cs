@@ -24,12 +24,19 @@ internal static class MenuStage
         );
         PlayfabDataManager.Instance.LoadCatalog(content.Catalog(null).Items);
         PlayfabDataManager.Instance.OnResultTitleData(new() { Data = new(content.TitleData) });
+        // Every screen that names a league looks it up in the table that start-up hands over.
+        var leagues = MonetizationSettings.Instance;
+        leagues.LeagueData = JsonHelper.Deserialize<LeagueDictionary>(
+            content.TitleData[Keys.TitleData.LeagueSettings]
+        )!;
+        leagues.LoadLMaxLevelLeagueDictionary();
         Own([("9", 1), ("19", 1), ("1", 1), ("65", 1), ("24", 1), ("49", 1), .. owned]);
         // The player's card and every list that shows him read his name.
         PlayfabLocalLayer.Instance.DisplayName = "Wanderer";
         PlayfabLocalLayer.Instance.Level = 12;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
+        leagues.UpdateCurrentLeague(sendEvent: false);
 
         _hangar = GameMap.Load("Hangar");
         _hangar.Build();
