@@ -37,6 +37,8 @@ internal static class MenuStage
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
         leagues.UpdateCurrentLeague(sendEvent: false);
+        // A player who has taken each timed reward a minute ago, so that their tiles count down to the next.
+        ChestGallery.LoadTimedItems(collected: true);
 
         _hangar = GameMap.Load("Hangar");
         _hangar.Build();
