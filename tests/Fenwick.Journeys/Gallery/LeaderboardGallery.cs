@@ -38,7 +38,7 @@ internal sealed class LeaderboardGallery : IGallery
                                 TitleNewsItem = new()
                                 {
                                     NewsId = "0A1B2C3D4E5F6071",
-                                    Timestamp = new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc(),
+                                    Timestamp = DaysAgo(1).ToFileTimeUtc(),
                                     Body = new()
                                     {
                                         InboxMessageType = InboxMessageType.LeaderboardPrize,
@@ -63,7 +63,7 @@ internal sealed class LeaderboardGallery : IGallery
                             TitleNewsItem = new()
                             {
                                 NewsId = "0A1B2C3D4E5F6072",
-                                Timestamp = new DateTime(2030, 1, 4, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc(),
+                                Timestamp = DaysAgo(0).ToFileTimeUtc(),
                                 Body = new()
                                 {
                                     InboxMessageType = InboxMessageType.Link,
@@ -121,6 +121,10 @@ internal sealed class LeaderboardGallery : IGallery
             : name.EndsWith("Weekly", StringComparison.Ordinal) ? today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7)
             : null;
     }
+
+    /// <summary>A message's time as the news carries it: yesterday's prize came at midnight, today's news this morning.</summary>
+    private static DateTime DaysAgo(int days) =>
+        PlayfabDataManager.Instance.CurrentPlayfabServerTime.Date.AddDays(-days).AddHours(days == 0 ? 9 : 0);
 
     /// <summary>Where the rivals play from, as their profiles carry it; one of them flies a flag the game lacks.</summary>
     private static readonly CountryCode[] Countries =
