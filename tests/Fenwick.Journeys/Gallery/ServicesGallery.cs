@@ -25,6 +25,8 @@ internal sealed class ServicesGallery : IGallery
                 "menu/services/referred",
                 () =>
                 {
+                    // The stage has no server to note whose link it was, and the call would wait on one.
+                    PlayfabFunctionHandler.STOP_FUNCTONS = true;
                     WindowButton._OpenWindow(WindowTypes.SettingsWindow);
                     MenuStage.Wait(0.5f);
                     var box = Stage.FindAll<TextField>().First(found => found.Placeholder?.PlainText == "Paste a link");
