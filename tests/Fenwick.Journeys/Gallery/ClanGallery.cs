@@ -163,7 +163,7 @@ internal sealed class ClanGallery : IGallery
         );
         (clan.DonatedHC, clan.DonatedSC, clan.TotalSkillPoint, clan.RequiredLeaguePointIndex) = (120, 4500, 3, 1);
         clan.Description = "Evening squads, good manners, and a rifle for every door.";
-        clan.CreatedTime = new DateTime(2026, 11, 2, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc();
+        clan.CreatedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime.Date.AddDays(-64).ToFileTimeUtc();
         clan.SharedGroupData[ClanData.PublicSettingsKey] = "{}";
         clan.UserInventoryReceived = true;
         return clan;
@@ -183,23 +183,44 @@ internal sealed class ClanGallery : IGallery
         var clan = Clan(OwnClanId, "FEN", "Fenwick Foxes", 12840, 0, ClanVisiblityTypes.Open, 0);
         clan.ClanBank[CurrencyTypes.HardCurrency] = 240;
         clan.ClanBank[CurrencyTypes.SoftCurrency] = 3800;
-        (string Name, ClanRoles Role, int Points)[] members =
+        var now = Clock.UtcNow;
+        // What each gave the bank adds up to the clan's totals; those who are away were last seen a while ago.
+        (
+            string Name,
+            ClanRoles Role,
+            int Points,
+            CountryCode Country,
+            FriendStatu Status,
+            double HoursAway,
+            int HC,
+            int SC
+        )[] members =
         [
-            ("Marta Quill", ClanRoles.CoLeader, 4200),
-            ("Okonkwo", ClanRoles.Elder, 3100),
-            ("Sunniva", ClanRoles.Member, 2650),
-            ("Ravel_22", ClanRoles.Member, 1900),
-            ("Hideo K", ClanRoles.Applicant, 1200),
+            ("Marta Quill", ClanRoles.CoLeader, 4200, CountryCode.DE, FriendStatu.Online, 0, 60, 2000),
+            ("Okonkwo", ClanRoles.Elder, 3100, CountryCode.NG, FriendStatu.InGame, 0, 40, 1500),
+            ("Sunniva", ClanRoles.Member, 2650, CountryCode.NO, FriendStatu.Offline, 3, 0, 500),
+            ("Ravel_22", ClanRoles.Member, 1900, CountryCode.FR, FriendStatu.Offline, 75, 0, 0),
+            ("Hideo K", ClanRoles.Applicant, 1200, CountryCode.JP, FriendStatu.Offline, 20, 0, 0),
         ];
         foreach (var (member, index) in members.Select((member, index) => (member, index)))
         {
             var player = PlayerFriendData.Find($"B1B2B3B4B5B6B70{index}");
-            (player.PlayerReferance.DisplayName, player.LeaguePoint) = (member.Name, member.Points);
+            (player.PlayerReferance.DisplayName, player.LeaguePoint, player.CountryCode) = (
+                member.Name,
+                member.Points,
+                member.Country
+            );
+            (player.Statu.Value, player.LastSeen) = (member.Status, now.AddHours(-member.HoursAway));
             clan.AddClanMember(player, (int)member.Role);
+            if (member.HC + member.SC > 0)
+                clan.ClanDonationList.Add(new(player.PlayfabId, member.HC, member.SC));
         }
         var me = PlayerFriendData.Find(PlayfabDataManager.LocalPlayerPlayfabID);
         me.LeaguePoint = 3600;
+        // The chat marks the player himself online once it is up.
+        me.Statu.Value = FriendStatu.Online;
         clan.AddClanMember(me, (int)ClanRoles.Leader);
+        clan.ClanDonationList.Add(new(me.PlayfabId, 20, 500));
         clan.ChatChannel.AddChatData(
             new NetworkChatData(
                 clan.ChatChannel.ChannelName,
