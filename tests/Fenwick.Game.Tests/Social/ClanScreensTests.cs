@@ -670,6 +670,27 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_players_gifts_stay_whole_in_the_member_list_beside_both_of_his_states()
+    {
+        // Before the chat is up, the player's own row reads online and last seen at once.
+        OpenHome();
+        var clan = LoadedClan();
+        clan.ClanDonationList.Add(new(Me, 20, 500));
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        WindowButton._OpenWindow(WindowTypes.ClanWindow);
+        WindowSettings.Instance.GetWindow<ClanWindow>().GetPanel<ClanInfoWindowPanel>()!.ActivateWindowPanel();
+        Step(2);
+
+        var own = Stage.FindAll<ClanFriendUIItem>().Single(row => row.Details?.PlayfabId == Me);
+        Assert.Equal(("20", "500"), own.Donated);
+        Assert.NotEqual("", own.LastSeenText);
+        Assert.DoesNotContain(
+            own.GetAllInChildren<Label>(),
+            label => label.Object.ActiveInHierarchy && label.IsTruncated
+        );
+    }
+
+    [Fact]
     public void A_member_copies_his_clans_id_in_the_form_the_search_reads_and_declines_an_invitation_without_a_question()
     {
         var clan = LoadedClan();

@@ -34,13 +34,15 @@ public sealed class ClanFriendUIItem : SocializeWindowFriendItem
                 .Size(52, 44);
             row._rankAnimator = rank.Object.Add<Animator>(animator => animator.Controller = RankLooks(row));
             var applicant = Ui.Row(
-                    Ui.IconButton(Icons.Check, row.Accept, ButtonStyle.Good, 52).Named("Accept applicant"),
-                    Ui.IconButton(Icons.Close, row.Decline, ButtonStyle.Danger, 52).Named("Decline applicant")
+                    Ui.IconButton(Icons.Check, row.Accept, ButtonStyle.Good, NarrowButtonSize)
+                        .Named("Accept applicant"),
+                    Ui.IconButton(Icons.Close, row.Decline, ButtonStyle.Danger, NarrowButtonSize)
+                        .Named("Decline applicant")
                 )
                 .Gap(8);
             row._applicantButtons = applicant.Object;
             // The player's own row has no actions, but keeps their room, so that his role lines up with the others'.
-            var place = Ui.Space(Ui.ControlHeight).Hidden();
+            var place = Ui.Space(NarrowButtonSize).Hidden();
             row._actionsPlace = place.Object;
             var beforeActions = Ui.Row(applicant, place).Hidden();
             row._beforeActions = beforeActions.Object;

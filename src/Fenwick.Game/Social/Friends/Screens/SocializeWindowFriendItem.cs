@@ -9,7 +9,13 @@ namespace Fenwick.Game.Social.Friends.Screens;
 public class SocializeWindowFriendItem : FriendUIItem
 {
     public const float RowHeight = 92;
-    private const float NarrowGap = 10;
+    private const float NarrowGap = 8;
+
+    /// <summary>A narrow row's second line holds the donations beside the state, so its pieces sit closer.</summary>
+    private const float NarrowLineGap = 8;
+
+    /// <summary>The side of a narrow row's buttons, which leave the room of the line beside them to its text.</summary>
+    private protected const float NarrowButtonSize = 52;
     private const string h_online = "Online";
     private const float GlowSeconds = 0.25f;
 
@@ -93,7 +99,7 @@ public class SocializeWindowFriendItem : FriendUIItem
                 Ui.Icon(Icons.Coin, 22),
                 item._donatedSC = Ui.Number("0", TextSize.Small)
             )
-            .Gap(6)
+            .Gap(narrow ? 4 : 6)
             .Hidden();
         return Ui.Tile(
                 lead,
@@ -134,7 +140,7 @@ public class SocializeWindowFriendItem : FriendUIItem
                                     )
                                     .Gap(6)
                             )
-                            .Gap(14)
+                            .Gap(narrow ? NarrowLineGap : 14)
                     )
                     .Gap(4)
                     .Grow(),
@@ -142,7 +148,12 @@ public class SocializeWindowFriendItem : FriendUIItem
                 item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
                 beforeActions,
                 (
-                    item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
+                    item._actions = Ui.IconButton(
+                            Icons.More,
+                            item._OpenPlayerProfilePanel,
+                            ButtonStyle.Quiet,
+                            narrow ? NarrowButtonSize : Ui.ControlHeight
+                        )
                         .Named("Player actions")
                 ).With(button => item.AddFriendIcon = button.Rect)
             )
