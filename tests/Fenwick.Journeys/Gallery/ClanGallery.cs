@@ -221,15 +221,20 @@ internal sealed class ClanGallery : IGallery
         me.Statu.Value = FriendStatu.Online;
         clan.AddClanMember(me, (int)ClanRoles.Leader);
         clan.ClanDonationList.Add(new(me.PlayfabId, 20, 500));
+        // A line that came in a few minutes ago carries its sender's flag.
         clan.ChatChannel.AddChatData(
             new NetworkChatData(
                 clan.ChatChannel.ChannelName,
-                "B1B2B3B4B5B6B700",
                 MessageCommandTypes.DefaultMessage,
                 false,
+                now.AddMinutes(-4),
                 "Marta Quill",
                 "Anyone up for Kiln?"
             )
+            {
+                SenderId = "B1B2B3B4B5B6B700",
+                FlagId = (byte)CountryCode.DE,
+            }
         );
         clan.ChatChannel.AddChatData(
             new NetworkChatData(
