@@ -82,6 +82,29 @@ public sealed class RoundAndResultTests : RosterTest
         );
     }
 
+    [Fact]
+    public void A_podium_left_before_it_shows_goes_with_its_map_and_the_next_match_builds_its_own()
+    {
+        VictoryPoseParent Podium(string map) =>
+            VictoryPoseParent.Build(
+                new SceneObject(map).Transform,
+                [new SceneObject("stage place").Transform],
+                () => VictoryPoseManager.Build([new SceneObject("first").Transform], new SceneObject("eye").Transform)
+            );
+        var left = Podium("first map");
+        Step();
+        left.InitializeVictoryPose();
+        var stage = Stage.Find<VictoryPoseManager>(includeInactive: true)!;
+        // Leaving by the pause menu, or by a lost connection, sweeps the map away without the podium's own way out.
+        GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
+        Step(2);
+        Assert.Equal((false, false), (left.Exists(), stage.Exists()));
+
+        var next = Podium("second map");
+        Step();
+        Assert.Same(next, VictoryPoseParent.Instance);
+    }
+
     [Theory]
     [InlineData(GameModeIdConverting.TeamDeathMatch, PlayerTeam.RedTeam, true)]
     [InlineData(GameModeIdConverting.TeamDeathMatch, PlayerTeam.BlueTeam, false)]

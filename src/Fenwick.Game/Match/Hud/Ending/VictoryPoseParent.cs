@@ -64,12 +64,27 @@ public sealed partial class VictoryPoseParent : SingletonMonoBehaviour<VictoryPo
         if (Instance != this)
             return;
         Transform.SetParent(null, keepWorldPose: true);
+        // Out of the map's root, it would no longer go with the map: a match left before its podium, by the pause menu
+        // or a lost connection, would otherwise keep the whole map alive through the stage that it makes, and the next
+        // match's podium would give way to this one.
+        Object.Add<GameObjectDestroyRegistered>(registered => registered.Type = GameObjectDestroyRegistrationTypes.Map);
         _continueButton?.Clicked.Add(OnContinueButtonClicked);
     }
 
     protected override void OnStart() => Object.SetActive(false);
 
-    protected override void OnDestroy() => _continueButton?.Clicked.Remove(OnContinueButtonClicked);
+    protected override void OnDestroy()
+    {
+        _continueButton?.Clicked.Remove(OnContinueButtonClicked);
+        // Swept away with the map, before or while the way out runs, it takes the stage that it made with it; the way
+        // out gives the soldiers back to their pools itself.
+        if (_instantiatedVictoryPoseReference.Exists())
+        {
+            if (!_finalized)
+                _instantiatedVictoryPoseReference.ReleaseModels();
+            _instantiatedVictoryPoseReference.Object.Destroy();
+        }
+    }
 
     private IEnumerable<Wait> Leave()
     {
