@@ -16,4 +16,25 @@ public sealed class MapLeavingTests : RoomTest
 
         Assert.Empty(Stage.FindAll<InGameCanvasBase>(includeInactive: true));
     }
+
+    /// <summary>A match left before its end never shows its podium, which held the whole map and stood in the next match's way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_podium_that_never_showed_goes_with_its_map(bool stageMade)
+    {
+        EnterKiln();
+        var podium = VictoryPoseParent.Instance;
+        Assert.NotNull(podium);
+        if (stageMade)
+            podium.InitializeVictoryPose();
+
+        RunningMatch.Mode.StopGameMode(sendEvent: false);
+        FenwickNetworkManager.LeaveMap();
+        Exchange();
+
+        Assert.False(podium.Exists());
+        Assert.Empty(Stage.FindAll<VictoryPoseParent>(includeInactive: true));
+        Assert.Empty(Stage.FindAll<VictoryPoseManager>(includeInactive: true));
+    }
 }
