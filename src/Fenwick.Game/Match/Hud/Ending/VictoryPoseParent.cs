@@ -63,29 +63,12 @@ public sealed partial class VictoryPoseParent : SingletonMonoBehaviour<VictoryPo
         InitSingleton(this, false);
         if (Instance != this)
             return;
-        // Out of the map's tree, so that the map's objects that are cleared away before the podium leave it be; it
-        // goes with the map itself all the same.
-        if (Transform.Parent is { } map)
-            Forgotten.WhenDestroyed(map.Root.Object, GoWithTheMap);
         Transform.SetParent(null, keepWorldPose: true);
         // Out of the map's root, it would no longer go with the map: a match left before its podium, by the pause menu
         // or a lost connection, would otherwise keep the whole map alive through the stage that it makes, and the next
         // match's podium would give way to this one.
         Object.Add<GameObjectDestroyRegistered>(registered => registered.Type = GameObjectDestroyRegistrationTypes.Map);
         _continueButton?.Clicked.Add(OnContinueButtonClicked);
-    }
-
-    /// <summary>
-    /// A match left before its end never reaches the podium's way out. Kept, the podium would hold the whole map that it
-    /// stood on, and, as the one in place, keep the next map's podium from taking its place.
-    /// </summary>
-    private void GoWithTheMap()
-    {
-        if (_finalized || !this.Exists())
-            return;
-        _instantiatedVictoryPoseReference?.ReleaseModels();
-        _instantiatedVictoryPoseReference?.Object.Destroy();
-        Object.Destroy();
     }
 
     protected override void OnStart() => Object.SetActive(false);
