@@ -67,7 +67,7 @@ public sealed partial class GameModePanel
                 .Hidden();
         });
 
+    /// <summary>A rule's text names what it counts ("Time limit 05:00"), so it stands without a caption of its own.</summary>
     private static UiRect Rule(GameModeDescriptionKeys key, out UiRect panel, out Label text) =>
-        panel = Ui.Row(Ui.Caption("FW_LobbyWindow/Rule_" + key), Ui.Spacer(), text = Ui.Heading("", TextSize.Body))
-            .Gap(12);
+        panel = Ui.Row(text = Ui.Heading("", TextSize.Body)).Named("Rule " + key);
 }
