@@ -31,7 +31,10 @@ public sealed partial class HighlightUIController
                             .Fill(),
                         highlight._arrow = Ui.Icon(Icons.ArrowRight, ArrowSize, Palette.Action).Named(ArrowName).Rect,
                         highlight._textRect = Ui.Stack(
+                                // The words lie on the shade, over whatever the window shows there, so they carry
+                                // an edge of their own.
                                 highlight._text = Ui.Heading("", TextSize.Heading, Palette.Text)
+                                    .Outlined()
                                     .With(words => words.Wraps = true)
                                     .Fill()
                             )
