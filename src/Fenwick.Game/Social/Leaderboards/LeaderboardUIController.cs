@@ -146,10 +146,16 @@ public sealed partial class LeaderboardUIController : Component
         // The clans' board pins the player's own clan; a player without one has no row there to wait for.
         if (IsClanBoard && PlayfabLocalLayer.Instance.LocalPlayerClan == null)
             _isLocalPlayerEntryLoaded = true;
+        // A tab switched before the answer came would pin the earlier board's figure under this one.
+        var statistic = _currentStatistic;
         if (BackendClient.HasCurrent)
             PlayfabDataManager.Instance.RequestLeaderBoardAroundUser(
-                _currentStatistic.ToString(),
-                OnResultLeaderboardAroundUser,
+                statistic.ToString(),
+                rows =>
+                {
+                    if (statistic == _currentStatistic)
+                        OnResultLeaderboardAroundUser(rows);
+                },
                 OwnRowCount
             );
     }
