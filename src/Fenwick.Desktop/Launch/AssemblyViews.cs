@@ -89,33 +89,52 @@ internal static partial class AssemblyViews
             if (!images)
             {
                 // The plain map lists the views without walking their pages.
-                foreach (var line in File.ReadLines("/proc/self/maps"))
-                    if (SharedReadOnlyView(line) is var (start, length))
-                        _ = Advise(start, length, DontNeed);
+                ProcessMap.ForEachLine(
+                    "/proc/self/maps",
+                    line =>
+                    {
+                        if (SharedReadOnlyView(line) is var (start, length))
+                            _ = Advise(start, length, DontNeed);
+                    }
+                );
                 return;
             }
             var now = Environment.TickCount64;
             var unwritten = new Dictionary<string, long>();
-            string? mapping = null;
-            foreach (var line in File.ReadLines("/proc/self/smaps"))
-                if (MappingOf(line) is { } next)
+            var known = _unwrittenSince.GetAlternateLookup<ReadOnlySpan<char>>();
+            // The line that began the mapping whose figures follow, kept, since each line lives only for its call.
+            var mapping = new char[LongestMappingLine];
+            var mappingLength = -1;
+            ProcessMap.ForEachLine(
+                "/proc/self/smaps",
+                line =>
                 {
-                    mapping = next;
-                    if (SharedReadOnlyView(line) is var (start, length))
-                        _ = Advise(start, length, DontNeed);
-                }
-                else if (mapping is not null && line.StartsWith("Anonymous:", StringComparison.Ordinal))
-                {
-                    if (UnwrittenImage(mapping, KilobytesIn(line)) is var (start, length))
+                    if (IsMappingLine(line))
                     {
-                        var since = _unwrittenSince.GetValueOrDefault(mapping, now);
-                        unwritten[mapping] = since;
-                        // A round notes what it sees for the first time; it is let go of once it has stood.
-                        if (_unwrittenSince.ContainsKey(mapping) && now - since >= standing.TotalMilliseconds)
+                        mappingLength = line.Length <= mapping.Length ? line.Length : -1;
+                        if (mappingLength >= 0)
+                            line.CopyTo(mapping);
+                        if (SharedReadOnlyView(line) is var (start, length))
                             _ = Advise(start, length, DontNeed);
                     }
-                    mapping = null;
+                    else if (mappingLength >= 0 && line.StartsWith("Anonymous:", StringComparison.Ordinal))
+                    {
+                        var current = mapping.AsSpan(0, mappingLength);
+                        if (UnwrittenImage(current, KilobytesIn(line)) is var (start, length))
+                        {
+                            // Each round keeps the text of the lines that it saw before, and makes it only for new ones.
+                            var seen = known.TryGetValue(current, out var key, out var since);
+                            if (!seen)
+                                (key, since) = (current.ToString(), now);
+                            unwritten[key!] = since;
+                            // A round notes what it sees for the first time; it is let go of once it has stood.
+                            if (seen && now - since >= standing.TotalMilliseconds)
+                                _ = Advise(start, length, DontNeed);
+                        }
+                        mappingLength = -1;
+                    }
                 }
+            );
             _unwrittenSince = unwritten;
         }
         finally
@@ -124,53 +143,45 @@ internal static partial class AssemblyViews
         }
     }
 
+    /// <summary>The longest line of a mapping that a round remembers: a path is at most four kilobytes.</summary>
+    private const int LongestMappingLine = 8 << 10;
+
     /// <summary>A line of the map reads "start-end perms offset device inode path".</summary>
-    internal static (nint Start, nint Length)? SharedReadOnlyView(string line) =>
-        Parse(line) is ({ } range, "r--s", var path) && path.EndsWith(".dll", StringComparison.Ordinal) ? range : null;
+    internal static (nint Start, nint Length)? SharedReadOnlyView(ReadOnlySpan<char> line) =>
+        ProcessMap.TryParse(line, out var start, out var end, out var permissions, out var path)
+        && permissions is "r--s"
+        && path.EndsWith(".dll", StringComparison.Ordinal)
+            ? ((nint)start, (nint)(end - start))
+            : null;
 
     /// <summary>
     /// A private mapping of an assembly's or a library's file that can only be read or run, with
     /// <paramref name="anonymousKilobytes"/> of its pages written since it was mapped.
     /// </summary>
-    internal static (nint Start, nint Length)? UnwrittenImage(string line, long anonymousKilobytes) =>
+    internal static (nint Start, nint Length)? UnwrittenImage(ReadOnlySpan<char> line, long anonymousKilobytes) =>
         anonymousKilobytes == 0
-        && Parse(line) is ({ } range, "r-xp" or "r--p", var path)
+        && ProcessMap.TryParse(line, out var start, out var end, out var permissions, out var path)
+        && permissions is "r-xp" or "r--p"
         && path.StartsWith('/')
         && !path.EndsWith("(deleted)", StringComparison.Ordinal)
         && (
             path.EndsWith(".dll", StringComparison.Ordinal)
             || Path.GetFileName(path).Contains(".so", StringComparison.Ordinal)
         )
-            ? range
+            ? ((nint)start, (nint)(end - start))
             : null;
 
-    private static ((nint Start, nint Length)? Range, string Permissions, string Path) Parse(string line)
-    {
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        if (
-            fields.Length < 6
-            || fields[0].Split('-') is not [var from, var to]
-            || !long.TryParse(from, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start)
-            || !long.TryParse(to, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end)
-            || end <= start
-        )
-            return (null, "", "");
-        return (((nint)start, (nint)(end - start)), fields[1], fields[5].Trim());
-    }
-
-    /// <summary>The line that starts a mapping's block in the detailed map, or null for one of its figures.</summary>
-    private static string? MappingOf(string line) =>
+    /// <summary>Whether the line starts a mapping's block in the detailed map, rather than giving one of its figures.</summary>
+    private static bool IsMappingLine(ReadOnlySpan<char> line) =>
         line.Length > 0
         && char.IsAsciiHexDigit(line[0])
         && line.IndexOf('-') is > 0 and var dash
-        && line.AsSpan(0, dash).ContainsAnyExcept("0123456789abcdef") is false
-            ? line
-            : null;
+        && !line[..dash].ContainsAnyExcept("0123456789abcdef");
 
     /// <summary>The figure of a line such as <c>Anonymous:   12 kB</c>.</summary>
-    private static long KilobytesIn(string line) =>
+    private static long KilobytesIn(ReadOnlySpan<char> line) =>
         long.TryParse(
-            line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(),
+            line[(line.IndexOf(':') + 1)..].Trim().TrimEnd("kB").Trim(),
             NumberStyles.None,
             CultureInfo.InvariantCulture,
             out var kilobytes

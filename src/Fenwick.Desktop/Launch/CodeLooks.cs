@@ -80,10 +80,15 @@ internal sealed class CodeLooks(string library) : IDisposable
     private long[]? Sample()
     {
         var pages = new List<long>();
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-            if (CompilerCode.CodeOf(line, library) is var (start, length))
-                for (var page = (long)start / PageBytes; page < ((long)start + length) / PageBytes; page++)
-                    pages.Add(page);
+        ProcessMap.ForEachLine(
+            "/proc/self/maps",
+            line =>
+            {
+                if (CompilerCode.CodeOf(line, library) is var (start, length))
+                    for (var page = (long)start / PageBytes; page < ((long)start + length) / PageBytes; page++)
+                        pages.Add(page);
+            }
+        );
         return pages.Count < SampledPageCount
             ? null
             :

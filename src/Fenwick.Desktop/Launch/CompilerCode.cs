@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Fenwick.Desktop.Launch;
@@ -40,33 +39,27 @@ internal static partial class CompilerCode
     }
 
     /// <summary>Lets go of the code of each library whose file name starts with <paramref name="library"/>.</summary>
-    internal static void Release(string library = Library)
-    {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-            if (CodeOf(line, library) is var (start, length))
-                _ = Advise(start, length, DontNeed);
-    }
+    internal static void Release(string library = Library) =>
+        ProcessMap.ForEachLine(
+            "/proc/self/maps",
+            line =>
+            {
+                if (CodeOf(line, library) is var (start, length))
+                    _ = Advise(start, length, DontNeed);
+            }
+        );
 
     /// <summary>
     /// The range of a line of the map, "start-end perms offset device inode path", where it holds code that can be
     /// neither written nor shared of a library whose file name starts with <paramref name="library"/>. Code that cannot
     /// be written is the file's as it is; the library's other private pages hold what the loader wrote there.
     /// </summary>
-    internal static (nint Start, nint Length)? CodeOf(string line, string library)
-    {
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        if (
-            fields.Length < 6
-            || fields[1] != "r-xp"
-            || !Path.GetFileName(fields[5].Trim()).StartsWith(library, StringComparison.Ordinal)
-            || fields[0].Split('-') is not [var from, var to]
-            || !long.TryParse(from, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start)
-            || !long.TryParse(to, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end)
-            || end <= start
-        )
-            return null;
-        return ((nint)start, (nint)(end - start));
-    }
+    internal static (nint Start, nint Length)? CodeOf(ReadOnlySpan<char> line, string library) =>
+        ProcessMap.TryParse(line, out var start, out var end, out var permissions, out var path)
+        && permissions is "r-xp"
+        && Path.GetFileName(path).StartsWith(library, StringComparison.Ordinal)
+            ? ((nint)start, (nint)(end - start))
+            : null;
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint address, nint length, int advice);
