@@ -112,8 +112,10 @@ internal sealed class ChestGallery : IGallery
         )!;
         tracks.NumberSteps();
         DailyLoginStreakSettings.Instance.DailyLoginStreakData = tracks;
+        // Each day's reward taken as it came: five of the daily track, the streak's three.
         var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
-        (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP) = (5, 3);
+        (record.DailyLoginMilestoneData.CP, record.DailyLoginMilestoneData.Index) = (5, [0, 1, 2, 3, 4]);
+        (record.DailyLoginStreakMilestoneData.CP, record.DailyLoginStreakMilestoneData.Index) = (3, [0, 1, 2]);
         DailyLoginPanel.Open();
     }
 

@@ -88,9 +88,18 @@ internal sealed class LeaderboardGallery : IGallery
             ),
         ];
 
-    /// <summary>A page of rivals, and the player below them on the pinned row.</summary>
+    /// <summary>
+    /// A page of rivals, and the player below them on the pinned row: on the league board with his own points, early in
+    /// the second league.
+    /// </summary>
     private static void ShowBoard(Statistics statistic)
     {
+        var local = PlayfabLocalLayer.Instance;
+        if (statistic == Statistics.LeaguePoint)
+        {
+            local.TotalLeaguePoint = 125;
+            MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
+        }
         WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
         var board = LeaderboardUIController.Instance!;
         board.Init(statistic, maxPlayerShownLimit: 100);
@@ -103,7 +112,7 @@ internal sealed class LeaderboardGallery : IGallery
                 PlayFabId = clans ? "C0A1B2C3D4E5F6A7" : PlayfabDataManager.LocalPlayerPlayfabID,
                 DisplayName = clans ? "Moss Guard" : "You",
                 Position = 57,
-                StatValue = 31,
+                StatValue = statistic == Statistics.LeaguePoint ? local.TotalLeaguePoint : 31,
                 Profile = clans ? ClanProfile(9) : new(),
             },
         ]);
