@@ -146,6 +146,29 @@ public sealed class DailyLoginStreakTests : MenuTest
         Assert.Equal((false, false), (tile.TimerShown, tile.BoostShownActive));
     }
 
+    /// <summary>A new player's tile says he is on his first day, not on none, and still does once he has taken it.</summary>
+    [Fact]
+    public void The_login_tile_counts_a_day_that_waits_as_the_day_the_player_is_on()
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var login = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId)!;
+        login.TitleData = new()
+        {
+            CatalogItemId = "Currency_SC",
+            MaximumCharge = 1,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+        };
+        (login.PlayerData, login.LocalData) = (new() { LastCollectedTime = now.AddDays(-2) }, new());
+        var tile = TimedUIItem_DailyLoginStreak.BuildIcon();
+        Step();
+        Assert.Equal(Loc.Text("FW_Chests/Day", ("day", 1)), tile.DayText);
+
+        (Daily.CP, login.PlayerData.LastCollectedTime) = (1, now);
+        tile.RefreshUI();
+        Assert.Equal(Loc.Text("FW_Chests/Day", ("day", 1)), tile.DayText);
+    }
+
     private static DailyLoginStreakUserMilestoneData Daily => Streaks.DailyLoginStreakUserData.DailyLoginMilestoneData;
 
     /// <summary>

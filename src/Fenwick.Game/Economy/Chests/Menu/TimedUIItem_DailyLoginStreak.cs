@@ -229,11 +229,14 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         yield return Wait.Frame;
     }
 
-    /// <summary>The day reached and the days in a row, which a lost streak's answer changes while the panel stays up.</summary>
+    /// <summary>
+    /// The day the player is on and the days in a row, which a lost streak's answer changes while the panel stays up. A
+    /// day that waits to be taken is already the day he is on: a new player is on his first, not on none.
+    /// </summary>
     private void ShowCounts()
     {
         (_shownDay, _shownStreak) = (Record.DailyLoginMilestoneData.CP, Record.DailyLoginStreakMilestoneData.CP);
-        _dayText.Text = Loc.Text("FW_Chests/Day", ("day", _shownDay));
+        _dayText.Text = Loc.Text("FW_Chests/Day", ("day", _shownDay + (IsAvaible ? 1 : 0)));
         _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", _shownStreak));
     }
 }
