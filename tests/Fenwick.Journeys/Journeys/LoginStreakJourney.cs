@@ -25,6 +25,7 @@ internal sealed class LoginStreakJourney : Journey
         await Take(tracks.Streak.Cells[0]);
         await Take(tracks.Daily.Cells.Single(cell => cell.MilestoneId == 0));
         await Close();
+        await OpenTheSameDayAgain();
 
         // Two days away: the streak is lost, and its popup offers it back for gold.
         await SkipTime(TimeSpan.FromHours(48));
@@ -93,6 +94,31 @@ internal sealed class LoginStreakJourney : Journey
             return;
         await Click(panel.Streak.CloseButton!);
         await Until(() => !panel.Exists());
+    }
+
+    /// <summary>
+    /// Opened again on the day already taken, the window counts no second day, and offers neither what was taken nor a
+    /// day to come.
+    /// </summary>
+    private async Task OpenTheSameDayAgain()
+    {
+        var record = Streaks.DailyLoginStreakUserData;
+        await Click("Daily login");
+        var tracks = (await Get(() => Stage.Find<DailyLoginPanel>())).Streak.Tracks!;
+        await Seconds(1);
+        Assert.Equal((1, 1), (record.DailyLoginMilestoneData.CP, Streak.CP));
+        Assert.False(Streaks.HasCollectableItem());
+        Assert.All(
+            tracks.Daily.Cells.Concat(tracks.Streak.Cells),
+            cell =>
+                Assert.Equal(
+                    cell.MilestoneItem!.NeededProgress == 1
+                        ? MilestoneItemState.Collected
+                        : MilestoneItemState.InProgress,
+                    cell.ShownState
+                )
+        );
+        await Close();
     }
 
     /// <summary>Opens the daily login from home, which collects the day.</summary>
