@@ -39,6 +39,14 @@ public static class ItemArt
     /// </summary>
     public static void LetGoOfPicturePixels() => PaintedIcon.LetGoOfPixels();
 
+    /// <summary>
+    /// Lets go of the meshes of the models that the menu has made since the last scene, as home comes back to rest over
+    /// closed windows: those that a model still shows stay, and those of the windows' models that went, which no window
+    /// shows again until it makes them anew, go with the next whole collection. What the last match made stays for the
+    /// next, as ever. Answers the bytes let go of, of meshes still shown too.
+    /// </summary>
+    public static long LetGoOfMenuMeshes() => SharedMeshes.LetGoOfLatest();
+
     private static void RegisterWeapon(WeaponDesign design)
     {
         string key = design.Key;

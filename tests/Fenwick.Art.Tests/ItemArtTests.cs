@@ -239,6 +239,45 @@ public sealed class ItemArtTests
         Assert.Equal(pixels, Paint("picture/weapon/comet").Pixels);
     }
 
+    /// <summary>
+    /// As home comes back to rest over closed windows: the meshes that only their models used go, those of a model still
+    /// shown stay, and so do those that the last scene made, for the next match.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Home_lets_go_of_the_meshes_that_only_closed_windows_showed_and_builds_them_again_alike(
+        bool stillShown,
+        bool madeInTheLastScene,
+        bool collected
+    )
+    {
+        if (!madeInTheLastScene)
+            NextScene();
+        var shown = stillShown ? AssetLibrary.Instantiate("weapon/comet/first-person") : null;
+        var (art, triangles) = BuildAndDrop("weapon/comet/first-person");
+        var meshes = art[..^1];
+        if (madeInTheLastScene)
+            NextScene();
+
+        Assert.Equal(madeInTheLastScene, ItemArt.LetGoOfMenuMeshes() == 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(meshes, mesh => Assert.Equal(collected, !mesh.IsAlive));
+        Assert.Equal(triangles, BuildAndDrop("weapon/comet/first-person").Triangles);
+        GC.KeepAlive(shown);
+
+        // A release is made once a frame, and the frames count afresh in each test.
+        static void NextScene()
+        {
+            for (var release = AssetLibrary.Release; AssetLibrary.Release == release; AssetLibrary.ReleaseUnused())
+                Runtime.Step();
+        }
+    }
+
     [Fact]
     public void A_weapon_leaves_out_what_its_body_hides_only_from_the_parts_that_never_move()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Art.Weapons;
 
 /// <summary>
@@ -55,6 +57,17 @@ internal static class SharedMeshes
         mesh.Bones = null;
         return mesh;
     }
+
+    /// <summary>See <see cref="UsedCache{T}.LetGoOfLatest"/>; answers the bytes of the meshes' arrays let go of.</summary>
+    public static long LetGoOfLatest() => Made.LetGoOfLatest(ArrayBytes);
+
+    private static long ArrayBytes(Mesh mesh) =>
+        Unsafe.SizeOf<Vector3>() * ((long)mesh.Positions.Length + (mesh.Normals?.Length ?? 0))
+        + sizeof(int) * (long)mesh.Indices.Length
+        + Unsafe.SizeOf<Color>() * (long)(mesh.Colors?.Length ?? 0)
+        + Unsafe.SizeOf<Vector2>() * (long)((mesh.Uvs?.Length ?? 0) + (mesh.LightmapUvs?.Length ?? 0))
+        + sizeof(float) * (long)((mesh.TeamShares?.Length ?? 0) + (mesh.Glows?.Length ?? 0))
+        + (mesh.Bones?.Length ?? 0);
 
     public static MeshRenderer Show(this SceneObject target, Mesh mesh, Material? material = null) =>
         target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default));

@@ -52,6 +52,25 @@ public sealed class UsedCache<T>
         _letGo.Remove(name);
     }
 
+    /// <summary>
+    /// Lets go at once of what has been asked for since the last release, as a menu's screens ask between two scenes: what
+    /// a live object still holds is handed back on its next ask, and the rest goes with the next whole collection. What
+    /// was asked for only before that release is left to the release after it. Answers what those let go of take, by
+    /// <paramref name="size"/>, those still held included.
+    /// </summary>
+    public long LetGoOfLatest(Func<T, long> size)
+    {
+        var bytes = 0L;
+        foreach (var (name, entry) in _kept)
+            if (entry.Used == AssetLibrary.Release)
+            {
+                _kept.Remove(name);
+                _letGo[name] = new(entry.Value);
+                bytes += size(entry.Value);
+            }
+        return bytes;
+    }
+
     /// <summary>Lets go of what was last asked for before the release numbered <paramref name="oldestKept"/>.</summary>
     private void Sweep(int oldestKept)
     {

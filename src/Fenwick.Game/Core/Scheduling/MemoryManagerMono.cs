@@ -35,7 +35,7 @@ public sealed class MemoryManagerMono : Component
         {
             LetCollectorGo();
             _needsToUnloadUnusedAssets = _inGame = _isMemoryCoroutineStarted = false;
-            _compactedInMenu = 0;
+            _compactedInMenu = _meshesLetGoInMenu = 0;
             _instance = null;
         };
 
@@ -114,8 +114,15 @@ public sealed class MemoryManagerMono : Component
     public static void SettleMenu()
     {
         Runtime.Settle();
-        if (GC.GetGCMemoryInfo().TotalCommittedBytes - _compactedInMenu <= GrowthBeforeCompactingMenu)
+        // The meshes that closed windows' models alone used are counted with the heap's growth: only a whole
+        // collection finds them, and their arrays are large.
+        _meshesLetGoInMenu += Fenwick.Art.ItemArt.LetGoOfMenuMeshes();
+        if (
+            GC.GetGCMemoryInfo().TotalCommittedBytes + _meshesLetGoInMenu - _compactedInMenu
+            <= GrowthBeforeCompactingMenu
+        )
             return;
+        _meshesLetGoInMenu = 0;
         LetCollectorGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -127,6 +134,9 @@ public sealed class MemoryManagerMono : Component
 
     /// <summary>What the collector's heap held just after home last compacted it.</summary>
     private static long _compactedInMenu;
+
+    /// <summary>The bytes of the meshes that home's settling has let go of since it last compacted the heap.</summary>
+    private static long _meshesLetGoInMenu;
 
     /// <summary>
     /// What the platform keeps of a load after it ends: the C heap keeps the blocks freed in it, the driver's buffers
