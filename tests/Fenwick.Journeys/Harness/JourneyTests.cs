@@ -14,6 +14,19 @@ public sealed class JourneyTests
         Assert.True(passed, output);
     }
 
+    /// <summary>The walk of the metadata finds what a walk of every type would, through abstract journeys and nested ones too.</summary>
+    [Fact]
+    public void The_catalog_finds_every_journey_of_the_program()
+    {
+        var all = typeof(Journey).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Journey))).ToHashSet();
+        var found = JourneyCatalog.JourneyClasses().ToHashSet();
+        Assert.Equal(all.Count, found.Count);
+        Assert.Superset(all, found);
+        Assert.Contains(typeof(Mishaps), found);
+        Assert.Contains(found, type => type.IsAbstract);
+        Assert.Contains(found, type => type.BaseType is { IsAbstract: true } parent && parent != typeof(Journey));
+    }
+
     [Theory]
     [InlineData("error", "something broke")]
     [InlineData("wait", "Waited 1 s of game time for: Clock.Time < 0")]
