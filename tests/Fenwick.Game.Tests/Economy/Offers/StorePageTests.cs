@@ -103,4 +103,35 @@ public sealed class StorePageTests : MenuTest
         Step(30);
         Assert.Same(offer.PopupData, Assert.Single(_closes).Data);
     }
+
+    /// <summary>A claimed gift leaves the row of cards whole: nothing of it keeps its place beside the others.</summary>
+    [Fact]
+    public void A_claimed_gift_takes_its_whole_card_out_of_the_row()
+    {
+        AddOneTimeOfferToPlayer gift = null!;
+        var row = Template.Under(
+            Ui.Screen(0).Transform,
+            () =>
+                Ui.Row(
+                        Ui.Box(Palette.Raised).Size(300, 200),
+                        (
+                            gift = AddOneTimeOfferToPlayer.Build(
+                                "welcome_gift",
+                                "FW_Offers/WelcomeGift/Title",
+                                "FW_Offers/WelcomeGift/Text"
+                            )
+                        ).Rect
+                    )
+                    .Gap(20)
+        );
+        Step(2);
+        var whole = row.Width;
+        Assert.True(gift.Object.ActiveInHierarchy);
+
+        PlayfabLocalLayer.Instance.AddOneTimeOfferPurchase("welcome_gift", dontSendData: true);
+        EventManager.Send(EventOneTimePurchaseAdded.Create("welcome_gift"));
+        Step(2);
+        Assert.False(gift.Object.ActiveInHierarchy);
+        Assert.True(row.Width <= whole - 300, $"The row is {row.Width} wide, of {whole}.");
+    }
 }

@@ -2,7 +2,7 @@ namespace Fenwick.Game.Economy.Offers.Store;
 
 public sealed partial class AddOneTimeOfferToPlayer
 {
-    /// <summary>A card of the store for a gift, which is gone once it is claimed.</summary>
+    /// <summary>A card of the store for a gift, which is gone once it is claimed, leaving no gap among the others.</summary>
     public static AddOneTimeOfferToPlayer Build(string itemId, string title, string text) =>
         Ui.Build<AddOneTimeOfferToPlayer>(gift =>
         {
@@ -20,6 +20,6 @@ public sealed partial class AddOneTimeOfferToPlayer
                 .Align(Anchor.Top)
                 .Size(300, StoreBlocks.CardHeight);
             card.Object.Add<OnBoardItem>()._onBoardItems = [new OnBoardOneTimePurhcaseCheck { _itemId = itemId }];
-            return Ui.Stack(card).Size(300, StoreBlocks.CardHeight);
+            return card;
         });
 }
