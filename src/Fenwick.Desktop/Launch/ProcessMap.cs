@@ -12,8 +12,15 @@ namespace Fenwick.Desktop.Launch;
 /// </summary>
 internal static class ProcessMap
 {
-    /// <summary>What is read at once. A line is far shorter: a path is at most a few kilobytes.</summary>
+    /// <summary>What the buffers hold: a line is far shorter, since a path is at most a few kilobytes.</summary>
     private const int ChunkBytes = 64 << 10;
+
+    /// <summary>
+    /// What one read asks the kernel for. It holds the process's map locked while it writes a read's lines, and the
+    /// detailed map walks every page of each mapping for them; a frame that maps or unmaps memory meanwhile waits, so a
+    /// read is kept to a page, as a plain reader of the file reads it.
+    /// </summary>
+    private const int ReadBytes = 4 << 10;
 
     public delegate void LineAction(ReadOnlySpan<char> line);
 
@@ -28,7 +35,7 @@ internal static class ProcessMap
             var kept = 0;
             while (true)
             {
-                var read = file.Read(bytes.AsSpan(kept));
+                var read = file.Read(bytes.AsSpan(kept, Math.Min(ReadBytes, bytes.Length - kept)));
                 var (end, start) = (kept + read, 0);
                 for (int length; (length = bytes.AsSpan(start, end - start).IndexOf((byte)'\n')) >= 0; )
                 {
