@@ -37,6 +37,29 @@ public sealed class ItemIconTests : IDisposable
         Assert.True(inPlace.AsSpan().SequenceEqual(sprite.Texture!.Pixels));
     }
 
+    [Theory]
+    [InlineData("icon/character/juno", "character/juno")]
+    [InlineData("icon/weapon/kestrel/1", "weapon/kestrel")]
+    public void A_model_lets_go_of_its_looks_once_the_window_holds_them_and_its_icon_is_painted_alike(
+        string icon,
+        string model
+    )
+    {
+        var whole = AssetLibrary.Get<Sprite>(icon).Texture!.Pixels;
+        Runtime.Reset();
+        ItemArt.Register();
+
+        var meshes = AssetLibrary
+            .Instantiate(model)
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Select(renderer => renderer.Mesh!)
+            .ToList();
+        // As the window does once it has sent a mesh to the driver.
+        meshes.ForEach(mesh => mesh.LetGoOfLooks());
+        Assert.Contains(meshes, mesh => mesh is { LooksLetGo: true, Colors: null, Normals: not null });
+        Assert.True(whole.AsSpan().SequenceEqual(AssetLibrary.Get<Sprite>(icon).Texture!.Pixels));
+    }
+
     [Fact]
     public void Each_skin_keeps_a_picture_of_its_own_which_a_later_start_reads_back()
     {

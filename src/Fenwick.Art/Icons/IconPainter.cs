@@ -86,7 +86,8 @@ internal sealed class IconPainter(int width, int height, bool pale)
 
     private static Projected Project(MeshRenderer renderer, Matrix4x4 view)
     {
-        var mesh = renderer.Mesh!;
+        // A mesh that the window holds already has let go of its looks, and lends a copy made again for the picture.
+        var mesh = renderer.Mesh!.WithLooks();
         var team = renderer.Material.Properties.FindColor(ShaderKeys.TeamColor) ?? Color.White;
         var part = new Projected(
             mesh,

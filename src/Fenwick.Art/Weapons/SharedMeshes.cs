@@ -19,14 +19,16 @@ internal static class SharedMeshes
             name,
             shape,
             static (key, recipe) =>
-                FacingOrder.Sorted(
-                    MeshBuilder.Make(
-                        key,
-                        m =>
-                        {
-                            m.LeavesOutEnclosed = true;
-                            recipe(m);
-                        }
+                MadeAgainOnDemand(() =>
+                    FacingOrder.Sorted(
+                        MeshBuilder.Make(
+                            key,
+                            m =>
+                            {
+                                m.LeavesOutEnclosed = true;
+                                recipe(m);
+                            }
+                        )
                     )
                 )
         );
@@ -38,7 +40,22 @@ internal static class SharedMeshes
     public const byte KeepsForm = byte.MaxValue;
 
     public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
-        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(KeepForm(Skin.Unwrap(key, recipe))));
+        Made.Get(
+            name,
+            shape,
+            static (key, recipe) => MadeAgainOnDemand(() => FacingOrder.Sorted(KeepForm(Skin.Unwrap(key, recipe))))
+        );
+
+    /// <summary>
+    /// Nothing edits these meshes once made, so the window may let go of their looks and an icon that is painted later
+    /// makes them again: kept, they doubled what the driver holds of every model for as long as the game ran.
+    /// </summary>
+    private static Mesh MadeAgainOnDemand(Func<Mesh> make)
+    {
+        var mesh = make();
+        mesh.MakeAgain = make;
+        return mesh;
+    }
 
     public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) =>
         m =>

@@ -288,7 +288,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     private void Upload(Mesh mesh)
     {
-        if (mesh.LooksLetGo)
+        // Sent anew after its looks have gone, a mesh that can be made again takes them from a copy.
+        var looks = mesh.WithLooks();
+        if (looks.LooksLetGo)
             Log.Error($"The mesh '{mesh.Name}' is sent to the driver again after its looks were let go of.");
         Dispose();
         (_version, _indexCount, _hasHull, _clusters, _clusterShape, _facing) = (
@@ -304,13 +306,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.BindVertexArray(_array = gl.GenVertexArray());
         Array?[] arrays =
         [
-            mesh.Normals,
-            mesh.Colors,
-            mesh.Uvs,
-            mesh.LightmapUvs,
+            looks.Normals,
+            looks.Colors,
+            looks.Uvs,
+            looks.LightmapUvs,
             mesh.Bones,
-            mesh.TeamShares,
-            mesh.Glows,
+            looks.TeamShares,
+            looks.Glows,
         ];
         if (
             arrays.Any(array => array?.Length < mesh.Positions.Length)
@@ -321,9 +323,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             _hasHull = true;
             return;
         }
-        var layout = Layout.Of(mesh);
+        var layout = Layout.Of(looks);
         var packed = Scratch<byte>.Rent(Math.Max(1, mesh.Positions.Length * layout.Stride));
-        Pack(mesh, layout, packed);
+        Pack(looks, layout, packed);
         var welded = Scratch<int>.Rent(Math.Max(1, mesh.Positions.Length));
         _firstOf = Weld(mesh.Positions, packed.AsSpan(0, mesh.Positions.Length * layout.Stride), layout.Stride, welded);
         _welded = _firstOf is null ? null : welded.AsSpan(0, mesh.Positions.Length).ToArray();
@@ -353,7 +355,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                     CoarseMeshes.WeldFarForm(mesh, firstOf, weldedOf)
                 );
             // Small parts carry their light in their corners, and are fitted closer, so that fewer of them are sent.
-            var cell = mesh.LightmapUvs is null ? MeshClusters.SmallPartsCell : MeshClusters.CellSize;
+            var cell = looks.LightmapUvs is null ? MeshClusters.SmallPartsCell : MeshClusters.CellSize;
             (_clusters, _clusterShape) = (new MeshClusters(shape, cell), shape);
             _buffers.Add(_seenIndices = gl.GenBuffer());
         }

@@ -55,15 +55,32 @@ public sealed class Mesh : Asset
     /// </summary>
     public bool DrawnOnly { get; set; }
 
-    /// <summary>True once its looks have been let go of, after which it can no longer be sent to a driver anew.</summary>
+    /// <summary>
+    /// The recipe that made the mesh, for one that nothing edits once it is made, such as an item's or a character's: the
+    /// window lets go of its colours, coordinates, team shares and glows once it holds them, as it does of a map's looks,
+    /// and what reads them later, such as the painting of an icon, takes them from a mesh made again by this, which lies
+    /// alike. Its normals stay, for the outline that the window makes of them when it is first drawn.
+    /// </summary>
+    public Func<Mesh>? MakeAgain { get; set; }
+
+    /// <summary>True once its looks have been let go of, after which only a mesh made again has them.</summary>
     public bool LooksLetGo { get; private set; }
 
-    /// <summary>Lets go of what only the driver reads, for a mesh that is <see cref="DrawnOnly"/> and has been sent to it.</summary>
+    /// <summary>The mesh itself while it holds its looks, or one with them made again once they have gone.</summary>
+    public Mesh WithLooks() => LooksLetGo && MakeAgain is { } again ? again() : this;
+
+    /// <summary>
+    /// Lets go of what only the driver reads, for a mesh that has been sent to it and is <see cref="DrawnOnly"/> or can be
+    /// <see cref="MakeAgain">made again</see>.
+    /// </summary>
     public void LetGoOfLooks()
     {
-        if (!DrawnOnly)
+        if (DrawnOnly)
+            (Normals, Colors, Uvs, LightmapUvs, TeamShares, Glows) = (null, null, null, null, null, null);
+        else if (MakeAgain is not null)
+            (Colors, Uvs, LightmapUvs, TeamShares, Glows) = (null, null, null, null, null);
+        else
             return;
-        (Normals, Colors, Uvs, LightmapUvs, TeamShares, Glows) = (null, null, null, null, null, null);
         LooksLetGo = true;
     }
 
