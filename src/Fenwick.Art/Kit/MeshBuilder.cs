@@ -56,6 +56,13 @@ public sealed partial class MeshBuilder
     /// <summary>Every shape is drawn opaque, whatever its colour's alpha, which then only names a zone of a skin.</summary>
     public bool AllOpaque { get; set; }
 
+    /// <summary>
+    /// The mesh lets go of its colours, team shares and glows once the window holds them, mostly within the frame that
+    /// made it: they are made where the collector may move them, so that they go with the young generation rather than
+    /// leave holes among the arrays that stay.
+    /// </summary>
+    public bool LooksOnlyUntilDrawn { get; set; }
+
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
     public bool IsEmpty => _indices.Count == 0;
 
@@ -138,12 +145,15 @@ public sealed partial class MeshBuilder
             Name = name,
             Positions = Lasting(_positions),
             Normals = Lasting(_normals),
-            Colors = Lasting(_colors),
+            Colors = Looks(_colors),
             Indices = Lasting(SeenIndices()),
             Bones = _bones.Exists(bone => bone != 0) ? Lasting(_bones) : null,
-            TeamShares = _teamShares.Exists(share => share != 0) ? Lasting(_teamShares) : null,
-            Glows = _glows.Exists(glow => glow != 0) ? Lasting(_glows) : null,
+            TeamShares = _teamShares.Exists(share => share != 0) ? Looks(_teamShares) : null,
+            Glows = _glows.Exists(glow => glow != 0) ? Looks(_glows) : null,
         };
+
+    private T[] Looks<T>(List<T> items)
+        where T : unmanaged => LooksOnlyUntilDrawn ? [.. items] : Lasting(items);
 
     internal static T[] Lasting<T>(int length)
         where T : unmanaged => length == 0 ? [] : GC.AllocateUninitializedArray<T>(length, pinned: true);
@@ -225,11 +235,12 @@ public sealed partial class MeshBuilder
                 ]
         )
             list.Clear();
-        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, AllOpaque, Frame) = (
+        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, AllOpaque, LooksOnlyUntilDrawn, Frame) = (
             0,
             0,
             0,
             null,
+            false,
             false,
             false,
             false,

@@ -25,7 +25,7 @@ internal static class SharedMeshes
                             key,
                             m =>
                             {
-                                m.LeavesOutEnclosed = true;
+                                (m.LeavesOutEnclosed, m.LooksOnlyUntilDrawn) = (true, true);
                                 recipe(m);
                             }
                         )

@@ -121,11 +121,11 @@ public sealed record Skin(
             name,
             m =>
             {
-                (m.LeavesOutEnclosed, m.AllOpaque) = (true, true);
+                (m.LeavesOutEnclosed, m.AllOpaque, m.LooksOnlyUntilDrawn) = (true, true, true);
                 recipe(m);
             }
         );
-        mesh.Uvs = MeshBuilder.Lasting<Vector2>(mesh.Positions.Length);
+        mesh.Uvs = new Vector2[mesh.Positions.Length];
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
             var at = mesh.Positions[i];
