@@ -156,7 +156,32 @@ public sealed partial class MeshBuilder
         where T : unmanaged => LooksOnlyUntilDrawn ? [.. items] : Lasting(items);
 
     internal static T[] Lasting<T>(int length)
-        where T : unmanaged => length == 0 ? [] : GC.AllocateUninitializedArray<T>(length, pinned: true);
+        where T : unmanaged =>
+        length == 0 ? []
+        : _forAMoment ? GC.AllocateUninitializedArray<T>(length)
+        : GC.AllocateUninitializedArray<T>(length, pinned: true);
+
+    /// <summary>Set while a mesh is made that lives only for a moment, whose arrays are made where the collector moves them.</summary>
+    [ThreadStatic]
+    private static bool _forAMoment;
+
+    /// <summary>
+    /// Makes a mesh that is wanted only for a moment, such as a copy for an icon's painting: none of its arrays lies where
+    /// the collector never moves it, since those left holes among the art that stays once they were let go.
+    /// </summary>
+    public static Mesh ForAMoment(Func<Mesh> make)
+    {
+        var outer = _forAMoment;
+        _forAMoment = true;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            _forAMoment = outer;
+        }
+    }
 
     internal static T[] Lasting<T>(List<T> items)
         where T : unmanaged

@@ -53,7 +53,7 @@ internal static class SharedMeshes
     private static Mesh MadeAgainOnDemand(Func<Mesh> make)
     {
         var mesh = make();
-        mesh.MakeAgain = make;
+        mesh.MakeAgain = () => MeshBuilder.ForAMoment(make);
         return mesh;
     }
 
