@@ -111,6 +111,35 @@ public sealed class MemorySettlingTests : GameTest
         Assert.Equal(settled.Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
     }
 
+    /// <summary>A round of windows that leaves gaps where its garbage lay, among what it keeps, need not grow the heap.</summary>
+    [Fact]
+    public void Settling_the_menu_closes_the_gaps_that_closed_windows_left_though_the_heap_has_not_grown()
+    {
+        var pictures = Enumerable.Range(0, 2 * (GapBytes >> 20)).Select(_ => new byte[1 << 20]).ToArray();
+        MemoryManagerMono.SettleMenu();
+        var compacted = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        var kept = LetEveryOtherGo(pictures);
+        Assert.True(
+            GC.GetGCMemoryInfo().FragmentedBytes > MemoryManagerMono.HolesBeforeCompactingMenu,
+            "The test left no gaps."
+        );
+
+        MemoryManagerMono.SettleMenu();
+        var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(settled.Index > compacted && settled.Compacted, "Home's settling left the gaps.");
+        Assert.True(settled.FragmentedBytes <= MemoryManagerMono.HolesBeforeCompactingMenu);
+        GC.KeepAlive(kept);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static byte[][] LetEveryOtherGo(byte[][] pictures)
+    {
+        var kept = pictures.Where((_, i) => i % 2 == 0).ToArray();
+        Array.Clear(pictures);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        return kept;
+    }
+
     private const int GapBytes = 16 << 20;
 
     /// <summary>Pictures of a megabyte, every other one let go of, collected whole without compacting, as in the background.</summary>

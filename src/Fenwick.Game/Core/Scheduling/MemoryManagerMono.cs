@@ -117,9 +117,12 @@ public sealed class MemoryManagerMono : Component
         // The meshes that closed windows' models alone used are counted with the heap's growth: only a whole
         // collection finds them, and their arrays are large.
         _meshesLetGoInMenu += Fenwick.Art.ItemArt.LetGoOfMenuMeshes();
+        var heap = GC.GetGCMemoryInfo();
+        // The gaps that the menu's collections left among what stays are committed all the same, though the heap may
+        // not have grown: what closed windows let go of between what they kept.
         if (
-            GC.GetGCMemoryInfo().TotalCommittedBytes + _meshesLetGoInMenu - _compactedInMenu
-            <= GrowthBeforeCompactingMenu
+            heap.TotalCommittedBytes + _meshesLetGoInMenu - _compactedInMenu <= GrowthBeforeCompactingMenu
+            && heap.FragmentedBytes <= HolesBeforeCompactingMenu
         )
             return;
         _meshesLetGoInMenu = 0;
@@ -131,6 +134,9 @@ public sealed class MemoryManagerMono : Component
 
     /// <summary>How much the collector's heap may grow, since home last compacted it, before home's settling does so again.</summary>
     internal const long GrowthBeforeCompactingMenu = 16L << 20;
+
+    /// <summary>How much of the collector's heap may lie in gaps between what it holds before home's settling compacts it.</summary>
+    internal const long HolesBeforeCompactingMenu = 8L << 20;
 
     /// <summary>What the collector's heap held just after home last compacted it.</summary>
     private static long _compactedInMenu;
