@@ -276,6 +276,39 @@ public sealed class AtlasPageTests
         Assert.Equal(34, again.Page.Rows);
     }
 
+    /// <summary>A match comes in by a scene that replaces the others: what the menu rasterised is not shown in it.</summary>
+    [Fact]
+    public void The_pages_start_afresh_after_a_scene_that_replaces_the_others_and_not_after_one_added()
+    {
+        Runtime.Reset();
+        try
+        {
+            foreach (var name in (string[])["Menu", "Overlay", "Match"])
+                Stage.Register(name, () => { });
+            Stage.Load("Menu");
+            Runtime.Step();
+            Atlas.Trim();
+            Atlas.Reduced(Texture.Paint(600, 600, (_, _) => Color.White), 600, 600);
+            var menu = Atlas.Generation;
+
+            Stage.Load("Overlay", additive: true);
+            Runtime.Step();
+            Atlas.Trim();
+            Assert.Equal(menu, Atlas.Generation);
+
+            Stage.Load("Match");
+            Runtime.Step();
+            Atlas.Trim();
+            Assert.Equal(menu + 1, Atlas.Generation);
+            var first = Atlas.Reduced(Texture.Paint(32, 32, (_, _) => Color.White), 32, 32);
+            Assert.Equal(34, first.Page.Rows);
+        }
+        finally
+        {
+            Runtime.Reset();
+        }
+    }
+
     [Fact]
     public void A_full_page_refuses_a_picture_until_it_is_cleared()
     {

@@ -61,9 +61,21 @@ internal static class Atlas
 
     private const double StillSeconds = 2;
 
-    /// <summary>Starts afresh once old sizes have piled up. Only safe between frames.</summary>
+    /// <summary>The scene that new objects went to at the last trim.</summary>
+    private static Scene? _scene;
+
+    /// <summary>
+    /// Starts afresh once old sizes have piled up, and after a scene that replaces the others: that is the start or the
+    /// end of a match, under a cover, and what the scenes before it showed does not show again soon, while the renderer
+    /// would hold their pages beside the new scene's for as long as it stands. Only safe between frames.
+    /// </summary>
     public static void Trim()
     {
+        if (Stage.Active != _scene)
+        {
+            _scene = Stage.Active;
+            _startAfresh |= _pagesInUse > 0;
+        }
         // The page holds what is shown; a picture that can be read again is, on the rare change of size.
         foreach (var (texture, reduced) in Reducing)
             if (Clock.PreciseUnscaledTime - reduced > StillSeconds && Reducing.Remove(texture))
