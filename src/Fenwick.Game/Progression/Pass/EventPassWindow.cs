@@ -165,15 +165,18 @@ public partial class EventPassWindow : WindowBase
         Instance = this;
         _activateButton?.SetActive(!Season.Pass);
         _subscriberActiveText?.Text = PlayfabLocalLayer.Instance.IsSubscriber ? "ACTIVE" : "INACTIVE";
+        // Without an offer of the pass there is no value to claim: the tag is left off rather than reading "x0".
         if (_valueTagText is { } tag)
+        {
+            var offer = MonetizationSettings.Instance.BattlePassOfferData;
+            tag.Object.SetActive(offer is not null);
             tag.Text = Loc.Text(_valueTagLoc)
                 .Replace(
                     "[VALUE]",
-                    (MonetizationSettings.Instance.BattlePassOfferData?.Value ?? 0).ToString(
-                        System.Globalization.CultureInfo.InvariantCulture
-                    ),
+                    (offer?.Value ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
                     StringComparison.Ordinal
                 );
+        }
     }
 
     protected override void OnEnable()

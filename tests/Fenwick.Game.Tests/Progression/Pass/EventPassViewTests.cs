@@ -280,6 +280,18 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Contains(popup.Object.GetAllInChildren<Label>(), label => label.Text.ToUpperInvariant() == "X3 VALUE");
     }
 
+    [Fact]
+    public void Without_an_offer_of_the_pass_the_window_claims_no_value_for_it()
+    {
+        DefineSeason();
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [];
+        MonetizationSettings.Instance.SetBattlePassOfferData();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        var window = Assert.IsAssignableFrom<EventPassWindow>(Windows.GetCurrentWindow());
+        Assert.False(window._valueTagText!.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Get pass", "FW_PassPopups/Premium")]
     [InlineData("Pass info", "FW_PassPopups/Info")]
