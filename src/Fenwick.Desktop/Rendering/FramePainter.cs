@@ -264,6 +264,12 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>The last frame drawn by what is kept, bottom row first.</summary>
     public void ReadKept(Span<byte> pixels) => _kept.Read(pixels);
 
+    /// <summary>
+    /// Whether the picture that keeps a frame is read out without reordering in the layout in which a window that is
+    /// shown boxes takes them, so that showing them only copies them; true while nothing is kept.
+    /// </summary>
+    public bool KeepsInWindowLayout => _kept.FrameLayout is not { } kept || kept == PixelFormat.Bgra;
+
     /// <summary>Draws the frame whole, off screen, with every camera's picture drawn anew, as with nothing kept; bottom row first.</summary>
     public byte[] DrawWhole(int width, int height)
     {

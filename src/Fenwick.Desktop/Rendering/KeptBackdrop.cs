@@ -440,6 +440,9 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>The last frame kept, bottom row first.</summary>
     public void Read(Span<byte> pixels) => _frame!.Read(pixels);
 
+    /// <summary>The layout in which the driver reads the frame picture out without reordering it; null while there is none.</summary>
+    public PixelFormat? FrameLayout => _frame?.ReadLayout;
+
     /// <summary>What the pictures take.</summary>
     public long Bytes => (_kept?.Bytes ?? 0) + (_frame?.Bytes ?? 0) + (_beneath?.Bytes ?? 0);
 

@@ -16,7 +16,15 @@ internal sealed class Surface : IDisposable
         (_gl, Width, Height, Samples, HasDepth) = (gl, width, height, samples, depth);
         // A render texture can be met for the first time in the middle of a pass.
         var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        Picture = GpuTexture.Allocate(gl, width, height, layout: layout);
+        // A driver keeps a picture in the layout that it is given in only where its format is left to the driver: asked
+        // for eight bits a channel, it keeps them in its own order, and reorders every pixel read out to the window.
+        Picture = GpuTexture.Allocate(
+            gl,
+            width,
+            height,
+            layout == PixelFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.Rgba,
+            layout
+        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer = _resolved = gl.GenFramebuffer());
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
@@ -100,6 +108,18 @@ internal sealed class Surface : IDisposable
             BlitFramebufferFilter.Nearest
         );
         DriverCompiles.After("copy of colour");
+    }
+
+    /// <summary>The layout in which the driver reads its pixels out without reordering them.</summary>
+    public PixelFormat ReadLayout => LayoutOf(_gl, _resolved);
+
+    private static PixelFormat LayoutOf(GL gl, uint framebuffer)
+    {
+        var current = (uint)gl.GetInteger(GetPName.ReadFramebufferBinding);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        var layout = (PixelFormat)gl.GetInteger(GetPName.ImplementationColorReadFormat);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, current);
+        return layout;
     }
 
     public void Read(Span<byte> pixels)

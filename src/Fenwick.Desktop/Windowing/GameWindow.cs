@@ -390,6 +390,9 @@ public sealed class GameWindow : IDisposable
         return new FrameComparison(shown, _painter.DrawWhole(Screen.Width, Screen.Height), kept, fromScreen);
     }
 
+    /// <summary>Whether a frame kept is read out as the window's own pixels are laid out, so that showing it reorders none.</summary>
+    internal bool KeepsInWindowLayout => _painter.KeepsInWindowLayout;
+
     /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>
     public Texture Capture() => _painter.Capture(Screen.Width, Screen.Height);
 

@@ -8,7 +8,8 @@ namespace Fenwick.Journeys.Journeys;
 /// shown only where they changed, are the frames that drawing them whole gives, with every model's picture drawn anew:
 /// at rest, while the soldier turns, in the arsenal, back home from it, as a popup and a window move in over home,
 /// under the daily spin's turning rays, in a chest's opening over its own plain backdrop, in the store and on the
-/// player card. A window on screen is read back from the screen, as a player sees it.
+/// player card. A window on screen is read back from the screen, as a player sees it. A frame is kept in the layout of
+/// the window's own pixels.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
 {
@@ -117,6 +118,10 @@ internal sealed class StillFramesJourney : Journey
             return;
         }
         Assert.True(kept || !mustKeep, $"{where}: the frame was drawn whole, with nothing kept");
+        Assert.True(
+            window.KeepsInWindowLayout,
+            $"{where}: the frame is kept in another layout than the window's, so that each pixel shown is reordered"
+        );
         var strays = 0;
         for (var pixel = 0; pixel < shown.Length; pixel += Texture.BytesPerPixel)
         for (var channel = 0; channel < 3; channel++)
