@@ -98,19 +98,56 @@ public static class Shapes
         66
     );
 
-    /// <summary>A sunburst, to turn slowly behind a reward.</summary>
+    /// <summary>
+    /// A sunburst, to turn slowly behind a reward. Its light runs evenly from the middle out to its length, so each ray
+    /// is shaded in its corners: solid in the middle and clear at its tip.
+    /// </summary>
     public static readonly Sprite Rays = Svg(
             128,
             "<radialGradient id='g' gradientUnits='userSpaceOnUse' cx='64' cy='64' r='64'><stop stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>"
                 + string.Concat(
                     Enumerable
-                        .Range(0, 12)
+                        .Range(0, RayCount)
                         .Select(ray =>
-                            $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 30} 64 64)'/>"
+                            $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 360 / RayCount} 64 64)'/>"
                         )
                 )
         )
-        .ShownWithin(RayPieces());
+        .ShadedAs(ShadedRays());
+
+    private const int RayCount = 12;
+
+    /// <summary>
+    /// Each of the sunburst's rays, as its picture draws it: from the middle, where it is solid, to the two corners of
+    /// its tip, where its light has faded. Across a ray the light fades with the distance along it rather than from
+    /// the middle, which at the tip's corners, the farthest apart, parts by less than a hundredth of full light.
+    /// </summary>
+    private static (Vector2 At, float Opacity)[][] ShadedRays()
+    {
+        const float Middle = 64,
+            Length = 64,
+            HalfWidth = 8;
+        return
+        [
+            .. Enumerable
+                .Range(0, RayCount)
+                .Select(ray =>
+                {
+                    var angle = ray * MathF.Tau / RayCount;
+                    var (along, across) = (
+                        new Vector2(MathF.Sin(angle), MathF.Cos(angle)),
+                        new Vector2(MathF.Cos(angle), -MathF.Sin(angle))
+                    );
+                    var tip = new Vector2(Middle) + along * Length;
+                    return new (Vector2, float)[]
+                    {
+                        (new Vector2(Middle), 1),
+                        (tip + across * HalfWidth, 0),
+                        (tip - across * HalfWidth, 0),
+                    };
+                }),
+        ];
+    }
 
     /// <summary>
     /// A square less the corners that lie wholly outside a circle in its middle, where a round light has faded out: two
@@ -132,45 +169,6 @@ public static class Shapes
             new(0, near),
         ];
         return [octagon[..5], [octagon[4], octagon[5], octagon[6], octagon[7], octagon[0]]];
-    }
-
-    /// <summary>
-    /// Each of the sunburst's twelve rays, with a unit's margin for its smoothed edges, out to where its light has faded;
-    /// near the middle, where the margins would overlap, two rays part along the line halfway between them, so that no
-    /// pixel is drawn twice. Neighbours share the corners on that line.
-    /// </summary>
-    private static Vector2[][] RayPieces()
-    {
-        const int Count = 12;
-        const float Middle = 64,
-            Length = 64,
-            HalfWidthPerUnit = 8f / 64,
-            Margin = 1.01f;
-        var half = MathF.PI / Count;
-        Vector2 Along(float angle, float distance) =>
-            new Vector2(Middle) + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
-        // Where a ray's widened edge meets the line halfway to its neighbour.
-        var meeting = Margin / (MathF.Tan(half) - HalfWidthPerUnit) / MathF.Cos(half);
-        var parting = Enumerable.Range(0, Count).Select(ray => Along((2 * ray + 1) * half, meeting)).ToArray();
-        return
-        [
-            .. Enumerable
-                .Range(0, Count)
-                .Select(ray =>
-                {
-                    var angle = 2 * ray * half;
-                    var side = new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * (Length * HalfWidthPerUnit + Margin);
-                    var tip = Along(angle, Length);
-                    return new[]
-                    {
-                        new Vector2(Middle),
-                        parting[(ray + Count - 1) % Count],
-                        tip - side,
-                        tip + side,
-                        parting[ray],
-                    };
-                }),
-        ];
     }
 
     /// <summary>Diagonal stripes, to give a card or a banner some grain.</summary>

@@ -65,4 +65,54 @@ public sealed class ImageTests
         // The fade ends where the middle strip begins, so that nothing between is dimmed.
         Assert.Contains(corners, corner => corner.Position.X == left + reach);
     }
+
+    /// <summary>
+    /// A wedge from a solid middle to a clear tip, shaded in its corners: it is drawn with nothing to read, and its two
+    /// lit sides fade out from within them to as far beyond, while the clear tip is left as it is.
+    /// </summary>
+    [Fact]
+    public void A_picture_of_shaded_pieces_is_drawn_from_their_corners_and_smoothed_across_their_lit_sides()
+    {
+        const float Density = 2;
+        var wedge = Sprite
+            .FromSvg("wedge", new(100), "<path d='M50 50L40 0H60Z' fill='#fff'/>")
+            .ShadedAs([
+                [(new(50, 50), 1), (new(40, 100), 0), (new(60, 100), 0)],
+            ]);
+        var image = new SceneObject("Wedge").Add<Image>(view => view.Sprite = wedge);
+        image.Rect.SizeDelta = new(100, 100);
+
+        var shape = image.ShapeAt(Density);
+        Assert.All(shape.Polygons, polygon => Assert.Equal(new InterfacePaint(null, null), polygon.Paint));
+        // In pixels beyond the nearer lit side, which runs from the middle to a corner of the tip.
+        static float Beyond(Vector2 point) =>
+            Math.Max(Outside(new(-10, 50), point), Outside(new(10, 50), point)) * Density;
+        static float Outside(Vector2 tip, Vector2 point)
+        {
+            var normal = Vector2.Normalize(new(tip.Y, -tip.X));
+            return Vector2.Dot(point, Math.Sign(normal.X) == Math.Sign(tip.X) ? normal : -normal);
+        }
+        var corners = shape.Corners;
+        // The sharp middle is drawn back only a little, as far as two smoothings.
+        Assert.Contains(
+            corners,
+            corner => corner.Color.W == 1 && corner.Position.Length() <= 1.5f * Density / 2 + 0.001f
+        );
+        Assert.All(corners, corner => Assert.True(corner.Position.Y <= 50.001f, $"{corner.Position} is past the tip"));
+        // Away from the middle, where the two strips overlap a little.
+        Assert.All(
+            corners.Where(corner => corner.Position.Y > 5),
+            corner => Assert.InRange(Beyond(corner.Position), -0.751f, 0.751f)
+        );
+        Assert.Equal(
+            [-0.75f, 0.75f],
+            corners
+                .Where(corner => corner.Position.Y > 5)
+                .Select(corner => MathF.Round(Beyond(corner.Position), 2))
+                .Where(beyond => Math.Abs(beyond) > 0.7f)
+                .Distinct()
+                .Order()
+        );
+        Assert.All(corners.Where(corner => Beyond(corner.Position) > 0.7f), corner => Assert.Equal(0, corner.Color.W));
+    }
 }

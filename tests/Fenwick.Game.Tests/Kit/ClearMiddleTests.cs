@@ -85,26 +85,24 @@ public sealed class ClearMiddleTests
     }
 
     /// <summary>
-    /// A sunburst sends only its rays, each pixel at most once and with the part of the picture that one rectangle
-    /// would show there, and covers every ray with the margin of its smoothed edges.
+    /// A sunburst sends only its rays, shaded in their corners with no picture to read: each pixel at most once but
+    /// right at the middle, where the rays meet, every ray covered out to its smoothed edges, and solid only at the
+    /// middle.
     /// </summary>
     [Fact]
     public void A_sunburst_covers_its_rays_once_each_and_leaves_out_what_lies_between_them()
     {
         const float Side = 900 * Height / 1080f;
         Ui.Screen(0, Ui.Box(Palette.Action, Shapes.Rays).Size(900).At(Anchor.Centre));
-        var vertices = InterfacePainter.Paint().Vertices.ToArray();
+        var list = InterfacePainter.Paint();
+        Assert.All(list.Batches.ToArray(), batch => Assert.Equal(new InterfacePaint(null, null), batch.Paint));
+        var vertices = list.Vertices.ToArray();
         var corner = new Vector2(Width - Side, Height - Side) / 2;
-        var (uvMin, uvMax) = (
-            new Vector2(vertices.Min(v => v.U), vertices.Min(v => v.V)),
-            new Vector2(vertices.Max(v => v.U), vertices.Max(v => v.V))
+        Assert.Equal(byte.MaxValue, vertices.Max(v => v.A));
+        Assert.All(
+            vertices.Where(v => v.A == byte.MaxValue),
+            v => Assert.InRange(Vector2.Distance(new(v.X, v.Y), new Vector2(Width, Height) / 2), 0, 3.5f)
         );
-        foreach (var v in vertices)
-        {
-            var share = (new Vector2(v.X, v.Y) - corner) / Side;
-            Assert.Equal(uvMin.X + share.X * (uvMax.X - uvMin.X), v.U, 1e-4f);
-            Assert.Equal(uvMin.Y + share.Y * (uvMax.Y - uvMin.Y), v.V, 1e-4f);
-        }
 
         int covered = 0,
             samples = 0;
@@ -116,18 +114,19 @@ public sealed class ClearMiddleTests
             int covering = 0;
             for (int i = 0; i < vertices.Length; i += 3)
                 covering += Inside(point, vertices[i], vertices[i + 1], vertices[i + 2]) ? 1 : 0;
-            Assert.InRange(covering, 0, 1);
-            // Within most of a unit of a ray, in the picture's own units from its middle, where its light still shows.
+            // In the picture's own units from its middle.
             var fromMiddle = (point - new Vector2(Width, Height) / 2) / perUnit;
+            if (fromMiddle.Length() > 3)
+                Assert.InRange(covering, 0, 1);
             var turn = MathF.Atan2(fromMiddle.X, -fromMiddle.Y);
             var nearest = MathF.Round(turn / (MathF.Tau / 12)) * (MathF.Tau / 12) - turn;
             var (along, across) = (
                 fromMiddle.Length() * MathF.Cos(nearest),
                 Math.Abs(fromMiddle.Length() * MathF.Sin(nearest))
             );
-            if (along < 62 && across <= along / 8 + 0.8f)
-                Assert.Equal(1, covering);
-            (covered, samples) = (covered + covering, samples + 1);
+            if (along is > 2 and < 62 && across <= along / 8)
+                Assert.NotEqual(0, covering);
+            (covered, samples) = (covered + Math.Min(covering, 1), samples + 1);
         }
         Assert.InRange(covered, 0.3f * samples, 0.5f * samples);
     }

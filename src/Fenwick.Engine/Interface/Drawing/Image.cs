@@ -167,7 +167,7 @@ public sealed class Image : Graphic
             (coveredMin, coveredMax) = entry.Covered;
             _copied = (texture, texture.Version);
         }
-        else if (sprite.IsVector && Shades(sprite, sliced))
+        else if (sprite.IsVector && (Shades(sprite, sliced) || ShadesPieces(sprite, sliced)))
             even = Even.Both;
         else if (sprite.IsVector)
         {
@@ -198,6 +198,8 @@ public sealed class Image : Graphic
             var to = Snap(new(min.X + (i + 1) * step - SegmentGap, max.Y), density);
             if (sliced)
                 AddSliced(from, to);
+            else if (ShadesPieces(sprite, sliced))
+                AddShadedPieces(from, to, sprite.ShadedPieces!);
             else if (sprite.ClearRadius > 0)
                 AddAroundMiddle(from, to, sprite.ClearRadius);
             else if (sprite.Pieces is { } pieces && FadeSides == 0)
@@ -299,6 +301,74 @@ public sealed class Image : Graphic
                     corners[i] = new(position, uv, ShadeAt(position));
                 }
                 AddFilled(shape, paint, corners, piece.Length, min, max, even);
+            }
+        }
+
+        // Each piece in its own shades, smoothed across each side that shows anything as the edge of a picture
+        // rasterised at the size shown is: the piece is drawn that much within such a side, and a strip along it fades
+        // from the side's shades to clear as far beyond it.
+        void AddShadedPieces(Vector2 from, Vector2 to, IReadOnlyList<(Vector2 At, float Opacity)[]> pieces)
+        {
+            Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
+            Span<Corner> within = stackalloc Corner[Shapework.MostCorners];
+            Span<Vector2> outwards = stackalloc Vector2[Shapework.MostCorners];
+            Span<float> inset = stackalloc float[Shapework.MostCorners];
+            Span<Corner> strip = stackalloc Corner[4];
+            var half = SmoothedPixels / 2 / density;
+            foreach (var piece in pieces)
+            {
+                int count = piece.Length;
+                var middle = Vector2.Zero;
+                for (int i = 0; i < count; i++)
+                {
+                    var position = from + piece[i].At / sprite.Size * (to - from);
+                    var shade = ShadeAt(position);
+                    shade.W *= piece[i].Opacity;
+                    corners[i] = new(position, Vector2.Zero, shade);
+                    middle += position / count;
+                }
+                // Side i runs from corner i to the next.
+                for (int i = 0; i < count; i++)
+                {
+                    var (a, b) = (corners[i], corners[(i + 1) % count]);
+                    var along = b.Position == a.Position ? Vector2.UnitX : Vector2.Normalize(b.Position - a.Position);
+                    var normal = new Vector2(along.Y, -along.X);
+                    outwards[i] = Vector2.Dot(normal, a.Position - middle) < 0 ? -normal : normal;
+                    inset[i] = a.Color.W > 0 || b.Color.W > 0 ? half : 0;
+                }
+                for (int i = 0; i < count; i++)
+                {
+                    int before = (i + count - 1) % count;
+                    // A sharp corner would draw back far along its piece: there the two strips overlap a little instead.
+                    var shift = Meeting(outwards[before], inset[before], outwards[i], inset[i]);
+                    if (shift.Length() > SharpestPull * half)
+                        shift *= SharpestPull * half / shift.Length();
+                    within[i] = corners[i] with { Position = corners[i].Position + shift };
+                }
+                AddFilled(shape, paint, within, count, min, max, even);
+                for (int i = 0; i < count; i++)
+                {
+                    if (inset[i] == 0)
+                        continue;
+                    var (a, b) = (within[i], within[(i + 1) % count]);
+                    var beyond = outwards[i] * (2 * half);
+                    strip[0] = a;
+                    strip[1] = b;
+                    strip[2] = b with { Position = b.Position + beyond, Color = b.Color with { W = 0 } };
+                    strip[3] = a with { Position = a.Position + beyond, Color = a.Color with { W = 0 } };
+                    AddFilled(shape, paint, strip, 4, min, max, even);
+                }
+            }
+
+            // How far a corner moves to where its two sides meet once each is moved inwards by its inset: the shift x
+            // for which dot(x, one) = -oneInset and dot(x, other) = -otherInset.
+            static Vector2 Meeting(Vector2 one, float oneInset, Vector2 other, float otherInset)
+            {
+                float cross = one.X * other.Y - one.Y * other.X;
+                if (MathF.Abs(cross) < 1e-4f)
+                    return -one * Math.Max(oneInset, otherInset);
+                return new Vector2(-oneInset * other.Y + otherInset * one.Y, oneInset * other.X - otherInset * one.X)
+                    / cross;
             }
         }
 
@@ -524,6 +594,15 @@ public sealed class Image : Graphic
     /// </summary>
     private static bool Shades(Sprite sprite, bool sliced) =>
         sprite.SolidRadius > sprite.ClearRadius && sprite.ClearRadius > 0 && !sliced;
+
+    /// <summary>Whether the picture is pieces shaded in their corners, with nothing to read and nothing rasterised.</summary>
+    private static bool ShadesPieces(Sprite sprite, bool sliced) => sprite.ShadedPieces is not null && !sliced;
+
+    /// <summary>How far a shaded piece's corner is drawn back at most, in halves of its smoothing.</summary>
+    private const float SharpestPull = 4;
+
+    /// <summary>In pixels: how far across the side of a shaded piece it fades out, as a rasterised edge is smoothed.</summary>
+    private const float SmoothedPixels = 1.5f;
 
     /// <summary>Large pictures come in steps, so that one that is being resized does not flood the atlas.</summary>
     private static int RasterSize(float pixels) =>

@@ -157,6 +157,25 @@ public sealed class Sprite
         return this;
     }
 
+    /// <summary>
+    /// Where not null, what the picture is: these pieces, in its own units from the bottom left, white at each corner's
+    /// opacity and evenly in between. An image then shades them in their corners and reads no picture, which would cost
+    /// a software renderer a texel for each pixel, and smooths each of their sides outwards by a pixel, as a picture's
+    /// edge is smoothed. The pieces must not touch. The picture itself is still drawn where a picture is needed.
+    /// </summary>
+    public IReadOnlyList<(Vector2 At, float Opacity)[]>? ShadedPieces { get; private set; }
+
+    public Sprite ShadedAs(IReadOnlyList<(Vector2 At, float Opacity)[]> pieces)
+    {
+        if (pieces.Any(piece => piece.Length is < 3 or > MostPieceCorners))
+            throw new ArgumentException(
+                $"A piece of {Name} has fewer than three or more than six corners.",
+                nameof(pieces)
+            );
+        ShadedPieces = pieces;
+        return this;
+    }
+
     public override string ToString() => Name;
 
     internal void Draw(SKCanvas canvas) => _draw?.Invoke(canvas);
