@@ -40,7 +40,8 @@ internal sealed class ChestGallery : IGallery
                 },
                 0.8f
             ),
-            Entry("menu/chests/daily-login", ShowDailyLogin, 0.8f),
+            Entry("menu/chests/daily-login", () => ShowDailyLogin(), 0.8f),
+            Entry("menu/chests/daily-login-ready", () => ShowDailyLogin(takenToday: false), 0.8f),
             Entry(
                 "menu/chests/daily-reward",
                 () =>
@@ -102,8 +103,8 @@ internal sealed class ChestGallery : IGallery
             .ForEach(strip => strip.Object.SetActive(true));
     }
 
-    /// <summary>The panel of a player on his fifth day, three of them in a row, who has taken today's already.</summary>
-    internal static void ShowDailyLogin()
+    /// <summary>The panel of a player on his fifth day, three of them in a row, who has taken today's already or has it to take.</summary>
+    internal static void ShowDailyLogin(bool takenToday = true)
     {
         LoadTimedItems(collected: true);
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
@@ -114,8 +115,8 @@ internal sealed class ChestGallery : IGallery
         DailyLoginStreakSettings.Instance.DailyLoginStreakData = tracks;
         // Each day's reward taken as it came: five of the daily track, the streak's three.
         var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
-        (record.DailyLoginMilestoneData.CP, record.DailyLoginMilestoneData.Index) = (5, [0, 1, 2, 3, 4]);
-        (record.DailyLoginStreakMilestoneData.CP, record.DailyLoginStreakMilestoneData.Index) = (3, [0, 1, 2]);
+        (record.DailyLoginMilestoneData.CP, record.DailyLoginMilestoneData.Index) = (5, takenToday ? [0, 1, 2, 3, 4] : [0, 1, 2, 3]);
+        (record.DailyLoginStreakMilestoneData.CP, record.DailyLoginStreakMilestoneData.Index) = (3, takenToday ? [0, 1, 2] : [0, 1]);
         DailyLoginPanel.Open();
     }
 

@@ -12,6 +12,7 @@ public sealed partial class MilestoneLoginStreakUIItem
     public const float TabWidth = 232;
     public const float TabHeight = 112;
     private const float TabRewardScale = 0.8f;
+    private const float CollectHeight = 34;
     private const float PulseSeconds = 0.9f;
     private const float Pulse = 0.06f;
 
@@ -26,7 +27,7 @@ public sealed partial class MilestoneLoginStreakUIItem
             var daily = track == LoginStreakRewardType.DailyLogin;
             var scale = daily ? DayRewardScale : StreakRewardScale;
             var collect = cell.CollectButton = Ui.Button("FW_LoginStreak/Collect", cell._Collect, ButtonStyle.Action)
-                .Height(40)
+                .Height(CollectHeight)
                 .Pad(6, 0)
                 .Along(Anchor.Bottom, 6, 6);
             var taken = Ui.Stack(
@@ -46,19 +47,20 @@ public sealed partial class MilestoneLoginStreakUIItem
                     Ui.Box(Palette.Raised, Shapes.Cut).Fill().Edge(),
                     Ui.Box(Palette.Rarity(0).WithAlpha(RarityWashAlpha), Shapes.Cut).Fill().As(out var rarityWash),
                     Ui.Box(Palette.Action, Shapes.Cut).Fill().Faded(0.18f).AsObject(out var reachedBack),
+                    // The count stands on the foot of the reward's picture, above the band that Collect takes.
                     Ui.Column(
                             cell._dayText = Ui.Caption("").Centred(),
                             Ui.Stack(
                                     (cell._itemParent = Ui.Stack().Size(MilestoneRewardCell.Size))
                                         .At(Anchor.Centre)
-                                        .With(parent => parent.Transform.LocalScale = new(scale))
+                                        .With(parent => parent.Transform.LocalScale = new(scale)),
+                                    (cell._countText = Ui.Number("", TextSize.Small).Outlined()).At(Anchor.Bottom)
                                 )
-                                .Size(MilestoneRewardCell.Size * scale),
-                            cell._countText = Ui.Number("", TextSize.Small).Centred()
+                                .Size(MilestoneRewardCell.Size * scale)
                         )
-                        .Gap(2)
-                        .Align(Anchor.Top)
-                        .Fill(new(6, 8, 6, 8)),
+                        .Gap(0)
+                        .Align(Anchor.Centre)
+                        .Fill(new(6, 6, 6, 6 + CollectHeight)),
                     shadow,
                     taken,
                     collect,
