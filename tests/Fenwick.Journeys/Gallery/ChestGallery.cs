@@ -115,8 +115,14 @@ internal sealed class ChestGallery : IGallery
         DailyLoginStreakSettings.Instance.DailyLoginStreakData = tracks;
         // Each day's reward taken as it came: five of the daily track, the streak's three.
         var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
-        (record.DailyLoginMilestoneData.CP, record.DailyLoginMilestoneData.Index) = (5, takenToday ? [0, 1, 2, 3, 4] : [0, 1, 2, 3]);
-        (record.DailyLoginStreakMilestoneData.CP, record.DailyLoginStreakMilestoneData.Index) = (3, takenToday ? [0, 1, 2] : [0, 1]);
+        (record.DailyLoginMilestoneData.CP, record.DailyLoginMilestoneData.Index) = (
+            5,
+            takenToday ? [0, 1, 2, 3, 4] : [0, 1, 2, 3]
+        );
+        (record.DailyLoginStreakMilestoneData.CP, record.DailyLoginStreakMilestoneData.Index) = (
+            3,
+            takenToday ? [0, 1, 2] : [0, 1]
+        );
         DailyLoginPanel.Open();
     }
 
