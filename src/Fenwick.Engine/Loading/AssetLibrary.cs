@@ -13,6 +13,9 @@ public static class AssetLibrary
 
     private static int _releasedInFrame = -1;
 
+    // The frame count starts again with the runtime, and the first release after that must not be taken for a second.
+    static AssetLibrary() => Runtime.Resetting += () => _releasedInFrame = -1;
+
     public static IEnumerable<string> Addresses => Recipes.Keys;
 
     public static void Register(string address, Func<object> recipe)

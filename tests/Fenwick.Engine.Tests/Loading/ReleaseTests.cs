@@ -20,6 +20,16 @@ public sealed class ReleaseTests
         );
     }
 
+    [Fact]
+    public void A_release_after_the_runtime_starts_again_is_not_taken_for_one_already_made_in_that_frame()
+    {
+        AssetLibrary.ReleaseUnused();
+        var before = AssetLibrary.Release;
+        Runtime.Reset();
+        AssetLibrary.ReleaseUnused();
+        Assert.Equal(before + 1, AssetLibrary.Release);
+    }
+
     [Theory]
     [InlineData(2, false, false, false)]
     [InlineData(3, false, true, false)]
