@@ -53,6 +53,16 @@ internal sealed class ProfileGallery : IGallery
                         MenuStage.Wait(0.05f);
                 }
             ),
+            Entry(
+                "menu/home-free-card-game",
+                () =>
+                {
+                    ChestGallery.LoadTimedItems(collected: false);
+                    var soldier = MenuStage.Soldier();
+                    for (var frame = 0; frame < 600 && !soldier.CharacterReadyWithAnimation; frame++)
+                        MenuStage.Wait(0.05f);
+                }
+            ),
         ];
 
     private static GalleryEntry Entry(string name, Action show) =>

@@ -13,15 +13,18 @@ public sealed partial class TimedUIItem_CardGame
             return Ui.Row(
                     Ui.Stack(
                         Ui.Icon(Icons.Cards, 56, Palette.Action),
-                        Ui.Stack().AsObject(out item._openCallToAction),
-                        Ui.Badge("FW_CardGame/Free", Palette.Good)
-                            .At(Anchor.TopRight, -12, -8)
-                            .AsObject(out item._isFreeParent)
+                        Ui.Stack().AsObject(out item._openCallToAction)
                     ),
                     Ui.Column(
                             Ui.Heading("FW_CardGame/Title"),
+                            // Free stands at the end of the status line, clear of the cards' picture.
                             Ui.Stack(
-                                    item._ticketText = Ui.Text("", TextSize.Small, Palette.Quiet),
+                                    Ui.Row(
+                                            item._ticketText = Ui.Text("", TextSize.Small, Palette.Quiet),
+                                            Ui.Badge("FW_CardGame/Free", Palette.Good).AsObject(out item._isFreeParent)
+                                        )
+                                        .Gap(8)
+                                        .Align(Anchor.Left),
                                     ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
                                 )
                                 .Size(StatusWidth, StatusHeight)
