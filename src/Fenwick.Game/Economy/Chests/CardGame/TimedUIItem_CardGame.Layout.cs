@@ -11,10 +11,7 @@ public sealed partial class TimedUIItem_CardGame
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame);
             return Ui.Row(
-                    Ui.Stack(
-                        Ui.Icon(Icons.Cards, 56, Palette.Action),
-                        Ui.Stack().AsObject(out item._openCallToAction)
-                    ),
+                    Ui.Stack(Ui.Icon(Icons.Cards, 56, Palette.Action), Ui.Stack().AsObject(out item._openCallToAction)),
                     Ui.Column(
                             Ui.Heading("FW_CardGame/Title"),
                             // Free stands at the end of the status line, clear of the cards' picture.
