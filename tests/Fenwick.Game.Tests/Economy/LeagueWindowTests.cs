@@ -179,15 +179,30 @@ public sealed class LeagueWindowTests : MenuTest
         Step(90);
         var road = window._milestoneUIController.MilestoneScrollViewUIController!;
         Assert.Equal(Array.IndexOf(Needs, start), road.SelectedIndex);
+        var view = AssertFullOfSteps(road);
+        var selected = road
+            .Cells.Single(cell => cell.Object.ActiveInHierarchy && cell.Content?.MilestoneItem.NeededProgress == start)
+            .Rect.OnScreen;
+        Assert.InRange(selected.X, view.X - 0.5f, view.XMax - selected.Width + 0.5f);
+    }
+
+    /// <summary>The road opens on its first step with steps from one end of the view to the other, not beside an empty half.</summary>
+    [Fact]
+    public void The_road_opens_on_its_first_step_full_of_steps()
+    {
+        var road = Open(260, takeReached: false)._milestoneUIController.MilestoneScrollViewUIController!;
+        Assert.Equal(0, road.SelectedIndex);
+        AssertFullOfSteps(road);
+    }
+
+    private static Rect AssertFullOfSteps(MilestoneScrollViewUIController road)
+    {
         var view = road.scroller.Rect.OnScreen;
         var gap = road.scroller.Spacing * view.Width / road.scroller.Rect.Width + 0.5f;
         var cells = road.Cells.Where(cell => cell.Object.ActiveInHierarchy).Select(cell => cell.Rect.OnScreen).ToList();
         Assert.InRange(cells.Min(cell => cell.X), float.MinValue, view.X + gap);
         Assert.InRange(cells.Max(cell => cell.XMax), view.XMax - gap, float.MaxValue);
-        var selected = road
-            .Cells.Single(cell => cell.Object.ActiveInHierarchy && cell.Content?.MilestoneItem.NeededProgress == start)
-            .Rect.OnScreen;
-        Assert.InRange(selected.X, view.X - 0.5f, view.XMax - selected.Width + 0.5f);
+        return view;
     }
 
     [Fact]

@@ -60,7 +60,11 @@ public sealed class MilestoneScrollViewUIController : Component
         if (index < 0 || index == _context.SelectedIndex)
             return;
         UpdateSelection(index);
-        scroller.ScrollToIndex(index, time, Ease.OutCubic);
+        // A road with room at its ends, so that any step can stand in the middle, still comes to rest among its steps.
+        if (scroller.CentresEnds)
+            scroller.ScrollToIndexAmongCells(index, time, Ease.OutCubic);
+        else
+            scroller.ScrollToIndex(index, time, Ease.OutCubic);
     }
 
     /// <summary>Goes to a cell even when it is chosen already.</summary>
