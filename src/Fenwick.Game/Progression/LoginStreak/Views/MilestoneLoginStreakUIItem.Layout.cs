@@ -30,9 +30,10 @@ public sealed partial class MilestoneLoginStreakUIItem
                 .Height(CollectHeight)
                 .Pad(6, 0)
                 .Along(Anchor.Bottom, 6, 6);
+            // The tick of a day taken stands where Collect stood, clear of the reward and its count.
             var taken = Ui.Stack(
                     Ui.Box(Palette.Ground.WithAlpha(0.55f), Shapes.Cut).Fill(),
-                    Ui.Icon(Icons.Check, 64, Palette.Good)
+                    Ui.Icon(Icons.Check, CollectHeight + 6, Palette.Good).At(Anchor.Bottom, 0, 4)
                 )
                 .Fill();
             var lost = Ui.Stack(
