@@ -119,15 +119,17 @@ public sealed class MemorySettlingTests : GameTest
         MemoryManagerMono.SettleMenu();
         var compacted = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         var kept = LetEveryOtherGo(pictures);
-        Assert.True(
-            GC.GetGCMemoryInfo().FragmentedBytes > MemoryManagerMono.HolesBeforeCompactingMenu,
-            "The test left no gaps."
-        );
+        var holes = GC.GetGCMemoryInfo().FragmentedBytes;
+        Assert.True(holes > MemoryManagerMono.HolesBeforeCompactingMenu, "The test left no gaps.");
 
         MemoryManagerMono.SettleMenu();
         var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(settled.Index > compacted && settled.Compacted, "Home's settling left the gaps.");
-        Assert.True(settled.FragmentedBytes <= MemoryManagerMono.HolesBeforeCompactingMenu);
+        // What else the process pins may keep gaps of its own beside it: the test's own gaps must go.
+        Assert.True(
+            settled.FragmentedBytes < holes - GapBytes / 2,
+            $"The gaps stayed: {settled.FragmentedBytes >> 20} MB of {holes >> 20} MB."
+        );
         GC.KeepAlive(kept);
     }
 
