@@ -86,7 +86,7 @@ internal sealed class PassGallery : IGallery
     }
 
     /// <summary>The title's own live event and its season.</summary>
-    private static void LoadTitle()
+    internal static void LoadTitle()
     {
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
         T Read<T>(string key) => JsonHelper.Deserialize<T>(content.TitleData[key])!;

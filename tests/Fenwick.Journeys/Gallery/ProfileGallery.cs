@@ -54,6 +54,26 @@ internal sealed class ProfileGallery : IGallery
                 }
             ),
             Entry(
+                "menu/home-pass",
+                () =>
+                {
+                    // A player who has looked at this season's pass once and is a few levels into it.
+                    PassGallery.LoadTitle();
+                    // The season's record starts the season's points over when it is first made.
+                    MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
+                    PlayfabLocalLayer.Instance.TotalBattlePassPoint = 350;
+                    Prefs.Plain.SetInt(FenwickPassWindowButton.SeenKey, 1);
+                    var soldier = MenuStage.Soldier();
+                    foreach (var entry in Stage.FindAll<FenwickPassWindowButton>().Where(entry => !entry.forAnimation))
+                    {
+                        entry.Object.SetActive(false);
+                        entry.Object.SetActive(true);
+                    }
+                    for (var frame = 0; frame < 600 && !soldier.CharacterReadyWithAnimation; frame++)
+                        MenuStage.Wait(0.05f);
+                }
+            ),
+            Entry(
                 "menu/home-free-card-game",
                 () =>
                 {

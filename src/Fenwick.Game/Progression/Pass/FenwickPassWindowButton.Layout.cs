@@ -14,9 +14,17 @@ public sealed partial class FenwickPassWindowButton
         // A reward that waits is a gift on the corner of the entry's medal, beside the way to the next level.
         var claim = Ui.Icon(Icons.Gift, 22, Palette.Good).Named("Pass reward waits");
         var done = Pill(Ui.Icon(Icons.Check, 24, Palette.Ground), Palette.Premium).Named("Pass completed");
-        var bar = Ui.Bar(Palette.Info, 0, 10).Width(EntryBarWidth);
+        var bar = Ui.Bar(Palette.Info, 0, 8).Width(EntryBarWidth);
         Label next = null!;
-        var progress = Ui.Row(next = Ui.Number("", TextSize.Small), bar).Gap(6).Named("Pass progress");
+        // The number is the level that the bar leads to, named as the road names its levels, so that it does not read
+        // as the season's own number beside the entry's name.
+        var progress = Ui.Column(
+                Ui.Row(Ui.Caption("FW_EventPass/LevelShort"), next = Ui.Number("", TextSize.Small)).Gap(4),
+                bar
+            )
+            .Gap(2)
+            .Align(Anchor.Centre)
+            .Named("Pass progress");
         var looks = Ui.Stack(badge, done, progress).At(Anchor.Right, 44, 0);
         foreach (var look in new[] { badge, done, progress })
             look.At(Anchor.Right);
