@@ -93,6 +93,7 @@ public sealed class MemorySettlingTests : GameTest
     [Fact]
     public void Settling_the_menu_collects_the_whole_heap_and_closes_the_gaps_between_large_objects()
     {
+        var pinned = LeaveGapsBetweenPinnedBuffers();
         var kept = LeaveGapsBetweenLargeObjects();
         var holes = GC.GetGCMemoryInfo().FragmentedBytes;
         Assert.True(holes > GapBytes, "The test left no gaps.");
@@ -106,9 +107,11 @@ public sealed class MemorySettlingTests : GameTest
         );
         GC.KeepAlive(kept);
 
-        // Home is stopped for it only once the heap has grown again since.
+        // Home is stopped for it only once the heap has grown again since: the gaps between pinned buffers, which no
+        // compaction closes, do not count.
         MemoryManagerMono.SettleMenu();
         Assert.Equal(settled.Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        GC.KeepAlive(pinned);
     }
 
     /// <summary>A round of windows that leaves gaps where its garbage lay, among what it keeps, need not grow the heap.</summary>
@@ -143,6 +146,20 @@ public sealed class MemorySettlingTests : GameTest
     }
 
     private const int GapBytes = 16 << 20;
+
+    /// <summary>Buffers of a megabyte that never move, as sockets keep them, every other one let go of and collected.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static byte[][] LeaveGapsBetweenPinnedBuffers()
+    {
+        var buffers = Enumerable
+            .Range(0, 2 * (GapBytes >> 20))
+            .Select(_ => GC.AllocateUninitializedArray<byte>(1 << 20, pinned: true))
+            .ToArray();
+        var kept = buffers.Where((_, i) => i % 2 == 0).ToArray();
+        Array.Clear(buffers);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return kept;
+    }
 
     /// <summary>Pictures of a megabyte, every other one let go of, collected whole without compacting, as in the background.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

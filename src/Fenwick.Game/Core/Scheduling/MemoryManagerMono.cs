@@ -122,7 +122,7 @@ public sealed class MemoryManagerMono : Component
         // not have grown: what closed windows let go of between what they kept.
         if (
             heap.TotalCommittedBytes + _meshesLetGoInMenu - _compactedInMenu <= GrowthBeforeCompactingMenu
-            && heap.FragmentedBytes <= HolesBeforeCompactingMenu
+            && ClosableHoles(heap) <= HolesBeforeCompactingMenu
         )
             return;
         _meshesLetGoInMenu = 0;
@@ -137,6 +137,17 @@ public sealed class MemoryManagerMono : Component
 
     /// <summary>How much of the collector's heap may lie in gaps between what it holds before home's settling compacts it.</summary>
     internal const long HolesBeforeCompactingMenu = 8L << 20;
+
+    /// <summary>
+    /// The gaps that a compaction closes. The heap of pinned buffers, which sockets and their pools fill, is never moved:
+    /// counted with the rest, its gaps alone kept the whole above the bound, and home compacted at every return.
+    /// </summary>
+    private static long ClosableHoles(GCMemoryInfo heap)
+    {
+        const int Pinned = 4;
+        var generations = heap.GenerationInfo;
+        return heap.FragmentedBytes - (generations.Length > Pinned ? generations[Pinned].FragmentationAfterBytes : 0);
+    }
 
     /// <summary>What the collector's heap held just after home last compacted it.</summary>
     private static long _compactedInMenu;
