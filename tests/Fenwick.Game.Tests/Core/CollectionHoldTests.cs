@@ -7,16 +7,23 @@ public sealed class CollectionHoldTests
     {
         // Enough objects that looking through them takes far longer than the next line.
         object[][] heap = [.. Enumerable.Range(0, 300_000).Select(_ => new object[] { new byte[16], new byte[16] })];
-        GC.Collect();
-        var watch = WholeCollectionWatch.Start();
+        // On a busy machine this thread can stand still until the collection has ended, and then rightly sees it
+        // ended: a collection is begun again until one is seen running.
+        var seen = false;
+        for (var attempt = 0; attempt < 10 && !seen; attempt++)
+        {
+            GC.Collect();
+            var watch = WholeCollectionWatch.Start();
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
-        Assert.True(watch.IsRunning);
-        Assert.True(
-            SpinWait.SpinUntil(() => !watch.IsRunning, TimeSpan.FromMinutes(2)),
-            "The collection in the background was still seen running two minutes after it began."
-        );
+            seen = watch.IsRunning;
+            Assert.True(
+                SpinWait.SpinUntil(() => !watch.IsRunning, TimeSpan.FromMinutes(2)),
+                "The collection in the background was still seen running two minutes after it began."
+            );
+        }
+        Assert.True(seen, "No collection in the background was seen running.");
         GC.KeepAlive(heap);
     }
 
