@@ -7,7 +7,7 @@ namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
 /// With FENWICK_SHADER_LOG naming a file, writes to it, with the time, the frame and the scene: each program that the
-/// game builds; each draw or copy in the course of which the driver ran its shader compiler, with the state it drew in;
+/// game builds; each state that a draw is first made in; each draw or copy in the course of which the driver ran its shader compiler, with the state it drew in;
 /// and each frame that began with the compiler's code held again. Which shaders a scene first meets, and when. A
 /// developer's tool: each draw then reads a few words of the process's page map, which costs a frame several
 /// milliseconds. A driver that runs the calls on a thread of its own compiles after the call has returned, so the
@@ -24,6 +24,7 @@ internal static class DriverCompiles
     private static readonly StreamWriter? Log = Open();
     private static readonly Stopwatch Since = Stopwatch.StartNew();
     private static readonly Dictionary<uint, string> Programs = [];
+    private static readonly HashSet<string> Drawn = [];
     private static readonly byte[] Entry = new byte[sizeof(long)];
     private static long[]? _sampledPages;
     private static FileStream? _pageMap;
@@ -52,7 +53,13 @@ internal static class DriverCompiles
         Write($"program {Programs[program]} built in {took.TotalMilliseconds:F1} ms");
     }
 
-    public static void AfterDraw(GL gl) => After(() => StateOf(gl));
+    public static void AfterDraw(GL gl)
+    {
+        var state = StateOf(gl);
+        if (Drawn.Add(state))
+            Write($"first drew {state}");
+        After(() => state);
+    }
 
     public static void After(string what)
     {
@@ -92,11 +99,25 @@ internal static class DriverCompiles
         var text = new StringBuilder();
         var program = (uint)gl.GetInteger(GetPName.CurrentProgram);
         text.Append(Programs.GetValueOrDefault(program, program.ToString(CultureInfo.InvariantCulture)));
-        text.Append(CultureInfo.InvariantCulture, $" framebuffer {gl.GetInteger(GetPName.DrawFramebufferBinding)}");
+        var framebuffer = gl.GetInteger(GetPName.DrawFramebufferBinding);
+        text.Append(CultureInfo.InvariantCulture, $" framebuffer {framebuffer} {TargetOf(gl, framebuffer)}");
         text.Append(CultureInfo.InvariantCulture, $" vertices {gl.GetInteger(GetPName.VertexArrayBinding)}");
+        text.Append(LayoutOf(gl));
         foreach (var (name, capability) in Capabilities)
             if (gl.IsEnabled(capability))
                 text.Append(' ').Append(name);
+        if (gl.IsEnabled(EnableCap.Blend))
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" {(GLEnum)gl.GetInteger(GetPName.BlendSrcRgb)}/{(GLEnum)gl.GetInteger(GetPName.BlendDstRgb)}"
+            );
+        if (gl.IsEnabled(EnableCap.PolygonOffsetFill))
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" by {gl.GetFloat(GetPName.PolygonOffsetFactor)},{gl.GetFloat(GetPName.PolygonOffsetUnits)}"
+            );
+        if (gl.IsEnabled(EnableCap.DepthTest))
+            text.Append(CultureInfo.InvariantCulture, $" {(GLEnum)gl.GetInteger(GetPName.DepthFunc)}");
         text.Append(gl.GetBoolean(GetPName.DepthWritemask) ? " depth-writing" : "");
         for (var unit = 0; unit <= ModelProgram.ShadowUnit; unit++)
         {
@@ -105,15 +126,98 @@ internal static class DriverCompiles
                 continue;
             gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
             gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
-            gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMinFilter, out int smaller);
-            gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out int wrap);
+            gl.GetTexLevelParameter(
+                TextureTarget.Texture2D,
+                0,
+                GetTextureParameter.TextureInternalFormat,
+                out int format
+            );
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 1, GetTextureParameter.TextureWidth, out int smallerWidth);
+            var sampler = (uint)gl.GetInteger(GetPName.SamplerBinding);
+            int smaller,
+                larger,
+                wrap;
+            if (sampler != 0)
+            {
+                gl.GetSamplerParameter(sampler, SamplerParameterI.MinFilter, out smaller);
+                gl.GetSamplerParameter(sampler, SamplerParameterI.MagFilter, out larger);
+                gl.GetSamplerParameter(sampler, SamplerParameterI.WrapS, out wrap);
+            }
+            else
+            {
+                gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMinFilter, out smaller);
+                gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMagFilter, out larger);
+                gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out wrap);
+            }
+            gl.GetTexParameter(
+                TextureTarget.Texture2D,
+                (GetTextureParameter)GLEnum.TextureCompareMode,
+                out int compare
+            );
             text.Append(
                 CultureInfo.InvariantCulture,
-                $" unit {unit} {width}x{height} {(GLEnum)smaller} {(GLEnum)wrap} sampler {gl.GetInteger(GetPName.SamplerBinding)}"
+                $" unit {unit} {width}x{height} {(GLEnum)format}{(smallerWidth > 0 ? " levels" : "")} {(GLEnum)smaller}/{(GLEnum)larger} {(GLEnum)wrap}{(compare != 0 ? " compared" : "")} sampler {sampler}"
             );
         }
         gl.ActiveTexture(TextureUnit.Texture0);
         return text.ToString();
+    }
+
+    /// <summary>The kind of picture drawn into: its colour's format, its samples and its depth's bits.</summary>
+    private static string TargetOf(GL gl, int framebuffer)
+    {
+        var samples = gl.GetInteger(GetPName.Samples);
+        var (colour, depth) =
+            framebuffer == 0
+                ? ((FramebufferAttachment)GLEnum.BackLeft, (FramebufferAttachment)GLEnum.Depth)
+                : (FramebufferAttachment.ColorAttachment0, FramebufferAttachment.DepthAttachment);
+        int Of(FramebufferAttachment attachment, FramebufferAttachmentParameterName name)
+        {
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, attachment, name, out int value);
+            return value;
+        }
+        var kind = Of(colour, FramebufferAttachmentParameterName.ObjectType);
+        string format;
+        if (framebuffer != 0 && kind == (int)GLEnum.Texture)
+        {
+            var current = gl.GetInteger(GetPName.TextureBinding2D);
+            gl.BindTexture(TextureTarget.Texture2D, (uint)Of(colour, FramebufferAttachmentParameterName.ObjectName));
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureInternalFormat, out int f);
+            gl.BindTexture(TextureTarget.Texture2D, (uint)current);
+            format = ((GLEnum)f).ToString();
+        }
+        else if (framebuffer != 0 && kind == (int)GLEnum.Renderbuffer)
+            format = "samples";
+        else
+            format =
+                $"{Of(colour, FramebufferAttachmentParameterName.RedSize)}{Of(colour, FramebufferAttachmentParameterName.AlphaSize)}";
+        var hasDepth = Of(depth, FramebufferAttachmentParameterName.ObjectType) != (int)GLEnum.None;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"({format} x{samples}{(hasDepth ? $" depth {Of(depth, FramebufferAttachmentParameterName.DepthSize)}" : "")})"
+        );
+    }
+
+    /// <summary>The inputs that the bound vertex array feeds from buffers: where, of what, how far apart.</summary>
+    private static unsafe string LayoutOf(GL gl)
+    {
+        var text = new StringBuilder(" [");
+        for (uint input = 0; input < 8; input++)
+        {
+            gl.GetVertexAttrib(input, VertexAttribPropertyARB.VertexAttribArrayEnabled, out int on);
+            if (on == 0)
+                continue;
+            gl.GetVertexAttrib(input, VertexAttribPropertyARB.VertexAttribArraySize, out int size);
+            gl.GetVertexAttrib(input, VertexAttribPropertyARB.VertexAttribArrayType, out int type);
+            gl.GetVertexAttrib(input, VertexAttribPropertyARB.VertexAttribArrayStride, out int stride);
+            void* offset;
+            gl.GetVertexAttribPointer(input, VertexAttribPointerPropertyARB.Pointer, &offset);
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"{input}:{size}{(GLEnum)type switch { GLEnum.Float => "f", GLEnum.UnsignedByte => "b", GLEnum.HalfFloat => "h", var other => other.ToString() }}@{(nint)offset}/{stride} "
+            );
+        }
+        return text.Append(']').ToString();
     }
 
     private static readonly (string Name, EnableCap Capability)[] Capabilities =
