@@ -88,6 +88,9 @@ internal sealed class InterfaceLayer
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
+        // Left on by a mark on a wall drawn last, it would have a software renderer set the interface's triangles up
+        // anew, and compile for that, whenever the world happened to end with one.
+        _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.UseProgram(_program);
