@@ -222,8 +222,16 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var (position, index) = (gl.GenBuffer(), gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, position);
         BufferWelded(positions);
+        // As the whole mesh's positions lie, so that its layout is the one that the warm-up drew.
         gl.EnableVertexAttribArray((uint)VertexInput.Position);
-        gl.VertexAttribPointer((uint)VertexInput.Position, 3, VertexAttribPointerType.Float, false, 0, null);
+        gl.VertexAttribPointer(
+            (uint)VertexInput.Position,
+            3,
+            VertexAttribPointerType.Float,
+            false,
+            (uint)sizeof(Vector3),
+            null
+        );
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, index);
         FillWeldedIndices(indices);
         _levels[level] = new Level(
@@ -374,7 +382,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     /// Where each input lies in the packed part of a vertex. Normals, colours and traits are always there, so that no
     /// draw falls back on the context's constant inputs, which a software renderer uploads again for each draw.
     /// </summary>
-    private readonly record struct Layout(bool NarrowColors, int UvCount)
+    internal readonly record struct Layout(bool NarrowColors, int UvCount)
     {
         public static Layout Of(Mesh mesh) =>
             new(

@@ -15,25 +15,63 @@ internal static class ShaderSamples
     {
         var root = new SceneObject("Shader samples");
         root.Add<Camera>();
-        var skinned = Primitives.Cube.Copy();
-        skinned.Bones = new byte[skinned.Positions.Length];
         var place = 0;
         SceneObject Next() =>
             root.Child("Sample", new Vector3(place % Columns * Spacing, place++ / Columns * Spacing, Distance));
 
         foreach (var material in Models())
+        foreach (var mesh in Corners(patterned: material.Texture is not null, lightmapped: false))
         {
-            Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (Primitives.Cube, material));
+            var skinned = mesh.Copy();
+            skinned.Bones = new byte[skinned.Positions.Length];
+            Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (mesh, material));
             Next()
                 .Add<SkinnedMeshRenderer>(model =>
                     (model.Mesh, model.Material, model.Bones) = (skinned, material, [model.Transform])
                 );
         }
         foreach (var material in Surfaces())
-            Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (Primitives.Cube, material));
+        foreach (var mesh in Corners(patterned: material.Texture is not null, material.Lightmap is not null))
+            Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (mesh, material));
         foreach (var material in Effects())
+        {
             Next().Add<MeshRenderer>(effect => (effect.Mesh, effect.Material) = (Primitives.Quad, material));
+            // Sparks, trails, beams and marks are sent as quads made anew in each frame, whose corners are laid out
+            // otherwise than a model's.
+            Next()
+                .Add<LineRenderer>(line =>
+                {
+                    (line.Material, line.WorldSpace) = (material, false);
+                    line.SetPoints(Vector3.Zero, Vector3.UnitX);
+                });
+        }
         return root;
+    }
+
+    /// <summary>
+    /// A cube with its corners laid out in each way that a match's models lay theirs: colours in bytes, or in half
+    /// floats where baked light passes 1; with no coordinates, a pattern's, or a pattern's and a lightmap's. The driver
+    /// makes the code that reads a program's corners anew for each layout, so that a soldier, who has no pattern, first
+    /// seen in a match cost a compile although his program was made at the warm-up over a cube.
+    /// </summary>
+    private static IEnumerable<Mesh> Corners(bool patterned, bool lightmapped)
+    {
+        foreach (var bright in (bool[])[false, true])
+        foreach (
+            var coordinates in lightmapped ? [true]
+            : patterned ? [true]
+            : (bool[])[false, true]
+        )
+        {
+            var mesh = Primitives.Cube.Copy();
+            if (bright)
+                mesh.Colors = [.. mesh.Positions.Select(_ => new Color(2, 2, 2, 1))];
+            if (!coordinates)
+                mesh.Uvs = null;
+            if (lightmapped)
+                mesh.LightmapUvs = mesh.Uvs;
+            yield return mesh;
+        }
     }
 
     /// <summary>Worn by soldiers and what they carry, and so drawn skinned too.</summary>

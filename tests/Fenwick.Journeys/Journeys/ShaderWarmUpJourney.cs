@@ -6,7 +6,9 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// With a window on a software renderer: once the shaders are compiled for what stands, wherever it stands, and the
-/// compiler is handed back, a camera that turns to all of it, and a model that begins to shimmer, compile nothing.
+/// compiler is handed back, a camera that turns to all of it, a model that begins to shimmer, and what a match brings
+/// in after its load (soldiers and their weapons in the layouts of their own corners, a spark, a mark on a wall with
+/// the interface drawn over it) compile nothing.
 /// </summary>
 internal sealed class ShaderWarmUpJourney : Journey
 {
@@ -37,6 +39,8 @@ internal sealed class ShaderWarmUpJourney : Journey
         camera.Transform.Rotation = Quaternion.Euler(0, 180, 0);
         await Frames(3);
         models[0].Overrides.SetFloat(ShaderKeys.InvulEnable, 1);
+        await Frames(3);
+        Newcomers(camera.Transform);
         await Frames(3);
         Shot("turned");
         var after = CompilerKilobytes();
@@ -72,6 +76,53 @@ internal sealed class ShaderWarmUpJourney : Journey
         foreach (var (model, i) in models.Select((model, i) => (model, i)))
             model.Transform.Position = camera.Position + new Vector3(i * 1.5f - 3, 0, -6);
         return [.. models];
+    }
+
+    /// <summary>What comes into view after the load, in front of the turned camera: none of it stood at the warm-up.</summary>
+    private static void Newcomers(Transform camera)
+    {
+        var pattern = new Texture(64, 32);
+        Mesh Laid(bool coordinates, bool bright)
+        {
+            var mesh = Primitives.Cube.Copy();
+            mesh.Bones = new byte[mesh.Positions.Length];
+            if (!coordinates)
+                mesh.Uvs = null;
+            if (bright)
+                mesh.Colors = [.. mesh.Positions.Select(_ => new Color(1.5f, 1.5f, 1.5f, 1))];
+            return mesh;
+        }
+        (Mesh Mesh, Material Material)[] soldiers =
+        [
+            (Laid(coordinates: false, bright: false), Material.Lit(Color.Hex("#3FA9FF"))),
+            (Laid(coordinates: false, bright: true), Material.Lit(Color.Hex("#3FA9FF"))),
+            (Laid(coordinates: true, bright: true), Material.Lit(Color.White, pattern)),
+        ];
+        var place = 0;
+        SceneObject Next(string name)
+        {
+            var made = new SceneObject(name);
+            made.Transform.Position = camera.Position + new Vector3(place++ * 1.5f - 3, 1.5f, -6);
+            return made;
+        }
+        foreach (var (mesh, material) in soldiers)
+            Next("Soldier")
+                .Add<SkinnedMeshRenderer>(model =>
+                    (model.Mesh, model.Material, model.Bones) = (mesh, material, [model.Transform])
+                );
+        foreach (var material in (Material[])[Material.Effect(), Material.Mark(Texture.SoftDot)])
+            Next("Spark")
+                .Add<LineRenderer>(line =>
+                {
+                    (line.Material, line.WorldSpace) = (material, false);
+                    line.SetPoints(Vector3.Zero, Vector3.UnitY);
+                });
+        var canvas = new SceneObject("Interface").Add<Canvas>();
+        var image = new SceneObject("Badge").Add<Fenwick.Engine.Interface.Drawing.Image>(badge =>
+            badge.Sprite = Sprite.Solid
+        );
+        image.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+        image.Rect.SizeDelta = new(64, 64);
     }
 
     private static bool HasCompiler() =>

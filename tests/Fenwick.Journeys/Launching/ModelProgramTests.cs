@@ -92,6 +92,67 @@ public sealed class ModelProgramTests
         ["a mark on a wall"] = () => Material.Mark(Pattern),
     };
 
+    /// <summary>
+    /// The driver makes the code that reads a program's corners anew for each way in which they are laid out, so the
+    /// launch draws what soldiers and their weapons wear in each layout of their corners, and the effects as sparks,
+    /// trails and marks send theirs, as quads made anew in each frame.
+    /// </summary>
+    [Theory]
+    [InlineData("a soldier's plain skin", false, false)]
+    [InlineData("a soldier's plain skin", false, true)]
+    [InlineData("a soldier's plain skin", true, false)]
+    [InlineData("a soldier's plain skin", true, true)]
+    [InlineData("a soldier's skin, shimmering after his spawn", false, false)]
+    [InlineData("a soldier's skin, shimmering after his spawn", true, true)]
+    [InlineData("a weapon's skin", true, false)]
+    [InlineData("a weapon's skin", true, true)]
+    public void The_launch_samples_what_soldiers_wear_in_each_layout_of_their_corners(
+        string surface,
+        bool coordinates,
+        bool bright
+    )
+    {
+        Runtime.Reset();
+        var mesh = Primitives.Cube.Copy();
+        mesh.Bones = new byte[mesh.Positions.Length];
+        mesh.Uvs = coordinates ? mesh.Uvs : null;
+        if (bright)
+            mesh.Colors = [.. mesh.Positions.Select(_ => new Color(1.5f, 1, 1, 1))];
+        var material = Worn[surface]();
+        var renderer = new SceneObject(surface).Add<SkinnedMeshRenderer>(model =>
+            (model.Mesh, model.Material, model.Bones) = (mesh, material, [model.Transform])
+        );
+        var samples = ShaderSamples.Build();
+        Assert.Contains(
+            (DrawnWith(renderer), GpuMesh.Layout.Of(mesh)),
+            samples
+                .GetAllInChildren<MeshRenderer>()
+                .Select(sample => (DrawnWith(sample), GpuMesh.Layout.Of(sample.Mesh!)))
+        );
+    }
+
+    [Theory]
+    [InlineData("a spark")]
+    [InlineData("a bullet's trail")]
+    [InlineData("a mark on a wall")]
+    public void The_launch_samples_each_effect_as_quads_made_anew_in_each_frame(string effect)
+    {
+        Runtime.Reset();
+        var line = new SceneObject(effect).Add<LineRenderer>(made => made.Material = Worn[effect]());
+        var samples = ShaderSamples.Build();
+        Assert.Contains(DrawnWith(line), samples.GetAllInChildren<BatchRenderer>().Select(DrawnWith));
+    }
+
+    private static readonly Dictionary<string, Func<Material>> Worn = new()
+    {
+        ["a soldier's plain skin"] = () => Material.Lit(Color.Hex("#3FA9FF")),
+        ["a soldier's skin, shimmering after his spawn"] = () => Shimmering(Material.Lit(Color.Hex("#3FA9FF"))),
+        ["a weapon's skin"] = () => Material.Lit(Color.White, Pattern),
+        ["a spark"] = () => Material.Effect(),
+        ["a bullet's trail"] = () => Material.Effect(Texture.SoftDot),
+        ["a mark on a wall"] = () => Material.Mark(Texture.SoftDot),
+    };
+
     private static (ShaderSteps Program, bool Nearer) DrawnWith(Renderer renderer) =>
         (ProgramOf(renderer), renderer.Material!.Overlay);
 
