@@ -31,6 +31,7 @@ internal sealed class ShaderWarmUpJourney : Journey
         }
         var camera = new SceneObject("Camera").Add<Camera>();
         var models = Behind(camera.Transform);
+        Badge();
         await Frames(2);
 
         compile();
@@ -42,8 +43,9 @@ internal sealed class ShaderWarmUpJourney : Journey
         await Frames(3);
         Newcomers(camera.Transform);
         await Frames(3);
-        Shot("turned");
+        // Before the shot, which draws the frame into a picture of a kind of its own, as no match does.
         var after = CompilerKilobytes();
+        Shot("turned");
         Assert.True(
             after - before <= MostKilobytesAfter,
             string.Create(
@@ -110,13 +112,23 @@ internal sealed class ShaderWarmUpJourney : Journey
                 .Add<SkinnedMeshRenderer>(model =>
                     (model.Mesh, model.Material, model.Bones) = (mesh, material, [model.Transform])
                 );
-        foreach (var material in (Material[])[Material.Effect(), Material.Mark(Texture.SoftDot)])
+        // The mark nearer than the spark, so that the world ends with it and the interface follows it.
+        foreach (
+            var (material, nearer) in (List<(Material, float)>)
+                [(Material.Effect(), 0), (Material.Mark(Texture.SoftDot), 2)]
+        )
             Next("Spark")
                 .Add<LineRenderer>(line =>
                 {
                     (line.Material, line.WorldSpace) = (material, false);
+                    line.Transform.Position += new Vector3(0, 0, nearer);
                     line.SetPoints(Vector3.Zero, Vector3.UnitY);
                 });
+    }
+
+    /// <summary>The interface over the world, drawn from the start, as the launch has drawn it before any match.</summary>
+    private static void Badge()
+    {
         var canvas = new SceneObject("Interface").Add<Canvas>();
         var image = new SceneObject("Badge").Add<Fenwick.Engine.Interface.Drawing.Image>(badge =>
             badge.Sprite = Sprite.Solid
