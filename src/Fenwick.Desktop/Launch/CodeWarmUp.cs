@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Fenwick.Game.Core.Events;
@@ -244,16 +243,17 @@ internal static class CodeWarmUp
 
     /// <summary>
     /// The types of the assembly that lie in the namespaces, found in its metadata so that only they are loaded rather
-    /// than every type that it has.
+    /// than every type that it has. The metadata is the one that the runtime holds: a view of the file of its own, made
+    /// and dropped while <see cref="AssemblyViews"/> lets the runtime's views go, could leave its range to other memory
+    /// just before the release reached it, and the release would wipe that memory.
     /// </summary>
-    private static IEnumerable<Type> TypesIn(Assembly assembly, string[] namespaces)
+    internal static unsafe IEnumerable<Type> TypesIn(Assembly assembly, string[] namespaces)
     {
-        if (assembly.Location is not { Length: > 0 } file)
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
             return assembly
                 .GetTypes()
                 .Where(type => !type.ContainsGenericParameters && namespaces.Any((type.Namespace ?? "").StartsWith));
-        using var image = new PEReader(File.OpenRead(file));
-        var metadata = image.GetMetadataReader();
+        var metadata = new MetadataReader(blob, length);
         var tokens = new List<int>();
         foreach (var handle in metadata.TypeDefinitions)
         {

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 
 namespace Fenwick.Protocol.Content;
 
@@ -24,14 +23,20 @@ public sealed class ReadsTitleDocumentAttribute(string key, Type type) : Attribu
     /// </summary>
     public static ReadsTitleDocumentAttribute[] DeclaredIn(Assembly assembly)
     {
-        var types = assembly.Location is { Length: > 0 } file ? MarkedTypes(assembly, file) : assembly.GetTypes();
+        var types = MarkedTypes(assembly) ?? assembly.GetTypes();
         return [.. types.SelectMany(type => type.GetCustomAttributes<ReadsTitleDocumentAttribute>(inherit: false))];
     }
 
-    private static IEnumerable<Type> MarkedTypes(Assembly assembly, string file)
+    /// <summary>
+    /// Read in the metadata that the runtime already holds. A view of the file of its own, made and dropped as the game
+    /// starts, would lie among the runtime's views of its assemblies, which the game lets go of while it runs, and the
+    /// range that it left could hold other memory by the time the release reached it.
+    /// </summary>
+    private static unsafe IEnumerable<Type>? MarkedTypes(Assembly assembly)
     {
-        using var image = new PEReader(File.OpenRead(file));
-        var metadata = image.GetMetadataReader();
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return null;
+        var metadata = new MetadataReader(blob, length);
         var marked = new SortedSet<int>();
         foreach (var handle in metadata.CustomAttributes)
         {
