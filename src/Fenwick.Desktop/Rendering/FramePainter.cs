@@ -29,6 +29,9 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     private Surface? _scaled;
     private int _frames;
 
+    /// <summary>The scene that new objects went to when the last frame was sent for the screen.</summary>
+    private Scene? _scene;
+
     /// <summary>The interface as <see cref="Prepare"/> laid it out, for the frame and the size it was laid out for.</summary>
     private (InterfaceDrawList List, int Width, int Height, int Frame)? _ui;
 
@@ -104,6 +107,13 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// </summary>
     public bool Send(uint framebuffer, int width, int height, bool forScreen = false)
     {
+        // A scene that replaced the others is the start or the end of a match, under a cover: nothing that was kept of
+        // the scene before shows again. Only here, once the window has shown the frame before, which it may show from them.
+        if (forScreen && Stage.Active != _scene)
+        {
+            _scene = Stage.Active;
+            _kept.Forget();
+        }
         gpu.BeginFrame();
         SortCameras();
         var checkedBefore = _asBeforeFrame == Clock.Frame;
@@ -217,6 +227,12 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     {
         if (++_frames % FramesBetweenSweeps != 0)
             return;
+        FreeUnused();
+    }
+
+    /// <summary>Lets go of what the collector found unused, and of the interface's pages emptied since they were drawn.</summary>
+    public void FreeUnused()
+    {
         gpu.FreeUnused();
         _interface.FreeEmptied();
     }

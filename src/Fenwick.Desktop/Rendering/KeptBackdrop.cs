@@ -31,6 +31,13 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>After this many frames drawn whole, the pictures are given back.</summary>
     private const int FramesBeforeLettingGo = 300;
 
+    /// <summary>
+    /// After this many frames in a row in which the camera moved, the pictures are given back at once: a camera that
+    /// moves for longer than a menu's turns to a window is a player's, in a fight whose view seldom stands, and the
+    /// pictures would lie beside all that the match holds for the first several seconds of it.
+    /// </summary>
+    internal const int MovingFramesBeforeLettingGo = 30;
+
     /// <summary>Shows the kept frame again this often, in case the window lost what it showed.</summary>
     private const int FramesBetweenShowings = 30;
 
@@ -88,6 +95,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     /// <summary>Whether a busy frame was drawn whole since the frame picture was last drawn.</summary>
     private bool _stale;
     private int _framesWhole,
+        _framesMoving,
         _framesUnshown,
         _framesInParts;
 
@@ -118,7 +126,13 @@ internal sealed class KeptBackdrop(Gpu gpu)
     )
     {
         var seen = world.Seen;
-        if (!world.ViewStill || camera.Scenery is { LiveShadows: not null } || Scenery.Current.LiveShadows is not null)
+        if (!world.ViewStill)
+        {
+            LetGo(++_framesMoving >= MovingFramesBeforeLettingGo);
+            return KeptFrame.NotKept;
+        }
+        _framesMoving = 0;
+        if (camera.Scenery is { LiveShadows: not null } || Scenery.Current.LiveShadows is not null)
         {
             LetGo();
             return KeptFrame.NotKept;
@@ -395,8 +409,15 @@ internal sealed class KeptBackdrop(Gpu gpu)
             shown.Clear();
     }
 
-    /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>
-    public void LetGo()
+    /// <summary>For a scene that replaced the others: nothing kept of the one before shows again, and the pictures go now.</summary>
+    public void Forget()
+    {
+        LetGo(now: true);
+        _framesMoving = 0;
+    }
+
+    /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while, or now.</summary>
+    public void LetGo(bool now = false)
     {
         if (_valid || _covering)
             _interface.Forget();
@@ -412,7 +433,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         Parts.Clear();
         _changedPages.Clear();
         _redrawnTargets.Clear();
-        if (++_framesWhole < FramesBeforeLettingGo || (_kept is null && _frame is null))
+        if ((++_framesWhole < FramesBeforeLettingGo && !now) || (_kept is null && _frame is null && _beneath is null))
             return;
         _kept?.Dispose();
         _frame?.Dispose();

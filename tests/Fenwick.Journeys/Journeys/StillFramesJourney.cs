@@ -1,3 +1,4 @@
+using Fenwick.Desktop.Rendering;
 using Fenwick.Journeys.Harness;
 using Texture = Fenwick.Engine.Drawing.Texture;
 
@@ -99,6 +100,42 @@ internal sealed class StillFramesJourney : Journey
         await Opening("Player card");
         await Seconds(1);
         await Compare("player card", mustKeep: false);
+        await GoHome();
+        await KeepsNothingOfTheMenuInAMatch();
+    }
+
+    /// <summary>
+    /// A match keeps nothing of the menu: under the cover of its load only the cover's picture, without depth, and in
+    /// the fight, whose camera moves in nearly every frame, nothing once it has moved for a while, where the pictures of
+    /// the welcome view lay beside all that the match holds for its first several seconds.
+    /// </summary>
+    private async Task KeepsNothingOfTheMenuInAMatch()
+    {
+        var window = Host.Screen.Window!;
+        await Seconds(1);
+        var cover = (long)Screen.Width * Screen.Height * Texture.BytesPerPixel;
+        Assert.True(window.StillFrameBytes > cover, "Home kept no more than a frame's picture.");
+        var announced = -1;
+        var underCover = -1L;
+        using var loading = EventManager.Subscribe<EventPreLoadSceneChange>(_ => announced = Clock.Frame);
+        // Read a frame after the one that announced the load, in which the scene gave way, so that it was sent since.
+        void ReadUnderCover()
+        {
+            if (announced >= 0 && underCover < 0 && Clock.Frame > announced + 1)
+                underCover = window.StillFrameBytes;
+        }
+        using (EveryFrame(ReadUnderCover))
+            await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+        Assert.InRange(underCover, 0, cover);
+        var moving = 0;
+        await Fight(
+            () => window.StillFrameBytes == 0 || ++moving > 2 * KeptBackdrop.MovingFramesBeforeLettingGo,
+            within: 30
+        );
+        Assert.True(
+            window.StillFrameBytes == 0,
+            $"The fight still keeps {window.StillFrameBytes >> 20} MB of pictures."
+        );
     }
 
     /// <summary>Draws a few frames as the game does, then the next both ways, and fails where the two differ.</summary>
