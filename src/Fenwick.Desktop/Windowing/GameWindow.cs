@@ -81,6 +81,7 @@ public sealed class GameWindow : IDisposable
         _painter.ShowsParts = _shared is not null;
         Display.Capture = Capture;
         Display.CompileShaders = WarmUpWorld;
+        Display.FreeUnused = _painter.FreeUnused;
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Input.KeyLabel = KeyLabels.Of;
     }
@@ -408,6 +409,7 @@ public sealed class GameWindow : IDisposable
         Display.Device = null;
         Display.Capture = null;
         Display.CompileShaders = null;
+        Display.FreeUnused = null;
         Input.SystemClipboard = null;
         Raylib.CloseWindow();
     }

@@ -45,4 +45,11 @@ public static class Display
     /// frames after it compile none. Null without a window.
     /// </summary>
     public static Action? CompileShaders { get; set; }
+
+    /// <summary>
+    /// Has the driver let go now of the pictures and meshes whose owners the collector has found unused, which it would
+    /// otherwise do only every few seconds of frames: call it just after a collection while a load covers the screen,
+    /// whose few long frames held the driver's copies of the scene before through all of the load. Null without a window.
+    /// </summary>
+    public static Action? FreeUnused { get; set; }
 }

@@ -7,7 +7,12 @@ public sealed class MemorySettlingTests : GameTest
 {
     public override void Dispose()
     {
-        (Platforms.TrimNativeHeap, Platforms.ReleaseCompilerCode, Display.CompileShaders) = (null, null, null);
+        (Platforms.TrimNativeHeap, Platforms.ReleaseCompilerCode, Display.CompileShaders, Display.FreeUnused) = (
+            null,
+            null,
+            null,
+            null
+        );
         base.Dispose();
     }
 
@@ -24,11 +29,15 @@ public sealed class MemorySettlingTests : GameTest
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections, "The map's leavings were not collected.");
     }
 
-    /// <summary>The load's leftovers go before the shaders are compiled, and the compiler's pages right after.</summary>
+    /// <summary>
+    /// The load's leftovers go before the shaders are compiled, and the compiler's pages right after; each time the
+    /// driver first lets go of what the collection found unused, whose blocks the trim then hands back.
+    /// </summary>
     [Fact]
     public void Settling_after_a_load_hands_back_its_leftovers_before_the_compiles_and_the_compilers_pages_after_them()
     {
         List<string> steps = [];
+        Display.FreeUnused = () => steps.Add("free");
         Platforms.TrimNativeHeap = () =>
         {
             steps.Add("trim");
@@ -46,7 +55,7 @@ public sealed class MemorySettlingTests : GameTest
         {
             Runtime.Settled -= Settled;
         }
-        Assert.Equal(["trim", "release", "settle", "compile", "trim", "release"], steps);
+        Assert.Equal(["free", "trim", "release", "settle", "compile", "free", "trim", "release"], steps);
     }
 
     [Fact]

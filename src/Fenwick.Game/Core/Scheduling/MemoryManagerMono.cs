@@ -156,12 +156,13 @@ public sealed class MemoryManagerMono : Component
     private static long _meshesLetGoInMenu;
 
     /// <summary>
-    /// What the platform keeps of a load after it ends: the C heap keeps the blocks freed in it, the driver's buffers
-    /// and the pictures drawn for the map, and the driver's compiler the pages of its compiles, each until it is next
-    /// looked at, some seconds into the fight.
+    /// What the platform keeps of a load after it ends: the driver the pictures and meshes of what the collector found
+    /// unused, the C heap the blocks freed in it, the driver's buffers and the pictures drawn for the map, and the
+    /// driver's compiler the pages of its compiles, each until it is next looked at, some seconds into the fight.
     /// </summary>
     private static void HandBackLeftovers()
     {
+        Display.FreeUnused?.Invoke();
         Platforms.TrimNativeHeap?.Invoke();
         Platforms.ReleaseCompilerCode?.Invoke();
     }
