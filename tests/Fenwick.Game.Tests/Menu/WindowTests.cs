@@ -273,6 +273,67 @@ public sealed class WindowTests : MenuTest
         }
     }
 
+    /// <summary>Through a match they would only hold what they show; the return makes every window afresh regardless.</summary>
+    [Fact]
+    public void A_map_that_begins_to_load_from_home_lets_go_of_the_windows_that_wait_hidden_and_home_builds_them_again_once_back()
+    {
+        Display.Device = new NoDrawing();
+        try
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Runtime.StepFor(16);
+            var ahead = HiddenWindows();
+            Assert.Contains(WindowTypes.ArsenalWindow, ahead.Keys);
+            Assert.Contains(WindowTypes.PopupWindow, ahead.Keys);
+
+            EventManager.Send(EventPreLoadSceneChange.Create());
+            Step(2);
+            Assert.Equal([WindowTypes.MainMenuWindow], Windows.WindowList.Select(window => window.WindowType));
+            Assert.IsType<MainMenuWindow>(Windows.GetCurrentWindow());
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.Empty(ahead.Where(window => window.Value.IsAlive).Select(window => window.Key));
+
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Runtime.StepFor(16);
+            Assert.Equal(ahead.Keys.Order(), HiddenWindows().Keys.Order());
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    [Fact]
+    public void Home_builds_nothing_ahead_under_a_matchs_loading_screen()
+    {
+        Display.Device = new NoDrawing();
+        try
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Runtime.StepFor(4);
+            Assert.Contains(Windows.WindowList, window => window.WindowType == WindowTypes.StoreWindow);
+
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+            MainMenuFlowSettings.Instance.InitLoadingScreen();
+            EventManager.Send(EventPreLoadSceneChange.Create());
+            Runtime.StepFor(16);
+            Assert.Equal([WindowTypes.MainMenuWindow], Windows.WindowList.Select(window => window.WindowType));
+            TakeErrors();
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Dictionary<WindowTypes, WeakReference> HiddenWindows() =>
+        Windows
+            .WindowList.Where(window => !window.Object.ActiveInHierarchy)
+            .ToDictionary(window => window.WindowType, window => new WeakReference(window));
+
     [Fact]
     public void A_popup_built_ahead_opens_on_the_view_made_for_it_and_its_next_opening_builds_one_of_its_own()
     {

@@ -82,6 +82,24 @@ public sealed class ChestOpeningTests : ItemTest
     }
 
     [Fact]
+    public void A_chest_screen_let_go_of_for_a_match_is_built_ahead_again_after_it()
+    {
+        var screen = ChestControllerSettings.Instance;
+        MainMenuSceneAllMono.Build();
+        screen.BuildAhead(graphicsPerFrame: 40);
+        Step(2);
+        var ahead = Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+
+        screen.LetGoOfScreenBuiltAhead();
+        Step(2);
+        Assert.False(ahead.Exists());
+        Assert.Empty(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+        screen.BuildAhead(graphicsPerFrame: 40);
+        Step(2);
+        Assert.NotSame(ahead, Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true)));
+    }
+
+    [Fact]
     public void A_chest_screen_is_no_chests_once_its_chest_has_ended_and_the_next_chest_shows_on_it_again()
     {
         var screen = ChestControllerSettings.Instance;

@@ -71,6 +71,17 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         Routine.Start(InterfacePainter.PaintAhead(screen.Rect, graphicsPerFrame), owner: screen);
     }
 
+    /// <summary>
+    /// Lets go of the screen that waits for the next chest, for the length of a match: it holds its rays, its chest and
+    /// their pictures, which no fight shows. Home builds it ahead again once it rests.
+    /// </summary>
+    public void LetGoOfScreenBuiltAhead()
+    {
+        if (_builtAhead.Exists())
+            _builtAhead!.Object.Destroy();
+        _builtAhead = null;
+    }
+
     /// <summary>Starts a card game over the hidden menu, paid with one ticket of that id.</summary>
     public CardGameView OpenCardGame(string ticketId)
     {

@@ -107,7 +107,7 @@ public sealed partial class MainMenuWindow : WindowBase
 
     private static void BuildStoreAhead()
     {
-        if (!WindowSettings.IsReadyStatic)
+        if (!WindowSettings.IsReadyStatic || RoomLoadingCanvas.Instance.Exists())
             return;
         WindowSettings.Instance.BuildAhead(WindowTypes.StoreWindow);
         // Its buttons ask for their prices as it opens.
@@ -154,9 +154,10 @@ public sealed partial class MainMenuWindow : WindowBase
         _buildingAhead = false;
     }
 
-    /// <summary>Home alone on the screen, with no popup, chest or search over it.</summary>
+    /// <summary>Home alone on the screen, with no popup, chest, search or match's load over it.</summary>
     private bool IsResting =>
         WindowSettings.IsReadyStatic
+        && !RoomLoadingCanvas.Instance.Exists()
         && WindowSettings.Instance.GetCurrentWindow() == this
         && PopupWindow.Current is null
         && !(ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.IsShowing)

@@ -57,7 +57,12 @@ public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneA
         if (change.Scene.IsMapScene())
             _mainMenuAllAddressablesOnly.Object.SetActive(false);
         if (WindowSettings.IsLoaded)
+        {
             WindowSettings.Instance.CloseWindows();
+            // Closed, home and the windows over it hold all they showed through the match.
+            if (change.Scene.IsMapScene())
+                WindowSettings.Instance.LetGoOfHiddenWindows();
+        }
         QualityManager.Instance?.UpdateFrameRateAndScale();
     }
 }

@@ -201,6 +201,7 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         if (!IsReadyStatic)
             ClearReferences();
         MessageBroker.Subscribe<PlayfabFunctionHandlerExecutionUpdate>(_ => LoadingWindow.OnQueueChanged()).AddTo(this);
+        EventManager.Subscribe<EventPreLoadSceneChange>(_ => OnPreLoadSceneChange()).AddTo(this);
     }
 
     private static T? FirstOf<T>(List<WindowBase> windows)
@@ -242,6 +243,34 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         var window = Load(type.ToString());
         fill?.Invoke(window);
         PaintAhead(window);
+    }
+
+    /// <summary>
+    /// Lets go of every window that is loaded and not open, those built ahead and those closed and hidden, and of the
+    /// chest screen that waits for the next chest. The menu makes each window afresh once it comes back from a match,
+    /// and home builds ahead again as it rests: through the match these would only hold their objects, models and
+    /// pictures.
+    /// </summary>
+    public void LetGoOfHiddenWindows()
+    {
+        foreach (var window in _windowList.FindAll(window => !_createdWindowList.Contains(window)))
+        {
+            _windowList.Remove(window);
+            _deactivatedWindowList.Remove(window);
+            Discard(window);
+        }
+        if (ChestControllerSettings.IsLoaded && !ChestControllerSettings.Instance.IsShowing)
+            ChestControllerSettings.Instance.LetGoOfScreenBuiltAhead();
+    }
+
+    /// <summary>
+    /// Only the way from the menu into a map finds the menu up as a scene begins to load: what waits hidden goes before
+    /// the load adds its own, and the rest once the map stands and the windows have closed.
+    /// </summary>
+    private void OnPreLoadSceneChange()
+    {
+        if (IsReadyStatic)
+            LetGoOfHiddenWindows();
     }
 
     /// <summary>Builds a popup's view ahead in the popup window, which is loaded for it, hidden, where it is not yet.</summary>
