@@ -72,6 +72,25 @@ public sealed class LoginStreakViewTests : MenuTest
         );
     }
 
+    [Theory]
+    [InlineData(5, 4, false)]
+    [InlineData(33, 29, true)]
+    public void Only_a_month_that_is_not_shown_and_holds_a_day_to_take_calls_from_its_tab(
+        int reached,
+        int taken,
+        bool secondCalls
+    )
+    {
+        Record.DailyLoginMilestoneData.CP = reached;
+        Record.DailyLoginMilestoneData.Index.AddRange(Enumerable.Range(0, taken));
+        var view = Open();
+        Step(60);
+        Assert.Equal(
+            [(true, false), (false, secondCalls), (false, false)],
+            view.Monthly.Tabs.Select(tab => (tab.IsSelected, tab.IsBouncing))
+        );
+    }
+
     [Fact]
     public void A_days_card_takes_the_rarity_of_its_reward_whether_the_store_or_the_arsenal_describes_it()
     {

@@ -48,7 +48,11 @@ public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
         base.Init(step, state, collect);
         var shown = MilestoneItem!;
         if (IsTab)
+        {
             _redDot?.SetActive(Streaks.HasCollectableItem(shown.MilestoneId));
+            // A tab may have been marked before it knew its month, and would then call for a month with nothing to take.
+            UpdateAnimationState();
+        }
         _dayText?.Text = IsTab
             ? Loc.Text("FW_LoginStreak/Month", ("month", shown.MilestoneId + 1))
             : Loc.Text("FW_LoginStreak/Day", ("day", shown.NeededProgress));
