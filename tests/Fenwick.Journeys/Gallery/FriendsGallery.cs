@@ -95,22 +95,32 @@ internal sealed class FriendsGallery : IGallery
         );
         if (channel.NetworkChatDataList.Count > 0)
             return;
-        (string Id, string Name, MessageCommandTypes Code, string Text)[] lines =
+        // Said over the last quarter of an hour, the player's own line just now.
+        (string Id, string Name, MessageCommandTypes Code, string Text, int MinutesAgo)[] lines =
         [
-            ("A1B2C3D4E5F60710", "Marta Quill", MessageCommandTypes.DefaultMessage, "anyone up for bomb on Dockside?"),
-            ("A1B2C3D4E5F60711", "Okonkwo", MessageCommandTypes.DefaultMessage, "me! add me, same name"),
-            ("A1B2C3D4E5F60712", "Sunniva", MessageCommandTypes.Annoucement, "Clan Northwind is recruiting, level 10+"),
+            ("A1B2C3D4E5F60710", "Marta Quill", MessageCommandTypes.DefaultMessage, "anyone up for bomb on Kiln?", 14),
+            ("A1B2C3D4E5F60711", "Okonkwo", MessageCommandTypes.DefaultMessage, "me! add me, same name", 6),
+            (
+                "A1B2C3D4E5F60712",
+                "Sunniva",
+                MessageCommandTypes.Annoucement,
+                "Clan Northwind is recruiting, level 10+",
+                1
+            ),
             (
                 PlayfabDataManager.LocalPlayerPlayfabID,
                 PlayfabLocalLayer.Instance.DisplayName,
                 MessageCommandTypes.DefaultMessage,
-                "count me in"
+                "count me in",
+                0
             ),
         ];
-        foreach (var (id, name, code, text) in lines)
+        foreach (var (id, name, code, text, minutesAgo) in lines)
         {
             NetworkChatUIItem_GlobalChat.Vouch(id, name);
-            channel.AddChatData(new NetworkChatData(channel.ChannelName, id, code, false, name, text));
+            var line = new NetworkChatData(channel.ChannelName, id, code, false, name, text);
+            line.SentTime = line.SentTime.AddMinutes(-minutesAgo);
+            channel.AddChatData(line);
         }
     }
 
