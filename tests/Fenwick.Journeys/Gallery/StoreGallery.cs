@@ -65,6 +65,21 @@ internal sealed class StoreGallery : IGallery
                 }
             ),
             new(
+                "store/cards",
+                studio =>
+                {
+                    // Ten rifle cards held, as the starter kit gives them, beside the cards sold one at a time.
+                    MenuStage.Open(studio, ("RiflePoint", 10));
+                    PlayfabDataManager.Instance.IsLocalDataReady = true;
+                    StoreSettings.Instance.OpenStoreWindow(StoreCategory.WeaponPoints);
+                    MenuStage.Wait(0.5f);
+                    // A player still in the tutorials is shown the chests first; the cards are the store's last block.
+                    Stage.Find<StoreWindow>()!.GetAllInChildren<ScrollView>().First().HorizontalPosition = 1;
+                    MenuStage.Wait(1);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
                 "store/buy-button-panel",
                 studio =>
                 {

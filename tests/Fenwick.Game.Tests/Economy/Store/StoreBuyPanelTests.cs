@@ -97,6 +97,27 @@ public sealed class StoreBuyPanelTests : ItemTest
         Assert.Equal(249, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
     }
 
+    [Theory]
+    [InlineData(0, new[] { "Rifle Cards", "x1", "2" })]
+    [InlineData(10, new[] { "Rifle Cards", "x1", "Owned", "x10", "2" })]
+    public void A_single_items_card_says_what_a_purchase_gives_and_names_what_the_player_holds(int held, string[] shown)
+    {
+        PlayfabDataManager.Instance.IsLocalDataReady = true;
+        if (held > 0)
+            PlayfabLocalLayer.Instance.GetItem("RiflePoint").RemainingUses = held;
+        var card = Template.Under(
+            Ui.Screen(0).Transform,
+            () => PlayfabStoreItemBuyPanel.Build("RiflePoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 2)
+        );
+        Step(2);
+        Assert.Equal(
+            shown,
+            card.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+                .Select(label => label.Text)
+        );
+    }
+
     [Fact]
     public void A_former_price_given_to_a_panel_reads_its_multiple_of_the_price()
     {

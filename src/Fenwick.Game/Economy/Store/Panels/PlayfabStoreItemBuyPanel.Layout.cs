@@ -4,6 +4,9 @@ public sealed partial class PlayfabStoreItemBuyPanel
 {
     public const float Width = 260;
 
+    /// <summary>A purchase, or an ad watched for it, gives one of the item.</summary>
+    private const int PurchasedCount = 1;
+
     public static PlayfabStoreItemBuyPanel Build(
         string itemId,
         CurrencyTypes currency,
@@ -23,13 +26,25 @@ public sealed partial class PlayfabStoreItemBuyPanel
                     rarity,
                     Ui.Column(
                             Ui.Heading(data?.DisplayName.ToString() ?? name, TextSize.Body).Centred(),
+                            // What a purchase gives, and apart from it what the player holds: both read "x" and a
+                            // number, so the held count is named, where alone on the picture it read as the amount sold.
                             Ui.Stack(
                                     Ui.Icon(picture, 150, rarity),
-                                    Ui.Badge("", Palette.Good)
-                                        .With(badge => panel._remainingUsageCountText = badge.Label)
-                                        .At(Anchor.TopRight, 0, 0)
+                                    Ui.Number("x" + PurchasedCount, TextSize.Title, Palette.Gold)
+                                        .Outlined()
+                                        .At(Anchor.BottomRight, 0, 0)
+                                        .Named("Bought"),
+                                    Ui.Row(
+                                            Ui.Caption("FW_ConsumableOffers/Owned"),
+                                            panel._remainingUsageCountText = Ui.Number("", TextSize.Body)
+                                        )
+                                        .Gap(8)
+                                        .Pad(10, 4)
+                                        .Back(Palette.Dim)
+                                        .At(Anchor.TopLeft, 0, 0)
                                         .Hidden()
                                         .AsObject(out panel._remainingUsageExistParent)
+                                        .Named("Owned")
                                 )
                                 .Size(200, 180),
                             Ui.Spacer(),
