@@ -319,8 +319,8 @@ public static partial class Ui
     private static T Scrolling<T>(UiRect content, bool vertical)
         where T : ScrollView, new()
     {
-        const float ThumbWidth = 5,
-            Gutter = 14;
+        const float ThumbWidth = 5;
+        const float Gutter = ScrollGutter;
         var grip = Box(Palette.Faint, Shapes.Pill).Size(ThumbWidth).Along(vertical ? Anchor.Right : Anchor.Bottom);
         var thumb = Make<ScrollThumb>()
             .Holding(grip)

@@ -9,6 +9,9 @@ public static partial class Ui
     public const string TermPrefix = "FW_";
     private const string SoundEventPrefix = "event:/";
     public const float Spacing = 16;
+
+    /// <summary>What a scrolling list keeps free beside its content for its thumb, scrolling or not.</summary>
+    public const float ScrollGutter = 14;
     public const float ControlHeight = 64;
 
     /// <summary>The distance that a page's content keeps from the window's edge.</summary>

@@ -120,6 +120,23 @@ public sealed class LeaderboardRowTests : MenuTest
         Assert.False(board.IsOwnRowPinned);
     }
 
+    [Fact]
+    public void The_pinned_row_is_as_wide_as_the_lists_rows_so_that_its_score_stands_under_theirs()
+    {
+        var board = OpenBoard(Statistics.KillDaily);
+        board.OnResultLeaderboard(new("KillDaily", [.. Enumerable.Range(0, 3).Select(index => Entry(index))], null));
+        board.OnResultLeaderboardAroundUser([Entry(40)]);
+        Step(2);
+        var (listed, pinned) = (
+            board.InstantiatedLeaderBoardUIItemList.First(row => row.Object.ActiveInHierarchy),
+            board.LocalPlayerRow
+        );
+
+        Assert.True(board.IsOwnRowPinned);
+        foreach (var side in new[] { Anchor.Left, Anchor.Right })
+            Assert.Equal(listed.Rect.WorldPoint(side).X, pinned.Rect.WorldPoint(side).X, 2);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -41,11 +41,14 @@ public sealed partial class LeaderboardUIController
                             view._loadingPanelObject = Ui.Spinner().At(Anchor.Centre)
                         )
                         .Grow(),
+                    // As wide as the list's rows, whose thumb keeps a gutter beside them, so that the pinned row's
+                    // columns stand under theirs.
                     view._localPlayerLeaderboardUIItemHolder = Ui.Column(
                             Ui.Divider(),
                             view._localPlayerLeaderboardUIItem = LeaderboardUIItem.Build(localPlayerOnly: true)
                         )
                         .Gap(8)
+                        .Pad(new Edges(0, 0, Ui.ScrollGutter, 0))
                 )
                 .Gap(16)
                 .Width(1300)

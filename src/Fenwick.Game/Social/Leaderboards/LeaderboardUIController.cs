@@ -57,6 +57,9 @@ public sealed partial class LeaderboardUIController : Component
     public Statistics CurrentStatistic => _currentStatistic;
     public IReadOnlyList<PlayerLeaderboardEntryNew> Rows => _playfabLeaderboardEntries;
     public bool IsOwnRowPinned => _localPlayerLeaderboardUIItemHolder.Object.ActiveSelf;
+
+    /// <summary>The player's own row, pinned under the list.</summary>
+    public LeaderboardUIItem LocalPlayerRow => _localPlayerLeaderboardUIItem;
     public bool IsLoading => _loadingPanelObject.Object.ActiveSelf;
 
     protected override void OnCreate()
