@@ -104,15 +104,17 @@ public sealed class MemorySettlingTests : GameTest
     {
         var pinned = LeaveGapsBetweenPinnedBuffers();
         var kept = LeaveGapsBetweenLargeObjects();
-        var holes = GC.GetGCMemoryInfo().FragmentedBytes;
-        Assert.True(holes > GapBytes, "The test left no gaps.");
+        // Only the large objects' gaps are the test's: what earlier tests' sockets pinned can be let go of meanwhile,
+        // which opens gaps of its own among the pinned buffers.
+        var left = GC.GetGCMemoryInfo();
+        Assert.True(GapsBetweenLargeObjects(left) > GapBytes / 2, "The test left no gaps.");
 
         MemoryManagerMono.SettleMenu();
         var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(settled.Compacted, "Home's settling did not compact the heap.");
         Assert.True(
-            settled.FragmentedBytes < holes - GapBytes / 2,
-            $"The gaps stayed: {settled.FragmentedBytes >> 20} MB of {holes >> 20} MB."
+            GapsBetweenLargeObjects(settled) < GapsBetweenLargeObjects(left) - GapBytes / 2,
+            $"The gaps stayed, in kB of each generation: {Gaps(settled)}, of {Gaps(left)}."
         );
         GC.KeepAlive(kept);
 
@@ -155,6 +157,15 @@ public sealed class MemorySettlingTests : GameTest
     }
 
     private const int GapBytes = 16 << 20;
+
+    private static long GapsBetweenLargeObjects(GCMemoryInfo collection) =>
+        collection.GenerationInfo[3].FragmentationAfterBytes;
+
+    private static string Gaps(GCMemoryInfo collection) =>
+        string.Join(
+            " ",
+            collection.GenerationInfo.ToArray().Select(generation => generation.FragmentationAfterBytes >> 10)
+        );
 
     /// <summary>Buffers of a megabyte that never move, as sockets keep them, every other one let go of and collected.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
