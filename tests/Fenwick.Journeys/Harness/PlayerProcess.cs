@@ -51,6 +51,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     public int RunInExecutable()
     {
         _journey.Host = this;
+        Benchmarks.Match.TypeCensus.StartFromSetting();
         string[] server = Environment.GetEnvironmentVariable(ServerApartVariable) is { Length: > 0 } address
             ? ["--server", address]
             : [];

@@ -69,6 +69,7 @@ internal sealed class MeasuredLaunchJourney : Journey
         using var process = Process.GetCurrentProcess();
         using var timeline = MemoryTimeline.FromSetting();
         await FinishLoading(closeStartOffers: false);
+        Mark("home");
         var (home, cpu) = (DateTime.Now - process.StartTime, Environment.CpuUsage.TotalTime);
         var compiled = new CompiledFigures(
             JitInfo.GetCompiledMethodCount(),
@@ -97,21 +98,21 @@ internal sealed class MeasuredLaunchJourney : Journey
                 menuPeak = MemoryShares.PeakBytes();
                 MemoryShares.ResetPeak();
                 fightStart = MemoryShares.ResidentBytes();
-                timeline?.Mark("loading");
+                Mark("loading");
             });
-            timeline?.Mark("enter");
+            Mark("enter");
             using (loading)
                 await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             if (menuPeak == 0)
                 throw new JourneyFailure(
                     "The match began without its map's load being announced, so its peak has no start."
                 );
-            timeline?.Mark("playing");
+            Mark("playing");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
             // Read before a developer's tools take the heap, which costs memory of its own.
             peak = MemoryShares.PeakBytes();
-            timeline?.Mark("fought");
+            Mark("fought");
             runPeak = Math.Max(menuPeak, peak);
             await Census("fight");
             shares = MemoryShares.Take(Host.ExecutableWindow);
@@ -129,6 +130,7 @@ internal sealed class MeasuredLaunchJourney : Journey
         }
         if (peak == 0)
             peak = runPeak = MemoryShares.PeakBytes();
+        Mark("end");
         Share(
             nameof(LaunchFigures),
             new LaunchFigures(
@@ -146,5 +148,11 @@ internal sealed class MeasuredLaunchJourney : Journey
                 counts
             )
         );
+
+        void Mark(string what)
+        {
+            timeline?.Mark(what);
+            TypeCensus.Mark(what);
+        }
     }
 }
