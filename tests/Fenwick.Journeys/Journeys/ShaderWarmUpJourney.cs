@@ -24,11 +24,13 @@ internal sealed class ShaderWarmUpJourney : Journey
 
     protected internal override async Task Play()
     {
-        if (Host.Screen.Window is null || Display.CompileShaders is not { } compile || !HasCompiler())
+        if (Host.Screen.Window is not { } window || Display.CompileShaders is not { } compile || !HasCompiler())
         {
             Note("Only a software renderer compiles as it draws.");
             return;
         }
+        // As the executable does at its launch, in an empty world.
+        window.WarmUp();
         var camera = new SceneObject("Camera").Add<Camera>();
         var models = Behind(camera.Transform);
         Badge();
@@ -43,7 +45,10 @@ internal sealed class ShaderWarmUpJourney : Journey
         await Frames(3);
         Newcomers(camera.Transform);
         await Frames(3);
-        // Before the shot, which draws the frame into a picture of a kind of its own, as no match does.
+        // Onto the window, as a match draws its frames, which a journey without a window of its own shows only in its
+        // shots; the shot draws into a picture of a kind of its own, as no match does, and so is taken after the count.
+        window.Draw();
+        window.Draw();
         var after = CompilerKilobytes();
         Shot("turned");
         Assert.True(
@@ -126,7 +131,7 @@ internal sealed class ShaderWarmUpJourney : Journey
                 });
     }
 
-    /// <summary>The interface over the world, drawn from the start, as the launch has drawn it before any match.</summary>
+    /// <summary>The interface over the world, from the start: the launch has drawn the interface before any match.</summary>
     private static void Badge()
     {
         var canvas = new SceneObject("Interface").Add<Canvas>();
