@@ -43,11 +43,14 @@ internal sealed class ShaderWarmUpJourney : Journey
         await Frames(3);
         models[0].Overrides.SetFloat(ShaderKeys.InvulEnable, 1);
         await Frames(3);
-        Newcomers(camera.Transform);
+        var sparks = Newcomers(camera.Transform);
         await Frames(3);
         // Onto the window, as a match draws its frames, which a journey without a window of its own shows only in its
         // shots; the shot draws into a picture of a kind of its own, as no match does, and so is taken after the count.
         window.Draw();
+        // Then with the mark on the wall the last of the world, just before the interface.
+        foreach (var renderer in sparks.Append(models[3]))
+            renderer.Enabled = false;
         window.Draw();
         var after = CompilerKilobytes();
         Shot("turned");
@@ -86,7 +89,8 @@ internal sealed class ShaderWarmUpJourney : Journey
     }
 
     /// <summary>What comes into view after the load, in front of the turned camera: none of it stood at the warm-up.</summary>
-    private static void Newcomers(Transform camera)
+    /// <returns>What is drawn over the world after the mark on a wall.</returns>
+    private static Renderer[] Newcomers(Transform camera)
     {
         var pattern = new Texture(64, 32);
         Mesh Laid(bool coordinates, bool bright)
@@ -117,18 +121,14 @@ internal sealed class ShaderWarmUpJourney : Journey
                 .Add<SkinnedMeshRenderer>(model =>
                     (model.Mesh, model.Material, model.Bones) = (mesh, material, [model.Transform])
                 );
-        // The mark nearer than the spark, so that the world ends with it and the interface follows it.
-        foreach (
-            var (material, nearer) in (List<(Material, float)>)
-                [(Material.Effect(), 0), (Material.Mark(Texture.SoftDot), 2)]
-        )
-            Next("Spark")
-                .Add<LineRenderer>(line =>
-                {
-                    (line.Material, line.WorldSpace) = (material, false);
-                    line.Transform.Position += new Vector3(0, 0, nearer);
-                    line.SetPoints(Vector3.Zero, Vector3.UnitY);
-                });
+        var spark = Next("Spark").Add<LineRenderer>(line => line.Material = Material.Effect());
+        var mark = Next("Mark").Add<LineRenderer>(line => line.Material = Material.Mark(Texture.SoftDot));
+        foreach (var line in (LineRenderer[])[spark, mark])
+        {
+            line.WorldSpace = false;
+            line.SetPoints(Vector3.Zero, Vector3.UnitY);
+        }
+        return [spark];
     }
 
     /// <summary>The interface over the world, from the start: the launch has drawn the interface before any match.</summary>
