@@ -6,9 +6,6 @@ public static partial class Utility
     private const string HoursTerm = "FW_General/Hours";
     private const string MinutesTerm = "FW_General/Minutes";
     private const string SecondsTerm = "FW_General/Seconds";
-    private const string MinuteTerm = "FW_General/Minute";
-    private const string HourTerm = "FW_General/Hour";
-    private const string JustNowTerm = "FW_General/JustNow";
     private const int LongestElapsedInHours = 48;
 
     /// <summary>"10:05". Hours are dropped.</summary>
@@ -64,19 +61,15 @@ public static partial class Utility
         }
     }
 
-    /// <summary>"3 hours ago", "1 minute ago", or "just now" for what is less than a minute old.</summary>
+    /// <summary>"3 hours ago".</summary>
     public static string GetMaxHourOrMinute(this float seconds)
     {
         var minutes = (long)Math.Round(seconds) / 60;
         var hours = minutes / 60;
-        // A line sent a moment ago, or stamped a little ahead of this machine's clock, is not "0 minutes" old.
-        if (minutes < 1)
-            return Translate(JustNowTerm);
         var (count, term) = hours switch
         {
             > LongestElapsedInHours => (hours / 24, DayTerm),
-            < 1 => (minutes, minutes == 1 ? MinuteTerm : MinutesTerm),
-            1 => (hours, HourTerm),
+            < 1 => (minutes, MinutesTerm),
             _ => (hours, HoursTerm),
         };
         var words = $"{Translate(term)} {Translate("FW_General/Ago")}";
