@@ -133,16 +133,20 @@ public sealed class MemorySettlingTests : GameTest
         MemoryManagerMono.SettleMenu();
         var compacted = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         var kept = LetEveryOtherGo(pictures);
-        var holes = GC.GetGCMemoryInfo().FragmentedBytes;
-        Assert.True(holes > MemoryManagerMono.HolesBeforeCompactingMenu, "The test left no gaps.");
+        // Only the large objects' gaps are the test's: the pinned buffers that earlier tests' sockets let go of open
+        // gaps of their own, which the settling's collection finds and no compaction closes.
+        var left = GC.GetGCMemoryInfo();
+        Assert.True(
+            GapsBetweenLargeObjects(left) > MemoryManagerMono.HolesBeforeCompactingMenu,
+            "The test left no gaps."
+        );
 
         MemoryManagerMono.SettleMenu();
         var settled = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(settled.Index > compacted && settled.Compacted, "Home's settling left the gaps.");
-        // What else the process pins may keep gaps of its own beside it: the test's own gaps must go.
         Assert.True(
-            settled.FragmentedBytes < holes - GapBytes / 2,
-            $"The gaps stayed: {settled.FragmentedBytes >> 20} MB of {holes >> 20} MB."
+            GapsBetweenLargeObjects(settled) < GapsBetweenLargeObjects(left) - GapBytes / 2,
+            $"The gaps stayed, in kB of each generation: {Gaps(settled)}, of {Gaps(left)}."
         );
         GC.KeepAlive(kept);
     }
