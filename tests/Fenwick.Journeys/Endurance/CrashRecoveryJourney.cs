@@ -75,7 +75,11 @@ internal sealed class CrashRecoveryJourney : Journey
     private async Task Hear(GameRun game, string line)
     {
         await Until(() => game.HasExited || game.Lines.Contains(line), Patience);
-        Assert.True(game.Lines.Contains(line), game.Output);
+        // A game that dies without a word leaves only how it ended.
+        Assert.True(
+            game.Lines.Contains(line),
+            $"No \"{line}\": the game {(game.HasExited ? $"exited with {game.ExitCode}" : "still runs")}.\n{game.Output}"
+        );
     }
 
     private async Task StartSecondCopy()
