@@ -23,6 +23,20 @@ public sealed class GlobalChatViewTests : MenuTest
         MessageCommandTypes code = MessageCommandTypes.DefaultMessage
     ) => new(channel.ChannelName, sender, code, false, "Someone", text);
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_chip_that_says_the_chat_is_connecting_stands_clear_of_the_tabs_and_the_lines(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var chat = Open();
+        var waiting = Stage.Find<NetworkChatConnectionWaitingUI>()!;
+        Assert.True(waiting.Showing);
+        var chip = waiting.Object.Rect.OnScreen;
+        Assert.False(chip.Overlaps(chat.GetInChildren<NetworkChatRoomTypeUIController>()!.Object.Rect.OnScreen));
+        Assert.False(chip.Overlaps(chat.Scroller.Object.Rect.OnScreen));
+    }
+
     [Fact]
     public void Lines_from_others_wait_under_a_count_while_the_player_reads_further_up()
     {

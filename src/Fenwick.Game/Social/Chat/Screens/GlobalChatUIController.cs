@@ -39,7 +39,8 @@ public sealed class GlobalChatUIController : NetworkChatUIController
     /// <summary>The language that the global chat speaks: the one chosen in it, or the game's own.</summary>
     public static string ChosenLanguage => Prefs.Plain.GetString(LanguageKey, Loc.Language);
 
-    public static GlobalChatUIController Build() =>
+    /// <param name="status">Pinned to the right end of the line that names the channel, between the tabs and the lines.</param>
+    public static GlobalChatUIController Build(UiRect? status = null) =>
         Ui.Build<GlobalChatUIController>(view =>
         {
             view._cellTemplate = NetworkChatUIItem_GlobalChat.Build;
@@ -56,7 +57,8 @@ public sealed class GlobalChatUIController : NetworkChatUIController
                                     Ui.Icon(Icons.Globe, 24, Palette.Quiet),
                                     view._languageText = Ui.Caption(),
                                     Ui.Caption("·", Palette.Faint),
-                                    view._roomText = Ui.Caption()
+                                    view._roomText = Ui.Caption(),
+                                    status?.At(Anchor.Right)
                                 )
                                 .Gap(8),
                             ListLayout(view, "FW_GlobalChat/Empty").Grow(),

@@ -11,8 +11,11 @@ public sealed class GlobalChatWindow : WindowBase
             window.MenuHeader = "FW_GlobalChat/Title";
             return Page(
                 Ui.Stack(
-                        (window.Chat = GlobalChatUIController.Build()).Object.Rect.Fill(),
-                        NetworkChatConnectionWaitingUI.Build().Object.Rect.At(Anchor.TopRight, 0, 60)
+                        (
+                            window.Chat = GlobalChatUIController.Build(
+                                NetworkChatConnectionWaitingUI.Build().Object.Rect
+                            )
+                        ).Object.Rect.Fill()
                     )
                     .Width(1100)
                     .Grow()

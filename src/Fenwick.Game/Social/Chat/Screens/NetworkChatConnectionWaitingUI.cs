@@ -5,6 +5,9 @@ public sealed class NetworkChatConnectionWaitingUI : Component
 {
     private const float LingerSeconds = 0.5f;
 
+    // Low enough to stand on the line that names the channel without reaching the tabs above it.
+    private const float SpinnerSize = 28;
+
     private UiRect _waiting = null!;
     private float _lastDisconnectedTime = float.NegativeInfinity;
 
@@ -12,9 +15,9 @@ public sealed class NetworkChatConnectionWaitingUI : Component
 
     public static NetworkChatConnectionWaitingUI Build() =>
         Ui.Build<NetworkChatConnectionWaitingUI>(view =>
-            view._waiting = Ui.Row(Ui.Spinner(32), Ui.Caption("FW_GlobalChat/Connecting"))
+            view._waiting = Ui.Row(Ui.Spinner(SpinnerSize), Ui.Caption("FW_GlobalChat/Connecting"))
                 .Gap(12)
-                .Pad(20, 10)
+                .Pad(20, 6)
                 .Back(Palette.Glass, Shapes.Pill)
         );
 
