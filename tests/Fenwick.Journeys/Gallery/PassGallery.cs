@@ -8,6 +8,8 @@ namespace Fenwick.Journeys.Gallery;
 /// </summary>
 internal sealed class PassGallery : IGallery
 {
+    private const int SeasonPoints = 350;
+
     public IEnumerable<GalleryEntry> Entries =>
         [
             Entry("menu/pass/road", owned: false),
@@ -61,9 +63,15 @@ internal sealed class PassGallery : IGallery
             {
                 MenuStage.Open(studio);
                 LoadTitle();
-                PlayfabLocalLayer.Instance.TotalBattlePassPoint = 350;
+                // A season's first record starts it from no points, so it comes before the points.
+                MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
+                PlayfabLocalLayer.Instance.TotalBattlePassPoint = SeasonPoints;
                 show();
                 MenuStage.Wait(1.5f);
+                if (PlayfabLocalLayer.Instance.TotalBattlePassPoint != SeasonPoints)
+                    Log.Error(
+                        $"{name} shows {PlayfabLocalLayer.Instance.TotalBattlePassPoint} points of the season, not {SeasonPoints}"
+                    );
                 studio.ShootScreen(allSizes: true, settle: 0.2f);
             }
         );
