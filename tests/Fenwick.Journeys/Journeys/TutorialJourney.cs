@@ -11,6 +11,7 @@ internal sealed class TutorialJourney : Journey
 {
     private const float AimAssistAfter = TutorialSettings.NOOBS_AIM_ASSIST_ACTIVATION_IN_SECONDS;
     private const float NextStepAfterTheLast = 1;
+    private const float SafeAreaSettle = 1.2f;
 
     public override string Name => "tutorial";
 
@@ -47,8 +48,7 @@ internal sealed class TutorialJourney : Journey
         Assert.True(RunningMatch.Mode.IsOfflineGame);
         Assert.Equal(GameModeIdConverting.TutorialMap, RunningMatch.Mode.Id);
         await Seconds(1);
-        Shot("look");
-        CheckLayout();
+        await Look("look");
         await Until(
             () =>
             {
@@ -96,25 +96,39 @@ internal sealed class TutorialJourney : Journey
 
         await Until(() => HighlightUIController.Target is not null, what: "home's highlight");
         await Seconds(1.5f);
-        Shot("highlight");
-        CheckLayout();
+        await Look("highlight");
         Assert.Equal("FW_Arsenal/Title button", HighlightUIController.Target!.Object.Name);
         await FollowTo(TutorialSettings.RifleStep);
-        Shot("rifle");
-        CheckLayout();
+        await Look("rifle");
         Assert.Equal(
             TutorialSettings.StarterRifle,
             HighlightUIController.Target?.Get<ArsenalCard_Weapon>()?.Item?.WeaponId
         );
         await FollowTo(TutorialSettings.AttachmentStep);
-        Shot("attachment");
-        CheckLayout();
+        await Look("attachment");
         Assert.NotNull(HighlightUIController.Target?.Get<AttachmentUIItem>());
         await FollowTo(TutorialSettings.DealsStep);
         Assert.Equal(WindowTypes.AttachmentWindow, WindowSettings.Instance.GetCurrentWindow()?.WindowType);
         // The player leaves before the day's deals come up.
         Assert.False(TutorialSettings.Finished);
         await Relaunch();
+    }
+
+    /// <summary>
+    /// Checks the tutorial's words and what they lie over at the journey's size and at the one the screens are laid out
+    /// at, and keeps a picture of each. The highlight fits its words to the safe area, which is sampled once a second.
+    /// </summary>
+    private async Task Look(string name)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        Shot(name);
+        CheckLayout();
+        Screen.Resize(1920, 1080);
+        await Seconds(SafeAreaSettle);
+        Shot($"{name}-1920x1080");
+        CheckLayout();
+        Screen.Resize(width, height);
+        await Seconds(SafeAreaSettle);
     }
 
     /// <summary>Presses what the arrow points at until the arsenal's tutorial reaches the step, and lets it ring.</summary>
