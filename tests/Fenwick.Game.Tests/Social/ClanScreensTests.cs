@@ -234,6 +234,26 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void A_clans_card_lists_its_members_down_the_height_of_the_card()
+    {
+        OpenHome();
+        var clan = LoadedClan();
+        for (var index = 0; index < 3; index++)
+            clan.AddClanMember(PlayerFriendData.Find($"0000000000000D0{index}"), (int)ClanRoles.Member);
+
+        Clans.ShowClanInfoPopup(clan);
+        Runtime.StepFor(1.5f);
+
+        var card = Stage.Find<ClanInfoPopupRenderViewMono>()!;
+        var members = card.GetInChildren<FriendUIScrollView>()!;
+        Assert.Equal(clan.ClanMemberList.Count, members.VisibleCells.Count());
+        Assert.True(
+            members.Object.Rect.Size.Y > clan.ClanMemberList.Count * members.CellSize,
+            $"The members' list is {members.Object.Rect.Size.Y} high."
+        );
+    }
+
+    [Fact]
     public void The_founding_frees_the_call_queue_from_the_order_it_was_queued_with_before_it_goes_on()
     {
         OpenHome();

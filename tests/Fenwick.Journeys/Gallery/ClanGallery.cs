@@ -58,7 +58,7 @@ internal sealed class ClanGallery : IGallery
             Entry(
                 "menu/clan/info-popup",
                 member: false,
-                () => PlayfabClanSettings.Instance.ShowClanInfoPopup(Others()[1])
+                () => PlayfabClanSettings.Instance.ShowClanInfoPopup(WithMembers(Others()[1]))
             ),
             Entry(
                 "menu/clan/welcome",
@@ -177,6 +177,29 @@ internal sealed class ClanGallery : IGallery
             Clan("A0A0A0A0A0A0A004", "HRB", "Harbour Watch", 2210, 7, ClanVisiblityTypes.Open, 6),
             Clan("A0A0A0A0A0A0A005", "OWL", "Night Owls", 480, 3, ClanVisiblityTypes.Open, 2),
         ];
+
+    /// <summary>A clan of others with a few of its members, as the server lists them.</summary>
+    private static ClanData WithMembers(ClanData clan)
+    {
+        (string Name, ClanRoles Role, int Points, CountryCode Country)[] members =
+        [
+            ("Brackenridge", ClanRoles.Leader, 2900, CountryCode.GB),
+            ("Tova", ClanRoles.CoLeader, 2400, CountryCode.SE),
+            ("Paulo M", ClanRoles.Elder, 1750, CountryCode.BR),
+            ("kiln_cat", ClanRoles.Member, 1200, CountryCode.TR),
+        ];
+        foreach (var (member, index) in members.Select((member, index) => (member, index)))
+        {
+            var player = PlayerFriendData.Find($"C1C2C3C4C5C6C70{index}");
+            (player.PlayerReferance.DisplayName, player.LeaguePoint, player.CountryCode) = (
+                member.Name,
+                member.Points,
+                member.Country
+            );
+            clan.AddClanMember(player, (int)member.Role);
+        }
+        return clan;
+    }
 
     private static void Join()
     {

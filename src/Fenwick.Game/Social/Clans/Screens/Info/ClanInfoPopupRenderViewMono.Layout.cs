@@ -43,6 +43,8 @@ public sealed partial class ClanInfoPopupRenderViewMono
                                 .Grow()
                         )
                         .Gap(32)
+                        // The members' list takes the height that the row has, and the clan's card stands at its top.
+                        .Stretch()
                         .Height(600),
                     Ui.Row(
                             Ui.Row(
