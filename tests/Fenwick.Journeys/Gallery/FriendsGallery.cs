@@ -16,7 +16,7 @@ internal sealed class FriendsGallery : IGallery
             Entry("menu/friends/requests", () => Open(1)),
             Entry("menu/friends/met-lately", () => Open(2)),
             Entry("menu/friends/remove", () => FriendRemovePopup.Show(Seed()[0])),
-            Entry("menu/friends/empty", () => WindowButton._OpenWindow(WindowTypes.SocializeWindow), seed: false),
+            Entry("menu/friends/empty", OpenFriends, seed: false),
             Entry(
                 "menu/friends/player",
                 () =>
@@ -55,10 +55,19 @@ internal sealed class FriendsGallery : IGallery
             ),
         ];
 
+    /// <summary>The friends' window on a tab, pressed as a player does, so that the tabs mark the page that shows.</summary>
     private static void Open(int tab)
     {
+        OpenFriends();
+        WindowSettings.Instance.GetWindow<SocializeWindow>()._OpenTab(tab);
+    }
+
+    private static void OpenFriends()
+    {
         WindowButton._OpenWindow(WindowTypes.SocializeWindow);
-        WindowSettings.Instance.GetWindow<SocializeWindow>().UpdateMembers(tab);
+        // The stage has no chat, which the window waits for under the loading window.
+        WindowSettings.Instance.GetWindow<SocializeWindow>().StopRoutines();
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
     }
 
     private static List<PlayerFriendData> Seed()
@@ -66,19 +75,32 @@ internal sealed class FriendsGallery : IGallery
         var friends = PlayfabSocializeSettings.Instance.Friends;
         if (friends.Count > 0)
             return friends;
-        (string Name, FriendRequestStatus Request, FriendStatu Status)[] players =
+        // Every profile has a country, and friends who are away were last seen a while ago.
+        (
+            string Name,
+            FriendRequestStatus Request,
+            FriendStatu Status,
+            CountryCode Country,
+            int LeaguePoints,
+            double HoursAway
+        )[] players =
         [
-            ("Marta Quill", FriendRequestStatus.Approve, FriendStatu.Online),
-            ("Okonkwo", FriendRequestStatus.Approve, FriendStatu.InGame),
-            ("Sunniva", FriendRequestStatus.Approve, FriendStatu.Offline),
-            ("Ravel_22", FriendRequestStatus.SendedRequest, FriendStatu.Offline),
-            ("Hideo K", FriendRequestStatus.Request, FriendStatu.Online),
+            ("Marta Quill", FriendRequestStatus.Approve, FriendStatu.Online, CountryCode.DE, 4200, 0),
+            ("Okonkwo", FriendRequestStatus.Approve, FriendStatu.InGame, CountryCode.NG, 3100, 0),
+            ("Sunniva", FriendRequestStatus.Approve, FriendStatu.Offline, CountryCode.NO, 2650, 5),
+            ("Ravel_22", FriendRequestStatus.SendedRequest, FriendStatu.Offline, CountryCode.FR, 0, 30),
+            ("Hideo K", FriendRequestStatus.Request, FriendStatu.Online, CountryCode.JP, 1200, 0),
         ];
         foreach (var (name, index) in players.Select((player, index) => (player, index)))
         {
             var friend = PlayerFriendData.Find($"A1B2C3D4E5F6071{index}");
             friend.PlayerReferance.DisplayName = name.Name;
             (friend.RequestStatu, friend.Statu.Value) = (name.Request, name.Status);
+            (friend.CountryCode, friend.LeaguePoint, friend.LastSeen) = (
+                name.Country,
+                name.LeaguePoints,
+                Clock.UtcNow.AddHours(-name.HoursAway)
+            );
             friends.Add(friend);
         }
         return friends;
