@@ -21,6 +21,14 @@ internal static class ScreenShots
             Runtime.StepFor(settle);
             studio.Shoot(allSizes ? $"{suffix}-{width}x{height}".TrimStart('-') : suffix);
             LayoutCheck.Problems().ForEach(problem => Log.Error($"At {width}x{height}: {problem}"));
+            foreach (var dialog in BareHeaders())
+                Log.Error($"At {width}x{height}: the dialog {dialog.Object.Name} shows its header without a title");
         }
     }
+
+    /// <summary>Dialogs whose header strip shows with nothing in it but the close button.</summary>
+    private static IEnumerable<DialogFrame> BareHeaders() =>
+        DialogFrame.Shown.Where(dialog =>
+            dialog.Header.Object.ActiveInHierarchy && string.IsNullOrWhiteSpace(dialog.Title.PlainText)
+        );
 }

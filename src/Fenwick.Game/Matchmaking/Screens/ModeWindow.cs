@@ -77,7 +77,7 @@ public sealed class ModeWindow : WindowBase
                             .Gap(24),
                         window._gameModeInfoOverlay = Ui.Modal(
                                 Ui.Dialog(
-                                        "",
+                                        "FW_ModeWindow/Info",
                                         window.OnInfoCloseButtonClick,
                                         Ui.Row(
                                                 window._gameModeInfoOverlayModeImage = Ui.Icon(null, 96),
