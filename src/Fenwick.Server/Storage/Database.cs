@@ -100,7 +100,8 @@ public sealed class Database : IDisposable
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                     // The model comes compiled ahead, from Storage/Compiled: built from the rows' classes at each start,
-                    // its conventions loaded thousands of types that the server then kept for as long as it ran.
+                    // its conventions loaded thousands of types that the server then kept for as long as it ran. It
+                    // carries the code that reads and fills each column too, which would otherwise be compiled here.
                     var contexts = new PooledDbContextFactory<GameDb>(
                         new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
                     );

@@ -55,13 +55,15 @@ public sealed class DatabaseStartTests
 
     /// <summary>scripts/migration compiles the model again with each change to the tables.</summary>
     [Fact]
-    public void The_model_compiled_ahead_is_the_one_that_the_rows_classes_make()
+    public void The_model_compiled_ahead_is_the_one_that_the_rows_classes_and_the_migrations_make()
     {
         using var db = new GameDb(new DbContextOptionsBuilder<GameDb>().UseSqlite().Options);
         var compiled = db.Model;
         var built = db.GetService<IDesignTimeModel>().Model;
         Assert.Same(GameDbModel.Instance, compiled);
         Assert.Equal(Shape(built), Shape(compiled));
+        // The classes' model against the one that the migrations leave in a file.
+        Assert.False(db.Database.HasPendingModelChanges());
     }
 
     /// <summary>What a query and a save rely on: each table's columns, their kinds and conversions, keys and indexes.</summary>

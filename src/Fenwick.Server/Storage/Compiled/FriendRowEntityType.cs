@@ -3,8 +3,14 @@ using System;
 using System.Collections.Generic;
 using System.Reflection;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.ChangeTracking;
+using Microsoft.EntityFrameworkCore.ChangeTracking.Internal;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Metadata;
+using Microsoft.EntityFrameworkCore.Metadata.Internal;
+using Microsoft.EntityFrameworkCore.Sqlite.Storage.Internal;
+using Microsoft.EntityFrameworkCore.Storage.Json;
+using Microsoft.EntityFrameworkCore.Storage.ValueConversion;
 
 #pragma warning disable 219, 612, 618
 #nullable disable
@@ -31,6 +37,34 @@ namespace Fenwick.Server.Storage.Compiled
                 propertyInfo: typeof(OwnedRow).GetProperty("AccountId", BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly),
                 fieldInfo: typeof(OwnedRow).GetField("<AccountId>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly),
                 afterSaveBehavior: PropertySaveBehavior.Throw);
+            accountId.SetGetter(
+                string (FriendRow instance) => OwnedRowUnsafeAccessors.AccountId(instance),
+                bool (FriendRow instance) => OwnedRowUnsafeAccessors.AccountId(instance) == null);
+            accountId.SetSetter(
+                FriendRow (FriendRow instance, string value) =>
+                {
+                    OwnedRowUnsafeAccessors.AccountId(instance) = value;
+                    return instance;
+                });
+            accountId.SetMaterializationSetter(
+                FriendRow (FriendRow instance, string value) =>
+                {
+                    OwnedRowUnsafeAccessors.AccountId(instance) = value;
+                    return instance;
+                });
+            accountId.SetAccessors(
+                string (IInternalEntry entry) => (entry.FlaggedAsStoreGenerated(0) ? entry.ReadStoreGeneratedValue<string>(0) : (entry.FlaggedAsTemporary(0) && OwnedRowUnsafeAccessors.AccountId(((FriendRow)(entry.Entity))) == null ? entry.ReadTemporaryValue<string>(0) : OwnedRowUnsafeAccessors.AccountId(((FriendRow)(entry.Entity))))),
+                string (IInternalEntry entry) => OwnedRowUnsafeAccessors.AccountId(((FriendRow)(entry.Entity))),
+                string (IInternalEntry entry) => entry.ReadOriginalValue<string>(accountId, 0),
+                string (IInternalEntry entry) => ((InternalEntityEntry)entry).ReadRelationshipSnapshotValue<string>(accountId, 0));
+            accountId.SetPropertyIndexes(
+                index: 0,
+                originalValueIndex: 0,
+                shadowIndex: -1,
+                relationshipIndex: 0,
+                storeGenerationIndex: 0);
+            accountId.TypeMapping = SqliteStringTypeMapping.Default;
+            accountId.SetCurrentValueComparer(new EntryCurrentValueComparer<string>(accountId));
 
             var friendId = runtimeEntityType.AddProperty(
                 "FriendId",
@@ -38,13 +72,86 @@ namespace Fenwick.Server.Storage.Compiled
                 propertyInfo: typeof(FriendRow).GetProperty("FriendId", BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly),
                 fieldInfo: typeof(FriendRow).GetField("<FriendId>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly),
                 afterSaveBehavior: PropertySaveBehavior.Throw);
+            friendId.SetGetter(
+                string (FriendRow instance) => FriendRowUnsafeAccessors.FriendId(instance),
+                bool (FriendRow instance) => FriendRowUnsafeAccessors.FriendId(instance) == null);
+            friendId.SetSetter(
+                FriendRow (FriendRow instance, string value) =>
+                {
+                    FriendRowUnsafeAccessors.FriendId(instance) = value;
+                    return instance;
+                });
+            friendId.SetMaterializationSetter(
+                FriendRow (FriendRow instance, string value) =>
+                {
+                    FriendRowUnsafeAccessors.FriendId(instance) = value;
+                    return instance;
+                });
+            friendId.SetAccessors(
+                string (IInternalEntry entry) => (entry.FlaggedAsStoreGenerated(1) ? entry.ReadStoreGeneratedValue<string>(1) : (entry.FlaggedAsTemporary(1) && FriendRowUnsafeAccessors.FriendId(((FriendRow)(entry.Entity))) == null ? entry.ReadTemporaryValue<string>(1) : FriendRowUnsafeAccessors.FriendId(((FriendRow)(entry.Entity))))),
+                string (IInternalEntry entry) => FriendRowUnsafeAccessors.FriendId(((FriendRow)(entry.Entity))),
+                string (IInternalEntry entry) => entry.ReadOriginalValue<string>(friendId, 1),
+                string (IInternalEntry entry) => ((InternalEntityEntry)entry).ReadRelationshipSnapshotValue<string>(friendId, 1));
+            friendId.SetPropertyIndexes(
+                index: 1,
+                originalValueIndex: 1,
+                shadowIndex: -1,
+                relationshipIndex: 1,
+                storeGenerationIndex: 1);
+            friendId.TypeMapping = SqliteStringTypeMapping.Default;
+            friendId.SetCurrentValueComparer(new EntryCurrentValueComparer<string>(friendId));
 
             var tags = runtimeEntityType.AddProperty(
                 "Tags",
                 typeof(List<string>),
                 propertyInfo: typeof(FriendRow).GetProperty("Tags", BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly),
                 fieldInfo: typeof(FriendRow).GetField("<Tags>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly));
+            tags.SetGetter(
+                List<string> (FriendRow instance) => FriendRowUnsafeAccessors.Tags(instance),
+                bool (FriendRow instance) => FriendRowUnsafeAccessors.Tags(instance) == null);
+            tags.SetSetter(
+                FriendRow (FriendRow instance, List<string> value) =>
+                {
+                    FriendRowUnsafeAccessors.Tags(instance) = value;
+                    return instance;
+                });
+            tags.SetMaterializationSetter(
+                FriendRow (FriendRow instance, List<string> value) =>
+                {
+                    FriendRowUnsafeAccessors.Tags(instance) = value;
+                    return instance;
+                });
+            tags.SetAccessors(
+                List<string> (IInternalEntry entry) => FriendRowUnsafeAccessors.Tags(((FriendRow)(entry.Entity))),
+                List<string> (IInternalEntry entry) => FriendRowUnsafeAccessors.Tags(((FriendRow)(entry.Entity))),
+                List<string> (IInternalEntry entry) => entry.ReadOriginalValue<List<string>>(tags, 2),
+                List<string> (IInternalEntry entry) => entry.GetCurrentValue<List<string>>(tags));
+            tags.SetPropertyIndexes(
+                index: 2,
+                originalValueIndex: 2,
+                shadowIndex: -1,
+                relationshipIndex: -1,
+                storeGenerationIndex: -1);
+            tags.TypeMapping = SqliteStringTypeMapping.Default.Clone(
+                comparer: new ListOfReferenceTypesComparer<List<string>, string>(new ValueComparer<string>(
+                    bool (string v1, string v2) => v1 == v2,
+                    int (string v) => ((object)v).GetHashCode(),
+                    string (string v) => v)),
+                keyComparer: new ListOfReferenceTypesComparer<List<string>, string>(new ValueComparer<string>(
+                    bool (string v1, string v2) => v1 == v2,
+                    int (string v) => ((object)v).GetHashCode(),
+                    string (string v) => v)),
+                providerValueComparer: new ValueComparer<string>(
+                    bool (string v1, string v2) => v1 == v2,
+                    int (string v) => ((object)v).GetHashCode(),
+                    string (string v) => v),
+                converter: new CollectionToJsonStringConverter<string>(new JsonCollectionOfReferencesReaderWriter<List<string>, string>(
+                    JsonStringReaderWriter.Instance)),
+                jsonValueReaderWriter: new JsonCollectionOfReferencesReaderWriter<List<string>, string>(
+                    JsonStringReaderWriter.Instance),
+                elementMapping: SqliteStringTypeMapping.Default);
             var tagsElementType = tags.SetElementType(typeof(string));
+            tagsElementType.TypeMapping = tags.TypeMapping.ElementTypeMapping;
 
             var key = runtimeEntityType.AddKey(
                 new[] { accountId, friendId });
@@ -80,6 +187,41 @@ namespace Fenwick.Server.Storage.Compiled
 
         public static void CreateAnnotations(RuntimeEntityType runtimeEntityType)
         {
+            var accountId = runtimeEntityType.FindProperty("AccountId");
+            var friendId = runtimeEntityType.FindProperty("FriendId");
+            var tags = runtimeEntityType.FindProperty("Tags");
+            var key = runtimeEntityType.FindKey(new[] { accountId, friendId });
+            key.SetPrincipalKeyValueFactory(KeyValueFactoryFactory.CreateCompositeFactory(key));
+            key.SetIdentityMapFactory(IdentityMapFactoryFactory.CreateFactory<IReadOnlyList<object>>(key));
+            runtimeEntityType.SetOriginalValuesFactory(
+                ISnapshot (IInternalEntry source) =>
+                {
+                    var structuralType = ((FriendRow)(source.Entity));
+                    return ((ISnapshot)(new Snapshot<string, string, List<string>>((source.GetCurrentValue<string>(accountId) == null ? null : ((ValueComparer<string>)(((IProperty)accountId).GetValueComparer())).Snapshot(source.GetCurrentValue<string>(accountId))), (source.GetCurrentValue<string>(friendId) == null ? null : ((ValueComparer<string>)(((IProperty)friendId).GetValueComparer())).Snapshot(source.GetCurrentValue<string>(friendId))), (((object)(source.GetCurrentValue<List<string>>(tags))) == null ? null : ((List<string>)(((ValueComparer<object>)(((IProperty)tags).GetValueComparer())).Snapshot(((object)(source.GetCurrentValue<List<string>>(tags))))))))));
+                });
+            runtimeEntityType.SetStoreGeneratedValuesFactory(
+                ISnapshot () => ((ISnapshot)(new Snapshot<string, string>((default(string) == null ? null : ((ValueComparer<string>)(((IProperty)accountId).GetValueComparer())).Snapshot(default(string))), (default(string) == null ? null : ((ValueComparer<string>)(((IProperty)friendId).GetValueComparer())).Snapshot(default(string)))))));
+            runtimeEntityType.SetTemporaryValuesFactory(
+                ISnapshot (IInternalEntry source) => ((ISnapshot)(new Snapshot<string, string>(default(string), default(string)))));
+            runtimeEntityType.SetShadowValuesFactory(
+                ISnapshot (IDictionary<string, object> source) => Snapshot.Empty);
+            runtimeEntityType.SetEmptyShadowValuesFactory(
+                ISnapshot () => Snapshot.Empty);
+            runtimeEntityType.SetRelationshipSnapshotFactory(
+                ISnapshot (IInternalEntry source) =>
+                {
+                    var structuralType = ((FriendRow)(source.Entity));
+                    return ((ISnapshot)(new Snapshot<string, string>((source.GetCurrentValue<string>(accountId) == null ? null : ((ValueComparer<string>)(((IProperty)accountId).GetKeyValueComparer())).Snapshot(source.GetCurrentValue<string>(accountId))), (source.GetCurrentValue<string>(friendId) == null ? null : ((ValueComparer<string>)(((IProperty)friendId).GetKeyValueComparer())).Snapshot(source.GetCurrentValue<string>(friendId))))));
+                });
+            runtimeEntityType.SetCounts(new PropertyCounts(
+                propertyCount: 3,
+                navigationCount: 0,
+                complexPropertyCount: 0,
+                complexCollectionCount: 0,
+                originalValueCount: 3,
+                shadowCount: 0,
+                relationshipCount: 2,
+                storeGeneratedCount: 2));
             runtimeEntityType.AddAnnotation("Relational:FunctionName", null);
             runtimeEntityType.AddAnnotation("Relational:Schema", null);
             runtimeEntityType.AddAnnotation("Relational:SqlQuery", null);
