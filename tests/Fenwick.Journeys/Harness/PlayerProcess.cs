@@ -52,6 +52,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     {
         _journey.Host = this;
         Benchmarks.Match.TypeCensus.StartFromSetting();
+        Benchmarks.Match.AllocationCensus.StartFromSetting();
         string[] server = Environment.GetEnvironmentVariable(ServerApartVariable) is { Length: > 0 } address
             ? ["--server", address]
             : [];

@@ -77,4 +77,23 @@ public sealed class ProcessMapTests
             24 * mappings + (32 << 10)
         );
     }
+
+    /// <summary>
+    /// The memory timeline reads the detailed map ten times a second through a fight, where what it makes is kept with
+    /// the life's garbage: read a string a line, each reading made some eight megabytes, which ended the hold on the
+    /// collector in the first second of the fight that it measured.
+    /// </summary>
+    [Fact]
+    public void The_shares_of_memory_are_read_from_the_detailed_map_without_a_string_a_line()
+    {
+        var lines = File.ReadLines("/proc/self/smaps").Count();
+        Assert.True(lines > 5000, $"The detailed map has only {lines} lines: the test would prove nothing.");
+        Benchmarks.Match.MemoryShares.Take(null);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var shares = Benchmarks.Match.MemoryShares.Take(null);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+        // Each kind of mapping is still told by its path.
+        foreach (var share in (string[])["assemblies", "frameworkAssemblies", "nativeLibraries", "managedHeap"])
+            Assert.True(shares.GetValueOrDefault(share) > 0, $"No {share} in {string.Join(", ", shares.Keys)}");
+    }
 }

@@ -153,6 +153,7 @@ internal sealed class MeasuredLaunchJourney : Journey
         {
             timeline?.Mark(what);
             TypeCensus.Mark(what);
+            AllocationCensus.Mark(what);
         }
     }
 }

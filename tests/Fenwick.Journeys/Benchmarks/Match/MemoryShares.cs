@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Fenwick.Desktop.Launch;
 using Fenwick.Desktop.Windowing;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
@@ -16,13 +18,19 @@ internal static partial class MemoryShares
         var textureAndMeshBytes = window?.TextureAndMeshBytes ?? 0;
         var kilobytes = new Dictionary<string, long>();
         var share = "";
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
-        {
-            if (IsMappingLine(line))
-                share = ShareOf(line);
-            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                kilobytes[share] = kilobytes.GetValueOrDefault(share) + KilobytesIn(line);
-        }
+        // Through the pooled buffers of the looks that let code and views go: a string for each line made some eight
+        // megabytes of garbage a reading, which a timeline that reads ten times a second piled into the hold that keeps
+        // the collector out of a life, and so ended the hold just as the fight that it measured began.
+        ProcessMap.ForEachLine(
+            "/proc/self/smaps",
+            line =>
+            {
+                if (IsMappingLine(line))
+                    share = ShareOf(line);
+                else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                    kilobytes[share] = kilobytes.GetValueOrDefault(share) + KilobytesIn(line);
+            }
+        );
         var shares = kilobytes.ToDictionary(pair => pair.Key, pair => pair.Value * 1024 / Megabyte);
         // The collector's heap and the driver's copies of pictures and meshes lie among the anonymous pages.
         var collector = GC.GetGCMemoryInfo();
@@ -83,7 +91,7 @@ internal static partial class MemoryShares
     public static long ResidentBytes() =>
         File.ReadLines("/proc/self/status")
             .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
-            .Select(line => KilobytesIn(line) * 1024)
+            .Select(line => KilobytesIn(line.AsSpan()) * 1024)
             .First();
 
     /// <summary>The most that the process has held, in bytes, since it started or since <see cref="ResetPeak"/>.</summary>
@@ -93,27 +101,35 @@ internal static partial class MemoryShares
     public static long PeakBytes(string status) =>
         File.ReadLines(status)
             .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
-            .Select(line => KilobytesIn(line) * 1024)
+            .Select(line => KilobytesIn(line.AsSpan()) * 1024)
             .First();
 
     /// <summary>The threads that the process runs, and the methods that the runtime has compiled so far, tuned ones too.</summary>
     public static (int Threads, long CompiledMethods) Counts() =>
         (Directory.GetDirectories("/proc/self/task").Length, JitInfo.GetCompiledMethodCount());
 
-    private static bool IsMappingLine(string line) =>
+    private static bool IsMappingLine(ReadOnlySpan<char> line) =>
         line.Length > 0
         && char.IsAsciiHexDigit(line[0])
         && line.IndexOf('-') is > 0 and var dash
-        && line[..dash].All(char.IsAsciiHexDigit);
+        && !line[..dash].ContainsAnyExcept(HexDigits);
 
-    private static string ShareOf(string mapping)
+    private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdefABCDEF");
+
+    private static string ShareOf(ReadOnlySpan<char> mapping)
     {
-        var fields = mapping.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        var path = fields.Length == 6 ? fields[5].Trim() : "";
-        var file = Path.GetFileName(path);
+        // Range, access, offset, device and node come before the path, which may hold spaces of its own.
+        var path = mapping;
+        for (var field = 0; field < 5; field++)
+        {
+            path = path.TrimStart(' ');
+            path = path.IndexOf(' ') is var space and >= 0 ? path[space..] : [];
+        }
+        path = path.Trim();
+        var file = path[(path.LastIndexOf('/') + 1)..];
         return path switch
         {
-            "" => "anonymous",
+            [] => "anonymous",
             "[heap]" => "nativeHeap",
             // The runtime's executable memory holds the code that it compiled, its stubs, and the types it loaded.
             _ when path.Contains("doublemapper", StringComparison.Ordinal) => "compiledCode",
@@ -127,14 +143,14 @@ internal static partial class MemoryShares
                     || file.Contains("_dri", StringComparison.Ordinal)
                     || file.Contains("gallium", StringComparison.Ordinal) => "driver",
             _ when file.Contains(".so", StringComparison.Ordinal) => "nativeLibraries",
-            _ when path.StartsWith('[') => "stacksAndKernel",
+            ['[', ..] => "stacksAndKernel",
             _ => "otherFiles",
         };
     }
 
     /// <summary>The figure of a line such as <c>Rss:   1234 kB</c>.</summary>
-    private static long KilobytesIn(string line) =>
-        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+    private static long KilobytesIn(ReadOnlySpan<char> line) =>
+        long.Parse(line[(line.IndexOf(':') + 1)..].Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
 
     /// <summary>The C heap's bytes in use, mapped blocks included, and the free bytes that its arenas keep; none off the C library that has them.</summary>
     private static (double Used, double Kept)? NativeHeapUse()
