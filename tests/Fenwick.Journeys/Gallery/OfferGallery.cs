@@ -164,7 +164,6 @@ internal sealed class OfferGallery : IGallery
                 .PopupData
         );
 
-    /// <summary>A league's or a level's pack, made as the engine makes them.</summary>
     /// <summary>A league's or a level's pack, titled and tagged as the offers that the game makes of them are.</summary>
     private static void ShowPack(PopupDataHandler template, string bundle, string number, string title)
     {

@@ -304,6 +304,27 @@ public sealed class BundlePopupTests : ItemTest
     }
 
     [Fact]
+    public void A_soldiers_offer_captions_his_abilities_between_his_stats_and_the_abilities()
+    {
+        OwnStarterKit();
+        var data = Record("");
+        data.OfferExtraDataArray = [Keys.ItemClass.Character];
+        var view = Shown(PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono.Build(), data);
+        Ui.Screen(0, view);
+        Step(3);
+        var caption = view
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Text == Loc.Text("FW_Arsenal/Ability") && label.Object.ActiveInHierarchy);
+        var stats = view.GetInChildren<StatsPanel>()!.Object.Rect.OnScreen;
+        var ability = view.GetAllInChildren<AbilityUIMono>().First(shown => shown.Object.ActiveInHierarchy);
+        var (y, above, below) = (caption.Rect.OnScreen.Centre.Y, stats.Centre.Y, ability.Object.Rect.OnScreen.Centre.Y);
+        Assert.True(
+            above > y && y > below,
+            $"The caption stands at {y}, the stats at {above}, the ability at {below}."
+        );
+    }
+
+    [Fact]
     public void A_rent_offer_with_nothing_of_its_class_to_rent_says_so_and_closes()
     {
         var data = Record("");

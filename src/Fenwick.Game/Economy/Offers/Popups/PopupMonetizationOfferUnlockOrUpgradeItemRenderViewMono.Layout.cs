@@ -9,14 +9,18 @@ public sealed partial class PopupMonetizationOfferUnlockOrUpgradeItemRenderViewM
             // The caption is the button's own, as on every other buy button: "Buy" and the price read as one action.
             view._currencyBuyUpgradeButton = BuyWithCurrencyButton.Build();
             view._upgradeOrBuyText = view._currencyBuyUpgradeButton.BuyText;
+            var details = ItemDetails(view, 560);
+            // A soldier's abilities are captioned where they stand, under his stats.
+            var abilities = Ui.Section("FW_Arsenal/Ability").Hidden().Object;
+            details.Holding(abilities);
+            abilities.Transform.SiblingIndex = view._abilityUIMono!.Transform.SiblingIndex;
             return OfferDialog(
                     view,
                     1240,
                     Ui.Row(
                             Showcase(view, 560),
                             Ui.Column(
-                                    Ui.Section("FW_Arsenal/Ability").AsObject(out var abilities).Hidden(),
-                                    ItemDetails(view, 560),
+                                    details,
                                     view._offerDescriptionText = Ui.Paragraph("", TextSize.Small).AtMost(560),
                                     Ui.Spacer(),
                                     Ui.Column(
