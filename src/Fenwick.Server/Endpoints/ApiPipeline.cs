@@ -14,9 +14,13 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
     /// <summary>A call that makes an account or checks a password counts as this many others.</summary>
     private const int LoginCost = 10;
 
-    private readonly PartitionedRateLimiter<string> _limiter = PartitionedRateLimiter.Create<string, string>(caller =>
-        backend.Options.RequestsPerSecond is > 0 and var rate
-            ? RateLimitPartition.GetTokenBucketLimiter(
+    /// <summary>
+    /// None where there is no limit, as inside a game: the limiter would still keep a partition for each caller, and a
+    /// timer that wakes ten times a second to look after them.
+    /// </summary>
+    private readonly PartitionedRateLimiter<string>? _limiter = backend.Options.RequestsPerSecond is > 0 and var rate
+        ? PartitionedRateLimiter.Create<string, string>(caller =>
+            RateLimitPartition.GetTokenBucketLimiter(
                 caller,
                 _ =>
                     new()
@@ -26,8 +30,8 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
                         ReplenishmentPeriod = TimeSpan.FromSeconds(1),
                     }
             )
-            : RateLimitPartition.GetNoLimiter(caller)
-    );
+        )
+        : null;
 
     private static int BurstOf(int rate) => Math.Max(LoginCost, rate * BurstSeconds);
 
@@ -76,7 +80,7 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
             async (session, request) => WireJson.Write(await handle(session, request))
         );
 
-    public void Dispose() => _limiter.Dispose();
+    public void Dispose() => _limiter?.Dispose();
 
     private void Map<TRequest>(string path, bool isLogin, Func<SessionRow?, TRequest, Task<string>> handle) =>
         routes.MapPost(
@@ -118,6 +122,8 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
     /// <summary>Instances that share a Redis count each caller's requests there, so that a limit holds across all.</summary>
     private async ValueTask<bool> MayGoOn(string caller, int cost)
     {
+        if (_limiter is null)
+            return true;
         if (backend.Redis is { } redis && backend.Options.RequestsPerSecond is > 0 and var rate)
             return await SharedRateLimit.TryTake(redis, caller, cost, rate, BurstOf(rate));
         using var lease = _limiter.AttemptAcquire(caller, cost);
