@@ -9,9 +9,13 @@ namespace Fenwick.Server.Functions;
 /// <summary>Finds a cloud function by name, runs it, and turns its end into a result.</summary>
 internal sealed class FunctionRunner(BackendCore backend)
 {
-    private static readonly Dictionary<string, CloudFunction> Functions = DerivedTypes
-        .Of(typeof(CloudFunction))
-        .ToDictionary(type => type.Name, type => (CloudFunction)Activator.CreateInstance(type)!);
+    /// <summary>Each made at its first call: a game's session calls few of them, and the others' classes are never loaded.</summary>
+    private static readonly Dictionary<string, Lazy<CloudFunction>> Functions = DerivedTypes
+        .ByName(typeof(CloudFunction))
+        .ToDictionary(
+            function => function.Key,
+            function => new Lazy<CloudFunction>(() => (CloudFunction)Activator.CreateInstance(function.Value.Value)!)
+        );
 
     public void Map(ApiPipeline api) =>
         api.Json(Routes.Function, async (session, request) => WireJson.Write(await Run(session, request)));
@@ -19,8 +23,9 @@ internal sealed class FunctionRunner(BackendCore backend)
     private async Task<CloudResult> Run(SessionRow session, CloudRequest request)
     {
         var name = request.FunctionName;
-        if (!Functions.TryGetValue(name, out var function))
+        if (!Functions.TryGetValue(name, out var made))
             throw new ApiException(BackendErrorCode.CloudScriptNotFound, "This server has no such function.");
+        var function = made.Value;
         Refusal.Unless(request.RequestId != Guid.Empty);
         var result = new CloudResult { FunctionName = name };
         // An old game is stopped as it starts. One that is already running may still save.

@@ -13,20 +13,51 @@ internal static class DerivedTypes
 {
     /// <summary>The concrete classes of the assembly of <paramref name="parent"/> that derive from it.</summary>
     public static Type[] Of(Type parent) =>
-        [.. Candidates(parent).Where(type => !type.IsAbstract && type.IsSubclassOf(parent))];
+        [
+            .. Candidates(parent)
+                .Select(found => found.Load())
+                .Where(type => !type.IsAbstract && type.IsSubclassOf(parent)),
+        ];
 
-    private static unsafe IEnumerable<Type> Candidates(Type parent)
+    /// <summary>
+    /// The same classes by their names, each loaded only once it is asked for: where most are seldom used, as most
+    /// functions are in a game's session, the others are never loaded at all.
+    /// </summary>
+    public static Dictionary<string, Lazy<Type>> ByName(Type parent) =>
+        Candidates(parent)
+            .Where(found => !found.IsAbstract)
+            .ToDictionary(found => found.Name, found => new Lazy<Type>(found.Load), StringComparer.Ordinal);
+
+    private readonly record struct Candidate(string Name, bool IsAbstract, Func<Type> Load);
+
+    private static unsafe List<Candidate> Candidates(Type parent)
     {
         var assembly = parent.Assembly;
         if (!assembly.TryGetRawMetadata(out var blob, out var length))
-            return assembly.GetTypes();
+            return
+            [
+                .. assembly
+                    .GetTypes()
+                    .Where(type => type.IsSubclassOf(parent))
+                    .Select(type => new Candidate(type.Name, type.IsAbstract, () => type)),
+            ];
         var reader = new MetadataReader(blob, length);
         var target = (TypeDefinitionHandle)MetadataTokens.EntityHandle(parent.MetadataToken);
         var reaches = new Dictionary<TypeDefinitionHandle, bool> { [target] = true };
-        var found = new List<Type>();
+        var found = new List<Candidate>();
         foreach (var handle in reader.TypeDefinitions)
             if (handle != target && Reaches(reader, handle, reaches))
-                found.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+            {
+                var definition = reader.GetTypeDefinition(handle);
+                var token = MetadataTokens.GetToken(handle);
+                found.Add(
+                    new Candidate(
+                        reader.GetString(definition.Name),
+                        (definition.Attributes & TypeAttributes.Abstract) != 0,
+                        () => assembly.ManifestModule.ResolveType(token)
+                    )
+                );
+            }
         return found;
     }
 

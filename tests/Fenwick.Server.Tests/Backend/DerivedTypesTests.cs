@@ -23,5 +23,9 @@ public sealed class DerivedTypesTests
 
         Assert.NotEmpty(scanned);
         Assert.Equal(scanned, found);
+        // By name, each class loaded only as it is asked for.
+        var named = DerivedTypes.ByName(parent);
+        Assert.Equal(scanned.Select(type => type.Name), named.Keys);
+        Assert.All(scanned, type => Assert.Same(type, named[type.Name].Value));
     }
 }
