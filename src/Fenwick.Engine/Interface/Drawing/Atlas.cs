@@ -47,6 +47,15 @@ internal static class Atlas
     private static bool _countAfresh;
     private static byte[] _laidOut = [];
 
+    /// <summary>
+    /// What a picture of up to this many pixels is reduced into before the page takes its copy. An icon that a fight
+    /// shows at a size of its own, on a kill or a pick-up, otherwise left some tens of kilobytes of garbage behind,
+    /// which the hold that keeps the collector out of a life keeps until the life ends.
+    /// </summary>
+    private const int ReusedReductionPixels = 128 * 128;
+
+    private static readonly byte[] Reduction = new byte[ReusedReductionPixels * 4];
+
     /// <summary>Goes up whenever entries handed out earlier stop being valid.</summary>
     public static int Generation { get; private set; }
 
@@ -347,11 +356,11 @@ internal static class Atlas
         var key = (texture, width, height, texture.Version, -1);
         if (Entries.TryGetValue(key, out var entry))
             return entry;
-        var pixels = new byte[width * height * 4];
+        var pixels = width * height <= ReusedReductionPixels ? Reduction : new byte[width * height * 4];
         Reduce(texture, pixels, width, height);
         if (texture.ReadAgain is not null)
             Reducing[texture] = Clock.PreciseUnscaledTime;
-        return Entries[key] = Store(pixels, width, height);
+        return Entries[key] = Store(pixels.AsSpan(0, width * height * 4), width, height);
     }
 
     /// <summary>A picture this large is reduced on several cores, since a screen that shows many waits for each in its frame.</summary>
