@@ -153,7 +153,10 @@ internal abstract partial class Journey
         while (!condition())
         {
             if (Clock.UnscaledTime > deadline)
-                Assert.Fail($"Waited {within} s past the offers. {DescribeScreen()}");
+                Assert.Fail(
+                    $"Waited {within} s past the offers, under {WindowSettings.Instance.GetCurrentWindow()?.WindowType} "
+                        + $"and the popup {PopupWindow.Current?.CurrentPopupData?.PopupName ?? "none"}. {DescribeScreen()}"
+                );
             if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer && CanClick("Close button"))
                 await CloseOffer(offer, () => PopupWindow.Current?.CurrentPopupData);
             else
