@@ -35,6 +35,18 @@ public sealed class AdSettingsTests : GameTest
         Assert.Equal([outcome], _heard);
     }
 
+    [Theory]
+    [InlineData("DailySupply", "Daily supply")]
+    [InlineData("FreeChest", "Free chest")]
+    [InlineData("ClanDonateHC", "Clan donate HC")]
+    [InlineData("NONE", "NONE")]
+    [InlineData("Key", "Key")]
+    public void The_test_ad_names_its_placement_in_words(string placement, string shown)
+    {
+        TestAdPanel.Show(placement, _ => { });
+        Assert.Contains(TestAdPanel.Current!.Object.GetAllInChildren<Label>(), label => label.Text == shown);
+    }
+
     [Fact]
     public void The_test_ad_counts_its_seconds_down_on_a_ring_and_ends_watched_unless_skipped()
     {

@@ -19,12 +19,41 @@ public sealed partial class TestAdPanel : Component
     {
         Current?.Close(false);
         var panel = Build();
-        panel._placement.Text = placement;
+        panel._placement.Text = InWords(placement);
+        panel._placement.Object.SetActive(placement.Length > 0);
         panel._onClosed = onClosed;
         Current = panel;
     }
 
     public void Skip() => Close(false);
+
+    /// <summary>A placement's name as words, "DailySupply" as "Daily supply", so that the panel reads as text.</summary>
+    public static string InWords(string placement)
+    {
+        var words = new System.Text.StringBuilder(placement.Length + 4);
+        for (var index = 0; index < placement.Length; index++)
+        {
+            var letter = placement[index];
+            // A capital starts a word, unless it goes on a run of capitals such as "HC" that stays one word.
+            var starts =
+                index > 0
+                && char.IsUpper(letter)
+                && (
+                    !char.IsUpper(placement[index - 1])
+                    || index + 1 < placement.Length && char.IsLower(placement[index + 1])
+                );
+            if (starts)
+                words.Append(' ');
+            var inRun =
+                char.IsUpper(letter)
+                && (
+                    index + 1 < placement.Length && char.IsUpper(placement[index + 1])
+                    || index > 0 && char.IsUpper(placement[index - 1])
+                );
+            words.Append(index == 0 || inRun ? letter : char.ToLowerInvariant(letter));
+        }
+        return words.ToString();
+    }
 
     protected override void OnDestroy()
     {
