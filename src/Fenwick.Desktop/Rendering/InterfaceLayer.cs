@@ -282,7 +282,10 @@ internal sealed class InterfaceLayer
             _pages[page] = sent = sent with { Name = Grown(sent.Name, sent.Rows, rows), Rows = rows };
         _gl.BindTexture(TextureTarget.Texture2D, sent.Name);
         while (page.TryTakeAdded(out var patch))
+        {
             GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
+            AtlasPage.Sent(patch);
+        }
         if (!noting || sent.Emptied == page.Emptied)
             return false;
         _pages[page] = sent with { Emptied = page.Emptied };

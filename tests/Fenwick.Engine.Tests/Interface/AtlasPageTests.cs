@@ -67,27 +67,26 @@ public sealed class AtlasPageTests
 
     /// <summary>
     /// An icon that a fight shows at a size of its own, on a kill or a pick-up, is reduced through a buffer that the
-    /// next reduction takes again: only the page's copy of its pixels is made, where its own pixels were garbage too,
-    /// which the hold on the collector keeps until the life ends. What it reduced before leaves nothing in it.
+    /// next reduction takes again, and the page's copy goes into a buffer that the renderer handed back: neither is
+    /// garbage, which the hold on the collector would keep until the life ends. What was reduced or sent before leaves
+    /// nothing in them.
     /// </summary>
     [Fact]
-    public void A_small_reduced_picture_makes_no_garbage_of_its_pixels_beside_the_pages_copy()
+    public void A_small_reduced_picture_makes_no_garbage_of_its_pixels()
     {
         var (white, clear) = (
             Texture.Paint(256, 256, (_, _) => Color.White),
             Texture.Paint(256, 256, (_, _) => new Color(1, 1, 1, 0))
         );
-        Atlas.Reduced(white, 100, 100);
+        var first = Atlas.Reduced(white, 90, 90);
+        while (first.Page.TryTakeAdded(out var sent))
+            AtlasPage.Sent(sent);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var entry = Atlas.Reduced(clear, 90, 90);
-        var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        var pixels = 92 * 92 * 4;
-        Assert.InRange(made, pixels, pixels + 24 * 1024);
-        var at = entry.UvMin * AtlasPage.Side;
-        AtlasPatch patch;
-        do Assert.True(entry.Page.TryTakeAdded(out patch));
-        while (patch.X > at.X || patch.Y > at.Y || patch.X + patch.Width <= at.X || patch.Y + patch.Height <= at.Y);
-        Assert.All(patch.Pixels.Chunk(4), pixel => Assert.Equal(0, pixel[3]));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 24 * 1024);
+        Assert.True(entry.Page.TryTakeAdded(out var patch));
+        Assert.Equal((entry.UvMin * AtlasPage.Side).X, patch.X + 1);
+        Assert.All(patch.Pixels.Take(patch.Width * patch.Height * 4).Chunk(4), pixel => Assert.Equal(0, pixel[3]));
     }
 
     /// <summary>

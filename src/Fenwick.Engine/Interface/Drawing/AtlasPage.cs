@@ -1,6 +1,8 @@
+using System.Buffers;
+
 namespace Fenwick.Engine.Interface.Drawing;
 
-/// <summary>The pixels of one rectangle of a page.</summary>
+/// <summary>The pixels of one rectangle of a page, row by row from the start of <c>Pixels</c>, which may run on past them.</summary>
 public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, byte[] Pixels);
 
 /// <summary>A square sheet of glyphs and icons: straight-alpha RGBA, top row first. Pages live as long as the process.</summary>
@@ -27,6 +29,23 @@ public sealed class AtlasPage
     public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
 
     /// <summary>
+    /// A patch of up to this many bytes, such as a glyph or an icon, is written into a buffer lent by the pool, which the
+    /// renderer hands back once it holds the pixels: made afresh, each glyph or icon that a fight shows first at some
+    /// size was garbage as soon as it was sent, which the hold on the collector keeps until the life ends.
+    /// </summary>
+    private const int LentPatchBytes = 64 << 10;
+
+    /// <summary>
+    /// Says that the renderer holds the pixels of <paramref name="patch"/> and reads its buffer no more, so that the
+    /// next patch may take it. A patch that is never handed back is only left to the collector.
+    /// </summary>
+    public static void Sent(AtlasPatch patch)
+    {
+        if (patch.Pixels.Length <= LentPatchBytes)
+            ArrayPool<byte>.Shared.Return(patch.Pixels);
+    }
+
+    /// <summary>
     /// Counts the times the page was emptied. Until then a picture is only ever added where none was, so a triangle
     /// that stays the same shows the same pixels.
     /// </summary>
@@ -45,12 +64,13 @@ public sealed class AtlasPage
     {
         if (!TryReserve(width + 2 * Gap, height + 2 * Gap, out x, out y))
             return false;
+        var bytes = (width + 2 * Gap) * (height + 2 * Gap) * 4;
         var patch = new AtlasPatch(
             x,
             y,
             width + 2 * Gap,
             height + 2 * Gap,
-            new byte[(width + 2 * Gap) * (height + 2 * Gap) * 4]
+            bytes <= LentPatchBytes ? ArrayPool<byte>.Shared.Rent(bytes) : new byte[bytes]
         );
         (x, y) = (x + Gap, y + Gap);
         // The edge is repeated into the gap, so that filtering never picks up a neighbour.
