@@ -23,7 +23,7 @@ internal static class CodeWarmUp
         | BindingFlags.Static;
 
     /// <summary>What the windows and popups of the menu first run as they open, which would hold up their first frame.</summary>
-    private static readonly string[] MenuNamespaces =
+    internal static readonly string[] MenuNamespaces =
     [
         "Fenwick.Game.Menu",
         "Fenwick.Game.Economy",
@@ -35,7 +35,7 @@ internal static class CodeWarmUp
     ];
 
     /// <summary>What a match first runs in the middle of a fight.</summary>
-    private static readonly string[] MatchNamespaces =
+    internal static readonly string[] MatchNamespaces =
     [
         "Fenwick.Engine",
         "Fenwick.Online.Replication",
@@ -96,6 +96,8 @@ internal static class CodeWarmUp
             yield return Wait.Until(() => !splash.SplashContent.Object.Exists());
         Stages.Reach(LaunchStages.Usable);
         Stage.Loaded += LeaveHome;
+        if (NotingMet)
+            yield break;
         Start("Menu warm-up", MenuNamespaces);
         Start("Match warm-up", MatchNamespaces);
     }
@@ -121,6 +123,20 @@ internal static class CodeWarmUp
         var seen = new HashSet<Type>();
         if (namespaces == MenuNamespaces)
             PrepareMenuGenerics(seen);
+        foreach (var type in Walked(namespaces, MetTypes().Contains))
+        {
+            if (_leftHome)
+                return;
+            Prepare(type, seen);
+            // A generic base made over a struct has code of its own that nothing else compiles: a ragdoll's joints, say.
+            for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
+                Prepare(parent, seen);
+        }
+    }
+
+    /// <summary>The types that a warm-up compiles, those of its namespaces that <paramref name="wanted"/> takes by their full names.</summary>
+    internal static IEnumerable<Type> Walked(string[] namespaces, Func<string, bool> wanted)
+    {
         Type[] anchors =
         [
             typeof(GameApp),
@@ -130,18 +146,9 @@ internal static class CodeWarmUp
             typeof(Fenwick.Art.Poses.Gestures),
             typeof(Jitter2.World),
         ];
-        var types = anchors
-            .SelectMany(anchor => TypesIn(anchor.Assembly, namespaces))
+        return anchors
+            .SelectMany(anchor => TypesIn(anchor.Assembly, namespaces, wanted))
             .Where(type => !type.IsSubclassOf(typeof(Delegate)));
-        foreach (var type in types)
-        {
-            if (_leftHome)
-                return;
-            Prepare(type, seen);
-            // A generic base made over a struct has code of its own that nothing else compiles: a ragdoll's joints, say.
-            for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
-                Prepare(parent, seen);
-        }
     }
 
     /// <summary>The kinds of figure that the menu reads from its documents and writes into its texts.</summary>
@@ -242,12 +249,56 @@ internal static class CodeWarmUp
     ];
 
     /// <summary>
-    /// The types of the assembly that lie in the namespaces, found in its metadata so that only they are loaded rather
-    /// than every type that it has. The metadata is the one that the runtime holds: a view of the file of its own, made
-    /// and dropped while <see cref="AssemblyViews"/> lets the runtime's views go, could leave its range to other memory
-    /// just before the release reached it, and the release would wipe that memory.
+    /// The types of the menu and the match that a fight and a visit to every window of the menu load, by their full
+    /// names: the warm-ups walk only those. Walking every type of their namespaces had the runtime keep some four
+    /// thousand types more for the rest of the process, those of the modes, gadgets and screens that a player may never
+    /// meet, with the closures, delegates and collections that their code names. A type missing from the list is only
+    /// compiled where the game first meets it. The list is noted again with the warm-ups off (<see cref="NotingMet"/>).
     /// </summary>
-    internal static unsafe IEnumerable<Type> TypesIn(Assembly assembly, string[] namespaces)
+    internal const string MetTypesResource = "fight-and-windows.types";
+
+    /// <summary>Leaves the warm-ups out, so that a developer's tool sees which types the game loads by itself.</summary>
+    internal static bool NotingMet { get; set; }
+
+    internal static HashSet<string> MetTypes()
+    {
+        using var stream =
+            typeof(CodeWarmUp).Assembly.GetManifestResourceStream(MetTypesResource)
+            ?? throw new InvalidOperationException($"The executable lacks its list {MetTypesResource}.");
+        using var reader = new StreamReader(stream);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.ReadLine() is { } line)
+            if (line.Length > 0)
+                names.Add(line);
+        return names;
+    }
+
+    /// <summary>Whether the warm-ups would walk a type of this full name, were it on the list.</summary>
+    internal static bool Walks(string name)
+    {
+        // Generic types, arrays, pointers and references are never walked themselves; an outer type's name has no dot.
+        if (name.AsSpan().ContainsAny("`[*&"))
+            return false;
+        var outer = name.Split('+')[0];
+        var dot = outer.LastIndexOf('.');
+        return dot > 0
+            && MenuNamespaces
+                .Concat(MatchNamespaces)
+                .Any(space => outer.AsSpan(0, dot).StartsWith(space, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The types of the assembly that lie in the namespaces, and that <paramref name="wanted"/> takes by their full
+    /// names where it is given, found in its metadata so that only they are loaded rather than every type that it has.
+    /// The metadata is the one that the runtime holds: a view of the file of its own, made and dropped while
+    /// <see cref="AssemblyViews"/> lets the runtime's views go, could leave its range to other memory just before the
+    /// release reached it, and the release would wipe that memory.
+    /// </summary>
+    internal static unsafe IEnumerable<Type> TypesIn(
+        Assembly assembly,
+        string[] namespaces,
+        Func<string, bool>? wanted = null
+    )
     {
         if (!assembly.TryGetRawMetadata(out var blob, out var length))
             return assembly
@@ -261,10 +312,14 @@ internal static class CodeWarmUp
             if (definition.GetGenericParameters().Count > 0)
                 continue;
             var outer = definition;
+            var name = metadata.GetString(definition.Name);
             while (outer.GetDeclaringType() is { IsNil: false } declaring)
+            {
                 outer = metadata.GetTypeDefinition(declaring);
+                name = metadata.GetString(outer.Name) + "+" + name;
+            }
             var space = metadata.GetString(outer.Namespace);
-            if (space.Length > 0 && namespaces.Any(space.StartsWith))
+            if (space.Length > 0 && namespaces.Any(space.StartsWith) && (wanted?.Invoke($"{space}.{name}") ?? true))
                 tokens.Add(MetadataTokens.GetToken(handle));
         }
         return [.. tokens.Select(assembly.ManifestModule.ResolveType)];

@@ -12,12 +12,18 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// each: "seconds mark|thread level name", where a compiled method's level is M and its flags. The runtime keeps
 /// every type it loaded for as long as the process runs, beside its methods: this says who loaded what, and when. A
 /// developer's tool, which costs memory and time of its own.
+/// With FENWICK_WARM_UP_TYPES naming a file instead or beside it, leaves home's warm-ups out and writes into that file,
+/// at the last mark, the types that the warm-ups would walk and that the game loaded by itself, a full name a line: run
+/// with the fight and the visit to every window, into the executable's Launch/fight-and-windows.types, after a change
+/// that moves much of the menu's or the match's code.
 /// </summary>
 internal sealed class TypeCensus : EventListener
 {
     private const EventKeywords Compiling = (EventKeywords)0x10;
     private const EventKeywords TypeLoading = (EventKeywords)0x8000000000;
     private const string Setting = "FENWICK_TYPE_CENSUS";
+    private const string MetSetting = "FENWICK_WARM_UP_TYPES";
+    private const string LastMark = "end";
 
     private static TypeCensus? _current;
     private static string _mark = "start";
@@ -25,19 +31,30 @@ internal sealed class TypeCensus : EventListener
     private readonly ConcurrentQueue<string> _lines = new();
     private readonly Dictionary<long, string> _threads = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly string _path = Environment.GetEnvironmentVariable(Setting)!;
+    private readonly string? _path = Named(Setting);
+    private readonly string? _metPath = Named(MetSetting);
+    private readonly ConcurrentDictionary<string, bool> _met = new(StringComparer.Ordinal);
 
     public static void StartFromSetting()
     {
-        if (Environment.GetEnvironmentVariable(Setting) is { Length: > 0 })
-            _current ??= new TypeCensus();
+        if (Named(Setting) is null && Named(MetSetting) is null)
+            return;
+        _current ??= new TypeCensus();
+        Desktop.Launch.CodeWarmUp.NotingMet = _current._metPath is not null;
     }
+
+    private static string? Named(string setting) =>
+        Environment.GetEnvironmentVariable(setting) is { Length: > 0 } path ? path : null;
 
     /// <summary>What the script does from now on; what was noted until now goes to the file.</summary>
     public static void Mark(string mark)
     {
         _mark = mark;
         if (_current is not { } census)
+            return;
+        if (mark == LastMark && census._metPath is { } met)
+            File.WriteAllLines(met, census._met.Keys.Order(StringComparer.Ordinal));
+        if (census._path is null)
             return;
         census._lines.Enqueue(
             string.Create(CultureInfo.InvariantCulture, $"{census._clock.Elapsed.TotalSeconds:F2} #mark {mark}")
@@ -66,6 +83,10 @@ internal sealed class TypeCensus : EventListener
         else if (data.EventName == "TypeLoadStop" && data.Payload is { Count: >= 5 } type)
             (level, what) = ($"{type[2]}", $"{type[4]}");
         else
+            return;
+        if (_metPath is not null && level[0] != 'M' && Desktop.Launch.CodeWarmUp.Walks(what))
+            _met.TryAdd(what, true);
+        if (_path is null)
             return;
         _lines.Enqueue(
             string.Create(
