@@ -9,8 +9,12 @@ internal static class MatchPaint
         : owner.Stats.IsEnemyToLocalPlayer ? PlayerTeam.RedTeam
         : PlayerTeam.BlueTeam;
 
-    /// <summary>Takes only the shimmer from the block: the team band must keep telling friend from foe.</summary>
-    public static void ShowShimmer(this IEnumerable<Renderer> renderers, PropertyBlock block)
+    /// <summary>
+    /// Takes only the shimmer from the block: the team band must keep telling friend from foe. An array, since the
+    /// shimmer is shown every frame of a protection, for each item of each player: walked as any sequence, each showing
+    /// made a walker of its own, which the hold on the collector keeps until the life ends.
+    /// </summary>
+    public static void ShowShimmer(this Renderer[] renderers, PropertyBlock block)
     {
         foreach (var renderer in renderers)
         {
