@@ -363,9 +363,28 @@ public sealed partial class MissionSettings
                 .Concat(settings.AllSeasonalMissionData)
                 .Append(settings._facebookLoginMission!)
         )
+        {
             (mission.RedDotCategories, mission.RedDotUniqueId) = ([DotOf(mission.MissionType)], mission.MissionID);
+            if (CountsInPlay(mission))
+                mission._canCountProgress = settings._outsideCourse;
+        }
         return settings;
     }
+
+    /// <summary>
+    /// The goals that count what happens in play. The new player's course is practice, not a match: it never ends as one
+    /// does, so what it counted would show and then be lost, and its dummies are no enemies beaten.
+    /// </summary>
+    private static bool CountsInPlay(MissionDataBase mission) =>
+        mission
+            is KillMissions
+                or UseAbilityMission
+                or UseConsumableMission
+                or CaptureXPoint
+                or DefendPointForXSeconds
+                or DefuseMVPMission
+                or DefuseOrPlantBombMission
+                or DealXTotalDamageMission;
 
     /// <summary>A waiting reward dots the tab that lists its mission.</summary>
     private static RedDotMainCategory DotOf(MissionTypes type) =>

@@ -17,6 +17,9 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     private Func<NotificationScriptableObject?> _notificationScriptableObject = () => null;
     private Func<UIOverlayMissionProgress> _uiOverlayMissionProgress = () => UIOverlayMissionProgress.Build();
     private OnBoardCheckBase? _missionLevelCheck;
+
+    /// <summary>Holds while any mode but the new player's course is chosen; its mode is found once the modes are there.</summary>
+    private readonly OnBoardGameModeCheck _outsideCourse = new() { _returnTrueIfNotTheGameMode = true };
     private MissionInfos[] _currentDailyMissionsForJson = [],
         _currentMainMissionsForJson = [];
     private MissionDataBase? _currentMissionForRewardedVideo;
@@ -212,6 +215,8 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerUpdate);
         Handle<EventMainMenuWindowChange>(OnWindowChange);
         Handle<EventMissionProgressUpdate>(_ => Run(SaveSoon()));
+        if (GameModeSettings.IsLoaded)
+            _outsideCourse._gameMode = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TutorialMap);
         MainMissionFromManager.Clear();
         DailyMissionFromManager.Clear();
         // A seasonal mission counts only for the players the season's update hands it to, never as one of the day's.

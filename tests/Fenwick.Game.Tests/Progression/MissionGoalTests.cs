@@ -52,6 +52,36 @@ public sealed class MissionGoalTests : RosterTest
         Assert.Equal(counted, goal.CurrentProgress);
     }
 
+    /// <summary>
+    /// The game's goals that count play count nothing on the new player's course, which never ends as a match does and so
+    /// could not keep it, and count again in the next match.
+    /// </summary>
+    [Fact]
+    public void The_new_players_course_counts_for_no_goal_of_play()
+    {
+        var missions = MissionSettings.Instance;
+        var kills = Listening(missions.ActiveDay.DailyMissionList.OfType<KillMissions>().First());
+        var grenades = Listening(
+            missions
+                .DailyMissionContainer.SelectMany(day => day.DailyMissionList)
+                .OfType<UseConsumableMission>()
+                .First()
+        );
+        void Play()
+        {
+            Kill(Me, _enemy);
+            EventManager.Send(EventConsumableUse.Create(Me, WeaponTypes.Grenade));
+        }
+
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TutorialMap);
+        Play();
+        Assert.Equal((0, 0), (kills.CurrentProgress, grenades.CurrentProgress));
+
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        Play();
+        Assert.Equal((1, 1), (kills.CurrentProgress, grenades.CurrentProgress));
+    }
+
     /// <summary>A kill counts for the weapon goal only with that weapon; every kind of goal is one of the game's missions.</summary>
     [Fact]
     public void A_kill_counts_for_its_weapon_and_every_kind_of_goal_is_in_the_game()
