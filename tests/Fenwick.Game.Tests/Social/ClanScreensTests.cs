@@ -206,6 +206,18 @@ public sealed class ClanScreensTests : GameTest
         Assert.Equal([error], TakeErrors());
     }
 
+    /// <summary>The clans' list may still be coming when the window is up: the welcome is shown at once, not under the wait.</summary>
+    [Fact]
+    public void A_player_without_a_clan_meets_the_welcome_at_once_and_no_wait_covers_it()
+    {
+        OpenHome();
+        WindowButton._OpenWindow(WindowTypes.ClanWindow);
+        Runtime.StepFor(1);
+
+        Assert.Equal("ClanWelcome", PopupWindow.Current?.CurrentPopupData?.PopupName);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+    }
+
     [Fact]
     public void The_welcome_gold_outside_the_clan_window_is_for_a_member_only_once_and_is_his_without_a_chest()
     {

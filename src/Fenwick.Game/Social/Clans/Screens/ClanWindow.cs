@@ -69,6 +69,8 @@ public sealed partial class ClanWindow : WindowBase
         )
             return;
         _welcomeToClanPopup.PopupData.ActionsToFill = [OnClickJoinClan, OnClickCreateClan];
+        // The clans' list may still be on its way; it fills behind the welcome, which the wait must not cover.
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
         var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
         popups.EnqueuePopup(_welcomeToClanPopup.PopupData);
         popups.NextPopup();
