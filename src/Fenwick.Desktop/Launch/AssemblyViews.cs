@@ -27,11 +27,13 @@ internal static partial class AssemblyViews
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// The images are looked at once in this many rounds: the detailed map that tells a written page walks every page
-    /// of the process, some tens of milliseconds in which the process can neither map nor unmap, and a frame that
-    /// compiles or grows its heap meanwhile waits for it.
+    /// The images are looked at once in this many rounds, every six seconds: the detailed map that tells a written page
+    /// walks every page of the process, and though it is read a page at a time, so that a frame that maps memory waits
+    /// for one read at most, it is still tens of milliseconds of a core. Once in thirty seconds, what a fight runs now and
+    /// then, a kill, a death, a bot that turns to a new task, piled up on the code that it runs in every frame: some
+    /// twenty megabytes of the assemblies' and libraries' code just before each look, where the fight's peak then fell.
     /// </summary>
-    private const int RoundsPerImageRound = 15;
+    private const int RoundsPerImageRound = 3;
 
     /// <summary>
     /// How long an image must have stood unwritten, in every round that looked at it, before it is let go of: long past
@@ -51,7 +53,7 @@ internal static partial class AssemblyViews
 
     /// <summary>
     /// Lets the views' pages go now and every two seconds, on the thread pool: a match that loads reads much there; the
-    /// images' every thirty seconds.
+    /// images' every six seconds.
     /// </summary>
     public static void KeepReleasing()
     {
