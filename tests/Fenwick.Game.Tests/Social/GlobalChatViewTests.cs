@@ -53,6 +53,9 @@ public sealed class GlobalChatViewTests : MenuTest
         channel.AddChatData(Line(channel, PlayfabDataManager.LocalPlayerPlayfabID, "my own"));
         Assert.Equal(1, chat.ReceivedNewMessages);
         Assert.Equal(0, chat.Scroller.Offset.Y);
+        var newest = chat.GetAllInChildren<Button>().Single(button => button.Object.Name == "Newest lines");
+        var lines = chat.Scroller.Object.Rect.OnScreen;
+        Assert.Equal(newest.Object.Rect.OnScreen, lines.Intersect(newest.Object.Rect.OnScreen));
 
         chat.OnClickGoLastMessage();
         Step(30);

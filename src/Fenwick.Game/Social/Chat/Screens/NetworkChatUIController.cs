@@ -54,7 +54,7 @@ public class NetworkChatUIController : Component
             view._goLastMessageButton = Ui.IconButton(Icons.ChevronDown, null, ButtonStyle.Info)
                 .Named("Newest lines")
                 .Holding(view._receivedNewMessagesBadge = Ui.Dot())
-                .At(Anchor.BottomRight, -16, -16)
+                .At(Anchor.BottomRight, 16, 16)
         );
 
     /// <summary>The field and its send button.</summary>
