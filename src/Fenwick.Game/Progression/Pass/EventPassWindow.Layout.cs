@@ -5,6 +5,9 @@ public partial class EventPassWindow
     protected const float RoadHeight = MilestoneEventUIItem.Height + 24;
     private const float ShowcaseWidth = 380;
 
+    /// <summary>The road's left margin, where the unlocked mark rides up and down beside the levels, never over them.</summary>
+    private const float UnlockedGutter = 148;
+
     private UITextRemainingTimeCounter? _remainingTime;
     private Label? _endedText;
 
@@ -32,7 +35,7 @@ public partial class EventPassWindow
         var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
             track._milestoneScrollViewUIController = list
         );
-        var left = Ui.Stack().Size(2, RoadHeight).At(Anchor.Left).Named("Left boundary");
+        var left = Ui.Stack().Size(2, RoadHeight).At(Anchor.Left, UnlockedGutter).Named("Left boundary");
         var right = Ui.Stack().Size(2, RoadHeight).At(Anchor.Right).Named("Right boundary");
         var separator = Ui.Stack(
                 Ui.Box(Palette.Action, Shapes.Pill).Size(6, RoadHeight - 40).At(Anchor.Centre),
@@ -43,20 +46,23 @@ public partial class EventPassWindow
                     )
             )
             .Size(32, RoadHeight)
-            .At(Anchor.Left)
+            .At(Anchor.Left, UnlockedGutter)
             .Named("Separator");
         (window._canvasLeftBoundaryTransform, window._canvasRightBoundaryTransform) = (left, right);
         window._separatorPanel = separator;
-        var unlocked = window._unlockedSeperatorPanel = Ui.Row(
-                Ui.Icon(Icons.Check, 20, Palette.Good),
+        var unlocked = window._unlockedSeperatorPanel = Ui.Column(
+                Ui.Icon(Icons.Check, 24, Palette.Good),
                 Ui.Caption("FW_EventPass/Unlocked", Palette.Good)
             )
-            .Gap(6)
-            .Pad(12, 4)
-            .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Pill)
-            .At(Anchor.Left, 12, 0)
+            .Gap(2)
+            .Pad(8, 6)
+            .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Chip)
+            .At(Anchor.Left)
             .Named("Unlocked separator");
-        var road = Ui.Stack(list.Rect.Fill(), left, right, separator, unlocked).Height(RoadHeight).Grow().Named("Road");
+        var road = Ui.Stack(list.Rect.Fill(new Edges(UnlockedGutter, 0, 0, 0)), left, right, separator, unlocked)
+            .Height(RoadHeight)
+            .Grow()
+            .Named("Road");
         window._navigationUIController = BattlepassNavigationUIController.On(road, controller);
         var pass = Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow();
         var root = Page(

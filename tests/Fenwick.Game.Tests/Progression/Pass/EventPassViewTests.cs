@@ -182,6 +182,27 @@ public sealed class EventPassViewTests : MenuTest
         Assert.Equal([10], Shown());
     }
 
+    /// <summary>The unlocked mark stays beside the road at every screen's shape, so no level's marker scrolls under it.</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_unlocked_mark_rides_beside_the_road_and_covers_no_level(int width, int height)
+    {
+        Screen.Resize(width, height);
+        DefineSeason();
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = 150;
+        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+        Step(3);
+        var window = Assert.IsAssignableFrom<EventPassWindow>(Windows.GetCurrentWindow());
+        Runtime.StepFor(1);
+
+        var mark = window._unlockedSeperatorPanel!;
+        Assert.True(mark.Object.ActiveInHierarchy);
+        var list = window.GetInChildren<MilestoneScrollViewUIController>()!.Object.Rect.OnScreen;
+        Assert.False(mark.OnScreen.Overlaps(list), $"The mark at {mark.OnScreen} lies over the road at {list}.");
+        Assert.DoesNotContain(mark.GetAllInChildren<Label>(), label => label.IsTruncated);
+    }
+
     [Fact]
     public void Buying_the_way_to_the_next_level_takes_its_price_and_stills_the_road_until_it_has_moved()
     {
