@@ -35,16 +35,26 @@ public sealed class AdSettingsTests : GameTest
         Assert.Equal([outcome], _heard);
     }
 
+    /// <summary>The texts name each placement in plain words, whatever its name in code; another reads as its name split.</summary>
     [Theory]
     [InlineData("DailySupply", "Daily supply")]
-    [InlineData("FreeChest", "Free chest")]
-    [InlineData("ClanDonateHC", "Clan donate HC")]
+    [InlineData("CampaingInterstialsAfterChest", "After a chest")]
+    [InlineData("InsufficentResources", "Missing resources")]
+    [InlineData("ClanDonateHC", "Gems for the clan")]
+    [InlineData("SomeNewPlace", "Some new place")]
     [InlineData("NONE", "NONE")]
-    [InlineData("Key", "Key")]
     public void The_test_ad_names_its_placement_in_words(string placement, string shown)
     {
         TestAdPanel.Show(placement, _ => { });
         Assert.Contains(TestAdPanel.Current!.Object.GetAllInChildren<Label>(), label => label.Text == shown);
+    }
+
+    [Fact]
+    public void Every_placement_that_plays_an_ad_has_its_words()
+    {
+        var unnamed = Enum.GetNames<Placements>()
+            .Where(name => name != nameof(Placements.NONE) && Loc.Get($"FW_Ads/Placement/{name}") is null);
+        Assert.Empty(unnamed);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed partial class TestAdPanel : Component
     {
         Current?.Close(false);
         var panel = Build();
-        panel._placement.Text = InWords(placement);
+        panel._placement.Text = Loc.Get($"FW_Ads/Placement/{placement}") ?? InWords(placement);
         panel._placement.Object.SetActive(placement.Length > 0);
         panel._onClosed = onClosed;
         Current = panel;
@@ -27,7 +27,10 @@ public sealed partial class TestAdPanel : Component
 
     public void Skip() => Close(false);
 
-    /// <summary>A placement's name as words, "DailySupply" as "Daily supply", so that the panel reads as text.</summary>
+    /// <summary>
+    /// A placement's name as words, "DailySupply" as "Daily supply", for one that the texts do not name: the names kept
+    /// in code and sent to the ad network are not all spelled as a player should read them.
+    /// </summary>
     public static string InWords(string placement)
     {
         var words = new System.Text.StringBuilder(placement.Length + 4);
