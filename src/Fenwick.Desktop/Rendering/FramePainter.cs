@@ -63,6 +63,9 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>What the pictures that keep a still frame take.</summary>
     public long KeptBytes => _kept.Bytes;
 
+    /// <summary>Set when a frame for the screen met a scene that replaced the others; the window clears it.</summary>
+    public bool SceneReplaced { get; set; }
+
     /// <summary>What the interface's pages of glyphs and pictures take.</summary>
     public long PageBytes => _interface.Bytes;
 
@@ -113,6 +116,7 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         {
             _scene = Stage.Active;
             _kept.Forget();
+            SceneReplaced = true;
         }
         gpu.BeginFrame();
         SortCameras();

@@ -94,6 +94,13 @@ internal sealed class KeptBackdrop(Gpu gpu)
 
     /// <summary>Whether a busy frame was drawn whole since the frame picture was last drawn.</summary>
     private bool _stale;
+
+    /// <summary>
+    /// Whether the world has been kept since a scene last replaced the others. Until then an interface that hides the
+    /// world is the cover of a load, which is shown whole: the window's picture for boxes would lie beside all that
+    /// the load builds, for a loading bar's few pixels.
+    /// </summary>
+    private bool _keptSinceScene = true;
     private int _framesWhole,
         _framesMoving,
         _framesUnshown,
@@ -139,6 +146,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         }
         if (_covering)
             LetGo();
+        _keptSinceScene = true;
         var whole = ScreenBox.Whole(width, height);
         _changed.Clear();
         var renew =
@@ -385,7 +393,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
         // in case the window lost some of it.
         Parts.Clear();
-        if (ShowsParts && _shown && ++_framesInParts < FramesBetweenShowings)
+        if (ShowsParts && (_keptSinceScene || !_covering) && _shown && ++_framesInParts < FramesBetweenShowings)
             ShownParts(_changed, width, height, Parts);
         if (Parts.IsEmpty)
         {
@@ -413,7 +421,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
     public void Forget()
     {
         LetGo(now: true);
-        _framesMoving = 0;
+        (_framesMoving, _keptSinceScene) = (0, false);
     }
 
     /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while, or now.</summary>

@@ -106,6 +106,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of those, what the interface's pages of glyphs and pictures take.</summary>
     public long InterfacePageBytes => _painter.PageBytes;
 
+    /// <summary>What the picture through which the window is shown boxes of a frame takes, in memory shared with its server.</summary>
+    public long SharedFrameBytes => _shared?.Bytes ?? 0;
+
     /// <summary>
     /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between
     /// <see cref="Submit"/> and <see cref="Show"/> runs beside it. A graphics card queues frames by itself, and there
@@ -232,7 +235,15 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowMinimized())
             return;
         // A frame that the window shows already is neither sent nor shown again.
-        if (!_painter.Send(framebuffer: 0, Screen.Width, Screen.Height, forScreen: true))
+        var shown = _painter.Send(framebuffer: 0, Screen.Width, Screen.Height, forScreen: true);
+        // A scene that replaced the others is the start or the end of a match, under the cover of its load: nothing
+        // shown before is shown in boxes again, and the picture for them goes until boxes are shown once more.
+        if (_painter.SceneReplaced)
+        {
+            _painter.SceneReplaced = false;
+            _shared?.LetGo();
+        }
+        if (!shown)
             return;
         _gpu.Gl.Flush();
         TakeParts();

@@ -72,6 +72,9 @@ internal sealed unsafe class SharedFrame : IDisposable
     /// <summary>False once the picture could not be made, so that frames are shown whole from then on.</summary>
     public bool Works { get; private set; } = true;
 
+    /// <summary>What the picture takes of the memory that this process shares with the server.</summary>
+    public long Bytes => _image == 0 ? 0 : (long)_stride * _size.Height;
+
     /// <summary>Whether the server may still be reading the picture.</summary>
     private bool _awaited;
 
@@ -206,6 +209,9 @@ internal sealed unsafe class SharedFrame : IDisposable
         if (++_framesWhole == FramesBeforeLettingGo)
             Release();
     }
+
+    /// <summary>Gives the picture back now; the next boxes to show make it again.</summary>
+    public void LetGo() => Release();
 
     /// <summary>Waits for the server to have read the picture; false where the connection is lost.</summary>
     private bool Settle()

@@ -116,17 +116,21 @@ internal sealed class StillFramesJourney : Journey
         var cover = (long)Screen.Width * Screen.Height * Texture.BytesPerPixel;
         Assert.True(window.StillFrameBytes > cover, "Home kept no more than a frame's picture.");
         var announced = -1;
-        var underCover = -1L;
+        var (underCover, sharedUnderCover) = (-1L, -1L);
         using var loading = EventManager.Subscribe<EventPreLoadSceneChange>(_ => announced = Clock.Frame);
         // Read a frame after the one that announced the load, in which the scene gave way, so that it was sent since.
         void ReadUnderCover()
         {
             if (announced >= 0 && underCover < 0 && Clock.Frame > announced + 1)
-                underCover = window.StillFrameBytes;
+                (underCover, sharedUnderCover) = (window.StillFrameBytes, window.SharedFrameBytes);
         }
         using (EveryFrame(ReadUnderCover))
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
         Assert.InRange(underCover, 0, cover);
+        Assert.True(
+            sharedUnderCover == 0,
+            $"The load's cover is shown through {sharedUnderCover >> 20} MB of shared picture."
+        );
         var moving = 0;
         await Fight(
             () => window.StillFrameBytes == 0 || ++moving > 2 * KeptBackdrop.MovingFramesBeforeLettingGo,
