@@ -55,6 +55,7 @@ public partial class EventPassWindow
                 Ui.Caption("FW_EventPass/Unlocked", Palette.Good)
             )
             .Gap(2)
+            .Align(Anchor.Centre)
             .Pad(8, 6)
             .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Chip)
             .At(Anchor.Left)
