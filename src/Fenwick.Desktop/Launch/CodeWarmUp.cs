@@ -123,14 +123,15 @@ internal static class CodeWarmUp
         var seen = new HashSet<Type>();
         if (namespaces == MenuNamespaces)
             PrepareMenuGenerics(seen);
-        foreach (var type in Walked(namespaces, MetTypes().Contains))
+        var met = MetList.Read();
+        foreach (var type in Walked(namespaces, met.Types.Contains))
         {
             if (_leftHome)
                 return;
-            Prepare(type, seen);
+            Prepare(type, seen, met);
             // A generic base made over a struct has code of its own that nothing else compiles: a ragdoll's joints, say.
             for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
-                Prepare(parent, seen);
+                Prepare(parent, seen, met);
         }
     }
 
@@ -189,8 +190,12 @@ internal static class CodeWarmUp
                     .First(method => method is { Name: nameof(Enumerable.OfType), IsGenericMethodDefinition: true })
                     .MakeGenericMethod(picked)
             );
-            if (typeof(Enumerable).GetNestedType("OfTypeIterator`1", BindingFlags.NonPublic) is { } iterator)
-                Prepare(iterator.MakeGenericType(picked), seen);
+            if (
+                typeof(Enumerable).GetNestedType("OfTypeIterator`1", BindingFlags.NonPublic) is { } iterator
+                && seen.Add(iterator = iterator.MakeGenericType(picked))
+            )
+                foreach (var method in MembersOf(iterator, null))
+                    Prepare(method);
         }
         foreach (
             var method in typeof(MessageBroker)
@@ -211,75 +216,14 @@ internal static class CodeWarmUp
         static void Ready(MethodInfo method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
-    /// <summary>What the game's code calls of a collection that it keeps: the rest of each one's many members it never runs.</summary>
-    private static readonly HashSet<string> HeldMembers =
-    [
-        ".ctor",
-        "Add",
-        "get_Item",
-        "set_Item",
-        "TryGetValue",
-        "ContainsKey",
-        "Remove",
-        "Clear",
-        "get_Count",
-        "GetEnumerator",
-        "MoveNext",
-        "get_Current",
-        "Dispose",
-        "Find",
-        "FindLast",
-        "FindIndex",
-        "Exists",
-        "Contains",
-        "IndexOf",
-        "ToArray",
-        "AddRange",
-        "Insert",
-        "RemoveAt",
-        "TryAdd",
-        // What the lookups and inserts of a map run beneath, compiled apart for each kind of key or value that is a struct.
-        "FindValue",
-        "TryInsert",
-        "Initialize",
-        "GetBucket",
-        "Resize",
-        "AddWithResize",
-        "Grow",
-    ];
-
-    /// <summary>
-    /// The types of the menu and the match that a fight and a visit to every window of the menu load, by their full
-    /// names: the warm-ups walk only those. Walking every type of their namespaces had the runtime keep some four
-    /// thousand types more for the rest of the process, those of the modes, gadgets and screens that a player may never
-    /// meet, with the closures, delegates and collections that their code names. A type missing from the list is only
-    /// compiled where the game first meets it. The list is noted again with the warm-ups off (<see cref="NotingMet"/>).
-    /// </summary>
-    internal const string MetTypesResource = "fight-and-windows.types";
-
-    /// <summary>Leaves the warm-ups out, so that a developer's tool sees which types the game loads by itself.</summary>
+    /// <summary>Leaves the warm-ups out, so that a developer's tool sees what the game loads and runs by itself.</summary>
     internal static bool NotingMet { get; set; }
 
-    internal static HashSet<string> MetTypes()
+    /// <summary>Whether a type of this full name lies in a warm-up's namespaces.</summary>
+    internal static bool InNamespaces(string name)
     {
-        using var stream =
-            typeof(CodeWarmUp).Assembly.GetManifestResourceStream(MetTypesResource)
-            ?? throw new InvalidOperationException($"The executable lacks its list {MetTypesResource}.");
-        using var reader = new StreamReader(stream);
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        while (reader.ReadLine() is { } line)
-            if (line.Length > 0)
-                names.Add(line);
-        return names;
-    }
-
-    /// <summary>Whether the warm-ups would walk a type of this full name, were it on the list.</summary>
-    internal static bool Walks(string name)
-    {
-        // Generic types, arrays, pointers and references are never walked themselves; an outer type's name has no dot.
-        if (name.AsSpan().ContainsAny("`[*&"))
-            return false;
-        var outer = name.Split('+')[0];
+        // An outer type's name has no dot; what a generic type is made for follows its own name.
+        var outer = name.Split('+', '[')[0];
         var dot = outer.LastIndexOf('.');
         return dot > 0
             && MenuNamespaces
@@ -325,25 +269,41 @@ internal static class CodeWarmUp
         return [.. tokens.Select(assembly.ManifestModule.ResolveType)];
     }
 
-    private static void Prepare(Type type, HashSet<Type> seen, bool held = false)
+    private static void Prepare(Type type, HashSet<Type> seen, MetList met, bool held = false)
     {
         if (type.IsSubclassOf(typeof(Delegate)) || !seen.Add(type))
             return;
-        PrepareMembers(type, held);
+        foreach (var method in MembersOf(type, met))
+            Prepare(method);
         // The views of its keys and values that a kept collection keeps in turn are reached only through members left out;
         // and a collection kept in one, as the lists of a map's values, is filled and walked as the other is.
         if (held)
         {
-            PrepareWalking(type, seen);
+            PrepareWalking(type, seen, met);
             foreach (var argument in type.GenericTypeArguments)
-                if (Keepable(argument))
-                    Prepare(argument, seen, held: true);
+                Hold(argument, seen, met);
             return;
         }
         // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
         foreach (var field in type.GetFields(Declared))
-            if (Keepable(field.FieldType))
-                Prepare(field.FieldType, seen, held: true);
+            Hold(field.FieldType, seen, met);
+    }
+
+    /// <summary>
+    /// Compiles a kept collection made over a struct, which has code of its own. One made over classes only runs the
+    /// code that all of them share, compiled ahead already: preparing it would only have the runtime make and keep its
+    /// type and those that its members name, for collections that the game may never make. A collection of its
+    /// arguments may still be made over a struct.
+    /// </summary>
+    private static void Hold(Type type, HashSet<Type> seen, MetList met)
+    {
+        if (!Keepable(type))
+            return;
+        if (type.GenericTypeArguments.Any(argument => argument.IsValueType))
+            Prepare(type, seen, met, held: true);
+        else
+            foreach (var argument in type.GenericTypeArguments)
+                Hold(argument, seen, met);
     }
 
     /// <summary>A collection or buffer made for arguments that it can be compiled for ahead.</summary>
@@ -357,7 +317,7 @@ internal static class CodeWarmUp
     /// A kept collection is walked through an enumerator, a struct of its own, and a map of struct keys compares them
     /// through a comparer made for that key: a window's first walk of its list would compile them in its first frame.
     /// </summary>
-    private static void PrepareWalking(Type type, HashSet<Type> seen)
+    private static void PrepareWalking(Type type, HashSet<Type> seen, MetList met)
     {
         if (!type.IsConstructedGenericType)
             return;
@@ -367,7 +327,8 @@ internal static class CodeWarmUp
             && walker.GetGenericArguments().Length == arguments.Length
             && seen.Add(walker = walker.MakeGenericType(arguments))
         )
-            PrepareMembers(walker, held: false);
+            foreach (var method in MembersOf(walker, met))
+                Prepare(method);
         if (
             type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
             && arguments[0].IsValueType
@@ -375,25 +336,36 @@ internal static class CodeWarmUp
                 is { } comparer
             && seen.Add(comparer.GetType())
         )
-            PrepareMembers(comparer.GetType(), held: false);
+            foreach (var method in MembersOf(comparer.GetType(), met))
+                Prepare(method);
     }
 
-    private static void PrepareMembers(Type type, bool held)
+    /// <summary>
+    /// The methods of the type that a warm-up compiles: every one of a plain type, and of a generic one made for its
+    /// arguments those that the game ran in a fight and a visit to every window, where <paramref name="met"/> is given.
+    /// A collection made over a struct has all its members compiled apart for it, though the game calls a handful.
+    /// </summary>
+    internal static IEnumerable<MethodBase> MembersOf(Type type, MetList? met)
     {
+        var ran = met is not null && type.IsConstructedGenericType ? met.MethodsOf(type) : null;
+        return type.GetMethods(Declared)
+            .Concat<MethodBase>(type.GetConstructors(Declared))
+            .Where(method =>
+                method is { IsAbstract: false, ContainsGenericParameters: false }
+                && (ran is null || ran.Contains(method.Name))
+            );
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        var type = method.DeclaringType!;
         var instantiation = type.IsConstructedGenericType
             ? type.GenericTypeArguments.Select(argument => argument.TypeHandle).ToArray()
             : null;
-        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            if (
-                method is { IsAbstract: false, ContainsGenericParameters: false }
-                && (!held || HeldMembers.Contains(method.Name))
-            )
-            {
-                // The runtime gives a sealed virtual (every interface method that a class implements, an iterator's
-                // MoveNext) no entry of its own until something asks for its address, and until then this does nothing.
-                if (method.IsVirtual)
-                    method.MethodHandle.GetFunctionPointer();
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-            }
+        // The runtime gives a sealed virtual (every interface method that a class implements, an iterator's MoveNext) no
+        // entry of its own until something asks for its address, and until then this does nothing.
+        if (method.IsVirtual)
+            method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
     }
 }

@@ -3,8 +3,8 @@ using Fenwick.Desktop.Launch;
 namespace Fenwick.Journeys.Launching;
 
 /// <summary>
-/// Home's warm-ups walk only the types that a fight and a visit to every window loaded, which the executable carries as a
-/// list: every type that they walk stays loaded for the rest of the process, with what its code names.
+/// Home's warm-ups compile only what a fight and a visit to every window loaded and ran, which the executable carries as
+/// a list: every type that they touch stays loaded for the rest of the process, with what its code names.
 /// </summary>
 public sealed class WarmUpListTests
 {
@@ -13,7 +13,7 @@ public sealed class WarmUpListTests
     [Fact]
     public void The_warm_ups_walk_the_listed_types_of_their_namespaces_and_leave_the_others()
     {
-        var met = CodeWarmUp.MetTypes();
+        var met = MetList.Read().Types;
         foreach (var namespaces in Both)
         {
             var every = CodeWarmUp.Walked(namespaces, _ => true).Select(type => type.FullName!).ToHashSet();
@@ -33,11 +33,58 @@ public sealed class WarmUpListTests
         var every = Both.SelectMany(namespaces => CodeWarmUp.Walked(namespaces, _ => true))
             .Select(type => type.FullName!)
             .ToHashSet();
-        var met = CodeWarmUp.MetTypes();
+        var met = MetList.Read().Types;
         var found = met.Count(every.Contains);
         // Compiler-made names move as code is added: the list is noted again once it has drifted this far.
         Assert.True(found > met.Count * 0.9, $"Only {found} of the {met.Count} listed types are still there.");
     }
+
+    [Fact]
+    public void Of_a_collection_made_over_structs_only_the_methods_that_ran_are_compiled()
+    {
+        var written = new StringWriter();
+        MetList.Write(
+            written,
+            ["Fenwick.Game.Kit.Ui"],
+            [
+                "System.Collections.Generic.List`1[System.Int32]::Add",
+                "System.Collections.Generic.List`1[System.Int32]::get_Count",
+                "System.Collections.Generic.List`1[System.Int32]::.ctor",
+                "System.Collections.Generic.Dictionary`2[System.Int32,System.__Canon]::TryGetValue",
+            ]
+        );
+        var met = MetList.Read(new StringReader(written.ToString()));
+
+        Assert.Equal(["Fenwick.Game.Kit.Ui"], met.Types);
+        Assert.Equal([".ctor", "Add", "get_Count"], Names(CodeWarmUp.MembersOf(typeof(List<int>), met)).Distinct());
+        // A map over a struct and a class shares its code with every other made over that struct.
+        Assert.Equal(["TryGetValue"], Names(CodeWarmUp.MembersOf(typeof(Dictionary<int, string>), met)));
+        Assert.Equal(["TryGetValue"], Names(CodeWarmUp.MembersOf(typeof(Dictionary<int, Uri>), met)));
+        Assert.Empty(CodeWarmUp.MembersOf(typeof(List<long>), met));
+        // A plain type has every method compiled.
+        Assert.Equal(
+            Names(CodeWarmUp.MembersOf(typeof(MetList), null)),
+            Names(CodeWarmUp.MembersOf(typeof(MetList), met))
+        );
+    }
+
+    private static string[] Names(IEnumerable<System.Reflection.MethodBase> methods) =>
+        [.. methods.Select(method => method.Name).Order(StringComparer.Ordinal)];
+
+    [Theory]
+    [InlineData(typeof(List<int>), "System.Collections.Generic.List`1[System.Int32]")]
+    [InlineData(typeof(List<string>), "System.Collections.Generic.List`1[System.__Canon]")]
+    [InlineData(
+        typeof(Dictionary<string, KeyValuePair<int, int[]>>),
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.Collections.Generic.KeyValuePair`2[System.Int32,System.__Canon]]"
+    )]
+    [InlineData(
+        typeof(Dictionary<int, string>.Enumerator),
+        "System.Collections.Generic.Dictionary`2+Enumerator[System.Int32,System.__Canon]"
+    )]
+    [InlineData(typeof(MetList), "Fenwick.Desktop.Launch.MetList")]
+    public void A_generic_type_goes_by_the_name_that_its_shared_code_is_reported_by(Type type, string name) =>
+        Assert.Equal(name, MetList.SharedName(type));
 
     [Theory]
     [InlineData("Fenwick.Game.Menu.Arsenal.ArsenalWindow", true)]
@@ -52,5 +99,5 @@ public sealed class WarmUpListTests
     [InlineData("Fenwick.Engine.Drawing.BatchVertex*", false)]
     [InlineData("Fenwick.Engine.Drawing.BatchVertex&", false)]
     public void Only_plain_types_of_the_warm_ups_namespaces_go_on_the_list(string name, bool walked) =>
-        Assert.Equal(walked, CodeWarmUp.Walks(name));
+        Assert.Equal(walked, MetList.Walks(name));
 }
