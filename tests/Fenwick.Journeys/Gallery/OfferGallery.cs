@@ -18,33 +18,70 @@ internal sealed class OfferGallery : IGallery
             ),
             Entry(
                 "menu/offers/league-up",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "starter_pack", ["League_3"]),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_Bundle_League_Up,
+                        "starter_pack",
+                        "FW_Offers/LeagueUp",
+                        ["League_3"]
+                    ),
                 0.6f
             ),
             Entry("menu/offers/unlock", () => ShowOffer("TinkerUnlock"), 0.6f),
             Entry(
                 "menu/offers/for-an-ad",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_Rewarded, "offer_daily_pack"),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_Bundle_Rewarded,
+                        "offer_daily_pack",
+                        "FW_Offers/AdSupplyDrop"
+                    ),
                 0.6f
             ),
             Entry(
                 "menu/offers/rent",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_RentItem, "", ["Weapon", "Power"]),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_RentItem,
+                        "",
+                        "FW_Offers/RentRifle",
+                        ["Weapon", "Power"]
+                    ),
                 0.6f
             ),
             Entry(
                 "menu/offers/unlock-or-upgrade",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem, "", ["Weapon"], value: 4),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem,
+                        "",
+                        "FW_Offers/UpgradePackage",
+                        ["Weapon"],
+                        value: 4
+                    ),
                 0.6f
             ),
             Entry(
                 "menu/offers/unlock-or-upgrade-character",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem, "", ["Character"], value: 4),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem,
+                        "",
+                        "FW_Offers/UpgradePackage",
+                        ["Character"],
+                        value: 4
+                    ),
                 0.6f
             ),
             Entry(
                 "menu/offers/upgrade-package",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_UpgradeWeapon, "", ["Equipped"]),
+                () =>
+                    ShowMade(
+                        MonetizationOfferPopupTypes.Classic_UpgradeWeapon,
+                        "",
+                        "FW_Offers/UpgradePackage",
+                        ["Equipped"]
+                    ),
                 0.6f
             ),
             Entry("menu/offers/bundle-single", () => ShowOffer("OperatorPack"), 0.6f),
@@ -139,10 +176,14 @@ internal sealed class OfferGallery : IGallery
         PopupWindow.Show(offers.AvailableRuntimeLiveOffers.Find(offer => offer.Name == name)!.PopupData);
     }
 
-    /// <summary>An offer of a kind that the shipped document does not use yet, made as the document would make it.</summary>
+    /// <summary>
+    /// An offer of a kind that the shipped document does not use yet, made as the document would make it, with the
+    /// title and text of an offer of its kind (<paramref name="terms"/> + "/Title" and "/Text").
+    /// </summary>
     private static void ShowMade(
         MonetizationOfferPopupTypes type,
         string bundle,
+        string terms,
         string[]? extra = null,
         float value = 3
     ) =>
@@ -154,8 +195,8 @@ internal sealed class OfferGallery : IGallery
                         PopupName = $"Gallery{type}",
                         PopupType = type,
                         BundleId = bundle,
-                        LocalizeTitle = "FW_Offers/FieldKit/Title",
-                        LocalizeDescription = "FW_Offers/FieldKit/Text",
+                        LocalizeTitle = terms + "/Title",
+                        LocalizeDescription = Loc.Get(terms + "/Text") is null ? null : terms + "/Text",
                         OfferExtraDataArray = extra,
                         ValueOfPack = value,
                         OnboardArray = [],
