@@ -34,7 +34,7 @@ internal sealed class OfferGallery : IGallery
                     ShowMade(
                         MonetizationOfferPopupTypes.Classic_Bundle_Rewarded,
                         "offer_daily_pack",
-                        "FW_Offers/AdSupplyDrop"
+                        "FW_Offers/DailyPack"
                     ),
                 0.6f
             ),
