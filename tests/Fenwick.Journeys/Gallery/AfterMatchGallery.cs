@@ -3,14 +3,14 @@ namespace Fenwick.Journeys.Gallery;
 /// <summary>The window of a match's rewards, once its sequence has played, on each of its tabs.</summary>
 internal sealed class AfterMatchGallery : IGallery
 {
-    private static readonly (string Name, PlayerTeam Team, int Kills, int Deaths)[] Players =
+    private static readonly (string Name, PlayerTeam Team, int Kills, int Deaths, CountryCode Flag)[] Players =
     [
-        ("Marshal", PlayerTeam.BlueTeam, 12, 3),
-        ("Pickle", PlayerTeam.BlueTeam, 7, 5),
-        ("Zapfen", PlayerTeam.BlueTeam, 4, 6),
-        ("Centella", PlayerTeam.RedTeam, 9, 8),
-        ("Grauwolf", PlayerTeam.RedTeam, 5, 9),
-        ("Kaminari", PlayerTeam.RedTeam, 2, 11),
+        ("Marshal", PlayerTeam.BlueTeam, 12, 3, CountryCode.GB),
+        ("Pickle", PlayerTeam.BlueTeam, 7, 5, CountryCode.NL),
+        ("Zapfen", PlayerTeam.BlueTeam, 4, 6, CountryCode.DE),
+        ("Centella", PlayerTeam.RedTeam, 9, 8, CountryCode.FR),
+        ("Grauwolf", PlayerTeam.RedTeam, 5, 9, CountryCode.PL),
+        ("Kaminari", PlayerTeam.RedTeam, 2, 11, CountryCode.JP),
     ];
 
     public IEnumerable<GalleryEntry> Entries =>
@@ -55,8 +55,14 @@ internal sealed class AfterMatchGallery : IGallery
         var stats = PlayerStatManager.Build();
         for (var index = 0; index < Players.Length; index++)
         {
-            var (name, team, kills, deaths) = Players[index];
-            var player = new PlayerStats(index == 0 ? PlayerStats.NoPlayer : index, null, name, index > 0, false)
+            var (name, team, kills, deaths, flag) = Players[index];
+            // Every player of a match brings his record, and with it the flag that the lines show.
+            var record = new PlayerPlayfabData($"A1B2C3D4E5F6080{index}", null)
+            {
+                DisplayName = name,
+                CustomFlagCode = flag,
+            };
+            var player = new PlayerStats(index == 0 ? PlayerStats.NoPlayer : index, record, name, index > 0, false)
             {
                 KillCount = kills,
                 DeathCount = deaths,

@@ -166,6 +166,22 @@ internal sealed class LeaderboardGallery : IGallery
             "Bo",
             "Castellan",
         ];
+        // A clan's account carries the clan's name, to go with the tag that its profile holds.
+        string[] clans =
+        [
+            "Wolfpack",
+            "Ashen Few",
+            "Kiln Keepers",
+            "Night Owls",
+            "Ravens",
+            "Bolt Crew",
+            "Fernwood",
+            "Iron Wake",
+            "Galeforce",
+            "Mosswood",
+        ];
+        if (statistic == Statistics.ClanPoint)
+            names = clans;
         List<LeaderboardEntry> rows =
         [
             .. names.Select(

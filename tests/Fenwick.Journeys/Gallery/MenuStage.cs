@@ -33,6 +33,7 @@ internal static class MenuStage
         Own([("9", 1), ("19", 1), ("1", 1), ("65", 1), ("24", 1), ("49", 1), .. owned]);
         // The player's card and every list that shows him read his name.
         PlayfabLocalLayer.Instance.DisplayName = "Wanderer";
+        PlayfabLocalLayer.Instance.FlagCode = CountryCode.GB;
         PlayfabLocalLayer.Instance.Level = 12;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
@@ -47,11 +48,6 @@ internal static class MenuStage
         Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Runtime.StepFor(0.5f);
-        // Its timers count to the server's time, which this stage has none of.
-        Stage
-            .FindAll<UiRect>()
-            .FindAll(rect => rect.Object.Name == "Chest strip")
-            .ForEach(strip => strip.Object.SetActive(false));
     }
 
     /// <summary>
