@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Fenwick.Engine.Interface.Drawing;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Match.Hud;
@@ -706,6 +707,29 @@ public sealed class HudControlsTests : RosterTest
         Pass(target / tuning.ActiveAbilityTimeFillMultiplier);
         Assert.True(Assert.Single(ready).AbilityReady);
         Assert.Equal(ConsumableState.Available, slot.CurrentState);
+    }
+
+    [Fact]
+    public void The_ability_ring_is_built_anew_only_as_far_as_its_rim_visibly_moves_not_in_every_frame_of_a_charge()
+    {
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        var slot = SpawnWith<ControllerCanvasActiveAbilitySlot>(SlotTypes.ActiveAbilityCharacterSlot, HudItem.Ability);
+        Ui.Screen(0, slot);
+        var ring = slot._abilityFillImage;
+        Step();
+        InterfacePainter.Paint();
+        var (builds, from) = (ring.Builds, ring.FillAmount);
+        const int Frames = 600;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Step();
+            InterfacePainter.Paint();
+        }
+
+        Assert.InRange(ring.FillAmount - from, 0.05f, 0.99f);
+        // About a pixel of the rim for each build, where every frame of the charge built it before.
+        Assert.InRange(ring.Builds - builds, 1, (ring.FillAmount - from) * 256 + 2);
+        Assert.True(ring.Builds - builds < Frames / 4);
     }
 
     [Theory, InlineData(true), InlineData(false)]

@@ -5,10 +5,16 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 {
     private static readonly string[] Percentages = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
 
+    /// <summary>
+    /// The steps in which the ring fills: about a pixel of its rim each, so that it is built anew only when its end
+    /// moves where the eye can see it, not in every frame of a slow charge.
+    /// </summary>
+    private const float RingSteps = 256;
+
     /// <summary>The charge, which is full at the ability's fill target.</summary>
     internal float _abilityProgress;
     private AbstractActiveAbility? _activeAbility;
-    private Image _abilityFillImage = null!;
+    internal Image _abilityFillImage = null!;
     private SceneObject _abilityIsReadyGameObject = null!;
     private Label _abilityFillProgress = null!;
     private bool _firstSpawn = true,
@@ -123,7 +129,10 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
     private void ShowCharge(float share)
     {
         var full = share >= 1;
-        (_abilityFillImage.FillAmount, _abilityFillImage.Color) = (share, full ? Palette.Action : Palette.Info);
+        (_abilityFillImage.FillAmount, _abilityFillImage.Color) = (
+            full ? 1 : MathF.Floor(share * RingSteps) / RingSteps,
+            full ? Palette.Action : Palette.Info
+        );
         _abilityFillProgress.Text = full ? "" : Percentages[(int)(share * 100)];
         _abilityIsReadyGameObject.SetActive(full);
     }
