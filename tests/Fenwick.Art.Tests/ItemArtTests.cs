@@ -314,5 +314,27 @@ public sealed class ItemArtTests
         return (art, meshes.Sum(mesh => mesh.TriangleCount));
     }
 
+    [Fact]
+    public void A_model_made_while_a_match_map_stands_has_its_coarse_forms_ready_so_that_its_first_swap_makes_no_meshes()
+    {
+        var map = GameMap.Load(GameMap.MatchMaps[0]).Build();
+        var eye = new SceneObject("Eye").Add<Camera>();
+        var rig = Soldier();
+        var weapon = AssetLibrary.Instantiate("weapon/harrier", rig.WeaponSocket).Get<WeaponModel>()!;
+        var near = (rig.Body.Mesh, ((MeshRenderer)weapon.Renderers[0]).Mesh);
+        Runtime.Step();
+        Assert.Equal(near, (rig.Body.Mesh, ((MeshRenderer)weapon.Renderers[0]).Mesh));
+
+        eye.Transform.Position = new(0, 0, 400);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Runtime.Step();
+        var swapped = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotSame(near.Item1, rig.Body.Mesh);
+        Assert.NotSame(near.Item2, ((MeshRenderer)weapon.Renderers[0]).Mesh);
+        Assert.True(swapped < 64 * 1024, $"the swap allocated {swapped} bytes");
+        map.DestroyNow();
+    }
+
     private static CharacterRig Soldier() => AssetLibrary.Instantiate("character/rook").Get<CharacterRig>()!;
 }

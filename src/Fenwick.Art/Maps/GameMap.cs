@@ -94,6 +94,10 @@ public sealed class GameMap
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
     public static IReadOnlyList<string> MatchMaps { get; } = ["Harbour", "Kiln", "Frostline"];
     public string Name { get; }
+
+    /// <summary>Whether a match's map stands in the scene, whose models are seen from afar as well as near.</summary>
+    internal static bool MatchStands => _last is { _standing: > 0 } last && MatchMaps.Contains(last.Name);
+
     public Scenery Scenery { get; }
     public NavMesh Navigation { get; }
     public IReadOnlyList<MapMarker> Markers { get; }

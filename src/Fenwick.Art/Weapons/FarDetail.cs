@@ -1,3 +1,5 @@
+using Fenwick.Art.Maps;
+
 namespace Fenwick.Art.Weapons;
 
 /// <summary>Swaps a model's meshes for ones without bevels while it is too small on screen for them to show.</summary>
@@ -23,7 +25,17 @@ internal sealed class FarDetail : Component
 
     public float FarFrom { get; set; } = BodyFrom;
 
-    public void Include(MeshRenderer renderer, Func<Mesh> far) => _parts.Add((renderer, renderer.Mesh!, far));
+    /// <summary>
+    /// A model made for a match has its coarse forms made with it, under the map's loading cover or as the soldier is
+    /// made, so that its first swap in the fight makes no meshes, and no garbage while the collector is held off. One in
+    /// a menu is seldom seen from afar, and makes them only when it is.
+    /// </summary>
+    public void Include(MeshRenderer renderer, Func<Mesh> far)
+    {
+        if (GameMap.MatchStands)
+            far();
+        _parts.Add((renderer, renderer.Mesh!, far));
+    }
 
     protected override void OnLateUpdate()
     {
