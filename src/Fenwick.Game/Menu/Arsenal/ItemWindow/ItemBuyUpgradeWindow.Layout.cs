@@ -8,6 +8,9 @@ public partial class ItemBuyUpgradeWindow
     private const string TierFlash = "Tier flash";
     private const float SwitchSeconds = 0.2f;
 
+    /// <summary>The showcase and the details beside it.</summary>
+    private UiRect _controls = null!;
+
     public static ItemBuyUpgradeWindow Build() =>
         Ui.Build<ItemBuyUpgradeWindow>(window =>
         {
@@ -18,8 +21,9 @@ public partial class ItemBuyUpgradeWindow
             var page = Page(
                 Ui.Row(
                         Ui.Row(window.Stage().Grow(), Ui.Stack().Width(DetailsWidth)).Gap(24).Stretch().Fill(),
-                        Ui.Row(window.Showcase().Grow(), window.DetailsPanel())
+                        (window._controls = Ui.Row(window.Showcase().Grow(), window.DetailsPanel()))
                             .Gap(24)
+                            .Align(Anchor.TopRight)
                             .Stretch()
                             .Fill()
                             .Named("Controls")

@@ -126,6 +126,9 @@ public partial class ItemBuyUpgradeWindow : WindowBase
 
         UpdateAbilities(item);
         _statsPanelParent.SetActive(item.MaxLevel > 1);
+        // An item of one level has no stats or levels to show: its details hold what it is and what to do with it,
+        // and stand no taller than that.
+        _controls.Stretch(item.MaxLevel > 1);
         _itemStarUIMono.Initialize(item);
         _statsPanel.InitCompareWithNextLevel(item, showSameValues: true);
         UpdateEquipState();
