@@ -90,6 +90,57 @@ public sealed class AtlasPageTests
     }
 
     /// <summary>
+    /// A glyph at a new size or place costs no more than a few hundred bytes of garbage once its pixels are sent, and an
+    /// outlined one before it leaves no stroke on a plain one after it.
+    /// </summary>
+    [Fact]
+    public void A_new_glyph_makes_little_garbage_and_an_outline_before_it_leaves_no_mark_on_a_plain_one()
+    {
+        var face = Fenwick.Engine.Text.Typeface.Of(Fenwick.Engine.Text.FontWeight.Bold);
+        const ushort Glyph = 52;
+        // Sizes that no other test draws, so that each glyph is new here.
+        var plain = Sent(Atlas.Glyph(face, Glyph, 161, 0, 0));
+        var outlined = Sent(Atlas.Glyph(face, Glyph, 161, 0, 3));
+        var after = Sent(Atlas.Glyph(face, Glyph, 161, 1, 0));
+        Assert.Equal((plain.Width, plain.Height), (after.Width, after.Height));
+        Assert.True(outlined.Covered > plain.Covered * 1.15f);
+        Assert.InRange(after.Covered, plain.Covered * 0.97f, plain.Covered * 1.03f);
+
+        // An outline of five pixels, which no label draws, at sizes whose pixels go in buffers lent by the pool; another
+        // glyph at the same sizes first, so that the pool has them. The middle cost, past a growth of the entries' table.
+        for (var size = 40; size < 60; size++)
+            Sent(Atlas.Glyph(face, Glyph + 1, size, 0, 5));
+        var costs = new List<long>();
+        for (var size = 40; size < 60; size++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sent(Atlas.Glyph(face, Glyph, size, 0, 5));
+            costs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.InRange(costs.Order().ElementAt(costs.Count / 2), 0, 420);
+
+        static (int Width, int Height, float Covered) Sent(AtlasEntry entry)
+        {
+            var covered = 0f;
+            var size = (0, 0);
+            while (entry.Page.TryTakeAdded(out var patch))
+            {
+                if (
+                    patch.X + 1 == (int)(entry.UvMin * AtlasPage.Side).X
+                    && patch.Y + 1 == (int)(entry.UvMin * AtlasPage.Side).Y
+                )
+                {
+                    for (var i = 3; i < patch.Width * patch.Height * 4; i += 4)
+                        covered += patch.Pixels[i] / 255f;
+                    size = (patch.Width, patch.Height);
+                }
+                AtlasPage.Sent(patch);
+            }
+            return (size.Item1, size.Item2, covered);
+        }
+    }
+
+    /// <summary>
     /// A picture that can be read again keeps its pixels while it is reduced at size after size, as when a window grows
     /// in, and lets go of them once it has stood still a while; shown at another size, it is read again, once. One that
     /// cannot be read again keeps them, a painted one is painted again, and one whose reading fails shows blank.

@@ -311,33 +311,42 @@ internal static class Atlas
 
     private static int Bands(int height) => (height + RowsInABand - 1) / RowsInABand;
 
+    /// <summary>
+    /// What every glyph is drawn with, set again for each, on the main thread: made afresh with their handles for each
+    /// new glyph, they were garbage of every label that shows a letter at a new size or place in a fight.
+    /// </summary>
+    private static readonly SKFont GlyphFont = new()
+    {
+        Subpixel = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
+    private static readonly SKPaint GlyphPaint = new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private static readonly SKTextBlobBuilder GlyphRuns = new();
+
     public static AtlasEntry Glyph(Typeface face, ushort glyph, int size, int subpixel, int outline)
     {
         var key = (face, glyph, size, subpixel, outline);
         if (Entries.TryGetValue(key, out var entry))
             return entry;
-        using var font = new SKFont(face.Outlines, size)
-        {
-            Subpixel = true,
-            Hinting = SKFontHinting.None,
-            Edging = SKFontEdging.Antialias,
-        };
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        font.MeasureText([glyph], out var bounds);
+        var (font, paint, builder) = (GlyphFont, GlyphPaint, GlyphRuns);
+        (font.Typeface, font.Size) = (face.Outlines, size);
+        ReadOnlySpan<ushort> glyphs = [glyph];
+        font.MeasureText(glyphs, out var bounds);
         if (bounds.IsEmpty)
             return Entries[key] = default;
-        if (outline > 0)
-            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (
-                SKPaintStyle.StrokeAndFill,
-                outline * 2,
-                SKStrokeJoin.Round
-            );
+        (paint.Style, paint.StrokeWidth) =
+            outline > 0 ? (SKPaintStyle.StrokeAndFill, outline * 2) : (SKPaintStyle.Fill, 0);
         bounds.Inflate(outline + 2, outline + 1);
         var box = SKRectI.Ceiling(bounds, outwards: true);
         using var bitmap = Blank(Math.Min(box.Width, LargestSide), Math.Min(box.Height, LargestSide));
         using var canvas = new SKCanvas(bitmap);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([glyph], font);
+        builder.AddRun(glyphs, font);
         using var blob = builder.Build();
         canvas.DrawText(blob, subpixel / (float)SubpixelSteps - box.Left, -box.Top, paint);
         return Entries[key] = Store(bitmap) with { Left = box.Left, Top = box.Top };
