@@ -175,6 +175,39 @@ public sealed class FeedbackTests : RosterTest
         );
     }
 
+    /// <summary>
+    /// Its first stamp would rasterise a glow and rims too large for the pooled buffers, at the stamp's detail and then
+    /// at its rest's, which a fight keeps as garbage until the life ends.
+    /// </summary>
+    [Fact]
+    public void A_badge_painted_ahead_under_the_loading_screen_stamps_itself_without_painting_anything()
+    {
+        Screen.Resize(1280, 720);
+        Display.Device = new NoDrawing();
+        try
+        {
+            var canvas = BadgeCanvas.Build();
+            canvas.InitCanvas();
+            Step(30);
+            InterfacePainter.Paint();
+            Kill(Me, _enemy);
+            long painting = 0;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                InterfacePainter.Paint();
+                painting += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Contains(canvas.GetAllInChildren<KillBadge>(), badge => badge.Name == "FirstBlood");
+            Assert.InRange(painting, 0, 32 << 10);
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
     [Fact]
     public void The_marker_follows_a_shooter_and_then_fades()
     {
@@ -304,5 +337,14 @@ public sealed class FeedbackTests : RosterTest
         var arc = marker.GetAllInChildren<Canvas>(includeInactive: true).Single(layer => layer.OverrideSorting);
         Assert.True(arc.SortOrder < tags.Canvas.SortOrder, "the arc hides a tag");
         Assert.True(marker.Canvas.SortOrder > tags.Canvas.SortOrder, "a tag shows through the red of a hit");
+    }
+
+    private sealed class NoDrawing : IDrawingDevice
+    {
+        public void Render(Camera camera) { }
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) { }
     }
 }

@@ -69,9 +69,10 @@ public static class InterfacePainter
     /// Builds the polygons of everything that a hidden part of the interface shows, as it is laid out now, and so
     /// rasterises its glyphs and pictures: at most <paramref name="perFrame"/> graphics a frame, for a frame at rest to
     /// take in turn, so that the first frame that shows it finds them made. Does nothing without a window, and stops
-    /// once the part shows, whose own frame then paints the rest.
+    /// once the part shows, whose own frame then paints the rest. A part that will show scaled by <paramref name="zoom"/>,
+    /// as one that grows in or shrinks in does for its first frames, is painted at the detail that such a frame takes.
     /// </summary>
-    public static IEnumerable<Wait> PaintAhead(UiRect root, int perFrame)
+    public static IEnumerable<Wait> PaintAhead(UiRect root, int perFrame, float zoom = 1)
     {
         if (Display.Device is null)
             yield break;
@@ -79,7 +80,7 @@ public static class InterfacePainter
         var canvas = Canvas.Of(root.Transform);
         canvas?.CoverWindowAhead();
         root.LayOutNow();
-        var density = canvas?.ScaleFactor ?? 1;
+        var density = (canvas?.ScaleFactor ?? 1) * Detail(zoom);
         var graphics = new List<Graphic>();
         Gather(root, graphics);
         for (var at = 0; at < graphics.Count; at++)
@@ -127,6 +128,16 @@ public static class InterfacePainter
     /// again in the next frame. Answers whether it will be, so that what was painted ahead can be painted again.
     /// </summary>
     public static bool StartAtlasAfreshIfGrown() => Atlas.StartAfreshIfGrown();
+
+    /// <summary>
+    /// The pixels to a window pixel at which a graphic shown scaled by <paramref name="zoom"/> is built: whatever grows
+    /// large on screen is rasterised finer, in steps, so that a graphic that grows or shrinks in is not built anew in
+    /// every frame.
+    /// </summary>
+    private static float Detail(float zoom) =>
+        zoom > 1.3f ? 2
+        : zoom < 0.55f ? 0.5f
+        : 1;
 
     /// <summary>Whether a rectangle, taken a pixel or two larger for the rounding of its corners, reaches into the clip.</summary>
     private static bool Reaches(Rect area, Matrix3x2 matrix, in Inherited state)
@@ -189,14 +200,7 @@ public static class InterfacePainter
                 image.Sprite?.Prepare();
             return;
         }
-        var shape = graphic.ShapeAt(
-            state.Density
-                * (
-                    zoom > 1.3f ? 2
-                    : zoom < 0.55f ? 0.5f
-                    : 1
-                )
-        );
+        var shape = graphic.ShapeAt(state.Density * Detail(zoom));
         var drawn = graphic is Image { Material: { } material } ? graphic.Color * material.Color : graphic.Color;
         var tint = Shapework.Channels(drawn) with { W = drawn.A * state.Alpha };
         // No corner of it could come out above zero at eight bits.

@@ -9,6 +9,9 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
     private const float CriticalDamageShare = 0.6f,
         KillDelay = 0.1f;
 
+    /// <summary>A badge's glow, rims, icon and word.</summary>
+    private const int GraphicsOfABadge = 5;
+
     private readonly Queue<KillBadge> _badgeQuenue = [];
     private KillBadge _headShot = null!,
         _firstBlood = null!,
@@ -31,12 +34,26 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
+        Routine.Start(PaintBadgesAhead(), owner: Object);
         Handle<EventPlayerKilled>(killed => OnKill(killed.PlayerKillData));
         Handle<EventPointOwnerChanged>(change =>
         {
             if (change.Captors.Any(player => player.IsLocal))
                 _badgeQuenue.Enqueue(_capturedPoint);
         });
+    }
+
+    /// <summary>
+    /// A badge shown for the first time rasterises its pictures and its word in the middle of a fight, twice over: at
+    /// the detail of the first frames of its stamp and at that of its rest. What a fight paints stays as garbage until
+    /// the life ends, so the badges are painted ahead at both while the map's loading screen still covers the match, a
+    /// badge a frame.
+    /// </summary>
+    private IEnumerable<Wait> PaintBadgesAhead()
+    {
+        foreach (var badge in Object.GetAllInChildren<KillBadge>(includeInactive: true))
+        foreach (var zoom in (float[])[KillBadge.StampScale, 1])
+            yield return Wait.For(InterfacePainter.PaintAhead(badge.Rect, GraphicsOfABadge, zoom));
     }
 
     /// <summary>The badge that played has ended, and the next may start.</summary>

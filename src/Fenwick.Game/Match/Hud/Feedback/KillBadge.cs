@@ -3,6 +3,9 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 /// <summary>A medal that stamps itself under the crosshair and then makes room for the next.</summary>
 public sealed class KillBadge : Element
 {
+    /// <summary>How large a badge comes down from as it stamps itself.</summary>
+    public const float StampScale = 1.9f;
+
     private const float StampSeconds = 0.16f,
         HoldSeconds = 0.7f,
         LeaveSeconds = 0.14f;
@@ -40,7 +43,7 @@ public sealed class KillBadge : Element
         _endAnimation = onEnd;
         SoundSettings.Instance?.PlaySound(_audioComponent);
         SoundSettings.Instance?.PlaySound(_audioComponent2);
-        (Transform.LocalScale, this.Group.Alpha) = (new(1.9f), 0);
+        (Transform.LocalScale, this.Group.Alpha) = (new(StampScale), 0);
         Object.SetActive(true);
         Tween
             .Sequence(this)
