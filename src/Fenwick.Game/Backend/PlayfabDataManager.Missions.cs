@@ -42,8 +42,9 @@ public sealed partial class PlayfabDataManager
         if (!IsNewMissionDay)
             return;
         _resettingDailyProgress = true;
+        // The new day comes by itself, and leaves a popup on screen to the player.
         if (WindowSettings.IsReadyStatic && !PlayfabFunctionHandler.STOP_FUNCTONS)
-            WindowSettings.Instance.GetWindow<LoadingWindow>();
+            LoadingWindow.HoldTheMenuUnderPopups();
         RequestResetDailyProgress(OnResultDailyProgressReset, OnErrorDailyProgressReset);
     }
 

@@ -163,6 +163,73 @@ public sealed class WindowTests : MenuTest
         Assert.Equal(WindowTypes.MainMenuWindow, Top);
     }
 
+    /// <summary>
+    /// The wait lies over what was on screen when a press raised it, and under a popup that comes while it is up, such
+    /// as an answer shown while it lingers; a wait that the menu begins by itself leaves a popup on screen to the
+    /// player, and holds the rest of the menu all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("wait, then popup", true)]
+    [InlineData("lingering wait, then popup", true)]
+    [InlineData("popup, then wait", false)]
+    [InlineData("popup, then the menu's own wait", true)]
+    [InlineData("level up, then wait", false)]
+    [InlineData("wait, then level up", true)]
+    public void A_popup_lies_over_a_wait_that_was_up_before_it_and_under_one_that_a_press_raised_after(
+        string order,
+        bool reachable
+    )
+    {
+        var home = Windows.GetCreatedWindow(WindowTypes.MainMenuWindow)!.GetAllInChildren<Button>()[0].Rect;
+        Step();
+        Assert.True(Pointer.CanReach(home));
+        void Wait() => Windows.GetWindow<LoadingWindow>();
+        UiRect Answer()
+        {
+            PopupWindow.Show(new() { PopupName = "answer", Prefab = PopupRenderViewMono.BuildOneButton });
+            return PopupWindow.Current!.CurrentPopupPanel!.GetAllInChildren<Button>()[^1].Rect;
+        }
+        UiRect LevelUp() => Windows.GetWindow<LevelUpWindow>().GetAllInChildren<Button>()[0].Rect;
+
+        UiRect shown;
+        switch (order)
+        {
+            case "wait, then popup":
+                Wait();
+                Step();
+                shown = Answer();
+                break;
+            case "lingering wait, then popup":
+                Wait();
+                Windows.CloseWindow<LoadingWindow>();
+                shown = Answer();
+                break;
+            case "popup, then wait":
+                shown = Answer();
+                Step();
+                Wait();
+                break;
+            case "popup, then the menu's own wait":
+                shown = Answer();
+                Step();
+                LoadingWindow.HoldTheMenuUnderPopups();
+                break;
+            case "level up, then wait":
+                shown = LevelUp();
+                Step();
+                Wait();
+                break;
+            default:
+                Wait();
+                Step();
+                shown = LevelUp();
+                break;
+        }
+        Step(2);
+        Assert.Equal(reachable, Pointer.CanReach(shown));
+        Assert.False(Pointer.CanReach(home));
+    }
+
     [Fact]
     public void A_word_from_a_waiting_screen_puts_off_the_loading_windows_own_close_and_shows_nothing_of_its_own()
     {

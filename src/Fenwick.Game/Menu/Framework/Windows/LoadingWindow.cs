@@ -54,6 +54,26 @@ public sealed class LoadingWindow : WindowBase
     public void UpdateLoadingWindowData(string? text = null, float percentage = 0, float additionalPercentage = 0) =>
         StartSafeCheckToClose();
 
+    /// <summary>
+    /// Holds the menu for what it does by itself, which no popup on screen waits for: a popup that the player reads
+    /// stays over the wait, and the rest of the menu waits under it.
+    /// </summary>
+    public static void HoldTheMenuUnderPopups()
+    {
+        var window = WindowSettings.Instance.GetWindow<LoadingWindow>();
+        if (
+            PopupWindow.Current is { CurrentPopupPanel: not null }
+            || WindowSettings.Instance.IsWindowExist<LevelUpWindow>()
+        )
+            window.LieUnderPopups();
+    }
+
+    /// <summary>
+    /// Lays the window under the popups and over the rest of the menu until it is next raised: a popup that opens
+    /// while it is up is the answer or the news that the player is to read.
+    /// </summary>
+    public void LieUnderPopups() => Canvas.SortOrder = (int)CanvasTypes.AlwaysTopBar;
+
     /// <summary>The manager's last word before the window goes; nothing is left to fill by then.</summary>
     public void FillPercentage() { }
 
@@ -76,10 +96,27 @@ public sealed class LoadingWindow : WindowBase
     {
         base.OnCreate();
         _waitingConnection.SetActive(false);
-        EventManager.Subscribe<EventMainMenuWindowChange>(_ => Transform.SetAsLastSibling()).AddTo(this);
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnMenuWindowChange).AddTo(this);
+        MessageBroker.Subscribe<EventPopupOpened>(_ => LieUnderPopups()).AddTo(this);
     }
 
-    protected override void OnEnable() => StartSafeCheckToClose();
+    /// <summary>Raised, the window lies over whatever is on screen, a popup whose press waits for the server too.</summary>
+    protected override void OnEnable()
+    {
+        Canvas.SortOrder = (int)CanvasTypes.LoadingBar;
+        StartSafeCheckToClose();
+    }
+
+    private void OnMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        Transform.SetAsLastSibling();
+        if (
+            change is { WindowState: WindowStates.Opened, WindowBase: { } opened }
+            && opened != this
+            && opened.Canvas.SortOrder == (int)CanvasTypes.Popup
+        )
+            LieUnderPopups();
+    }
 
     protected override void OnDisable() => _safeCheckToClose.Stop();
 
