@@ -40,6 +40,54 @@ public sealed class ImageTests
         Assert.Equal(1, waits);
     }
 
+    /// <summary>A line of a feed that shows a weapon again, once its picture has let go of its pixels.</summary>
+    [Fact]
+    public void A_picture_that_the_atlas_holds_as_the_image_shows_it_is_not_read_again_ahead()
+    {
+        Runtime.Reset();
+        Display.Device = new Window();
+        try
+        {
+            var canvas = new SceneObject("Screen").Add<Canvas>();
+            Dictionary<string, int> prepared = [];
+            var (rifle, pistol) = (Picture("rifle"), Picture("pistol"));
+            var line = Icon(new(72, 31));
+            line.Sprite = rifle;
+            InterfacePainter.Paint();
+            line.Sprite = pistol;
+            InterfacePainter.Paint();
+            line.Sprite = rifle;
+            Assert.Equal(1, prepared["rifle"]);
+
+            // Shown at a size of its own, it is not in the atlas yet.
+            Icon(new(144, 62)).Sprite = rifle;
+            Assert.Equal(2, prepared["rifle"]);
+
+            Image Icon(Vector2 size)
+            {
+                var icon = new SceneObject("Icon").Add<Image>(image => image.PreserveAspect = true);
+                icon.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+                icon.Rect.SizeDelta = size;
+                return icon;
+            }
+
+            Sprite Picture(string name)
+            {
+                var texture = Texture.Paint(256, 128, (_, _) => Color.White);
+                return Sprite.FromTexture(
+                    name,
+                    new(256, 128),
+                    () => texture,
+                    () => prepared[name] = prepared.GetValueOrDefault(name) + 1
+                );
+            }
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
     [Theory]
     [InlineData(400, 100, 100)]
     [InlineData(120, 100, 60)]
@@ -114,5 +162,14 @@ public sealed class ImageTests
                 .Order()
         );
         Assert.All(corners.Where(corner => Beyond(corner.Position) > 0.7f), corner => Assert.Equal(0, corner.Color.W));
+    }
+
+    private sealed class Window : IDrawingDevice
+    {
+        public void Render(Camera camera) { }
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) { }
     }
 }

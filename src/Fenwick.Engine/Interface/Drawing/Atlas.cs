@@ -358,11 +358,7 @@ internal static class Atlas
     /// </summary>
     public static AtlasEntry Reduced(Texture texture, int width, int height)
     {
-        (width, height) = (
-            Math.Clamp(width, 1, Math.Min(texture.Width, LargestSide)),
-            Math.Clamp(height, 1, Math.Min(texture.Height, LargestSide))
-        );
-        var key = (texture, width, height, texture.Version, -1);
+        var key = ReducedKey(texture, ref width, ref height);
         if (Entries.TryGetValue(key, out var entry))
             return entry;
         var pixels = width * height <= ReusedReductionPixels ? Reduction : new byte[width * height * 4];
@@ -370,6 +366,19 @@ internal static class Atlas
         if (texture.ReadAgain is not null)
             Reducing[texture] = Clock.PreciseUnscaledTime;
         return Entries[key] = Store(pixels.AsSpan(0, width * height * 4), width, height);
+    }
+
+    /// <summary>Whether <see cref="Reduced"/> would find the texture reduced to that size already, and read none of its pixels.</summary>
+    public static bool HoldsReduced(Texture texture, int width, int height) =>
+        Entries.ContainsKey(ReducedKey(texture, ref width, ref height));
+
+    private static (object, int, int, int, int) ReducedKey(Texture texture, ref int width, ref int height)
+    {
+        (width, height) = (
+            Math.Clamp(width, 1, Math.Min(texture.Width, LargestSide)),
+            Math.Clamp(height, 1, Math.Min(texture.Height, LargestSide))
+        );
+        return (texture, width, height, texture.Version, -1);
     }
 
     /// <summary>A picture this large is reduced on several cores, since a screen that shows many waits for each in its frame.</summary>

@@ -21,6 +21,10 @@ public abstract class Graphic : Element
     /// <summary>What the painter made of it last, to be used again while nothing it depends on has changed.</summary>
     internal PaintedGraphic? Painted { get; set; }
 
+    /// <summary>The rectangle and the detail that its polygons were last built for, from the atlas as it now stands.</summary>
+    private protected (Rect Area, float Density)? LastBuilt =>
+        _builtFor is { } built && built.Atlas == Atlas.Generation ? (built.Area, built.Density) : null;
+
     /// <summary>Whether its polygons were last built from the atlas as it now stands.</summary>
     private protected bool IsBuiltFromAtlas => _builtFor is { } built && built.Atlas == Atlas.Generation;
 

@@ -38,14 +38,18 @@ public sealed class Image : Graphic
     private (Texture Texture, int Version)? _copied;
     private Texture? _moving;
 
-    /// <summary>A picture that is painted when first shown starts on a spare core as soon as it is given.</summary>
+    /// <summary>
+    /// A picture that is painted when first shown starts on a spare core as soon as it is given, unless the atlas holds
+    /// it already as this image would show it.
+    /// </summary>
     public Sprite? Sprite
     {
         get;
         set
         {
-            if (Redraw(ref field, value))
-                value?.Prepare();
+            var shown = LastBuilt;
+            if (Redraw(ref field, value) && value is not null && !StandsReduced(value, shown))
+                value.Prepare();
         }
     } = Sprite.Solid;
 
@@ -133,12 +137,7 @@ public sealed class Image : Graphic
         if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0 || FillAmount == 0)
             return;
         bool sliced = sprite.Border != default;
-        var size =
-            PreserveAspect && !sliced
-                ? sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)
-                : area.Size;
-        var min = Snap(area.Min + (area.Size - size) / 2, density);
-        var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
+        var (min, max) = Placed(sprite, area, density);
 
         var (paint, uvMin, uvMax) = (
             new InterfacePaint(null, sprite.TextureToDraw, Additive),
@@ -158,11 +157,8 @@ public sealed class Image : Graphic
         _copied = null;
         if (paint.Texture is { } texture && CopiesIntoAtlas(texture, sliced))
         {
-            // A picture that overflows its rectangle is reduced for the part of it that shows.
-            var shown = Covers
-                ? sprite.Size * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)
-                : max - min;
-            var entry = Atlas.Reduced(texture, RasterSize(shown.X * density), RasterSize(shown.Y * density));
+            var (width, height) = ReducedSize(sprite, area, density, max - min);
+            var entry = Atlas.Reduced(texture, width, height);
             (paint, uvMin, uvMax) = (new InterfacePaint(entry.Page, null, Additive), entry.UvMin, entry.UvMax);
             (coveredMin, coveredMax) = entry.Covered;
             _copied = (texture, texture.Version);
@@ -573,6 +569,46 @@ public sealed class Image : Graphic
             ((int)MathF.Round(near.X), (int)MathF.Round(size.Y - far.Y)),
             ((int)MathF.Round(far.X), (int)MathF.Round(size.Y - near.Y))
         );
+    }
+
+    /// <summary>Where the picture lies in the rectangle, on whole pixels.</summary>
+    private (Vector2 Min, Vector2 Max) Placed(Sprite sprite, Rect area, float density)
+    {
+        var size =
+            PreserveAspect && sprite.Border == default
+                ? sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)
+                : area.Size;
+        var min = Snap(area.Min + (area.Size - size) / 2, density);
+        return (min, Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density)));
+    }
+
+    /// <summary>The size that a texture is reduced to in the atlas, for a picture placed <paramref name="placed"/> across.</summary>
+    private (int Width, int Height) ReducedSize(Sprite sprite, Rect area, float density, Vector2 placed)
+    {
+        // A picture that overflows its rectangle is reduced for the part of it that shows.
+        var shown = Covers ? sprite.Size * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) : placed;
+        return (RasterSize(shown.X * density), RasterSize(shown.Y * density));
+    }
+
+    /// <summary>
+    /// Whether the atlas holds the picture's texture reduced already to the size that this image would show it at, in
+    /// its rectangle as last built: a line of a feed that shows again a weapon that it showed before then reads none of
+    /// the picture's pixels ahead, a quarter of a megabyte for a weapon's, which a fight would keep as garbage.
+    /// </summary>
+    private bool StandsReduced(Sprite sprite, (Rect Area, float Density)? shown)
+    {
+        if (
+            shown is not var (area, density)
+            || Display.Device is null
+            || !sprite.Prepares
+            || sprite.IsVector
+            || sprite.TextureToDraw is not { } texture
+            || !CopiesIntoAtlas(texture, sprite.Border != default)
+        )
+            return false;
+        var (min, max) = Placed(sprite, area, density);
+        var (width, height) = ReducedSize(sprite, area, density, max - min);
+        return Atlas.HoldsReduced(texture, width, height);
     }
 
     /// <summary>

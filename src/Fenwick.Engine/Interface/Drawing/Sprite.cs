@@ -38,6 +38,9 @@ public sealed class Sprite
     public bool IsSoft { get; private set; }
     internal bool IsVector => _draw is not null;
 
+    /// <summary>Whether it has anything to start ahead of the frame that first draws it.</summary>
+    internal bool Prepares => _prepare is not null;
+
     /// <summary>Whether its drawing may run on several threads at once, each onto a part of the picture.</summary>
     internal bool DrawsApart { get; private init; }
 
