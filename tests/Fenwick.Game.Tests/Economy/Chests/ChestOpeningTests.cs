@@ -99,6 +99,32 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.NotSame(ahead, Assert.Single(Stage.FindAll<ChestRenderViewMono>(includeInactive: true)));
     }
 
+    /// <summary>A chest without content shows on no screen, which a match lets go of; it still ends as a chest on show.</summary>
+    [Fact]
+    public void A_chest_without_content_keeps_no_screen_through_a_match_and_still_ends_as_a_shown_one()
+    {
+        var screen = ChestControllerSettings.Instance;
+        MainMenuSceneAllMono.Build();
+        screen.BuildAhead(graphicsPerFrame: 40);
+        Step(2);
+        List<ChestTypes> ended = [];
+        EventManager.RegisterHandler<EventChestAnimationWatch>(watch => ended.Add(watch.ChestId));
+        List<UnlockChestResult> closed = [];
+        screen.OpenChest(new() { ChestId = ChestTypes.CustomRewardChest }, closed.Add);
+        Step(2);
+        Assert.Null(screen.CurrentChest);
+        Assert.False(screen.IsShowing);
+
+        screen.LetGoOfScreenBuiltAhead();
+        Step(2);
+        Assert.Empty(Stage.FindAll<ChestRenderViewMono>(includeInactive: true));
+        screen.EndChest();
+        Step(2);
+        Assert.Single(closed);
+        Assert.Equal([ChestTypes.CustomRewardChest], ended);
+        Assert.False(screen.IsChestOpenning);
+    }
+
     [Fact]
     public void A_chest_screen_is_no_chests_once_its_chest_has_ended_and_the_next_chest_shows_on_it_again()
     {

@@ -14,6 +14,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
     /// </summary>
     private ChestRenderViewMono? _builtAhead;
     private CardGameView? _instantiatedCardGameView;
+
+    /// <summary>A chest without content is open: it shows on no screen, and ends as a chest on show does.</summary>
+    private bool _openWithoutScreen;
     private UnlockChestResult? _lastUnlockChestResult;
     private Action<UnlockChestResult>? _lastChestClosedAction;
 
@@ -112,7 +115,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
             WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(true);
             EventManager.Send(EventChestAnimationWatch.Create(type, false));
         }
-        else if (_instantiatedChest.Exists())
+        else if (_instantiatedChest.Exists() || _openWithoutScreen)
             UITranscationSettings.Instance.ShowTranscation(() =>
             {
                 EndChestEvent(true);
@@ -164,7 +167,16 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         CurrentChestType = LastChestType = result.ChestId;
         EventManager.Send(EventPreChestInitialize.Create(result.ChestId));
         EventManager.Send(EventChestInitialize.Create(result.ChestId));
-        if (result.ChestContent.Length == 0 || !_instantiatedChest.Exists())
+        if (result.ChestContent.Length == 0)
+        {
+            // Nothing shows on the screen, which waits for the next chest, and is let go of for a match, as it would
+            // be once this chest had ended.
+            _openWithoutScreen = true;
+            if (_instantiatedChest.Exists())
+                (_builtAhead, _instantiatedChest) = (_instantiatedChest, null);
+            return;
+        }
+        if (!_instantiatedChest.Exists())
             return;
         _instantiatedChest!.Transform.LocalPosition = Vector3.Zero;
         _instantiatedChest.Object.SetActive(true);
@@ -175,6 +187,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
     private void EndChestEvent(bool showOffer)
     {
         var type = CurrentChestType;
+        _openWithoutScreen = false;
         if (_instantiatedChest.Exists())
         {
             _instantiatedChest!.Object.SetActive(false);
