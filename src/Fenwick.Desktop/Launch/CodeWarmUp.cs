@@ -341,13 +341,15 @@ internal static class CodeWarmUp
     }
 
     /// <summary>
-    /// The methods of the type that a warm-up compiles: every one of a plain type, and of a generic one made for its
-    /// arguments those that the game ran in a fight and a visit to every window, where <paramref name="met"/> is given.
-    /// A collection made over a struct has all its members compiled apart for it, though the game calls a handful.
+    /// The methods of the type that a warm-up compiles: those that the game ran in a fight and a visit to every window,
+    /// where <paramref name="met"/> is given, or else every one. Compiling the rest had the runtime make entries and
+    /// load the types of code that a player may never reach: a collection made over a struct has all its members
+    /// compiled apart for it, though the game calls a handful, and a window's class carries the code of every state
+    /// that it can show.
     /// </summary>
     internal static IEnumerable<MethodBase> MembersOf(Type type, MetList? met)
     {
-        var ran = met is not null && type.IsConstructedGenericType ? met.MethodsOf(type) : null;
+        var ran = met?.MethodsOf(type);
         return type.GetMethods(Declared)
             .Concat<MethodBase>(type.GetConstructors(Declared))
             .Where(method =>

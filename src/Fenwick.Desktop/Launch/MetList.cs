@@ -3,12 +3,12 @@ namespace Fenwick.Desktop.Launch;
 /// <summary>
 /// What a fight and a visit to every window of the menu loaded and ran of the menu's and the match's code, which home's
 /// warm-ups compile ahead: the plain types by their full names, and the generic types made for arguments, by the name
-/// that each shares with those made for the same structs, with the methods of theirs that ran. Walking every type of
+/// that each shares with those made for the same structs, each with the methods of theirs that ran. Walking every type of
 /// their namespaces, and every member of the collections that those keep, had the runtime keep some four thousand types
 /// more for the rest of the process, with code of their own for collections of structs: those of the modes, gadgets and
 /// screens that a player may never meet, and the closures, delegates and collections that their code names. What is
 /// missing from the list is compiled where the game first meets it. A developer's tool notes the list again with the
-/// warm-ups off (<see cref="CodeWarmUp.NotingMet"/>): a line a type, and a generic one's methods after "::".
+/// warm-ups off (<see cref="CodeWarmUp.NotingMet"/>): a line a type, and a line a type with its methods after "::".
 /// </summary>
 internal sealed class MetList(HashSet<string> types, Dictionary<string, HashSet<string>> methods)
 {
@@ -21,7 +21,7 @@ internal sealed class MetList(HashSet<string> types, Dictionary<string, HashSet<
     /// <summary>The plain types that the warm-ups walk.</summary>
     public HashSet<string> Types => types;
 
-    /// <summary>The names of the methods that ran of a generic type made for these arguments, or none.</summary>
+    /// <summary>The names of the methods that ran of a plain type, or of a generic one made for these arguments, or none.</summary>
     public IReadOnlySet<string> MethodsOf(Type type) => methods.GetValueOrDefault(SharedName(type)) ?? None;
 
     /// <summary>The list that the executable carries.</summary>
@@ -81,10 +81,11 @@ internal sealed class MetList(HashSet<string> types, Dictionary<string, HashSet<
     internal static bool Walks(string name) => !name.AsSpan().ContainsAny("`[*&") && CodeWarmUp.InNamespaces(name);
 
     /// <summary>
-    /// Whether the warm-ups may ask which methods ran of a type of this name, as the runtime reports a method: a
-    /// generic one made for arguments, a collection or one of the warm-ups' own namespaces.
+    /// Whether the warm-ups may ask which methods ran of a type of this name, as the runtime reports a method: a plain
+    /// one that they walk, or a generic one made for arguments, a collection or one of the warm-ups' own namespaces.
     /// </summary>
     internal static bool Notes(string type) =>
         type.Contains('[', StringComparison.Ordinal)
-        && (type.StartsWith("System.Collections.Generic.", StringComparison.Ordinal) || CodeWarmUp.InNamespaces(type));
+            ? type.StartsWith("System.Collections.Generic.", StringComparison.Ordinal) || CodeWarmUp.InNamespaces(type)
+            : Walks(type);
 }
