@@ -1,6 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Game.Core.Events;
 
 /// <summary>The typed, synchronous bus through which the areas hear of each other. Owners register and unregister in pairs.</summary>
+/// <remarks>
+/// Only the registry of an event class is made for that class. What it keeps and hands out is made once for every class:
+/// a list, a closure or a subscription made for each of the game's hundred events is a type of its own that the runtime
+/// keeps for the rest of the process, with its code and its arrays.
+/// </remarks>
 public static class EventManager
 {
     public static void RegisterHandler<EventType>(Action<EventType> handler)
@@ -14,7 +21,7 @@ public static class EventManager
         where EventType : CustomEvent
     {
         RegisterHandler(handler);
-        return Disposable.Create(handler, UnregisterHandler);
+        return new Subscription(EventHandlers<EventType>.Instance.m_handlers, handler);
     }
 
     public static int GetHandlerCount<EventType>()
@@ -27,17 +34,34 @@ public static class EventManager
         EventPool<EventType>.Release(message);
     }
 
+    /// <summary>Takes its handler out of the list that it joined, once, however often it is disposed.</summary>
+    private sealed class Subscription(List<Delegate> handlers, Delegate handler) : IDisposable
+    {
+        private Delegate? _handler = handler;
+
+        public void Dispose()
+        {
+            if (_handler is null)
+                return;
+            handlers.Remove(_handler);
+            _handler = null;
+        }
+    }
+
     /// <summary>The handlers of one event class, in the order they came, duplicates and all.</summary>
     private sealed class EventHandlers<EventType>
         where EventType : CustomEvent
     {
         private static EventHandlers<EventType>? _instance;
 
-        private readonly List<Action<EventType>> m_handlers = [];
+        /// <summary>Each an <see cref="Action{EventType}"/>, which only <see cref="Register"/> adds.</summary>
+        internal readonly List<Delegate> m_handlers = [];
 
-        static EventHandlers() => Runtime.Resetting += () => _instance = null;
+        static EventHandlers() => Runtime.Resetting += new Action(Reset);
 
         public static EventHandlers<EventType> Instance => _instance ??= new();
+
+        private static void Reset() => _instance = null;
 
         public void Register(Action<EventType> handler) => m_handlers.Add(handler);
 
@@ -55,7 +79,7 @@ public static class EventManager
             {
                 try
                 {
-                    m_handlers[i](message);
+                    Unsafe.As<Action<EventType>>(m_handlers[i])(message);
                 }
                 catch (Exception exception)
                 {

@@ -7,7 +7,8 @@ namespace Fenwick.Game.Core.Events;
 public static class EventPool<EventType>
     where EventType : CustomEvent, new()
 {
-    private static readonly Queue<EventType> _pool = new();
+    /// <summary>Never filled. Made over the base class, it is one kind of queue for every event class rather than one each.</summary>
+    private static readonly Queue<CustomEvent> _pool = new();
 
     public static EventType Create() => new();
 
