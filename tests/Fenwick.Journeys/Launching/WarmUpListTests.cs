@@ -71,7 +71,9 @@ public sealed class WarmUpListTests
                 continue;
             // A generic type made for arguments is declared by its definition, whose name comes before them.
             var definition = type.Split('[')[0];
-            var declaring = assemblies.Select(assembly => assembly.GetType(definition)).FirstOrDefault(found => found is not null);
+            var declaring = assemblies
+                .Select(assembly => assembly.GetType(definition))
+                .FirstOrDefault(found => found is not null);
             foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 yield return (declaring, name);
         }
@@ -84,7 +86,11 @@ public sealed class WarmUpListTests
         ];
 
     private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static;
 
     [Fact]
     public void Only_the_methods_that_ran_are_compiled()
