@@ -88,6 +88,23 @@ public sealed class ImageTests
         }
     }
 
+    /// <summary>A picture as large as the screen, drawn from its own texture, keeps its size; the atlas's copy is capped.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_drawn_from_its_own_texture_is_not_copied_into_the_atlas(bool own)
+    {
+        var texture = Texture.Paint(1280, 720, (u, v) => new Color(u, v, 1, 1));
+        var image = new SceneObject("Picture").Add<Image>(view =>
+            (view.Texture, view.Covers, view.OwnTexture) = (texture, true, own)
+        );
+        image.Rect.SizeDelta = new(1920, 1080);
+
+        var paint = Assert.Single(image.ShapeAt(1).Polygons.Select(polygon => polygon.Paint).Distinct());
+        Assert.Equal(own ? texture : null, paint.Texture);
+        Assert.Equal(own, paint.Page is null);
+    }
+
     [Theory]
     [InlineData(400, 100, 100)]
     [InlineData(120, 100, 60)]

@@ -87,6 +87,31 @@ public sealed class WaitWindowTests : MenuTest
         Assert.All(TakeErrors(), error => Assert.StartsWith("Could not load 'map/", error, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The map's picture covers the screen at its own size, from a copy that takes its pixels over and goes with the
+    /// screen: the map's own is not drawn, so that the driver would keep none of it through the match.
+    /// </summary>
+    [Fact]
+    public void The_loading_screen_draws_the_maps_picture_at_its_size_from_a_copy_of_its_own()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        var painted = Texture.Paint(1280, 720, (u, v) => new Color(u, v, 0.5f, 1));
+        var pixels = painted.Pixels.ToArray();
+        var picture = new Texture(1280, 720, painted.Pixels) { ReadAgain = () => [.. pixels] };
+        foreach (var address in GameModeSettings.Instance.SelectedMapSettings.AdressablePreviews)
+            AssetLibrary.Register(address, () => Sprite.FromTexture(address, new(1280, 720), () => picture));
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        Step(3);
+
+        var image = Assert.Single(RoomLoadingCanvas.Instance!.GetAllInChildren<Image>(), image => image.OwnTexture);
+        var copy = image.Texture!;
+        Assert.NotSame(picture, copy);
+        Assert.Same(copy, image.Texture);
+        Assert.Equal((1280, 720, false), (copy.Width, copy.Height, picture.HoldsPixels));
+        Assert.Equal(pixels, copy.Pixels);
+        TakeErrors();
+    }
+
     /// <summary>The lines of the mode's rules swell in one by one, and a line that another mode lacks goes when it is shown.</summary>
     [Fact]
     public void The_loading_screen_shows_the_rules_the_mode_has_each_swelling_in()

@@ -72,6 +72,17 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value);
     }
 
+    /// <summary>
+    /// Draws the picture from its own texture, at that texture's size, rather than from a copy in the atlas, which is at
+    /// most <see cref="Atlas.LargestSide"/> pixels a side: for a picture as large as the screen, which such a copy would
+    /// show soft. It costs a draw call of its own, and the texture's whole size in the driver for as long as it lives.
+    /// </summary>
+    public bool OwnTexture
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+
     /// <summary>Tints the picture with its colour, over the image's own. The material is read as the image is drawn.</summary>
     public Material? Material { get; set; }
 
@@ -616,7 +627,8 @@ public sealed class Image : Graphic
     /// Each texture of its own costs the interface another draw call.
     /// </summary>
     private bool CopiesIntoAtlas(Texture texture, bool sliced) =>
-        texture is not RenderTexture
+        !OwnTexture
+        && texture is not RenderTexture
         && texture != _moving
         && !sliced
         && Segments == 1

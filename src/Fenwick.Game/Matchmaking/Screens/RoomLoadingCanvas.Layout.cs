@@ -49,7 +49,9 @@ public sealed partial class RoomLoadingCanvas
                         .Fill()
                         .Solid()
                         .With(ground => ground.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Clicks)),
-                    canvas._backgroundImage = Ui.Box(Color.White).Fill().With(picture => picture.Covers = true),
+                    canvas._backgroundImage = Ui.Box(Color.White)
+                        .Fill()
+                        .With(picture => (picture.Covers, picture.OwnTexture) = (true, true)),
                     Ui.Fade(Palette.Ground.WithAlpha(0.94f), Anchor.Right).Width(1200).Along(Anchor.Left),
                     Ui.Fade(Palette.Ground, Anchor.Top).Height(560).Along(Anchor.Bottom),
                     Ui.Column(

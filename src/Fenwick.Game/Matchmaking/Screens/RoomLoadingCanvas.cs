@@ -86,7 +86,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         _mainPanelAnimator.SetFloat(h_mode_type, (float)mode.Id);
         UpdateGameModeTip();
         UpdateMapTip();
-        _backgroundImage.LoadSpriteInto(map.RandomPreview);
+        ShowPicture(map.RandomPreview);
         _minimapImage.LoadSpriteInto(map.AdressableMinimapSprite);
         (_mapNameText.Text, _mapDescriptionText.Text, _mapFlag.Sprite) = (
             map.Name,
@@ -99,6 +99,42 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             mode.GameModeColor
         );
         ShowRules(mode, map);
+    }
+
+    /// <summary>
+    /// Shows the map's picture, which covers the screen, from a texture of the screen's own at its full size, where the
+    /// atlas would show it at most 1024 pixels wide and soft on a large screen. The copy is made as the picture is first
+    /// drawn, as the map's own would be, and goes with the screen: the map's own, drawn so, would stay in the driver
+    /// through the match and for good.
+    /// </summary>
+    private void ShowPicture(string address)
+    {
+        _backgroundImage.LoadSpriteInto(address);
+        if (_backgroundImage.Sprite is not { } picture)
+            return;
+        Texture? copy = null;
+        _backgroundImage.Sprite = Sprite.FromTexture(
+            picture.Name,
+            picture.Size,
+            () => copy ??= CopyOf(picture.Texture)
+        );
+    }
+
+    /// <summary>A copy that reads the picture's pixels, or takes them over, so that they are held only once.</summary>
+    private static Texture? CopyOf(Texture? picture)
+    {
+        if (picture is null)
+            return null;
+        var taken = picture.HoldsPixels || picture.ReadAgain is null ? picture.Pixels : null;
+        var copy = new Texture(picture.Width, picture.Height, taken)
+        {
+            Name = picture.Name,
+            ReadAgain = picture.ReadAgain,
+            Premultiplied = picture.Premultiplied,
+            Mipmaps = false,
+        };
+        picture.LetGoOfPixels();
+        return copy;
     }
 
     public void UpdateGameModeTip() => _currentGeneralTip.Says(DrawTip(RunningMatch.Mode.Tips));
