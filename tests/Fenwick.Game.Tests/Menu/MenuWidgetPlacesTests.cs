@@ -36,6 +36,23 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         Assert.Equal(1, hint.Object.Group.Alpha);
     }
 
+    /// <summary>The hint stands clear above the chest strip, which the soldier's feet lie behind on a wide screen.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Homes_turn_hint_stands_clear_of_the_chest_strip(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Step(3);
+        var hint = Stage.FindAll<AnimatedInformationGiver>(includeInactive: true).Single();
+        var strip = Stage.FindAll<UiRect>().Single(rect => rect.Object.Name == "Chest strip");
+        Runtime.StepFor(2.5f);
+
+        Assert.True(hint.Object.ActiveInHierarchy);
+        Assert.True(hint.Rect.OnScreen.Y > strip.OnScreen.YMax, $"{hint.Rect.OnScreen} runs into {strip.OnScreen}");
+    }
+
     /// <summary>A new player's home, locks and all, at the size a player's window starts with and at full height.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -12,6 +12,7 @@ public sealed partial class MainMenuWindow
     private const float EntriesHeight = EntryCount * EntryHeight + (EntryCount - 1) * EntryGap;
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
+    private const float TurnHintGap = 8;
     private const float PlayBreathSpeed = 0.7f;
     private const float PlayBreathBrightest = 0.8f;
     private const float PlayBreathFaintest = 0.1f;
@@ -21,9 +22,10 @@ public sealed partial class MainMenuWindow
         {
             home.BackFunction = home.HeaderActive = false;
             home.CloseActionType = CloseActionTypes.Hide;
+            var strip = ChestStrip.Build();
             return Ui.Screen(
                 (int)CanvasTypes.Window,
-                Ui.Stack(TurnHint().At(Anchor.Bottom, 0, 40))
+                Ui.Stack(TurnHint(strip).At(Anchor.Bottom, 0, 40))
                     .Named("Soldier")
                     .Size(640, 860)
                     .At(Anchor.Centre)
@@ -41,7 +43,7 @@ public sealed partial class MainMenuWindow
                     .At(Anchor.TopLeft, Ui.Margin, 24)
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
-                ChestStrip.Build(),
+                strip,
                 ChestStrip.Events().At(Anchor.TopRight, Ui.Margin, ChestStrip.EventsTop),
                 Ui.Column(LiveMilestoneEntries.Build(), WeaponShowRoomPopupButton.Build())
                     .Gap(8)
@@ -182,9 +184,10 @@ public sealed partial class MainMenuWindow
 
     /// <summary>
     /// Tells the player that the soldier turns, once the hangar has settled. It goes when he has had time to read it,
-    /// and for good once he clicks anywhere.
+    /// and for good once he clicks anywhere. It stands clear above the chest strip, which his feet lie behind on a wide
+    /// screen.
     /// </summary>
-    private static UiRect TurnHint()
+    private static UiRect TurnHint(UiRect strip)
     {
         var hint = AnimatedInformationGiver.Build(Icons.Hand);
         var holder = Ui.Stack(hint).Named("Turn hint");
@@ -202,6 +205,15 @@ public sealed partial class MainMenuWindow
         Routine.Start(FirstWords(), owner: holder);
         Loc.Changed += Tell;
         Forgotten.WhenDestroyed(holder, () => Loc.Changed -= Tell);
+        IEnumerable<Wait> ClearOfTheStrip()
+        {
+            yield return Wait.Until(() => hint.Object.ActiveInHierarchy);
+            var (words, tiles) = (hint.Rect.OnScreen, strip.OnScreen);
+            var overlap = tiles.YMax + TurnHintGap * Canvas.Of(holder.Transform)!.ScaleFactor - words.Y;
+            if (overlap > 0 && words.X < tiles.XMax && tiles.X < words.XMax)
+                holder.MoveToScreenPoint(new(holder.Transform.Position.X, holder.Transform.Position.Y + overlap));
+        }
+        Routine.Start(ClearOfTheStrip(), owner: holder);
         ShowAfterTime.On(holder.Object, hint.Object, TurnHintDelay);
         HideAfterTime.On(hint.Object, TurnHintSeconds);
         EventManager.Subscribe<EventMenuScreenTap>(_ => holder.Object.SetActive(false)).AddTo(holder);
