@@ -141,6 +141,9 @@ public sealed class Image : Graphic
     /// Whether what it last showed of its picture still stands ready, so that showing it again at that size needs
     /// neither the picture's painting nor its pixels.
     /// </summary>
+    /// <summary>Whether it was last built without its picture, which is still being painted.</summary>
+    internal bool AwaitsPicture => _awaitsTexture;
+
     internal bool HoldsItsPicture => Sprite is not null && IsBuiltFromAtlas && !_awaitsTexture;
 
     private protected override void Build(Shapework shape, Rect area, float density)

@@ -71,8 +71,10 @@ public static class InterfacePainter
     /// take in turn, so that the first frame that shows it finds them made. Does nothing without a window, and stops
     /// once the part shows, whose own frame then paints the rest. A part that will show scaled by <paramref name="zoom"/>,
     /// as one that grows in or shrinks in does for its first frames, is painted at the detail that such a frame takes.
+    /// A picture still being painted on a spare core is painted in as it is done, for up to
+    /// <paramref name="picturesWaitedFor"/> frames after the rest.
     /// </summary>
-    public static IEnumerable<Wait> PaintAhead(UiRect root, int perFrame, float zoom = 1)
+    public static IEnumerable<Wait> PaintAhead(UiRect root, int perFrame, float zoom = 1, int picturesWaitedFor = 0)
     {
         if (Display.Device is null)
             yield break;
@@ -91,6 +93,17 @@ public static class InterfacePainter
                 yield break;
             if (graphics[at] is { Enabled: true } graphic && graphic.Exists())
                 graphic.ShapeAt(density);
+        }
+        var waiting = graphics.OfType<Image>().Where(image => image.AwaitsPicture).ToList();
+        for (var frame = 0; frame < picturesWaitedFor && waiting.Count > 0; frame++)
+        {
+            yield return Wait.Frame;
+            if (!root.Exists() || root.Object.ActiveInHierarchy)
+                yield break;
+            foreach (var image in waiting)
+                if (image.Exists())
+                    image.ShapeAt(density);
+            waiting.RemoveAll(image => !image.Exists() || !image.AwaitsPicture);
         }
 
         static void Gather(UiRect rect, List<Graphic> into)

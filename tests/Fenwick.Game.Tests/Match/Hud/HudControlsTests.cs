@@ -994,6 +994,40 @@ public sealed class HudControlsTests : RosterTest
         public RaycastTriggerMono[] Triggers => [];
     }
 
+    /// <summary>
+    /// Shown at its first enemy in reach, the button would reduce the blade's large picture in the middle of the fight,
+    /// reading all of its pixels again.
+    /// </summary>
+    [Fact]
+    public void The_knifes_button_is_painted_ahead_with_the_blade_once_its_picture_is_done()
+    {
+        Me.Inventory.BuyWeapon(1);
+        var blade = Me.Inventory.GetSlotWeapon(SlotTypes.Melee)!;
+        var (picture, painted) = (Texture.Paint(256, 128, (_, _) => Color.White), false);
+        AssetLibrary.Register(
+            blade.WeaponData.AdressableRender,
+            () => Sprite.FromPainting("blade", new(256, 128), () => picture, () => painted ? picture : null, () => { })
+        );
+        Display.Device = new NoDrawing();
+        try
+        {
+            var controls = Started(ControllerCanvas.Build());
+            Step(5);
+            var icon = controls
+                .Object.GetAllInChildren<Image>(includeInactive: true)
+                .Single(image => image.Sprite?.Name == "blade");
+            Assert.False(icon.HoldsItsPicture);
+            painted = true;
+            Step();
+            Assert.True(icon.HoldsItsPicture);
+            Assert.False(icon.Object.ActiveInHierarchy);
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
     private static T Started<T>(T canvas)
         where T : InGameCanvasBase
     {
@@ -1008,5 +1042,14 @@ public sealed class HudControlsTests : RosterTest
         var slot = ControllerCanvasConsumableSlot.Build<T>(type, item);
         EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
         return slot;
+    }
+
+    private sealed class NoDrawing : IDrawingDevice
+    {
+        public void Render(Camera camera) { }
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) { }
     }
 }

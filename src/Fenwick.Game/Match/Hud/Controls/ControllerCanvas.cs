@@ -14,6 +14,9 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     private const float ChatLockSeconds = 2;
     private const float ReloadingAlpha = 0.5f;
     private const int CriticalClipDivisor = 3;
+
+    /// <summary>A blade's picture read again from the disk comes within a frame or two; one posed anew takes longer.</summary>
+    private const int KnifePictureFrames = 120;
     private const string HudLayoutSavedLine = "set static movement pad position";
 
     private SceneObject _controllerPanel = null!,
@@ -103,6 +106,8 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         CheckDynamicMovementPadActivation();
         CheckSecondFireButtonActivation();
         SetControllerPanel(general: false, functional: true);
+        if (LocalPlayer?.Inventory.GetSlotWeapon(SlotTypes.Melee) is { } blade)
+            ShowBlade(blade);
         Handle<EventPlayerSpawn>(spawn =>
         {
             if (IsLocal(spawn.PlayerSpawnData.PlayerID))
@@ -273,6 +278,27 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         SniperCanvas.Instance?.SetCanvasActive(false);
     }
 
+    /// <summary>
+    /// The knife's button shows only with an enemy in reach, and its first show reduced the blade's large picture into
+    /// the atlas in the middle of the fight, reading all of its pixels again for an icon of a few pixels, which the
+    /// fight kept as garbage. A new blade's button is painted ahead instead, with the pixels that its picture reads
+    /// ahead as it is given, while the map's loading screen still covers the match where the blade is known by then.
+    /// </summary>
+    private void ShowBlade(PlayerWeaponItem blade)
+    {
+        var shown = _knifeAttackIcon.Sprite;
+        _knifeAttackIcon.LoadSpriteInto(blade.WeaponData.AdressableRender);
+        if (_knifeAttackIcon.Sprite != shown && !_knifeAttackButton.Object.ActiveSelf)
+            Routine.Start(
+                InterfacePainter.PaintAhead(
+                    _knifeAttackButton.Rect,
+                    perFrame: 1,
+                    picturesWaitedFor: KnifePictureFrames
+                ),
+                owner: Object
+            );
+    }
+
     private void OnWeaponSwitch(PlayerWeaponItem weapon)
     {
         if (LocalPlayer is not { IsDead: false, Inventory: var inventory })
@@ -284,7 +310,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         _localPlayerReady = _localPlayerEquippedWeapon is not null;
         ApplyRotationSensivity(isScopeOn: false);
         if (_localPlayerMeleeWeapon is { } blade)
-            _knifeAttackIcon.LoadSpriteInto(blade.WeaponData.AdressableRender);
+            ShowBlade(blade);
         _reloadButtonImage.Alpha = weapon.WeaponData.Unlimited ? 0 : 1;
         _reloadButton.Object.SetActive(!weapon.WeaponData.Unlimited);
         UpdateWeaponPanel(weapon);
