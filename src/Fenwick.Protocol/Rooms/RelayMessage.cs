@@ -84,13 +84,8 @@ public abstract record RelayMessage
                 m.Slots
             ),
             Despawn m => to.Put(Kind.Despawn).Put(m.Id),
-            State m => PutSlots(to.Put(Kind.State).Put(m.Id), m.Slots),
-            Motion m => to.Put(Kind.Motion)
-                .Put(m.Id)
-                .Put(m.Holder)
-                .Put(m.Stamp)
-                .Put(m.Slot.Index)
-                .PutBlock(m.Slot.Value),
+            State m => WriteState(to, m.Id, m.Slots),
+            Motion m => new MotionSample(m.Id, m.Holder, m.Stamp, m.Slot.Index, m.Slot.Value).WriteTo(to),
             Authority m => to.Put(Kind.Authority).Put(m.Id).Put(m.Holder),
             Call m => to.Put(Kind.Call)
                 .Put(m.Id)
@@ -103,20 +98,41 @@ public abstract record RelayMessage
             _ => to.Put(Kind.Echo),
         };
 
+    /// <summary>Writes a <see cref="State"/> of these slots, as its record would.</summary>
+    public static WireWriter WriteState(WireWriter to, uint id, ReadOnlySpan<StateSlot> slots) =>
+        PutSlots(to.Put(Kind.State).Put(id), slots);
+
     /// <exception cref="InvalidDataException">Any part of the packet is malformed.</exception>
     public static List<RelayMessage> ReadPacket(byte[] packet)
     {
-        if (packet.Length > RelayLimits.MaxPacketBytes)
-            throw new InvalidDataException("The packet is too long.");
         var reader = new WireReader(packet);
         var messages = new List<RelayMessage>();
-        while (reader.Remaining > 0)
-            messages.Add(Read(reader));
+        while (CheckedRemaining(reader) > 0)
+            messages.Add(Read(reader.Get<Kind>(), reader));
         return messages;
     }
 
-    private static RelayMessage Read(WireReader from) =>
-        from.Get<Kind>() switch
+    /// <summary>
+    /// Reads a whole packet into a list that the caller keeps for the next one. A motion sample, which is most of what
+    /// a match says, is read in place and holds only as long as the packet; every other message becomes its record.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Any part of the packet is malformed.</exception>
+    public static void ReadPacket(WireReader packet, List<Received> into)
+    {
+        while (CheckedRemaining(packet) > 0)
+        {
+            var kind = packet.Get<Kind>();
+            into.Add(kind == Kind.Motion ? new(null, MotionSample.Read(packet)) : new(Read(kind, packet), default));
+        }
+    }
+
+    private static int CheckedRemaining(WireReader packet) =>
+        packet.Remaining <= RelayLimits.MaxPacketBytes
+            ? packet.Remaining
+            : throw new InvalidDataException("The packet is too long.");
+
+    private static RelayMessage Read(Kind kind, WireReader from) =>
+        kind switch
         {
             Kind.Welcome => new Welcome(from.Get<byte>(), from.Get<ushort>(), from.Get<byte>(), GetName(from)),
             Kind.Joined => new Joined(from.Get<byte>(), GetName(from)),
@@ -130,7 +146,7 @@ public abstract record RelayMessage
             ),
             Kind.Despawn => new Despawn(from.Get<uint>()),
             Kind.State => new State(from.Get<uint>(), GetSlots(from)),
-            Kind.Motion => new Motion(from.Get<uint>(), from.Get<byte>(), from.Get<uint>(), GetSlot(from)),
+            Kind.Motion => MotionSample.Read(from).ToRecord(),
             Kind.Authority => new Authority(from.Get<uint>(), from.Get<byte>()),
             Kind.Call => new Call(
                 from.Get<uint>(),
@@ -147,7 +163,7 @@ public abstract record RelayMessage
 
     private static string GetName(WireReader from) => from.GetText(RelayLimits.MaxNameLength);
 
-    private static WireWriter PutSlots(WireWriter to, StateSlot[] slots)
+    private static WireWriter PutSlots(WireWriter to, ReadOnlySpan<StateSlot> slots)
     {
         to.Put(checked((byte)slots.Length));
         foreach (var slot in slots)
@@ -157,6 +173,31 @@ public abstract record RelayMessage
 
     private static StateSlot GetSlot(WireReader from) =>
         new(from.Get<byte>(), from.GetBlock(RelayLimits.MaxObjectBytes));
+
+    /// <summary>A message of a received packet: <see cref="Record"/>, or a motion sample where it is null.</summary>
+    public readonly record struct Received(RelayMessage? Record, MotionSample Motion);
+
+    /// <summary>
+    /// A <see cref="RelayMessage.Motion"/> without a record of its own: its value may be a view of a packet being read,
+    /// or of a buffer that the sender writes again.
+    /// </summary>
+    public readonly record struct MotionSample(uint Id, byte Holder, uint Stamp, byte Index, ArraySegment<byte> Value)
+    {
+        public WireWriter WriteTo(WireWriter to) =>
+            to.Put(Kind.Motion).Put(Id).Put(Holder).Put(Stamp).Put(Index).PutBlock(Value);
+
+        /// <summary>A record that owns a copy of the value.</summary>
+        public Motion ToRecord() => new(Id, Holder, Stamp, new(Index, Value.ToArray()));
+
+        internal static MotionSample Read(WireReader from) =>
+            new(
+                from.Get<uint>(),
+                from.Get<byte>(),
+                from.Get<uint>(),
+                from.Get<byte>(),
+                from.ViewBlock(RelayLimits.MaxObjectBytes)
+            );
+    }
 
     private static StateSlot[] GetSlots(WireReader from)
     {

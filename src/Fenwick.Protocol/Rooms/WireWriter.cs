@@ -29,7 +29,14 @@ public sealed class WireWriter
 
     public WireWriter PutBlock(ReadOnlySpan<byte> bytes) => Put(checked((ushort)bytes.Length)).PutBytes(bytes);
 
-    public WireWriter PutText(string text) => PutBlock(Encoding.UTF8.GetBytes(text));
+    public WireWriter PutText(string text) => Put(checked((ushort)Encoding.UTF8.GetByteCount(text))).PutUtf8(text);
+
+    /// <summary>The text in UTF-8, encoded in place, without its length.</summary>
+    public WireWriter PutUtf8(string text)
+    {
+        Encoding.UTF8.GetBytes(text, Grow(Encoding.UTF8.GetByteCount(text)));
+        return this;
+    }
 
     /// <summary>Fills up with zeros to a multiple of four bytes.</summary>
     public void Pad() => Grow(-Length & 3).Clear();

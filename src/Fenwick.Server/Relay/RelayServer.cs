@@ -20,6 +20,11 @@ public sealed class RelayServer : IDisposable
     private readonly ILogger _log;
     private readonly IDisposable _transportLog;
 
+    /// <summary>Read under the lock, each packet where the transport received it.</summary>
+    private readonly WireReader _packet = new([]);
+
+    private readonly List<RelayMessage.Received> _messages = [];
+
     /// <summary>Starts listening; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The port is in use.</exception>
     public RelayServer(
@@ -33,7 +38,8 @@ public sealed class RelayServer : IDisposable
         (_region, _accountOfTicket, _time, _log) = (region, accountOfTicket, time, log);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += Admit;
-        events.NetworkReceiveEvent += (peer, reader, _, method) => Receive(peer, reader.GetRemainingBytes(), method);
+        events.NetworkReceiveEvent += (peer, reader, _, method) =>
+            Receive(peer, reader.GetRemainingBytesSegment(), method);
         events.PeerDisconnectedEvent += (peer, _) => Remove(peer);
         _net = new NetManager(events)
         {
@@ -141,7 +147,8 @@ public sealed class RelayServer : IDisposable
 
     private static string PlaceOf(string account, string room) => room.Length == 0 ? $"{account}/probe" : account;
 
-    private void Receive(NetPeer peer, byte[] packet, DeliveryMethod method)
+    /// <summary>The packet is the transport's, and is read before this returns.</summary>
+    private void Receive(NetPeer peer, ArraySegment<byte> packet, DeliveryMethod method)
     {
         RelayRefusal? offence;
         lock (_gate)
@@ -151,23 +158,25 @@ public sealed class RelayServer : IDisposable
         _net.TriggerUpdate();
     }
 
-    private RelayRefusal? Route(RoomMember from, byte[] packet, DeliveryMethod method)
+    private RelayRefusal? Route(RoomMember from, ArraySegment<byte> packet, DeliveryMethod method)
     {
-        if (!from.TryCharge(packet.Length, _time.GetUtcNow()) || from.IsSwamped)
+        if (!from.TryCharge(packet.Count, _time.GetUtcNow()) || from.IsSwamped)
             return RelayRefusal.Flood;
         var isReliable = method == DeliveryMethod.ReliableOrdered;
         try
         {
-            var messages = RelayMessage.ReadPacket(packet);
-            if (
-                !isReliable
-                && (
-                    packet.Length > RelayLimits.MaxUnreliableBytes || messages.Exists(m => m is not RelayMessage.Motion)
-                )
-            )
+            // The whole packet is read before any of it is handled, so that a malformed one has no effect.
+            _packet.Reset(packet);
+            RelayMessage.ReadPacket(_packet, _messages);
+            if (!isReliable && (packet.Count > RelayLimits.MaxUnreliableBytes || !AreAllMotion(_messages)))
                 return RelayRefusal.BadPacket;
-            foreach (var message in messages)
-                from.Room.Handle(from, message);
+            foreach (var message in _messages)
+            {
+                if (message.Record is { } record)
+                    from.Room.Handle(from, record);
+                else
+                    from.Room.Handle(from, message.Motion);
+            }
             return null;
         }
         catch (InvalidDataException)
@@ -176,8 +185,19 @@ public sealed class RelayServer : IDisposable
         }
         finally
         {
+            // Neither the records nor the transport's buffer are kept until the next packet.
+            _messages.Clear();
+            _packet.Reset(ArraySegment<byte>.Empty);
             from.Room.Flush(isReliable ? method : DeliveryMethod.Unreliable);
         }
+    }
+
+    private static bool AreAllMotion(List<RelayMessage.Received> messages)
+    {
+        foreach (var message in messages)
+            if (message.Record is not null)
+                return false;
+        return true;
     }
 
     /// <summary>Never called under the lock: the transport raises its events while holding locks of its own.</summary>

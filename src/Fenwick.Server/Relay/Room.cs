@@ -84,21 +84,17 @@ internal sealed class Room(string name, int capacity)
                 known.Store(state.Slots);
                 Tell(state, except: from);
                 break;
-            case Motion motion when Find(motion.Id) is { } known && known.Holder == from.Player:
-                if (known.Store(motion))
-                    Tell(motion with { Holder = from.Player }, except: from);
+            case Motion motion:
+                Handle(
+                    from,
+                    new MotionSample(motion.Id, motion.Holder, motion.Stamp, motion.Slot.Index, motion.Slot.Value)
+                );
                 break;
             case Authority request when Find(request.Id) is { MayBeTaken: true } known && known.Holder != from.Player:
                 Tell(known.PassTo(from.Player));
                 break;
             case Call call when Find(call.Id) is { } known:
-                call = call with { Sender = from.Player };
-                if (call.HolderOnly)
-                    _members.Find(member => member.Player == known.Holder)?.Post(call);
-                else if (call.Receiver != Nobody)
-                    _members.Find(member => member.Player == call.Receiver && member != from)?.Post(call);
-                else
-                    Tell(call, except: from);
+                Route(from, call with { Sender = from.Player }, known.Holder);
                 break;
             case Echo:
                 from.Post(message);
@@ -106,6 +102,17 @@ internal sealed class Room(string name, int capacity)
             case Welcome or Joined or Left:
                 throw new InvalidDataException("Only the relay says who is in a room.");
         }
+    }
+
+    /// <summary>A sample is read where it lies in the packet, since motion is most of what a match says.</summary>
+    public void Handle(RoomMember from, in MotionSample motion)
+    {
+        if (Find(motion.Id) is not { } known || known.Holder != from.Player || !known.Store(motion))
+            return;
+        var relayed = motion with { Holder = from.Player };
+        foreach (var member in _members)
+            if (member != from)
+                member.Post(relayed);
     }
 
     public void Flush(DeliveryMethod method)
@@ -147,6 +154,28 @@ internal sealed class Room(string name, int capacity)
                 .Range(_joinCount, RelayLimits.MaxPlayers)
                 .Select(n => n % RelayLimits.MaxPlayers + 1)
                 .First(id => _members.TrueForAll(member => member.Player != id));
+
+    /// <summary>Apart from <see cref="Handle(RoomMember, RelayMessage)"/>, whose every message would otherwise pay for the lookups' closure.</summary>
+    private void Route(RoomMember from, Call call, byte holder)
+    {
+        if (call.HolderOnly)
+            MemberOf(holder)?.Post(call);
+        else if (call.Receiver != Nobody)
+        {
+            if (MemberOf(call.Receiver) is { } receiver && receiver != from)
+                receiver.Post(call);
+        }
+        else
+            Tell(call, except: from);
+    }
+
+    private RoomMember? MemberOf(byte player)
+    {
+        foreach (var member in _members)
+            if (member.Player == player)
+                return member;
+        return null;
+    }
 
     private RoomObject? Find(uint id) => _objects.GetValueOrDefault(id);
 

@@ -36,11 +36,15 @@ internal sealed class RoomMember(NetPeer peer, string accountId, Room room, Date
         return _allowance >= 0;
     }
 
-    public void Post(RelayMessage message)
+    public void Post(RelayMessage message) => message.WriteTo(Batch());
+
+    public void Post(in RelayMessage.MotionSample motion) => motion.WriteTo(Batch());
+
+    private WireWriter Batch()
     {
         if (_batch.Length > BatchBytes)
             Flush(DeliveryMethod.ReliableOrdered);
-        message.WriteTo(_batch);
+        return _batch;
     }
 
     public void Flush(DeliveryMethod method)

@@ -25,22 +25,35 @@ internal sealed class RoomObject(RelayMessage.Spawn spawn, byte holder)
     {
         foreach (var (index, value) in slots)
         {
-            var bytes = _bytes + value.Length - (_slots.GetValueOrDefault(index)?.Length ?? 0);
-            if (bytes > RelayLimits.MaxObjectBytes || index == byte.MaxValue)
-                throw new InvalidDataException("The object's state is too large.");
-            _bytes = bytes;
+            Charge(index, value.Length);
             _slots[index] = value;
         }
     }
 
+    /// <summary>Keeps a copy of the sample's value, in the place of the last one where it fits.</summary>
     /// <returns>False for a sample that a newer one has overtaken.</returns>
-    public bool Store(RelayMessage.Motion motion)
+    public bool Store(in RelayMessage.MotionSample motion)
     {
         if (motion.Stamp < _motionStamp)
             return false;
         _motionStamp = motion.Stamp;
-        Store(motion.Slot);
+        var kept = Charge(motion.Index, motion.Value.Count);
+        if (kept?.Length == motion.Value.Count)
+            motion.Value.AsSpan().CopyTo(kept);
+        else
+            _slots[motion.Index] = motion.Value.ToArray();
         return true;
+    }
+
+    /// <summary>Counts a value of this length in place of the slot's, which it returns.</summary>
+    private byte[]? Charge(byte index, int length)
+    {
+        var kept = _slots.GetValueOrDefault(index);
+        var bytes = _bytes + length - (kept?.Length ?? 0);
+        if (bytes > RelayLimits.MaxObjectBytes || index == byte.MaxValue)
+            throw new InvalidDataException("The object's state is too large.");
+        _bytes = bytes;
+        return kept;
     }
 
     public RelayMessage.Spawn Describe() =>
