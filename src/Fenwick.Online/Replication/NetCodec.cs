@@ -19,8 +19,8 @@ internal static class NetCodecs
     {
         if (type == typeof(string))
             return new NetCodec<string?>(
-                (to, text) => PutBytes(to, Encoding.UTF8.GetBytes(text ?? "")),
-                from => Encoding.UTF8.GetString(GetBytes(from))
+                (to, text) => to.Put(Encoding.UTF8.GetByteCount(text ??= "")).PutUtf8(text).Pad(),
+                from => Encoding.UTF8.GetString(GetSpan(from))
             );
         if (type == typeof(byte[]))
             return new NetCodec<byte[]>(PutBytes, GetBytes);
@@ -79,9 +79,11 @@ internal static class NetCodecs
 
     private static void PutBytes(WireWriter to, byte[] bytes) => to.Put(bytes.Length).PutBytes(bytes).Pad();
 
-    private static byte[] GetBytes(WireReader from)
+    private static byte[] GetBytes(WireReader from) => GetSpan(from).ToArray();
+
+    private static ReadOnlySpan<byte> GetSpan(WireReader from)
     {
-        var bytes = from.GetBytes(from.Get<int>()).ToArray();
+        var bytes = from.GetBytes(from.Get<int>());
         from.SkipPadding();
         return bytes;
     }

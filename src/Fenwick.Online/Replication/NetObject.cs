@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Online.Replication;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class NetObject : Component
     private const byte PoseSlot = 0;
 
     private static readonly WireWriter Scratch = new();
+
+    /// <summary>The changes of one object on their way out; everything runs on the main thread.</summary>
+    private static readonly List<StateSlot> Changes = [];
 
     private readonly List<Slot> _slots = [];
     private Pose _spawnPose;
@@ -138,12 +143,12 @@ public sealed class NetObject : Component
 
     internal void SendChanges(RelayConnection to)
     {
-        List<StateSlot>? changes = null;
         foreach (var slot in _slots)
             if (slot.Stream is null && slot.Differs(ref slot.Sent))
-                (changes ??= []).Add(new(slot.Index, slot.Sent!));
-        if (changes is not null)
-            to.Post(new RelayMessage.State(Id, [.. changes]));
+                Changes.Add(new(slot.Index, slot.Sent!));
+        if (Changes.Count > 0)
+            to.PostState(Id, CollectionsMarshal.AsSpan(Changes));
+        Changes.Clear();
     }
 
     internal void SendMotion(RelayConnection to, uint stamp)
@@ -155,7 +160,7 @@ public sealed class NetObject : Component
             var moves = slot.Differs(ref slot.Sent);
             if (moves || slot.WasMoving)
                 to.Post(
-                    new RelayMessage.Motion(Id, (byte)Authority, stamp, new(slot.Index, slot.Sent!)),
+                    new RelayMessage.MotionSample(Id, (byte)Authority, stamp, slot.Index, slot.Sent!),
                     reliable: !moves
                 );
             slot.WasMoving = moves;
@@ -225,14 +230,21 @@ public sealed class NetObject : Component
 
         public void Notify() => member.Changed!(owner);
 
-        /// <summary>Compares the property with a remembered value, and remembers it anew.</summary>
+        /// <summary>
+        /// Compares the property with a remembered value, and remembers it anew, in the same array where it fits: what is
+        /// sent is written out at once, so nothing else keeps the array.
+        /// </summary>
         public bool Differs(ref byte[]? remembered)
         {
             Scratch.Clear();
             member.Write(owner, Scratch);
-            if (remembered is not null && Scratch.Written.SequenceEqual(remembered))
+            var written = Scratch.Written;
+            if (remembered is not null && written.SequenceEqual(remembered))
                 return false;
-            remembered = Scratch.Written.ToArray();
+            if (remembered?.Length == written.Length)
+                written.CopyTo(remembered);
+            else
+                remembered = written.ToArray();
             return true;
         }
     }

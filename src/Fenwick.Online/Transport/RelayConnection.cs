@@ -38,6 +38,11 @@ public sealed class RelayConnection
     private static readonly TaskCompletionSource Knocked = new();
 
     private readonly Inbox<RelayMessage> _inbox = new();
+
+    /// <summary>What the transport's thread reads, kept for the next packet.</summary>
+    private readonly WireReader _packet = new([]);
+
+    private readonly List<RelayMessage.Received> _received = [];
     private readonly ConcurrentQueue<TaskCompletionSource> _echoes = new();
 
     /// <summary>Echoes are answered in the order sent, so each is queued and sent under this lock.</summary>
@@ -63,7 +68,7 @@ public sealed class RelayConnection
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += peer => _peer = peer;
         events.ConnectionRequestEvent += request => request.RejectForce();
-        events.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytes());
+        events.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSegment());
         events.PeerDisconnectedEvent += (_, info) => End(ReasonOf(info));
         _net = new NetManager(events, _gate)
         {
@@ -87,20 +92,28 @@ public sealed class RelayConnection
     public bool TryReceive(out RelayMessage message) => _inbox.TryDequeue(out message!);
 
     /// <summary>Queues a message for the next <see cref="Send"/>. Only <see cref="RelayMessage.Motion"/> may go unreliably.</summary>
-    public void Post(RelayMessage message, bool reliable = true)
+    public void Post(RelayMessage message, bool reliable = true) => message.WriteTo(Outgoing(reliable));
+
+    /// <inheritdoc cref="Post(RelayMessage, bool)"/>
+    public void Post(in RelayMessage.MotionSample motion, bool reliable = true) => motion.WriteTo(Outgoing(reliable));
+
+    /// <summary>Queues a <see cref="RelayMessage.State"/> of these slots.</summary>
+    public void PostState(uint id, ReadOnlySpan<StateSlot> slots) => RelayMessage.WriteState(Outgoing(true), id, slots);
+
+    /// <summary>The buffer that a message goes into, sent first if the message might not fit.</summary>
+    private WireWriter Outgoing(bool reliable)
     {
         // On a stepped clock nothing is lost, and an echo vouches only for what shares its channel.
         if (reliable || Traffic.Stepped)
         {
             if (_reliable.Length > PacketBytes)
                 SendReliable();
-            message.WriteTo(_reliable);
-            return;
+            return _reliable;
         }
 
         if (_unreliable.Length > RelayLimits.MaxUnreliableBytes - Snapshots.MaxMessageBytes)
             SendUnreliable();
-        message.WriteTo(_unreliable);
+        return _unreliable;
     }
 
     public void Send()
@@ -237,22 +250,35 @@ public sealed class RelayConnection
         + $"{(_isDown ? ", down" : "")}{(_isClosed ? ", closed" : "")}, {_echoes.Count} echoes and {_held.Count} packets waiting, "
         + $"{_inbox.Count} messages in";
 
-    private void Receive(byte[] packet)
+    /// <summary>The packet is the transport's, and only what goes to the inbox is copied out of it.</summary>
+    private void Receive(ArraySegment<byte> packet)
     {
-        try
+        lock (_received)
         {
-            foreach (var message in RelayMessage.ReadPacket(packet))
+            try
             {
-                if (message is not RelayMessage.Echo)
-                    _inbox.Enqueue(message);
-                else if (_echoes.TryDequeue(out var echo))
-                    echo.TrySetResult();
+                _packet.Reset(packet);
+                RelayMessage.ReadPacket(_packet, _received);
+                foreach (var (record, motion) in _received)
+                {
+                    if (record is null)
+                        _inbox.Enqueue(motion.ToRecord());
+                    else if (record is not RelayMessage.Echo)
+                        _inbox.Enqueue(record);
+                    else if (_echoes.TryDequeue(out var echo))
+                        echo.TrySetResult();
+                }
+                _answered.TrySetResult();
             }
-            _answered.TrySetResult();
-        }
-        catch (InvalidDataException)
-        {
-            End(ShutdownReason.WrongVersion);
+            catch (InvalidDataException)
+            {
+                End(ShutdownReason.WrongVersion);
+            }
+            finally
+            {
+                _received.Clear();
+                _packet.Reset(ArraySegment<byte>.Empty);
+            }
         }
     }
 

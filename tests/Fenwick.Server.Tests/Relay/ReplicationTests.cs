@@ -1,3 +1,4 @@
+using System.Net;
 using System.Numerics;
 using Fenwick.Engine.Loop;
 using Fenwick.Engine.Objects;
@@ -84,6 +85,49 @@ public sealed class ReplicationTests : TestRoom
             (late.Label, late.Marks[2], late.ShownHeight, late.Transform.Position)
         );
         Assert.Equal(["nails", "rope"], late.Contents);
+    }
+
+    [Fact]
+    public void A_late_joiner_finds_a_moving_value_where_its_newest_sample_left_it()
+    {
+        var holder = Join();
+        var crate = holder.Spawn<Crate>(Crate.Template());
+        foreach (var height in new[] { 1f, 2.5f, 2.5f, 4f })
+        {
+            crate.Height.Value = height;
+            Step(3);
+        }
+        Assert.Equal(4f, CrateOf(Join()).Height.Value);
+    }
+
+    [Fact]
+    public void A_holder_sends_its_changes_and_samples_without_making_garbage()
+    {
+        var crate = Join().Spawn<Crate>(Crate.Template());
+        Step();
+        // A line that the relay turns away keeps writing what is posted to it, and sends none of it.
+        var line = new RelayConnection(new DnsEndPoint("127.0.0.1", Relay.Port), new JoinRequest("bad", "room", 10));
+        Until(() => line.TryReceive(out var message) && message is RelayConnection.Ended);
+        string[] labels = ["ab", "cd"];
+        void Send(int frame)
+        {
+            (crate.Weight, crate.Label, crate.Marks[1], crate.Height.Value) = (
+                frame,
+                labels[frame % 2],
+                ((short)frame, 1),
+                frame
+            );
+            crate.Net.SendChanges(line);
+            crate.Net.SendMotion(line, (uint)frame);
+        }
+
+        for (var frame = 0; frame < 1000; frame++)
+            Send(frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1000; frame < 1100; frame++)
+            Send(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        line.Close();
     }
 
     [Fact]
