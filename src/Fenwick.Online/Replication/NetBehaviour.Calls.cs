@@ -4,6 +4,14 @@ namespace Fenwick.Online.Replication;
 
 public abstract partial class NetBehaviour
 {
+    /// <summary>Every call is dispatched and decoded on the main thread, and neither is under way when a call runs.</summary>
+    private static readonly OutgoingCall Outgoing = new();
+
+    private static readonly WireReader Arguments = new([]);
+
+    /// <summary>A call's receivers when nobody names them.</summary>
+    private static readonly int[] Everyone = [RelayMessage.Nobody];
+
     private bool _isInvited;
     private int[]? _nextReceivers;
 
@@ -88,24 +96,27 @@ public abstract partial class NetBehaviour
             return;
         if (call.Route.To == RpcParty.Authority && !HasAuthority)
             return;
-        var reader = new WireReader(payload);
-        Action run;
         try
         {
-            run = call.Decode(this, reader);
+            Arguments.Reset(payload);
+            call.Decode(Arguments);
+            if (Arguments.Remaining > 0)
+                return;
         }
         catch (InvalidDataException)
         {
             return;
         }
-        if (reader.Remaining > 0)
-            return;
+        finally
+        {
+            Arguments.Reset(ArraySegment<byte>.Empty);
+        }
 
         var outerSender = Sender;
         (Sender, _isInvited) = (sender, true);
         try
         {
-            run();
+            call.Run(this);
         }
         catch (InvalidDataException) when (sender != Runner.LocalPlayer)
         {
@@ -129,20 +140,30 @@ public abstract partial class NetBehaviour
     }
 
     private OutgoingCall Begin(string name) =>
-        new(
+        Outgoing.Begin(
             this,
             Schema.CallsByName.GetValueOrDefault(name)
                 ?? throw new InvalidOperationException($"{GetType().Name}.{name} lacks [Rpc].")
         );
 
-    private sealed class OutgoingCall(NetBehaviour owner, RemoteCall call)
+    /// <summary>A call being put together. There is one, used again for each call, since nothing runs while one is.</summary>
+    private sealed class OutgoingCall
     {
         private readonly WireWriter _payload = new();
+        private NetBehaviour _owner = null!;
+        private RemoteCall _call = null!;
         private int _count;
+
+        public OutgoingCall Begin(NetBehaviour caller, RemoteCall called)
+        {
+            (_owner, _call, _count) = (caller, called, 0);
+            _payload.Clear();
+            return this;
+        }
 
         public OutgoingCall With<T>(T argument)
         {
-            if (call.Parameters.ElementAtOrDefault(_count++) != typeof(T))
+            if (_call.Parameters.ElementAtOrDefault(_count++) != typeof(T))
                 throw Mismatch();
             NetCodec<T>.Shared.Write(_payload, argument);
             return this;
@@ -150,44 +171,44 @@ public abstract partial class NetBehaviour
 
         public bool Send()
         {
-            if (_count != call.Parameters.Length)
+            if (_count != _call.Parameters.Length)
                 throw Mismatch();
 
-            var receivers = owner._nextReceivers ?? [RelayMessage.Nobody];
-            owner._nextReceivers = null;
+            var receivers = _owner._nextReceivers ?? Everyone;
+            _owner._nextReceivers = null;
 
             // Routines outlive the match, and what they still have to say concerns nobody.
-            if (!owner.IsSpawned)
+            if (!_owner.IsSpawned)
                 return true;
-            var me = owner.Runner.LocalPlayer;
+            var me = _owner.Runner.LocalPlayer;
             if (_payload.Length > RelayLimits.MaxCallPayload)
                 Log.Error(
-                    $"{call.Name} was not sent: it takes {_payload.Length + RelayLimits.CallHeaderBytes} bytes, and {RelayLimits.MaxCallBytes} are allowed."
+                    $"{_call.Name} was not sent: it takes {_payload.Length + RelayLimits.CallHeaderBytes} bytes, and {RelayLimits.MaxCallBytes} are allowed."
                 );
-            else if (!owner.MaySend(call, me))
-                Log.Warning($"{call.Name} was not sent: this client does not hold {owner.Object}.");
+            else if (!_owner.MaySend(_call, me))
+                Log.Warning($"{_call.Name} was not sent: this client does not hold {_owner.Object}.");
             else
             {
                 var payload = _payload.Written.ToArray();
-                var toHolder = call.Route.To == RpcParty.Authority;
-                if (!toHolder || !owner.HasAuthority)
+                var toHolder = _call.Route.To == RpcParty.Authority;
+                if (!toHolder || !_owner.HasAuthority)
                     foreach (var receiver in receivers)
-                        owner.Runner.Post(
+                        _owner.Runner.Post(
                             new RelayMessage.Call(
-                                owner.Net.Id,
-                                owner.Index,
-                                call.Number,
+                                _owner.Net.Id,
+                                _owner.Index,
+                                _call.Number,
                                 toHolder,
                                 (byte)me,
                                 payload,
                                 (byte)receiver
                             )
                         );
-                owner.Receive(call.Number, me, payload);
+                _owner.Receive(_call.Number, me, payload);
             }
             return true;
         }
 
-        private InvalidOperationException Mismatch() => new($"{call.Name} must dispatch exactly its parameters.");
+        private InvalidOperationException Mismatch() => new($"{_call.Name} must dispatch exactly its parameters.");
     }
 }

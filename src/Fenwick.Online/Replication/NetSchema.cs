@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Fenwick.Online.Replication;
 
@@ -13,13 +14,18 @@ internal sealed record SyncedMember(
     public Action<NetBehaviour>? Changed { get; init; }
 }
 
-/// <summary>One remote call of a class. <paramref name="Decode"/> reads the arguments and returns the call, ready to run.</summary>
+/// <summary>
+/// One remote call of a class. <paramref name="Decode"/> reads the arguments into places of the call's own, from which
+/// <paramref name="Run"/> passes them to the method. A call that runs may decode another, even of its own kind, since its
+/// arguments have been passed by then.
+/// </summary>
 internal sealed record RemoteCall(
     string Name,
     byte Number,
     RpcAttribute Route,
     Type[] Parameters,
-    Func<NetBehaviour, WireReader, Action> Decode
+    Action<WireReader> Decode,
+    Action<NetBehaviour> Run
 );
 
 /// <summary>The synced properties and remote calls of one class, base class first and in declaration order. Found once.</summary>
@@ -57,7 +63,14 @@ internal sealed class NetSchema
         var target = Expression.Parameter(typeof(NetBehaviour));
         var reader = Expression.Parameter(typeof(WireReader));
         var types = method.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
-        var arguments = types.Select(type => Expression.Variable(type)).ToArray();
+        var arguments = types
+            .Select(type =>
+                Expression.Field(
+                    Expression.Constant(Activator.CreateInstance(typeof(StrongBox<>).MakeGenericType(type))),
+                    nameof(StrongBox<>.Value)
+                )
+            )
+            .ToArray();
         var reads = arguments.Select(
             Expression (argument) =>
                 Expression.Assign(
@@ -65,15 +78,15 @@ internal sealed class NetSchema
                     Expression.Call(typeof(NetCodecs), nameof(NetCodecs.Read), [argument.Type], reader)
                 )
         );
-        var run = Expression.Lambda<Action>(
-            Expression.Call(Expression.Convert(target, method.DeclaringType!), method, arguments)
-        );
-        var decode = Expression.Lambda<Func<NetBehaviour, WireReader, Action>>(
-            Expression.Block(arguments, reads.Append(run)),
-            target,
+        var decode = Expression.Lambda<Action<WireReader>>(
+            arguments.Length == 0 ? Expression.Empty() : Expression.Block(reads),
             reader
         );
-        return new(method.Name, number, route, types, decode.Compile());
+        var run = Expression.Lambda<Action<NetBehaviour>>(
+            Expression.Call(Expression.Convert(target, method.DeclaringType!), method, arguments),
+            target
+        );
+        return new(method.Name, number, route, types, decode.Compile(), run.Compile());
     }
 
     private static SyncedMember Bind(PropertyInfo property, SyncedAttribute synced)

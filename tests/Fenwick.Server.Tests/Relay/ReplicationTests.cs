@@ -131,6 +131,27 @@ public sealed class ReplicationTests : TestRoom
     }
 
     [Fact]
+    public void A_call_costs_no_more_than_its_payload_and_its_message()
+    {
+        var (holder, peer) = (Join(), Join());
+        var crate = holder.Spawn<Crate>(Crate.Template());
+        Step();
+        void Nudge()
+        {
+            for (var i = 0; i < 100; i++)
+                crate.Rpc_Nudge(1);
+        }
+
+        Nudge();
+        Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Nudge();
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 100, 1, 80);
+        Step(4);
+        Assert.Equal((200, 200), (crate.Nudges, CrateOf(peer).Nudges));
+    }
+
+    [Fact]
     public void Calls_reach_their_receivers_behind_the_state_written_before_them()
     {
         var (holder, second, third) = (Join(), Join(), Join());

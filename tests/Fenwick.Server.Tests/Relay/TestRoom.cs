@@ -116,6 +116,16 @@ public sealed class Crate : NetBehaviour
         Events.Add($"order of {bytes.Length}");
     }
 
+    public int Nudges { get; private set; }
+
+    [Rpc]
+    public void Rpc_Nudge(int by)
+    {
+        if (Dispatch(by))
+            return;
+        Nudges += by;
+    }
+
     protected internal override void OnSpawned() => Events.Add($"spawned at {Weight}");
 
     protected internal override void OnTick() => Ticks++;
