@@ -3,18 +3,26 @@ using System.Runtime.InteropServices;
 
 namespace Fenwick.Engine.Loop;
 
-/// <summary>Refers to a started routine. The default handle refers to none, and stopping it does nothing.</summary>
+/// <summary>
+/// Refers to a started routine. The default handle refers to none, and stopping it does nothing. Once the routine has
+/// ended, its handle refers to none either, also when the scheduler has started another routine in the same place.
+/// </summary>
 public readonly record struct RoutineHandle
 {
     internal Routine? Target { get; init; }
-    public bool IsRunning => Target?.IsAlive == true;
+
+    /// <summary>Which of the routines that have held <see cref="Target"/> this one is.</summary>
+    internal int Lease { get; init; }
+
+    private Routine? Current => Target is { } routine && routine.Lease == Lease ? routine : null;
+    public bool IsRunning => Current?.IsAlive == true;
     public bool IsPaused
     {
-        get => Target?.Paused == true;
-        set => Target?.Paused = value;
+        get => Current?.Paused == true;
+        set => Current?.Paused = value;
     }
 
-    public void Stop() => Target?.End();
+    public void Stop() => Current?.End();
 }
 
 /// <summary>
@@ -30,6 +38,14 @@ public sealed class Routine
         [],
     ];
 
+    /// <summary>
+    /// Routines that have ended and left their list, to hold the next ones: effects, hits and bots start hundreds in a
+    /// fight, and each would otherwise stay behind as garbage while the collector is held off.
+    /// </summary>
+    private static readonly Stack<Routine> Spare = new();
+
+    private const int MostSpare = 256;
+
     private IEnumerator<Wait>? _steps;
     private Stack<IEnumerator<Wait>>? _callers;
     private string? _tag;
@@ -44,6 +60,9 @@ public sealed class Routine
 
     private Routine() { }
 
+    /// <summary>Counts the routines that this object has held, so that a handle to an ended one refers to none.</summary>
+    internal int Lease { get; private set; }
+
     public static int Count => Segments.Sum(list => list.Count(routine => routine.IsAlive));
     internal bool Paused { get; set; }
     internal bool IsAlive =>
@@ -56,17 +75,7 @@ public sealed class Routine
         string? tag = null,
         object? owner = null,
         Segment segment = Segment.Update
-    ) =>
-        Begin(
-            new()
-            {
-                _steps = steps.GetEnumerator(),
-                _tag = tag,
-                _owner = owner,
-                _ownerIsEntity = owner is Entity,
-            },
-            segment
-        );
+    ) => Begin(Take(steps.GetEnumerator(), tag, owner, owner is Entity, hostInterruptions: null), segment);
 
     /// <summary>Calls an action after some game time.</summary>
     public static RoutineHandle After(float seconds, Action action, string? tag = null, object? owner = null)
@@ -110,13 +119,7 @@ public sealed class Routine
     internal static RoutineHandle Host(Component host, IEnumerable<Wait> steps) =>
         host.Object.ActiveInHierarchy
             ? Begin(
-                new()
-                {
-                    _steps = steps.GetEnumerator(),
-                    _owner = host,
-                    _ownerIsEntity = true,
-                    _hostInterruptions = host.Interruptions,
-                },
+                Take(steps.GetEnumerator(), tag: null, host, ownerIsEntity: true, host.Interruptions),
                 Segment.Update
             )
             : default;
@@ -139,6 +142,8 @@ public sealed class Routine
                     listed[kept] = routine;
                 kept++;
             }
+            else
+                listed[i].Recycle();
         list.RemoveRange(kept, list.Count - kept);
     }
 
@@ -154,19 +159,51 @@ public sealed class Routine
     {
         foreach (var list in Segments)
         {
-            list.ForEach(routine => routine.End());
+            foreach (var routine in list)
+            {
+                routine.End();
+                routine.Recycle();
+            }
             list.Clear();
         }
     }
 
     internal void End() => _steps = null;
 
+    private static Routine Take(
+        IEnumerator<Wait> steps,
+        string? tag,
+        object? owner,
+        bool ownerIsEntity,
+        int? hostInterruptions
+    )
+    {
+        var routine = Spare.TryPop(out var spare) ? spare : new Routine();
+        (routine._steps, routine._tag, routine._owner) = (steps, tag, owner);
+        (routine._ownerIsEntity, routine._hostInterruptions) = (ownerIsEntity, hostInterruptions);
+        return routine;
+    }
+
+    /// <summary>Lets go of everything that the ended routine refers to, and keeps it for the next start.</summary>
+    private void Recycle()
+    {
+        _steps = null;
+        _callers?.Clear();
+        (_tag, _owner, _ownerIsEntity, _hostInterruptions) = (null, null, false, null);
+        (_wait, _due, _lastFrame, Paused) = (default, 0, 0, false);
+        // Any handle to the ended routine now refers to none.
+        Lease++;
+        if (Spare.Count < MostSpare)
+            Spare.Push(this);
+    }
+
     private static RoutineHandle Begin(Routine routine, Segment segment)
     {
         Segments[(int)segment].Add(routine);
+        var handle = new RoutineHandle { Target = routine, Lease = routine.Lease };
         if (routine.IsAlive)
             routine.Resume();
-        return new() { Target = routine };
+        return handle;
     }
 
     private void Advance()
@@ -201,12 +238,14 @@ public sealed class Routine
     private void Resume()
     {
         _lastFrame = Clock.Frame;
+        // A reset inside a step recycles the routine, and another may start in it before the step returns.
+        var lease = Lease;
         try
         {
             while (_steps is { } steps)
             {
                 var more = steps.MoveNext();
-                if (!IsAlive)
+                if (!IsAlive || Lease != lease)
                     return;
                 if (!more)
                     _steps = _callers is { Count: > 0 } ? _callers.Pop() : null;
@@ -227,7 +266,9 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Fail(exception);
+            if (Lease == lease)
+                End();
+            Log.Exception(exception, "A routine failed");
         }
     }
 

@@ -203,6 +203,40 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_handle_to_an_ended_routine_neither_stops_nor_reports_the_one_started_after_it()
+    {
+        var ended = Routine.Start([Wait.Frame]);
+        Runtime.Step();
+        Runtime.Step();
+        var later = Routine.Start([Wait.Seconds(9)]);
+        ended.Stop();
+        ended.IsPaused = true;
+        Assert.Equal((false, false), (ended.IsRunning, ended.IsPaused));
+        Assert.Equal((true, false), (later.IsRunning, later.IsPaused));
+        Assert.NotEqual(ended, later);
+    }
+
+    [Fact]
+    public void Starting_a_routine_again_and_again_leaves_no_garbage_but_the_steps()
+    {
+        var steps = Enumerable.Range(0, 40).Select(_ => Steps()).ToList();
+        // The first round fills the scheduler's spares.
+        for (var i = 0; i < 20; i++)
+            Routine.Start(steps[i]);
+        Runtime.Step();
+        Runtime.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 20; i < 40; i++)
+            Routine.Start(steps[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    [Fact]
     public void Hosted_routines_survive_stop_all_and_shared_ones_survive_deactivation()
     {
         var probe = Template.Of<Probe>();
