@@ -206,8 +206,15 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
             return target.AimAssistTarget?.Stats?.IsLocal == true
                 ? null
                 : EffectCatalog.Of(target.BodyPart == BodyParts.Head ? "impact/head" : "impact/flesh");
-        return own == EffectCatalog.BulletImpact
-            ? EffectCatalog.Of($"impact/{target.Environment.MaterialType}".ToLowerInvariant())
-            : own;
+        return own == EffectCatalog.BulletImpact ? EffectCatalog.Of(ImpactName(target.Environment.MaterialType)) : own;
     }
+
+    /// <summary>Named once for each surface, since every shot that strikes one asks.</summary>
+    private static readonly string[] ImpactNames =
+    [
+        .. Enum.GetValues<MaterialTypes>().Select(surface => $"impact/{surface}".ToLowerInvariant()),
+    ];
+
+    private static string ImpactName(MaterialTypes surface) =>
+        (uint)surface < ImpactNames.Length ? ImpactNames[(int)surface] : $"impact/{surface}".ToLowerInvariant();
 }

@@ -15,6 +15,9 @@ public abstract class AbstractRenderViewController<T> : Component
     protected bool _latestResultIsSuccess;
     protected T? _latestInstantiatedItem;
 
+    // Made once: every view that is dressed, pooled or new, calls back through it.
+    private Action? _onMaterialApplyCompleted;
+
     protected Transform Parent => _parent.Exists() ? _parent : Transform;
 
     public void SendViewListToPool()
@@ -140,7 +143,7 @@ public abstract class AbstractRenderViewController<T> : Component
         {
             view.RenderParentType = parentType;
             view.MaterialRenderParentType = materialRenderParentType;
-            view.ApplyRenderViewData(renderViewData, team, OnMaterialApplyCompleted);
+            view.ApplyRenderViewData(renderViewData, team, _onMaterialApplyCompleted ??= OnMaterialApplyCompleted);
             view.ApplyRenderDetails(renderType);
         }
         _materialApplyInProcess = false;

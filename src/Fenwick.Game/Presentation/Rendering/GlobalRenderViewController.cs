@@ -172,7 +172,7 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         // A view that was pooled while hidden would otherwise stay hidden.
         if (request.ManageRenderers && data.EnableRendersAfterInstantiated)
             view.PooledDeactive = true;
-        if (!Deliver(request, view, $" :{data.Name} ", $"{data.Name} "))
+        if (!Deliver(request, view, data.Name))
             InternalGetRenderIntoParent(request with { MaterialPlace = RenderParentType.NOT_DEFINED });
     }
 
@@ -196,11 +196,12 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
             )
         );
         if (_latestResultIsSuccess && ViewList is [.., var view])
-            Deliver(request, view, " : ", "");
+            Deliver(request, view, name: null);
         _waitingAction = false;
     }
 
-    private static bool Deliver(Request request, T view, string consoleLabel, string reportLabel)
+    /// <summary>The name of the view's data, when given, goes into the report of a fault.</summary>
+    private static bool Deliver(Request request, T view, string? name)
     {
         if (request.Pose is var (position, rotation))
         {
@@ -216,6 +217,7 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         }
         catch (Exception exception)
         {
+            var (consoleLabel, reportLabel) = name is null ? (" : ", "") : ($" :{name} ", $"{name} ");
             Log.Exception(exception, $"Adressables|{consoleLabel}{exception.Message}");
             CrashlyticsEventSettings.LogException(
                 new InvalidOperationException(

@@ -112,9 +112,14 @@ public sealed partial class AIMind
         if (damage.ShootData.Weapon is not { } weapon)
             return;
         var from = Hub.GetTransform(damage.ShootData.ShooterID)?.Position ?? Vector3.Zero;
-        Array
-            .Find(AimAssistTarget.Routers, router => router.BodyPart == damage.BodyPart)
-            ?.GetBodyProfile()
-            ?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
+        // A loop, where a search by condition would copy the whole hit into a closure on every hit.
+        foreach (var router in AimAssistTarget.Routers)
+            if (router.BodyPart == damage.BodyPart)
+            {
+                router
+                    .GetBodyProfile()
+                    ?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
+                return;
+            }
     }
 }
