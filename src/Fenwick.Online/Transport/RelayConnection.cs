@@ -259,10 +259,10 @@ public sealed class RelayConnection
             {
                 _packet.Reset(packet);
                 RelayMessage.ReadPacket(_packet, _received);
-                foreach (var (record, motion) in _received)
+                foreach (var (record, motion, state) in _received)
                 {
                     if (record is null)
-                        _inbox.Enqueue(motion.ToRecord());
+                        _inbox.Enqueue(motion is { } sample ? sample.ToRecord() : state!.Value.ToRecord());
                     else if (record is not RelayMessage.Echo)
                         _inbox.Enqueue(record);
                     else if (_echoes.TryDequeue(out var echo))

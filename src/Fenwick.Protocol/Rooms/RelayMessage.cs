@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Protocol.Rooms;
 
 /// <summary>Who may hold a networked object, and what becomes of it when its holder leaves.</summary>
@@ -113,16 +115,22 @@ public abstract record RelayMessage
     }
 
     /// <summary>
-    /// Reads a whole packet into a list that the caller keeps for the next one. A motion sample, which is most of what
-    /// a match says, is read in place and holds only as long as the packet; every other message becomes its record.
+    /// Reads a whole packet into a list that the caller keeps for the next one. Motion and state, which are most of what
+    /// a match says, are read in place and hold only as long as the packet; every other message becomes its record.
     /// </summary>
     /// <exception cref="InvalidDataException">Any part of the packet is malformed.</exception>
     public static void ReadPacket(WireReader packet, List<Received> into)
     {
         while (CheckedRemaining(packet) > 0)
         {
-            var kind = packet.Get<Kind>();
-            into.Add(kind == Kind.Motion ? new(null, MotionSample.Read(packet)) : new(Read(kind, packet), default));
+            into.Add(
+                packet.Get<Kind>() switch
+                {
+                    Kind.Motion => new(null, MotionSample.Read(packet), null),
+                    Kind.State => new(null, null, StateSample.Read(packet)),
+                    var kind => new(Read(kind, packet), null, null),
+                }
+            );
         }
     }
 
@@ -174,8 +182,8 @@ public abstract record RelayMessage
     private static StateSlot GetSlot(WireReader from) =>
         new(from.Get<byte>(), from.GetBlock(RelayLimits.MaxObjectBytes));
 
-    /// <summary>A message of a received packet: <see cref="Record"/>, or a motion sample where it is null.</summary>
-    public readonly record struct Received(RelayMessage? Record, MotionSample Motion);
+    /// <summary>A message of a received packet: one of the three is there.</summary>
+    public readonly record struct Received(RelayMessage? Record, MotionSample? Motion, StateSample? State);
 
     /// <summary>
     /// A <see cref="RelayMessage.Motion"/> without a record of its own: its value may be a view of a packet being read,
@@ -197,6 +205,56 @@ public abstract record RelayMessage
                 from.Get<byte>(),
                 from.ViewBlock(RelayLimits.MaxObjectBytes)
             );
+    }
+
+    /// <summary>A <see cref="RelayMessage.State"/> read in place: its slots are a view of the packet being read.</summary>
+    public readonly struct StateSample
+    {
+        /// <summary>The count of slots, then each slot, as they travel.</summary>
+        private readonly ArraySegment<byte> _slots;
+
+        private StateSample(uint id, ArraySegment<byte> slots) => (Id, _slots) = (id, slots);
+
+        public uint Id { get; }
+
+        public WireWriter WriteTo(WireWriter to) => to.Put(Kind.State).Put(Id).PutBytes(_slots);
+
+        /// <summary>A record that owns a copy of each value.</summary>
+        public State ToRecord() => new(Id, GetSlots(new WireReader(_slots)));
+
+        public SlotViews GetEnumerator() => new(_slots);
+
+        internal static StateSample Read(WireReader from)
+        {
+            var id = from.Get<uint>();
+            var start = from.Position;
+            var count = from.Get<byte>();
+            for (var i = 0; i < count; i++)
+            {
+                from.Get<byte>();
+                from.ViewBlock(RelayLimits.MaxObjectBytes);
+            }
+            return new(id, from.Since(start));
+        }
+    }
+
+    /// <summary>The slots of a <see cref="StateSample"/>, each value a view of the packet.</summary>
+    public struct SlotViews(ArraySegment<byte> slots)
+    {
+        private int _left = slots.Count > 0 ? slots[0] : 0;
+        private int _next = 1;
+
+        public (byte Index, ArraySegment<byte> Value) Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            if (_left-- <= 0)
+                return false;
+            int length = MemoryMarshal.Read<ushort>(slots.AsSpan(_next + 1, sizeof(ushort)));
+            Current = (slots[_next], slots.Slice(_next + 3, length));
+            _next += 3 + length;
+            return true;
+        }
     }
 
     private static StateSlot[] GetSlots(WireReader from)

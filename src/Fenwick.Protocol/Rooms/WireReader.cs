@@ -42,6 +42,11 @@ public sealed class WireReader
 
     public string GetText(int limit) => Encoding.UTF8.GetString(ViewBlock(limit));
 
+    internal int Position => _position;
+
+    /// <summary>What has been read since the reader stood at that position.</summary>
+    internal ArraySegment<byte> Since(int position) => new(_bytes, position, _position - position);
+
     /// <summary>Skips to a multiple of four bytes from the start.</summary>
     public void SkipPadding() => GetBytes(-(_position - _start) & 3);
 

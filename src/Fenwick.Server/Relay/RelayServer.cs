@@ -174,8 +174,10 @@ public sealed class RelayServer : IDisposable
             {
                 if (message.Record is { } record)
                     from.Room.Handle(from, record);
-                else
-                    from.Room.Handle(from, message.Motion);
+                else if (message.Motion is { } motion)
+                    from.Room.Handle(from, motion);
+                else if (message.State is { } state)
+                    from.Room.Handle(from, state);
             }
             return null;
         }
@@ -195,7 +197,7 @@ public sealed class RelayServer : IDisposable
     private static bool AreAllMotion(List<RelayMessage.Received> messages)
     {
         foreach (var message in messages)
-            if (message.Record is not null)
+            if (message.Motion is null)
                 return false;
         return true;
     }

@@ -104,6 +104,17 @@ internal sealed class Room(string name, int capacity)
         }
     }
 
+    /// <summary>Read where it lies in the packet, like a motion sample.</summary>
+    public void Handle(RoomMember from, in StateSample state)
+    {
+        if (Find(state.Id) is not { } known || known.Holder != from.Player)
+            return;
+        known.Store(state);
+        foreach (var member in _members)
+            if (member != from)
+                member.Post(state);
+    }
+
     /// <summary>A sample is read where it lies in the packet, since motion is most of what a match says.</summary>
     public void Handle(RoomMember from, in MotionSample motion)
     {

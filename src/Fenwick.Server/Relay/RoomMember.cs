@@ -40,6 +40,8 @@ internal sealed class RoomMember(NetPeer peer, string accountId, Room room, Date
 
     public void Post(in RelayMessage.MotionSample motion) => motion.WriteTo(Batch());
 
+    public void Post(in RelayMessage.StateSample state) => state.WriteTo(Batch());
+
     private WireWriter Batch()
     {
         if (_batch.Length > BatchBytes)

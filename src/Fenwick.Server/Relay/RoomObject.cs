@@ -30,19 +30,30 @@ internal sealed class RoomObject(RelayMessage.Spawn spawn, byte holder)
         }
     }
 
-    /// <summary>Keeps a copy of the sample's value, in the place of the last one where it fits.</summary>
     /// <returns>False for a sample that a newer one has overtaken.</returns>
     public bool Store(in RelayMessage.MotionSample motion)
     {
         if (motion.Stamp < _motionStamp)
             return false;
         _motionStamp = motion.Stamp;
-        var kept = Charge(motion.Index, motion.Value.Count);
-        if (kept?.Length == motion.Value.Count)
-            motion.Value.AsSpan().CopyTo(kept);
-        else
-            _slots[motion.Index] = motion.Value.ToArray();
+        Keep(motion.Index, motion.Value);
         return true;
+    }
+
+    /// <summary>Keeps a copy of each value, in the place of the last one where it fits.</summary>
+    public void Store(in RelayMessage.StateSample state)
+    {
+        foreach (var (index, value) in state)
+            Keep(index, value);
+    }
+
+    private void Keep(byte index, ArraySegment<byte> value)
+    {
+        var kept = Charge(index, value.Count);
+        if (kept?.Length == value.Count)
+            value.AsSpan().CopyTo(kept);
+        else
+            _slots[index] = value.ToArray();
     }
 
     /// <summary>Counts a value of this length in place of the slot's, which it returns.</summary>

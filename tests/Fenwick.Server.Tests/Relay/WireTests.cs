@@ -32,13 +32,14 @@ public sealed class WireTests
     }
 
     [Fact]
-    public void A_packet_read_in_place_gives_what_its_records_say_and_samples_cost_nothing()
+    public void A_packet_read_in_place_gives_what_its_records_say_and_motion_and_state_cost_nothing()
     {
         var written = new WireWriter().Put((byte)0xEE);
         RelayMessage[] messages =
         [
             new Motion(9, 2, 1234, new(3, Sample)),
             new Call(9, 1, 2, true, 3, [4, 5], 6),
+            new State(9, [new(1, [9]), new(2, [])]),
             new Motion(10, 1, 99, new(1, [])),
             new Spawn(11, "crate", Ownership.Master, 1, [new(0, [8])]),
             new Echo(),
@@ -51,19 +52,30 @@ public sealed class WireTests
         var (reader, received) = (new WireReader(packet), new List<Received>());
         ReadPacket(reader, received);
         var again = new WireWriter().Put((byte)0xEE);
-        foreach (var (record, motion) in received)
-            _ = record?.WriteTo(again) ?? motion.WriteTo(again);
+        foreach (var (record, motion, state) in received)
+            _ = record?.WriteTo(again) ?? motion?.WriteTo(again) ?? state!.Value.WriteTo(again);
         Assert.Equal(buffer, again.Written.ToArray());
-        Assert.Equal([true, false, true, false, false], received.Select(message => message.Record is null));
         Assert.Equal(
-            new Motion(9, 2, 1234, new(3, Sample)).WriteTo(new WireWriter()).Written.ToArray(),
-            received[0].Motion.ToRecord().WriteTo(new WireWriter()).Written.ToArray()
+            ["motion", "record", "state", "motion", "record", "record"],
+            received.Select(message =>
+                message.Record is not null ? "record"
+                : message.Motion is not null ? "motion"
+                : "state"
+            )
         );
+        var copies = new WireWriter().Put((byte)0xEE);
+        foreach (var (record, motion, state) in received)
+            (record ?? (motion is { } sample ? sample.ToRecord() : state!.Value.ToRecord())).WriteTo(copies);
+        Assert.Equal(buffer, copies.Written.ToArray());
+        var slots = new List<string>();
+        foreach (var (index, value) in received[2].State!.Value)
+            slots.Add($"{index}: {string.Join(' ', value)}");
+        Assert.Equal(["1: 9", "2: "], slots);
 
         var motions = Bytes(to =>
         {
             for (uint i = 0; i < 5; i++)
-                new MotionSample(i, 1, i, 1, Sample).WriteTo(to);
+                WriteState(new MotionSample(i, 1, i, 1, Sample).WriteTo(to), i, [new(1, Sample), new(2, Sample)]);
             return to;
         });
         received.Clear();
