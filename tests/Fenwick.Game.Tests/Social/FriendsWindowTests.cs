@@ -22,6 +22,30 @@ public sealed class FriendsWindowTests : MenuTest
         return Assert.IsType<SocializeWindow>(Windows.GetCreatedWindow(WindowTypes.SocializeWindow));
     }
 
+    /// <summary>
+    /// Until the chat is up the window waits under the loading window, which comes back once it has gone by itself: a
+    /// popup on screen meanwhile stays over it, and home stays under it.
+    /// </summary>
+    [Fact]
+    public void The_wait_for_the_chat_comes_back_under_a_popup_on_screen()
+    {
+        Open();
+        Assert.True(Windows.IsWindowExist<LoadingWindow>());
+        PopupWindow.Show(new() { PopupName = "invitation", Prefab = PopupRenderViewMono.BuildOneButton });
+        Step(2);
+        var answer = PopupWindow.Current!.CurrentPopupPanel!.GetAllInChildren<Button>()[^1].Rect;
+        var back = Windows.GetCreatedWindow(WindowTypes.SocializeWindow)!.GetAllInChildren<Button>()[0].Rect;
+
+        // The wait closes by itself after a quarter of a minute, and the window raises it again.
+        Runtime.StepFor(17);
+        Assert.True(Windows.IsWindowExist<LoadingWindow>());
+        Assert.True(Pointer.CanReach(answer));
+        PopupWindow._CloseWindowDirectly();
+        Step(2);
+        Assert.False(Pointer.CanReach(back));
+        TakeErrors();
+    }
+
     [Fact]
     public void A_player_met_lately_who_became_a_friend_leaves_the_list_the_search_and_the_file()
     {

@@ -163,12 +163,15 @@ public sealed class SocializeWindow : WindowBase
 
     protected override void OnStart() => UpdateMembers(_latestMemberType);
 
-    /// <summary>Friends come and go with the chat: until it is connected, the loading window says so.</summary>
+    /// <summary>
+    /// Friends come and go with the chat: until it is connected, the loading window says so, and comes back when it has
+    /// gone by itself. A popup on screen meanwhile, such as an invitation, is no part of that wait and stays over it.
+    /// </summary>
     private IEnumerable<Wait> WaitForChat()
     {
         while (!NetworkChatHandler.IsConnected)
         {
-            WindowSettings.Instance.GetWindow<LoadingWindow>();
+            LoadingWindow.HoldTheMenuUnderPopups();
             yield return Wait.Seconds(ChatWaitInterval);
         }
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
