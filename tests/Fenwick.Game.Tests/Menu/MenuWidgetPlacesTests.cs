@@ -212,6 +212,59 @@ public sealed class MenuWidgetPlacesTests : ItemTest
         Assert.InRange(seen.Max(), 0.7f, 0.81f);
     }
 
+    /// <summary>
+    /// Home's breath along Play, the free chest's swell, the pass's logo and a slow turn, started on frames of their own,
+    /// move on the same frames, twenty a second, and leave the frames between unchanged.
+    /// </summary>
+    [Fact]
+    public void Slow_idle_motions_move_on_together_on_a_shared_beat()
+    {
+        var breath = Ui.Box(Palette.Panel);
+        breath.Object.Add(
+            new ImageAlphaAnimationUIMono
+            {
+                _lerpSpeed = 0.7f,
+                _startAlpha = 0.8f,
+                _endAlpha = 0.1f,
+            }
+        );
+        Step();
+        var swell = Ui.Icon(Icons.Chest, 72).Pulses();
+        Step();
+        var rays = Ui.Box(Palette.Action, Shapes.Rays).Size(1400).Spins(8);
+        Prefs.Plain.SetInt(FenwickPassWindowButton.SeenKey, 1);
+        var entry = Ui.Button("FW_EventPass/Title", null);
+        Ui.Screen(0).Holding(entry, breath, swell, rays);
+        FenwickPassWindowButton.On(entry);
+        var pass = entry.Object.Get<FenwickPassWindowButton>()!;
+        pass.PlayLogoAnimation(true);
+        Func<object>[] looks =
+        [
+            () => breath.Alpha,
+            () => swell.Transform.LocalScale,
+            () => rays.Transform.LocalRotation,
+            () => pass._logoTransform!.LocalScale,
+        ];
+        var before = looks.Select(look => look()).ToArray();
+        var moved = looks.Select(_ => new List<int>()).ToArray();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            for (var i = 0; i < looks.Length; i++)
+            {
+                var now = looks[i]();
+                if (!now.Equals(before[i]))
+                    moved[i].Add(frame);
+                before[i] = now;
+            }
+        }
+        // The turn moves on at every beat; the others may stand still for one where they turn back.
+        var beats = moved[2].ToHashSet();
+        Assert.InRange(beats.Count, 19, 21);
+        Assert.All(moved, frames => Assert.InRange(frames.Count, 15, 21));
+        Assert.All(moved, frames => Assert.Subset(beats, frames.ToHashSet()));
+    }
+
     [Fact]
     public void An_empty_list_offers_to_found_a_clan_and_the_offer_shows_that_panel_and_lights_while_it_does()
     {

@@ -1,3 +1,5 @@
+using Fenwick.Art.Characters;
+
 namespace Fenwick.Game.Tests.Presentation;
 
 public sealed class MainMenuSoldierTests : ItemTest
@@ -48,6 +50,23 @@ public sealed class MainMenuSoldierTests : ItemTest
         Pass(1);
         Assert.Same(own, weapon.Renderers[0].Material);
         Assert.Equal(0, VFXSettings.Instance.SweptRendererCount);
+    }
+
+    [Fact]
+    public void At_rest_he_is_posed_only_on_the_frames_on_which_homes_other_slow_motions_move_on()
+    {
+        Pass(3);
+        var (posed, beats, beat) = (new List<int>(), new HashSet<int>(), IdleBeat.Now);
+        _soldier.View!.Get<CharacterRig>()!.Animator.Posed += () => posed.Add(Clock.Frame);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Step();
+            if (IdleBeat.Now != beat)
+                beats.Add(Clock.Frame);
+            beat = IdleBeat.Now;
+        }
+        Assert.InRange(posed.Count, 10, beats.Count);
+        Assert.Subset(beats, posed.ToHashSet());
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class MainMenuSoldier : Component
     /// his cheer and the turn under the pointer move further in every frame and are shown in every frame.
     /// </summary>
     private const float RestingPoseTolerance = 0.0015f;
+
+    /// <summary>
+    /// Between the steps of the <see cref="IdleBeat"/>, a pose is written only once it has moved twice as far, still
+    /// less than a pixel: his breathing then changes the hangar on the frames on which home's other slow motions change
+    /// what lies over it, and the frames between draw nothing.
+    /// </summary>
+    private const float BetweenBeatsPoseTolerance = 2 * RestingPoseTolerance;
     private static MainMenuSoldier? _instance;
 
     private WeaponSkinData? _defaultWeapon;
@@ -35,6 +42,8 @@ public sealed class MainMenuSoldier : Component
     private CharacterData? _lastCharacter;
     private int _animationPlayedCharacterId = Nobody;
     private RoutineHandle _weaponInstantiateCoroutine;
+    private Animator? _animator;
+    private long _beat = -1;
     private MainMenuFlagUpdater _flag = null!;
 
     /// <summary>He stands in place with his weapon.</summary>
@@ -83,7 +92,8 @@ public sealed class MainMenuSoldier : Component
                     return;
                 }
                 _playerCharacterUIRenderViewMono = view;
-                view.Get<CharacterRig>()!.Animator.PoseTolerance = RestingPoseTolerance;
+                _animator = view.Get<CharacterRig>()!.Animator;
+                _animator.PoseTolerance = RestingPoseTolerance;
                 view.Transform.LocalPosition = OutOfSight;
                 WearFlag(view.FlagPatch);
                 InstantiateWeapon();
@@ -150,6 +160,12 @@ public sealed class MainMenuSoldier : Component
 
     protected override void OnStart() => InstantiateWeapon();
 
+    protected override void OnUpdate()
+    {
+        if (_animator is not null)
+            _animator.PoseTolerance = IdleBeat.MovedOn(ref _beat) ? RestingPoseTolerance : BetweenBeatsPoseTolerance;
+    }
+
     protected override void OnEnable()
     {
         // He faces front again after being turned.
@@ -210,6 +226,7 @@ public sealed class MainMenuSoldier : Component
             // Elsewhere he may stand close enough for every pose to show.
             _playerCharacterUIRenderViewMono.Get<CharacterRig>()!.Animator.PoseTolerance = 0;
         }
+        _animator = null;
         _playerCharacterUIRenderViewMono.MoveToPool();
         (_playerCharacterUIRenderViewMono, _lastCharacter, CharacterReady, CharacterReadyWithAnimation) = (
             null,

@@ -82,8 +82,24 @@ public sealed partial class FenwickPassWindowButton : Component
         if (_logoTransform is not { } logo)
             return;
         logo.LocalScale = Vector3.One;
-        if (isPlaying)
-            _logoTween = Tween.Scale(logo, PulseScale, PulseSeconds).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
+        if (!isPlaying)
+            return;
+        // The logo swells by about a pixel, shown in steps of the beat that home's other slow motions share.
+        var beat = -1L;
+        _logoTween = Tween
+            .To(
+                logo,
+                () => logo.LocalScale,
+                scale =>
+                {
+                    if (IdleBeat.MovedOn(ref beat))
+                        logo.LocalScale = scale;
+                },
+                new Vector3(PulseScale),
+                PulseSeconds
+            )
+            .SetLoops(-1, yoyo: true)
+            .SetEase(Ease.InOutSine);
     }
 
     /// <summary>Shows the points held; true when a reached step waits to be collected.</summary>

@@ -3,6 +3,12 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>Pulses an image between two opacities.</summary>
 public sealed class ImageAlphaAnimationUIMono : Component
 {
+    /// <summary>
+    /// At most this much opacity a second, a pulse is shown in steps of the <see cref="IdleBeat"/>, each too small to
+    /// see, as a slow breath along an edge.
+    /// </summary>
+    private const float SlowPulse = 1;
+
     public Image? _target;
 
     /// <summary>Opacity a second.</summary>
@@ -10,6 +16,8 @@ public sealed class ImageAlphaAnimationUIMono : Component
     public float _startAlpha = 1;
     public float _endAlpha = 0.5f;
     private float _currentAlpha;
+    private float _shownAlpha = float.NaN;
+    private long _beat = -1;
     private bool _reverse;
 
     protected override void OnCreate() => _target ??= Get<Image>()!;
@@ -17,7 +25,9 @@ public sealed class ImageAlphaAnimationUIMono : Component
     protected override void OnUpdate()
     {
         var step = Clock.Delta * _lerpSpeed;
-        _currentAlpha = _target!.Alpha;
+        // Whatever else set the image's opacity meanwhile, the pulse goes on from there.
+        if (_target!.Alpha != _shownAlpha)
+            _currentAlpha = _target.Alpha;
         if (_reverse)
         {
             _currentAlpha -= step;
@@ -30,7 +40,8 @@ public sealed class ImageAlphaAnimationUIMono : Component
             if (_currentAlpha >= _startAlpha)
                 (_currentAlpha, _reverse) = (_startAlpha, true);
         }
-        _target.Alpha = _currentAlpha;
+        if (Math.Abs(_lerpSpeed) > SlowPulse || IdleBeat.MovedOn(ref _beat))
+            _target.Alpha = _shownAlpha = _currentAlpha;
     }
 }
 
