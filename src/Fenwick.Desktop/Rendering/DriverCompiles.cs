@@ -6,7 +6,8 @@ using Silk.NET.OpenGL;
 namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
-/// With FENWICK_SHADER_LOG naming a file, writes to it, with the time, the frame and the scene: each program that the
+/// With FENWICK_SHADER_LOG naming a file, writes to it, with the time, the frame, the scene and what the C heap has in
+/// use, where a software driver keeps what it compiled: each program that the
 /// game builds; each state that a draw is first made in; each draw or copy in the course of which the driver ran its shader compiler, with the state it drew in;
 /// and each frame that began with the compiler's code held again. Which shaders a scene first meets, and when. A
 /// developer's tool: each draw then reads a few words of the process's page map, which costs a frame several
@@ -38,13 +39,34 @@ internal static class DriverCompiles
             ? new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true }
             : null;
 
-    private static void Write(string line) =>
-        Log?.WriteLine(
+    /// <summary>What the C heap had in use at the last line, which the driver keeps what it compiled in.</summary>
+    private static long _heldHeap;
+
+    private static void Write(string line)
+    {
+        if (Log is null)
+            return;
+        var heap = HeapInUse();
+        Log.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Since.Elapsed.TotalSeconds:F2} frame {Clock.Frame} {Stage.Active?.Name}: {line}"
+                $"{Since.Elapsed.TotalSeconds:F2} frame {Clock.Frame} {Stage.Active?.Name} heap {heap >> 10} kB ({(heap - _heldHeap) >> 10:+0;-0} kB): {line}"
             )
         );
+        _heldHeap = heap;
+    }
+
+    private static long HeapInUse()
+    {
+        try
+        {
+            return (long)Launch.NativeHeap.HeapInfo().InUse;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>The name of a program, with the steps it was built with.</summary>
     public static void Built(uint program, string name, IEnumerable<string> steps, TimeSpan took)
