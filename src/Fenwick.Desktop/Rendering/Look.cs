@@ -69,7 +69,7 @@ internal struct Look
         var tile = material.Tile(_own);
         var placed = tile.Offset + offset * tile.Scale;
         Uniforms.UvTransform = new Vector4(material.UvScale * tile.Scale, placed.X, placed.Y);
-        Uniforms.TextureIsStraight.X = BaseMap is { Premultiplied: true } ? 0 : 1;
+        Uniforms.TextureIsStraight = BaseMap is { Premultiplied: true } ? 0 : 1;
     }
 
     private void AddLight(Vector3 centre, float sunShare)

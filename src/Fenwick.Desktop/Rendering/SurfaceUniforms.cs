@@ -18,5 +18,11 @@ internal struct SurfaceUniforms
     public Vector4 SweepColor;
     public Vector4 SweepPlane;
     public Vector4 SweepShape;
-    public Vector4 TextureIsStraight;
+    public float TextureIsStraight;
+
+    /// <summary>What a corner's bone is multiplied by: <see cref="ModelProgram.OnBones"/> for a skinned draw, and 0 for one whole, whose corners all take the first matrix.</summary>
+    public float BoneShare;
+
+    /// <summary>Fills out the last of the vectors that the program reads.</summary>
+    public Vector2 Padding;
 }

@@ -657,6 +657,7 @@ internal sealed class WorldPainter(Gpu gpu)
         if (renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned && mesh.Bones is not null)
         {
             look.Steps |= ShaderSteps.Skinned;
+            look.Uniforms.BoneShare = ModelProgram.OnBones;
             count = skinned.Bones.Length;
             for (var bone = 0; bone < count; bone++)
                 _bones[bone] = skinned.BoneToWorld(bone);

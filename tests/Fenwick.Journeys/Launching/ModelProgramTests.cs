@@ -51,6 +51,25 @@ public sealed class ModelProgramTests
         Assert.Equal(shared, ProgramOf(one) == ProgramOf(other));
     }
 
+    /// <summary>
+    /// What soldiers and their weapons wear is drawn on bones and whole, by one program that reads the bones: the
+    /// driver holds about a megabyte for each program, and more for each kind of picture it draws into. A surface that
+    /// is neither lit nor outlined is drawn on bones only now and then, and keeps its program apart.
+    /// </summary>
+    [Theory]
+    [InlineData("Lit", true)]
+    [InlineData("Lit, Textured", true)]
+    [InlineData("Lit, Textured, Glowing", true)]
+    [InlineData("Lit, Blended", true)]
+    [InlineData("Outline", true)]
+    [InlineData("None", false)]
+    [InlineData("Textured, Blended", false)]
+    public void Surfaces_drawn_on_bones_and_whole_share_a_program(string steps, bool shared)
+    {
+        var whole = Enum.Parse<ShaderSteps>(steps);
+        Assert.Equal(shared, ModelProgram.StepsFor(whole) == ModelProgram.StepsFor(whole | ShaderSteps.Skinned));
+    }
+
     [Fact]
     public void The_sky_is_drawn_without_a_rim() =>
         Assert.Equal(ShaderSteps.Sky, ModelProgram.StepsFor(ShaderSteps.Sky));

@@ -27,7 +27,8 @@ const float OutlineSetBack = 0.18;
 void main()
 {
 #if BONES > 1
-    mat4 model = toWorld[int(traits.x * 255.0 + 0.5)];
+    // A model drawn whole by a program with bones takes the first matrix, whatever bones its corners name.
+    mat4 model = toWorld[int(traits.x * boneShare + 0.5)];
 #else
     mat4 model = toWorld[0];
 #endif

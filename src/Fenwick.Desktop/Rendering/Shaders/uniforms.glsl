@@ -47,3 +47,4 @@ uniform vec4 surface[13];
 #define sweepGrid surface[11].z
 #define sweepStrength surface[11].w
 #define textureIsStraight surface[12].x
+#define boneShare surface[12].y
