@@ -75,6 +75,7 @@ internal struct Look
     private void AddLight(Vector3 centre, float sunShare)
     {
         Steps |= ShaderSteps.Lit;
+        Uniforms.LightShare = 1;
         Uniforms.SunShare = sunShare;
         Uniforms.TeamColorAndHealth = Pack(
             Colour(ShaderKeys.TeamColor, Color.White),

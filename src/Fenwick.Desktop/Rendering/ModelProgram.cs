@@ -31,17 +31,19 @@ internal sealed unsafe class ModelProgram
     /// The steps of the program that draws a surface of these steps. Where the added light goes into the corners'
     /// colour, the rim costs its corners alone, and with no rim colour it adds nothing: one program with the rim then
     /// serves surfaces with and without it, and the driver compiles the half as often. A pattern or a lightmap takes
-    /// the added light to the pixels, where a rim would cost every one of them. What soldiers and what they carry
-    /// wear is drawn both on bones and whole: one program with the bones serves both, each program costing the driver
-    /// about a megabyte and its variants for every kind of picture, where a bone costs a corner only its reading.
+    /// the added light to the pixels, where a rim would cost every one of them. The light costs the corners alone
+    /// too, and so the program of a lit surface draws unlit ones of its kind, with their own colour. What soldiers and
+    /// what they carry wear is drawn both on bones and whole: one program with the bones serves both. Each program
+    /// costs the driver about a megabyte and its variants for every kind of picture, where the light and a bone cost
+    /// a corner a few sums, and a frame has few corners beside its pixels.
     /// </summary>
     public static ShaderSteps StepsFor(ShaderSteps steps)
     {
+        if ((steps & (ShaderSteps.Textured | ShaderSteps.Lightmapped | ShaderSteps.Outline | ShaderSteps.Sky)) == 0)
+            steps |= ShaderSteps.Rim | ShaderSteps.Lit;
         if ((steps & (ShaderSteps.Lit | ShaderSteps.Outline)) != 0)
             steps |= ShaderSteps.Skinned;
-        return (steps & (ShaderSteps.Textured | ShaderSteps.Lightmapped | ShaderSteps.Outline | ShaderSteps.Sky)) == 0
-            ? steps | ShaderSteps.Rim
-            : steps;
+        return steps;
     }
 
     /// <summary>For <see cref="SurfaceUniforms.BoneShare"/>: a corner's bone comes as a share of 255.</summary>

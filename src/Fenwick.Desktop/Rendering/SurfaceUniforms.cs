@@ -23,6 +23,9 @@ internal struct SurfaceUniforms
     /// <summary>What a corner's bone is multiplied by: <see cref="ModelProgram.OnBones"/> for a skinned draw, and 0 for one whole, whose corners all take the first matrix.</summary>
     public float BoneShare;
 
+    /// <summary>1 for a lit surface; 0 for one that a program with light draws as it is.</summary>
+    public float LightShare;
+
     /// <summary>Fills out the last of the vectors that the program reads.</summary>
-    public Vector2 Padding;
+    public float Padding;
 }

@@ -27,8 +27,9 @@ public sealed class ModelProgramTests
     };
 
     /// <summary>
-    /// Where the added light goes into the corners' colour, a surface with a rim or a light of its own is drawn by the
-    /// program of its plain kind; over a pattern or a lightmap it keeps a program of its own, and kinds never share.
+    /// Where the added light goes into the corners' colour, a surface with a rim, a light of its own or the sun's is
+    /// drawn by the program of its plain kind; over a pattern or a lightmap it keeps a program of its own, and kinds
+    /// never share.
     /// </summary>
     [Theory]
     [InlineData("lit", "lit with a rim", true)]
@@ -40,7 +41,8 @@ public sealed class ModelProgramTests
     [InlineData("patterned", "patterned and shining", false)]
     [InlineData("patterned effect", "patterned effect with a rim", false)]
     [InlineData("lit", "lit and shimmering", false)]
-    [InlineData("lit", "unlit", false)]
+    [InlineData("lit", "unlit", true)]
+    [InlineData("lit, shimmering, with a rim", "unlit with a rim", false)]
     [InlineData("lit", "patterned", false)]
     [InlineData("effect", "unlit", false)]
     [InlineData("unlit", "wall", false)]
@@ -53,8 +55,8 @@ public sealed class ModelProgramTests
 
     /// <summary>
     /// What soldiers and their weapons wear is drawn on bones and whole, by one program that reads the bones: the
-    /// driver holds about a megabyte for each program, and more for each kind of picture it draws into. A surface that
-    /// is neither lit nor outlined is drawn on bones only now and then, and keeps its program apart.
+    /// driver holds about a megabyte for each program, and more for each kind of picture it draws into. A patterned
+    /// effect is never drawn on bones, and keeps its program apart.
     /// </summary>
     [Theory]
     [InlineData("Lit", true)]
@@ -62,7 +64,7 @@ public sealed class ModelProgramTests
     [InlineData("Lit, Textured, Glowing", true)]
     [InlineData("Lit, Blended", true)]
     [InlineData("Outline", true)]
-    [InlineData("None", false)]
+    [InlineData("None", true)]
     [InlineData("Textured, Blended", false)]
     public void Surfaces_drawn_on_bones_and_whole_share_a_program(string steps, bool shared)
     {

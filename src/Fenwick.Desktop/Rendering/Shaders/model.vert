@@ -56,6 +56,8 @@ void main()
 #endif
 
 #ifdef LIT
+    // A surface without light of its own, drawn by a program with it, keeps its colour as it is.
+    vec3 unlit = vColor.rgb;
     float teamShare = traits.y;
     float glow = traits.z;
     vec3 paint = vColor.rgb * mix(vec3(1.0), teamColor, teamShare);
@@ -82,6 +84,7 @@ void main()
 #else
     vColor.rgb += sun;
 #endif
+    vColor.rgb = lightShare > 0.0 ? vColor.rgb : unlit;
 #endif
 
 #ifdef ADDED_IN_COLOR

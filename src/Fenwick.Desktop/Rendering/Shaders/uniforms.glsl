@@ -48,3 +48,4 @@ uniform vec4 surface[13];
 #define sweepStrength surface[11].w
 #define textureIsStraight surface[12].x
 #define boneShare surface[12].y
+#define lightShare surface[12].z
