@@ -97,6 +97,13 @@ internal static class DriverCompiles
         _heldSampled = sampled;
     }
 
+    /// <summary>Something else that the driver was given or let go of, such as the pictures that keep a still frame.</summary>
+    public static void Tell(string what)
+    {
+        if (Watched)
+            Write(what);
+    }
+
     /// <summary>With what the compiler's code holds now, which <see cref="FrameBegins"/> counts on from.</summary>
     public static void Note(string what)
     {

@@ -254,6 +254,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
             {
                 _beneath?.Dispose();
                 _beneath = new Surface(gl, width, height, 1, PixelFormat.Bgra, depth: false);
+                DriverCompiles.Tell($"still frame's pictures take {Bytes >> 20} MB, with what lies beneath");
             }
             (_overWorld, _beneathUntil, _framesChangingBeneath, whole) = (true, still, 0, true);
             _redraw.Add(ScreenBox.Whole(width, height));
@@ -349,6 +350,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
             {
                 _beneath?.Dispose();
                 _beneath = new Surface(gl, width, height, 1, PixelFormat.Bgra, depth: false);
+                DriverCompiles.Tell($"still frame's pictures take {Bytes >> 20} MB, with what lies beneath");
             }
             _whole.Clear();
             _whole.Add(ScreenBox.Whole(width, height));
@@ -443,6 +445,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _redrawnTargets.Clear();
         if ((++_framesWhole < FramesBeforeLettingGo && !now) || (_kept is null && _frame is null && _beneath is null))
             return;
+        DriverCompiles.Tell($"still frame's pictures of {Bytes >> 20} MB let go");
         _kept?.Dispose();
         _frame?.Dispose();
         _beneath?.Dispose();
@@ -483,6 +486,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _kept?.Dispose();
         // The frame picture is copied onto the window in each frame, and the kept one into it.
         _kept = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra);
+        DriverCompiles.Tell($"still frame's pictures take {Bytes >> 20} MB");
     }
 
     /// <summary>Only the frame picture; without depth for an interface that hides the world.</summary>
@@ -492,5 +496,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
             return;
         _frame?.Dispose();
         _frame = new Surface(gpu.Gl, width, height, 1, PixelFormat.Bgra, depth);
+        DriverCompiles.Tell(
+            $"still frame's pictures take {Bytes >> 20} MB, the frame's {(depth ? "with" : "without")} depth"
+        );
     }
 }
