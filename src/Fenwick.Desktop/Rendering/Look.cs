@@ -24,6 +24,7 @@ internal struct Look
         if (material.Shading == Shading.Outline)
         {
             Steps |= ShaderSteps.Outline;
+            Uniforms.OutlineShare = 1;
             Uniforms.BaseColor = material.Color;
             Uniforms.OutlineWidth = Number(ShaderKeys.OutlineWidth, 3) * 2 / ReferenceHeight;
             return;

@@ -32,19 +32,23 @@ internal sealed unsafe class ModelProgram
     /// colour, the rim costs its corners alone, and with no rim colour it adds nothing: one program with the rim then
     /// serves surfaces with and without it, and the driver compiles the half as often. A pattern or a lightmap takes
     /// the added light to the pixels, where a rim would cost every one of them. The light costs the corners alone
-    /// too, and so the program of a lit surface draws unlit ones of its kind, with their own colour. What soldiers and
-    /// what they carry wear is drawn both on bones and whole: one program with the bones serves both. Each program
-    /// costs the driver about a megabyte and its variants for every kind of picture, where the light and a bone cost
-    /// a corner a few sums, and a frame has few corners beside its pixels.
+    /// too, and so the program of a lit surface draws unlit ones of its kind, with their own colour; and an outline,
+    /// whose pixels are its colour alone as a plain lit surface's are, is drawn by the plain lit program. What soldiers
+    /// and what they carry wear is drawn both on bones and whole: one program with the bones serves both. Each program
+    /// costs the driver about a megabyte and its variants for every kind of picture, where the light, the outline and
+    /// a bone cost a corner a few sums, and a frame has few corners beside its pixels.
     /// </summary>
     public static ShaderSteps StepsFor(ShaderSteps steps)
     {
-        if ((steps & (ShaderSteps.Textured | ShaderSteps.Lightmapped | ShaderSteps.Outline | ShaderSteps.Sky)) == 0)
+        if ((steps & (ShaderSteps.Textured | ShaderSteps.Lightmapped | ShaderSteps.Sky)) == 0)
             steps |= ShaderSteps.Rim | ShaderSteps.Lit;
-        if ((steps & (ShaderSteps.Lit | ShaderSteps.Outline)) != 0)
+        if ((steps & ShaderSteps.Lit) != 0)
             steps |= ShaderSteps.Skinned;
-        return steps;
+        return (steps & ~PlainLit) == 0 ? steps | ShaderSteps.Outline : steps;
     }
+
+    /// <summary>The steps of the plain lit program, which draws outlines too.</summary>
+    private const ShaderSteps PlainLit = ShaderSteps.Lit | ShaderSteps.Rim | ShaderSteps.Skinned | ShaderSteps.Outline;
 
     /// <summary>For <see cref="SurfaceUniforms.BoneShare"/>: a corner's bone comes as a share of 255.</summary>
     public const float OnBones = 255;

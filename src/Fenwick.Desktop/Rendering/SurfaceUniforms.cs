@@ -26,6 +26,6 @@ internal struct SurfaceUniforms
     /// <summary>1 for a lit surface; 0 for one that a program with light draws as it is.</summary>
     public float LightShare;
 
-    /// <summary>Fills out the last of the vectors that the program reads.</summary>
-    public float Padding;
+    /// <summary>1 for an outline; 0 for a surface that the program of outlines draws as it is.</summary>
+    public float OutlineShare;
 }

@@ -28,8 +28,8 @@ public sealed class ModelProgramTests
 
     /// <summary>
     /// Where the added light goes into the corners' colour, a surface with a rim, a light of its own or the sun's is
-    /// drawn by the program of its plain kind; over a pattern or a lightmap it keeps a program of its own, and kinds
-    /// never share.
+    /// drawn by the program of its plain kind, and an outline by the plain lit one; over a pattern or a lightmap it
+    /// keeps a program of its own, and kinds never share.
     /// </summary>
     [Theory]
     [InlineData("lit", "lit with a rim", true)]
@@ -46,7 +46,8 @@ public sealed class ModelProgramTests
     [InlineData("lit", "patterned", false)]
     [InlineData("effect", "unlit", false)]
     [InlineData("unlit", "wall", false)]
-    [InlineData("unlit", "outline", false)]
+    [InlineData("unlit", "outline", true)]
+    [InlineData("lit and shimmering", "outline", false)]
     public void Surfaces_share_a_program_where_a_rim_costs_only_the_corners(string one, string other, bool shared)
     {
         Runtime.Reset();

@@ -94,13 +94,15 @@ void main()
 #endif
 
 #ifdef OUTLINE
-    vColor = baseColor;
-    gl_Position = worldToClip * vec4(world - toEye * OutlineSetBack, 1.0);
+    // The program of outlines draws the plain lit surfaces too, which are no outlines and keep what they worked out.
+    vec4 outlined = worldToClip * vec4(world - toEye * OutlineSetBack, 1.0);
     // Only the way the tip points counts, so the hull normal needs no normalising.
     vec4 tip = worldToClip * vec4(basis * hullNormal, 0.0);
-    vec2 outward = (tip.xy - gl_Position.xy * tip.w / gl_Position.w) * vec2(aspect, 1.0);
-    float thinning = clamp(14.0 / gl_Position.w, 0.6, 1.0);
-    gl_Position.xy += outward / max(length(outward), 0.0001) * vec2(1.0 / aspect, 1.0) * outlineWidth * thinning * gl_Position.w;
+    vec2 outward = (tip.xy - outlined.xy * tip.w / outlined.w) * vec2(aspect, 1.0);
+    float thinning = clamp(14.0 / outlined.w, 0.6, 1.0);
+    outlined.xy += outward / max(length(outward), 0.0001) * vec2(1.0 / aspect, 1.0) * outlineWidth * thinning * outlined.w;
+    vColor = outlineShare > 0.0 ? baseColor : vColor;
+    gl_Position = outlineShare > 0.0 ? outlined : gl_Position;
 #endif
 
 #ifdef SKY

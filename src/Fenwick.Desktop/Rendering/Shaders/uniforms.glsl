@@ -49,3 +49,4 @@ uniform vec4 surface[13];
 #define textureIsStraight surface[12].x
 #define boneShare surface[12].y
 #define lightShare surface[12].z
+#define outlineShare surface[12].w
