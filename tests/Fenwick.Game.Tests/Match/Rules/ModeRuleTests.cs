@@ -70,6 +70,24 @@ public sealed class ModeRuleTests : RosterTest
     }
 
     [Fact]
+    public void The_point_farthest_from_the_enemies_comes_first_in_its_order_on_a_tie_and_choosing_it_makes_little_garbage()
+    {
+        var points = Points((0, PlayerTeam.None), (40, PlayerTeam.None), (40, PlayerTeam.None), (20, PlayerTeam.None));
+        var (rules, enemy) = (Mode.GameModeSpawnSettings, Join(2, PlayerTeam.RedTeam));
+        rules.MaxRandomize = 1;
+        Assert.Equal([points[0], points[1]], [rules.GetSpawnPoint(Me), rules.GetSpawnPoint(enemy)]);
+        // His friend is about to stand at 40, so the next goes to 20.
+        Assert.Equal(points[3], rules.GetSpawnPoint(enemy));
+        Pass(2.1f);
+        var first = rules.GetSpawnPoint(enemy);
+        Pass(2.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(first, rules.GetSpawnPoint(enemy));
+        // Walking the players and points for each point took kilobytes; what is left is the match's own lookups.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 512);
+    }
+
+    [Fact]
     public void In_rounds_each_keeps_a_point_of_his_side_and_one_too_many_gets_a_shared_one()
     {
         var points = Points((0, PlayerTeam.RedTeam), (1, PlayerTeam.BlueTeam), (2, PlayerTeam.None));

@@ -22,6 +22,11 @@ public partial class SpawnSettings : Asset
     private List<SpawnPoint> _teamASpawnPoints = [];
     private List<SpawnPoint> _teamBSpawnPoints = [];
 
+    // The choice of a point is made again at every spawn of a fight, in these, which hold nothing between two choices.
+    private readonly List<SpawnPoint> _safe = [];
+    private readonly List<SpawnPoint> _spaced = [];
+    private readonly List<SpawnPoint> _ranked = [];
+
     public float MinDistanceToClosestEnemy
     {
         get => _minDistanceToClosestEnemy;
@@ -94,16 +99,31 @@ public partial class SpawnSettings : Asset
             return only;
         CalculateDistancesForSpawnPoints(team, points);
         var safe =
-            Those(points, point => point.DistanceToClosestEnemy >= _minDistanceToClosestEnemy)
-            ?? Those(points, point => point.DistanceToClosestEnemy >= _minMemberDistance);
-        var candidates = safe is null
-            ? points
-            : Those(safe, point => point.DistanceToClosestFriend >= _minMemberDistance) ?? safe;
-        var chosen = candidates
-            .OrderByDescending(point => point.DistanceToClosestEnemy)
-            .ElementAt(Rng.Range(0, Math.Min(candidates.Count, _maxRandomize)));
+            Those(_safe, points, FarFromEnemies, _minDistanceToClosestEnemy)
+            ?? Those(_safe, points, FarFromEnemies, _minMemberDistance);
+        var candidates = safe is null ? points : Those(_spaced, safe, FarFromFriends, _minMemberDistance) ?? safe;
+        // Farthest from the enemies first, and points as far in the order that they came in.
+        _ranked.AddRange(candidates);
+        for (var i = 1; i < _ranked.Count; i++)
+        {
+            var point = _ranked[i];
+            var at = i;
+            for (; at > 0 && IsNearerToEnemies(_ranked[at - 1], point); at--)
+                _ranked[at] = _ranked[at - 1];
+            _ranked[at] = point;
+        }
+        var chosen = _ranked[Rng.Range(0, Math.Min(candidates.Count, _maxRandomize))];
+        // The points go with their map, which these rules outlive.
+        _safe.Clear();
+        _spaced.Clear();
+        _ranked.Clear();
         chosen.StartTimer(team);
         return chosen;
+
+        static bool FarFromEnemies(SpawnPoint point, float distance) => point.DistanceToClosestEnemy >= distance;
+        static bool FarFromFriends(SpawnPoint point, float distance) => point.DistanceToClosestFriend >= distance;
+        static bool IsNearerToEnemies(SpawnPoint point, SpawnPoint other) =>
+            Comparer<float>.Default.Compare(point.DistanceToClosestEnemy, other.DistanceToClosestEnemy) < 0;
     }
 
     public void CalculateDistancesForSpawnPoints(PlayerTeam team, List<SpawnPoint> points)
@@ -127,16 +147,20 @@ public partial class SpawnSettings : Asset
     {
         if (team == PlayerTeam.None)
             return float.PositiveInfinity;
-        var living = PlayerStatManager
-            .Instance.GetAliveTeamPlayers(team)
-            .Select(player => FenwickNetworkManager.Instance?.GetTransform(player.PlayerId))
-            .OfType<Transform>();
-        var coming = SharedSpawnPoints.Where(point => point.TeamWillSpawn == team).Select(point => point.Transform);
-        return living
-            .Concat(coming)
-            .Select(member => Vector3.Distance(position, member.Position))
-            .DefaultIfEmpty(float.PositiveInfinity)
-            .Min();
+        // Asked for each point at every spawn, so it walks the lists where it could query them.
+        var closest = float.PositiveInfinity;
+        var hub = FenwickNetworkManager.Instance;
+        foreach (var player in PlayerStatManager.Instance.PlayerStatList)
+            if (
+                player is { Disabled: false, HealthAndArmor: > 0 }
+                && player.PlayerTeamValue == team
+                && hub?.GetTransform(player.PlayerId) is { } member
+            )
+                closest = MathF.Min(closest, Vector3.Distance(position, member.Position));
+        foreach (var point in SharedSpawnPoints)
+            if (point.TeamWillSpawn == team)
+                closest = MathF.Min(closest, Vector3.Distance(position, point.Transform.Position));
+        return closest;
     }
 
     public SpawnPoint GetTeamSpawnPoint(PlayerStats stats)
@@ -173,11 +197,34 @@ public partial class SpawnSettings : Asset
     public SpawnPoint GetSpawnPointByID(int id)
     {
         EnsureSorted();
-        return AllPoints.FirstOrDefault(point => point.ID == id) ?? SharedSpawnPoints[0];
+        return Find(SharedSpawnPoints, id)
+            ?? Find(_teamASpawnPoints, id)
+            ?? Find(_teamBSpawnPoints, id)
+            ?? SharedSpawnPoints[0];
+
+        static SpawnPoint? Find(List<SpawnPoint> points, int id)
+        {
+            foreach (var point in points)
+                if (point.ID == id)
+                    return point;
+            return null;
+        }
     }
 
-    private static List<SpawnPoint>? Those(List<SpawnPoint> points, Predicate<SpawnPoint> test) =>
-        points.FindAll(test) is { Count: > 0 } found ? found : null;
+    /// <summary>Gathers the points that pass into <paramref name="found"/>, and answers it, or null if none does.</summary>
+    private static List<SpawnPoint>? Those(
+        List<SpawnPoint> found,
+        List<SpawnPoint> points,
+        Func<SpawnPoint, float, bool> test,
+        float distance
+    )
+    {
+        found.Clear();
+        foreach (var point in points)
+            if (test(point, distance))
+                found.Add(point);
+        return found.Count > 0 ? found : null;
+    }
 
     /// <summary>A quicker client may ask for a point before the master has reached <see cref="Init"/>.</summary>
     private void EnsureSorted()
