@@ -259,12 +259,10 @@ public sealed class RelayConnection
             {
                 _packet.Reset(packet);
                 RelayMessage.ReadPacket(_packet, _received);
-                foreach (var (record, motion, state) in _received)
+                foreach (var message in _received)
                 {
-                    if (record is null)
-                        _inbox.Enqueue(motion is { } sample ? sample.ToRecord() : state!.Value.ToRecord());
-                    else if (record is not RelayMessage.Echo)
-                        _inbox.Enqueue(record);
+                    if (message.Record is not RelayMessage.Echo)
+                        _inbox.Enqueue(message.ToRecord());
                     else if (_echoes.TryDequeue(out var echo))
                         echo.TrySetResult();
                 }

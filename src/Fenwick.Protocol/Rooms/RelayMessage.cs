@@ -89,14 +89,15 @@ public abstract record RelayMessage
             State m => WriteState(to, m.Id, m.Slots),
             Motion m => new MotionSample(m.Id, m.Holder, m.Stamp, m.Slot.Index, m.Slot.Value).WriteTo(to),
             Authority m => to.Put(Kind.Authority).Put(m.Id).Put(m.Holder),
-            Call m => to.Put(Kind.Call)
-                .Put(m.Id)
-                .Put(m.Component)
-                .Put(m.Number)
-                .Put(m.HolderOnly)
-                .Put(m.Sender)
-                .PutBlock(m.Payload)
-                .Put(m.Receiver),
+            Call m => new CallSample(
+                m.Id,
+                m.Component,
+                m.Number,
+                m.HolderOnly,
+                m.Sender,
+                m.Payload,
+                m.Receiver
+            ).WriteTo(to),
             _ => to.Put(Kind.Echo),
         };
 
@@ -128,6 +129,7 @@ public abstract record RelayMessage
                 {
                     Kind.Motion => new(null, MotionSample.Read(packet), null),
                     Kind.State => new(null, null, StateSample.Read(packet)),
+                    Kind.Call => new(null, null, null, CallSample.Read(packet)),
                     var kind => new(Read(kind, packet), null, null),
                 }
             );
@@ -156,15 +158,7 @@ public abstract record RelayMessage
             Kind.State => new State(from.Get<uint>(), GetSlots(from)),
             Kind.Motion => MotionSample.Read(from).ToRecord(),
             Kind.Authority => new Authority(from.Get<uint>(), from.Get<byte>()),
-            Kind.Call => new Call(
-                from.Get<uint>(),
-                from.Get<byte>(),
-                from.Get<byte>(),
-                from.Get<byte>() != 0,
-                from.Get<byte>(),
-                from.GetBlock(RelayLimits.MaxCallPayload),
-                from.Get<byte>()
-            ),
+            Kind.Call => CallSample.Read(from).ToRecord(),
             Kind.Echo => new Echo(),
             _ => throw new InvalidDataException("The message is of no known kind."),
         };
@@ -182,8 +176,59 @@ public abstract record RelayMessage
     private static StateSlot GetSlot(WireReader from) =>
         new(from.Get<byte>(), from.GetBlock(RelayLimits.MaxObjectBytes));
 
-    /// <summary>A message of a received packet: one of the three is there.</summary>
-    public readonly record struct Received(RelayMessage? Record, MotionSample? Motion, StateSample? State);
+    /// <summary>A message of a received packet: one of these is there.</summary>
+    public readonly record struct Received(
+        RelayMessage? Record,
+        MotionSample? Motion,
+        StateSample? State,
+        CallSample? Call = null
+    )
+    {
+        /// <summary>The message as a record that owns all its bytes.</summary>
+        public RelayMessage ToRecord() =>
+            Record
+            ?? (
+                Motion is { } motion ? motion.ToRecord()
+                : State is { } state ? state.ToRecord()
+                : Call!.Value.ToRecord()
+            );
+    }
+
+    /// <summary>A <see cref="RelayMessage.Call"/> without a record of its own: its payload may be a view of a packet being read.</summary>
+    public readonly record struct CallSample(
+        uint Id,
+        byte Component,
+        byte Number,
+        bool HolderOnly,
+        byte Sender,
+        ArraySegment<byte> Payload,
+        byte Receiver
+    )
+    {
+        public WireWriter WriteTo(WireWriter to) =>
+            to.Put(Kind.Call)
+                .Put(Id)
+                .Put(Component)
+                .Put(Number)
+                .Put(HolderOnly)
+                .Put(Sender)
+                .PutBlock(Payload)
+                .Put(Receiver);
+
+        /// <summary>A record that owns a copy of the payload.</summary>
+        public Call ToRecord() => new(Id, Component, Number, HolderOnly, Sender, Payload.ToArray(), Receiver);
+
+        internal static CallSample Read(WireReader from) =>
+            new(
+                from.Get<uint>(),
+                from.Get<byte>(),
+                from.Get<byte>(),
+                from.Get<byte>() != 0,
+                from.Get<byte>(),
+                from.ViewBlock(RelayLimits.MaxCallPayload),
+                from.Get<byte>()
+            );
+    }
 
     /// <summary>
     /// A <see cref="RelayMessage.Motion"/> without a record of its own: its value may be a view of a packet being read,

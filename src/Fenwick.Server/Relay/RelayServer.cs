@@ -178,6 +178,8 @@ public sealed class RelayServer : IDisposable
                     from.Room.Handle(from, motion);
                 else if (message.State is { } state)
                     from.Room.Handle(from, state);
+                else if (message.Call is { } call)
+                    from.Room.Handle(from, call);
             }
             return null;
         }

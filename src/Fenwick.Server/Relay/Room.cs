@@ -93,8 +93,19 @@ internal sealed class Room(string name, int capacity)
             case Authority request when Find(request.Id) is { MayBeTaken: true } known && known.Holder != from.Player:
                 Tell(known.PassTo(from.Player));
                 break;
-            case Call call when Find(call.Id) is { } known:
-                Route(from, call with { Sender = from.Player }, known.Holder);
+            case Call call:
+                Handle(
+                    from,
+                    new CallSample(
+                        call.Id,
+                        call.Component,
+                        call.Number,
+                        call.HolderOnly,
+                        call.Sender,
+                        call.Payload,
+                        call.Receiver
+                    )
+                );
                 break;
             case Echo:
                 from.Post(message);
@@ -166,18 +177,25 @@ internal sealed class Room(string name, int capacity)
                 .Select(n => n % RelayLimits.MaxPlayers + 1)
                 .First(id => _members.TrueForAll(member => member.Player != id));
 
-    /// <summary>Apart from <see cref="Handle(RoomMember, RelayMessage)"/>, whose every message would otherwise pay for the lookups' closure.</summary>
-    private void Route(RoomMember from, Call call, byte holder)
+    /// <summary>Read where it lies in the packet, like a motion sample; the relay says who sent it.</summary>
+    public void Handle(RoomMember from, in CallSample call)
     {
-        if (call.HolderOnly)
-            MemberOf(holder)?.Post(call);
-        else if (call.Receiver != Nobody)
+        if (Find(call.Id) is not { } known)
+            return;
+        var stamped = call with { Sender = from.Player };
+        if (stamped.HolderOnly)
+            MemberOf(known.Holder)?.Post(stamped);
+        else if (stamped.Receiver != Nobody)
         {
-            if (MemberOf(call.Receiver) is { } receiver && receiver != from)
-                receiver.Post(call);
+            if (MemberOf(stamped.Receiver) is { } receiver && receiver != from)
+                receiver.Post(stamped);
         }
         else
-            Tell(call, except: from);
+        {
+            foreach (var member in _members)
+                if (member != from)
+                    member.Post(stamped);
+        }
     }
 
     private RoomMember? MemberOf(byte player)

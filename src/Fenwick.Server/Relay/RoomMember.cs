@@ -42,6 +42,8 @@ internal sealed class RoomMember(NetPeer peer, string accountId, Room room, Date
 
     public void Post(in RelayMessage.StateSample state) => state.WriteTo(Batch());
 
+    public void Post(in RelayMessage.CallSample call) => call.WriteTo(Batch());
+
     private WireWriter Batch()
     {
         if (_batch.Length > BatchBytes)

@@ -32,7 +32,7 @@ public sealed class WireTests
     }
 
     [Fact]
-    public void A_packet_read_in_place_gives_what_its_records_say_and_motion_and_state_cost_nothing()
+    public void A_packet_read_in_place_gives_what_its_records_say_and_motion_state_and_calls_cost_nothing()
     {
         var written = new WireWriter().Put((byte)0xEE);
         RelayMessage[] messages =
@@ -52,20 +52,21 @@ public sealed class WireTests
         var (reader, received) = (new WireReader(packet), new List<Received>());
         ReadPacket(reader, received);
         var again = new WireWriter().Put((byte)0xEE);
-        foreach (var (record, motion, state) in received)
-            _ = record?.WriteTo(again) ?? motion?.WriteTo(again) ?? state!.Value.WriteTo(again);
+        foreach (var (record, motion, state, call) in received)
+            _ = record?.WriteTo(again) ?? motion?.WriteTo(again) ?? state?.WriteTo(again) ?? call!.Value.WriteTo(again);
         Assert.Equal(buffer, again.Written.ToArray());
         Assert.Equal(
-            ["motion", "record", "state", "motion", "record", "record"],
+            ["motion", "call", "state", "motion", "record", "record"],
             received.Select(message =>
                 message.Record is not null ? "record"
                 : message.Motion is not null ? "motion"
-                : "state"
+                : message.State is not null ? "state"
+                : "call"
             )
         );
         var copies = new WireWriter().Put((byte)0xEE);
-        foreach (var (record, motion, state) in received)
-            (record ?? (motion is { } sample ? sample.ToRecord() : state!.Value.ToRecord())).WriteTo(copies);
+        foreach (var message in received)
+            message.ToRecord().WriteTo(copies);
         Assert.Equal(buffer, copies.Written.ToArray());
         var slots = new List<string>();
         foreach (var (index, value) in received[2].State!.Value)
@@ -75,7 +76,9 @@ public sealed class WireTests
         var motions = Bytes(to =>
         {
             for (uint i = 0; i < 5; i++)
-                WriteState(new MotionSample(i, 1, i, 1, Sample).WriteTo(to), i, [new(1, Sample), new(2, Sample)]);
+                new Call(i, 0, 1, false, 1, Sample).WriteTo(
+                    WriteState(new MotionSample(i, 1, i, 1, Sample).WriteTo(to), i, [new(1, Sample), new(2, Sample)])
+                );
             return to;
         });
         received.Clear();
