@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Fenwick.Engine.Text;
 
 public sealed partial class Label
@@ -183,7 +181,7 @@ public sealed partial class Label
                     };
             }
             if (coat == Coat.Face && style.Shimmer)
-                _shimmering.Add((shape.Corners.Count, origin.X / size * 0.8f));
+                _shimmering.Add((shape.CornerCount, origin.X / size * 0.8f));
             shape.Add(new(entry.Page), corners, tinted: own is null);
         }
     }
@@ -191,7 +189,7 @@ public sealed partial class Label
     /// <summary>A shimmer only moves its colours, so its glyphs stay where they were placed.</summary>
     private protected override bool Recolour(Shapework shape)
     {
-        var corners = CollectionsMarshal.AsSpan(shape.Corners);
+        var corners = shape.Corners.AsSpan();
         foreach (var (first, phase) in _shimmering)
         {
             var color = ShimmerAt(phase);

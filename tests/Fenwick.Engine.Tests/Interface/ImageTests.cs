@@ -23,20 +23,20 @@ public sealed class ImageTests
         var image = new SceneObject("Icon").Add<Image>(view => view.Sprite = sprite);
         image.Rect.SizeDelta = new(64, 64);
 
-        Assert.Empty(image.ShapeAt(1).Corners);
+        Assert.Equal(0, image.ShapeAt(1).Corners.Count);
         Assert.Equal(0, waits);
 
         InterfacePainter.WaitsForPictures = true;
         try
         {
-            Assert.NotEmpty(image.ShapeAt(1).Corners);
+            Assert.NotEqual(0, image.ShapeAt(1).Corners.Count);
         }
         finally
         {
             InterfacePainter.WaitsForPictures = false;
         }
         Assert.Equal(1, waits);
-        Assert.NotEmpty(image.ShapeAt(1).Corners);
+        Assert.NotEqual(0, image.ShapeAt(1).Corners.Count);
         Assert.Equal(1, waits);
     }
 

@@ -40,8 +40,15 @@ public abstract class Graphic : Element
         }
         _builtFor = wanted;
         Builds++;
-        _shape.Clear();
-        Build(_shape, wanted.Local, density);
+        _shape.Begin();
+        try
+        {
+            Build(_shape, wanted.Local, density);
+        }
+        finally
+        {
+            _shape.End();
+        }
         return _shape;
     }
 

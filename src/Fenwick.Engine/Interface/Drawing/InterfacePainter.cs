@@ -239,7 +239,7 @@ public static class InterfacePainter
             painted.AddTo(List);
             return;
         }
-        painted.Start(key);
+        painted.Start(List);
 
         // A graphic is sharp as a whole or not at all, so that its pieces stay in one draw call, and a small one only
         // where that needs no draw call of its own.
@@ -314,6 +314,7 @@ public static class InterfacePainter
             Add(painted, paint, vertices[..count]);
         }
         AddPending(painted, sharp);
+        painted.End(List, key);
     }
 
     private static void Add(PaintedGraphic painted, InterfacePaint paint, ReadOnlySpan<InterfaceVertex> polygon)
@@ -360,8 +361,8 @@ public static class InterfacePainter
         }
         var (texels, pixels) = ((uvMax - uvMin) * AtlasPage.Side, max - min);
         var (firstTexel, firstPixel) = (uvMin * AtlasPage.Side, min);
-        return (even.HasFlag(Even.AlongX) || OneToOne(texels.X, pixels.X, firstTexel.X, firstPixel.X))
-            && (even.HasFlag(Even.AlongY) || OneToOne(texels.Y, pixels.Y, firstTexel.Y, firstPixel.Y));
+        return ((even & Even.AlongX) != 0 || OneToOne(texels.X, pixels.X, firstTexel.X, firstPixel.X))
+            && ((even & Even.AlongY) != 0 || OneToOne(texels.Y, pixels.Y, firstTexel.Y, firstPixel.Y));
 
         static bool OneToOne(float texels, float pixels, float firstTexel, float firstPixel) =>
             Near(texels, pixels)

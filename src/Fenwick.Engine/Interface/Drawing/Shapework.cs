@@ -20,26 +20,78 @@ internal sealed class Shapework
 {
     public const int MostCorners = 12;
 
-    public List<Corner> Corners { get; } = [];
+    /// <summary>
+    /// What every graphic is built into before it keeps a copy of just its size. Built into lists of its own, a graphic
+    /// first shown in a fight, as a row of the kill feed is, left each smaller list that it outgrew as garbage, which the
+    /// hold on the collector keeps until the life ends. A build may begin inside another's, which it then follows.
+    /// </summary>
+    private static readonly List<Corner> BuiltCorners = [];
+    private static readonly List<Polygon> BuiltPolygons = [];
+
+    private Corner[] _corners = [];
+    private Polygon[] _polygons = [];
+    private int _cornerCount;
+    private int _polygonCount;
+
+    /// <summary>Where this build began in the shared lists, or -1 outside a build.</summary>
+    private int _builtFrom = -1;
+    private int _polygonsFrom;
 
     /// <summary>A polygon that is not tinted takes only its opacity from the graphic's colour.</summary>
-    public List<(InterfacePaint Paint, int First, int Count, bool Tinted, Even Even)> Polygons { get; } = [];
+    internal readonly record struct Polygon(InterfacePaint Paint, int First, int Count, bool Tinted, Even Even);
 
-    public void Clear()
+    public ArraySegment<Polygon> Polygons => new(_polygons, 0, _polygonCount);
+
+    /// <summary>Its corners, which a graphic may recolour in place.</summary>
+    public ArraySegment<Corner> Corners => new(_corners, 0, _cornerCount);
+
+    /// <summary>How many corners it has, counting those added so far while it is built.</summary>
+    public int CornerCount => _builtFrom >= 0 ? BuiltCorners.Count - _builtFrom : _cornerCount;
+
+    /// <summary>Starts it afresh; what <see cref="Add"/> adds until <see cref="End"/> replaces what it held.</summary>
+    public void Begin()
     {
-        Corners.Clear();
-        Polygons.Clear();
+        (_builtFrom, _polygonsFrom) = (BuiltCorners.Count, BuiltPolygons.Count);
+        (_cornerCount, _polygonCount) = (0, 0);
+    }
+
+    /// <summary>Keeps what was added since <see cref="Begin"/>.</summary>
+    public void End()
+    {
+        if (_builtFrom < 0)
+            return;
+        var corners = CollectionsMarshal.AsSpan(BuiltCorners)[_builtFrom..];
+        var polygons = CollectionsMarshal.AsSpan(BuiltPolygons)[_polygonsFrom..];
+        Keep(ref _corners, corners);
+        Keep(ref _polygons, polygons);
+        (_cornerCount, _polygonCount) = (corners.Length, polygons.Length);
+        BuiltCorners.RemoveRange(_builtFrom, corners.Length);
+        BuiltPolygons.RemoveRange(_polygonsFrom, polygons.Length);
+        _builtFrom = -1;
+    }
+
+    /// <summary>
+    /// A first build takes room of just its size; a graphic built again larger, as a count that gains a digit, takes half
+    /// as much again, so that one which grows a little at a time is not given new room each time.
+    /// </summary>
+    private static void Keep<T>(ref T[] room, ReadOnlySpan<T> built)
+    {
+        if (room.Length < built.Length)
+            room = new T[room.Length == 0 ? built.Length : Math.Max(built.Length, room.Length * 3 / 2)];
+        built.CopyTo(room);
     }
 
     public void Add(InterfacePaint paint, ReadOnlySpan<Corner> polygon, bool tinted = true, Even even = Even.Neither)
     {
         if (polygon.Length < 3)
             return;
-        Polygons.Add((paint, Corners.Count, polygon.Length, tinted, even));
-        Corners.AddRange(polygon);
+        if (_builtFrom < 0)
+            throw new InvalidOperationException("A graphic's polygons are added between Begin and End.");
+        BuiltPolygons.Add(new(paint, BuiltCorners.Count - _builtFrom, polygon.Length, tinted, even));
+        BuiltCorners.AddRange(polygon);
     }
 
-    public ReadOnlySpan<Corner> Slice(int first, int count) => CollectionsMarshal.AsSpan(Corners).Slice(first, count);
+    public ReadOnlySpan<Corner> Slice(int first, int count) => _corners.AsSpan(first, count);
 
     /// <summary>Writes an upright rectangle; the top row of the picture goes along its top edge.</summary>
     public static void Quad(Span<Corner> corners, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Vector4 color)
