@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Engine.Tests;
 
 public sealed class DrawingTests
@@ -189,6 +191,59 @@ public sealed class DrawingTests
         var covered = Bounds.Around([.. batch.Vertices.ToArray().Select(vertex => vertex.Position)]);
         Near(new(0.1f, -0.25f, 4.5f), covered.Min);
         Near(new(0.5f, 0.25f, 4.5f), covered.Max);
+    }
+
+    [Fact]
+    public void A_decal_cut_over_a_round_mesh_keeps_room_of_just_its_cut()
+    {
+        var ball = MeshRenderer.Create(Primitives.Sphere);
+        (ball.ReceivesDecals, ball.Transform.Position, ball.Transform.LocalScale) = (true, new(0, 0, 5), new(4));
+        Mark().Fill(new QuadBatch());
+        var decal = Mark();
+        var batch = new QuadBatch();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        decal.Fill(batch);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var kept = batch.Vertices.Length * Unsafe.SizeOf<BatchVertex>();
+        Assert.True(batch.Vertices.Length > 100, $"the cut has {batch.Vertices.Length} corners");
+        Assert.InRange(allocated, kept / 2, kept * 5 / 4 + 256);
+
+        static Decal Mark() =>
+            new SceneObject("Scorch") { Transform = { Position = new Vector3(0, 0, 3) } }.Add<Decal>(scorch =>
+                scorch.Size = new Vector3(2.5f, 2.5f, 2)
+            );
+    }
+
+    [Fact]
+    public void A_picture_read_again_takes_the_pixels_that_one_of_its_size_read_again_and_let_go_of_but_never_given_ones()
+    {
+        static Texture Readable(int width, byte shade, byte[]? given = null) =>
+            new(width, 3, given)
+            {
+                ReadAgain = () =>
+                {
+                    var room = Texture.RoomFor(width * 3 * Texture.BytesPerPixel);
+                    room.AsSpan().Fill(shade);
+                    return room;
+                },
+            };
+
+        var first = Readable(7, 1);
+        first.LetGoOfPixels();
+        var read = first.Pixels;
+        first.LetGoOfPixels();
+        var second = Readable(7, 2);
+        second.LetGoOfPixels();
+        Assert.Same(read, second.Pixels);
+        Assert.All(second.Pixels, value => Assert.Equal(2, value));
+        Assert.All(first.Pixels, value => Assert.Equal(1, value));
+        Assert.NotSame(read, first.Pixels);
+
+        var given = new byte[5 * 3 * Texture.BytesPerPixel];
+        Readable(5, 3, given).LetGoOfPixels();
+        Assert.NotSame(given, Texture.RoomFor(given.Length));
     }
 
     [Fact]

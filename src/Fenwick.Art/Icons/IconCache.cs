@@ -104,7 +104,8 @@ public static class IconCache
             var (width, height) = (BitConverter.ToInt32(header), BitConverter.ToInt32(header[4..]));
             if (width is <= 0 or > MostSide || height is <= 0 or > MostSide)
                 return null;
-            var pixels = new byte[width * height * Texture.BytesPerPixel];
+            // A kill's icon is read again in a fight, where a picture let go of at its size leaves room for it.
+            var pixels = Texture.RoomFor(width * height * Texture.BytesPerPixel);
             using (var deflate = new DeflateStream(file, CompressionMode.Decompress))
                 deflate.ReadExactly(pixels);
             return (width, height, pixels);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Engine.Drawing;
 
 /// <summary>Projects its material along the object's forward axis onto the meshes that receive decals, wrapping over steps and edges.</summary>
@@ -9,7 +11,14 @@ public sealed class Decal : BatchRenderer
     /// <summary>A triangle gains at most one corner from each side of the box.</summary>
     private const int MaxCorners = 9;
 
-    private readonly List<BatchVertex> _corners = [];
+    /// <summary>
+    /// What every decal is cut into before it keeps a copy of just its size: a fight leaves dozens of marks a second, and
+    /// a list of each one's own left each smaller list that it outgrew as garbage, which the hold on the collector keeps.
+    /// </summary>
+    private static readonly List<BatchVertex> Cutting = [];
+
+    private BatchVertex[] _corners = [];
+    private int _cornerCount;
     private Matrix4x4 _projectedFrom;
 
     /// <summary>Width, height and depth of the box, which is centred on the object.</summary>
@@ -23,7 +32,7 @@ public sealed class Decal : BatchRenderer
         var boxToWorld = Matrix4x4.CreateScale(Size) * Transform.LocalToWorld;
         if (boxToWorld != _projectedFrom)
             Project(boxToWorld);
-        for (var i = 0; i < _corners.Count; i += 3)
+        for (var i = 0; i < _cornerCount; i += 3)
             batch.Triangle(
                 _corners[i] with
                 {
@@ -43,13 +52,19 @@ public sealed class Decal : BatchRenderer
     private void Project(Matrix4x4 boxToWorld)
     {
         _projectedFrom = boxToWorld;
-        _corners.Clear();
+        _cornerCount = 0;
         if (!Matrix4x4.Invert(boxToWorld, out var worldToBox))
             return;
+        Cutting.Clear();
         var reach = Bounds;
         foreach (var renderer in All)
             if (renderer is MeshRenderer { ReceivesDecals: true, Mesh: { } mesh } && reach.Intersects(renderer.Bounds))
                 Cut(mesh, renderer.Transform.LocalToWorld * worldToBox);
+        // A decal moved onto other ground keeps its room where the new cut fits in it.
+        if (_corners.Length < Cutting.Count)
+            _corners = new BatchVertex[Cutting.Count];
+        CollectionsMarshal.AsSpan(Cutting).CopyTo(_corners);
+        _cornerCount = Cutting.Count;
     }
 
     private void Cut(Mesh mesh, Matrix4x4 meshToBox)
@@ -84,7 +99,7 @@ public sealed class Decal : BatchRenderer
                 count = Clip(spare[..count], polygon, axis, -1);
             }
             for (var corner = 2; corner < count; corner++)
-                _corners.AddRange(Placed(polygon[0]), Placed(polygon[corner - 1]), Placed(polygon[corner]));
+                Cutting.AddRange(Placed(polygon[0]), Placed(polygon[corner - 1]), Placed(polygon[corner]));
         }
     }
 
