@@ -180,10 +180,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.BindVertexArray(_array);
         if (asOutline && !_hasHull)
         {
+            var normals = Scratch<Vector3>.Rent(Math.Max(1, mesh.Positions.Length));
+            HullNormals(mesh, normals);
             Attach(
                 VertexInput.HullNormal,
                 new Field(
-                    FillWelded<Vector3>(HullNormals(mesh)),
+                    FillWelded<Vector3>(normals.AsSpan(0, mesh.Positions.Length)),
                     3,
                     VertexAttribPointerType.Float,
                     false,
@@ -191,6 +193,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                     0
                 )
             );
+            Scratch<Vector3>.Return(normals);
             _hasHull = true;
         }
     }
@@ -608,18 +611,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         CountIndices(narrow.Length, sizeof(ushort), usage);
     }
 
-    /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>
-    private static Vector3[] HullNormals(Mesh mesh)
+    /// <summary>
+    /// Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner. Written
+    /// into <paramref name="normals"/>, since the driver keeps its own copy: an outline is first drawn in a fight.
+    /// </summary>
+    private static void HullNormals(Mesh mesh, Span<Vector3> normals)
     {
         var sums = HullSums;
         sums.Clear();
         (Vector3, byte) CornerOf(int i) => (Vector3.Round(mesh.Positions[i] * WeldsPerMetre), mesh.Bones?[i] ?? 0);
         for (var i = 0; i < mesh.Positions.Length; i++)
             sums[CornerOf(i)] = sums.GetValueOrDefault(CornerOf(i)) + (mesh.Normals?[i] ?? mesh.Positions[i]);
-        return
-        [
-            .. Enumerable.Range(0, mesh.Positions.Length).Select(i => sums[CornerOf(i)] + new Vector3(0, 1e-5f, 0)),
-        ];
+        for (var i = 0; i < mesh.Positions.Length; i++)
+            normals[i] = sums[CornerOf(i)] + new Vector3(0, 1e-5f, 0);
     }
 }
 
