@@ -195,7 +195,16 @@ internal sealed class KeptBackdrop(Gpu gpu)
         if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
             return KeptFrame.Shown;
         if (!_changed.IsEmpty)
-            DrawOverWorld(world, camera, layer, ui, width, height, renew ? whole : seen.Changed.Within(width, height));
+            DrawOverWorld(
+                world,
+                camera,
+                layer,
+                ui,
+                width,
+                height,
+                renew ? whole : seen.Changed.Within(width, height),
+                renew
+            );
         Show(framebuffer, width, height);
         return KeptFrame.Drawn;
     }
@@ -213,7 +222,8 @@ internal sealed class KeptBackdrop(Gpu gpu)
         InterfaceDrawList ui,
         int width,
         int height,
-        ScreenBox worldChanged
+        ScreenBox worldChanged,
+        bool renewed
     )
     {
         var gl = gpu.Gl;
@@ -247,7 +257,10 @@ internal sealed class KeptBackdrop(Gpu gpu)
                 _beneathUntil = 0;
             whole = changedBeneath || worldChanged.Area >= (long)width * height;
         }
-        else if (most && (--_framesBeforeBeneath < 0 || _interface.Shifted))
+        // A kept picture drawn anew changes the whole frame with nothing come over what stood still, as when a kill's
+        // view stands: what lies beneath is kept once the interface changes most of it, as a window or a popup does
+        // that moves in, and not for a view that stands only for a moment.
+        else if (most && !renewed && (--_framesBeforeBeneath < 0 || _interface.Shifted))
         {
             // Most of the frame is drawn now anyway, so drawing all of what lies beneath costs little more.
             if (_beneath is null || (_beneath.Width, _beneath.Height) != (width, height))

@@ -107,7 +107,9 @@ internal sealed class StillFramesJourney : Journey
     /// <summary>
     /// A match keeps nothing of the menu: under the cover of its load only the cover's picture, without depth, and in
     /// the fight, whose camera moves in nearly every frame, nothing once it has moved for a while, where the pictures of
-    /// the welcome view lay beside all that the match holds for its first several seconds.
+    /// the welcome view lay beside all that the match holds for its first several seconds. A view that stands for a
+    /// moment, as the welcome view does, keeps the world and the frame, with their depths, and no picture of what lies
+    /// beneath the interface, which nothing moves in over.
     /// </summary>
     private async Task KeepsNothingOfTheMenuInAMatch()
     {
@@ -119,13 +121,16 @@ internal sealed class StillFramesJourney : Journey
         var (underCover, sharedUnderCover) = (-1L, -1L);
         using var loading = EventManager.Subscribe<EventPreLoadSceneChange>(_ => announced = Clock.Frame);
         // Read a frame after the one that announced the load, in which the scene gave way, so that it was sent since.
+        var mostInMatch = 0L;
         void ReadUnderCover()
         {
             if (announced >= 0 && underCover < 0 && Clock.Frame > announced + 1)
                 (underCover, sharedUnderCover) = (window.StillFrameBytes, window.SharedFrameBytes);
+            if (underCover >= 0)
+                mostInMatch = Math.Max(mostInMatch, window.StillFrameBytes);
         }
-        using (EveryFrame(ReadUnderCover))
-            await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+        using var reading = EveryFrame(ReadUnderCover);
+        await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
         Assert.InRange(underCover, 0, cover);
         Assert.True(
             sharedUnderCover == 0,
@@ -139,6 +144,10 @@ internal sealed class StillFramesJourney : Journey
         Assert.True(
             window.StillFrameBytes == 0,
             $"The fight still keeps {window.StillFrameBytes >> 20} MB of pictures."
+        );
+        Assert.True(
+            mostInMatch <= 4 * cover,
+            $"A view of the match that stood kept {mostInMatch >> 20} MB of pictures, what lies beneath too."
         );
     }
 
