@@ -125,6 +125,31 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.False(screen.IsChestOpenning);
     }
 
+    /// <summary>A common chest without content still ends as a chest on show, the campaign's advert after it too.</summary>
+    [Fact]
+    public void A_chest_without_content_is_followed_by_the_campaigns_advert_as_a_shown_one_is()
+    {
+        RemoteConfigSettings.Instance.CampaingBaseDataDictionary = new()
+        {
+            ["trial"] = new() { ShowInterstialsAfterChest = true },
+        };
+        (DebugSettings.Instance.EnableTestCampaing, DebugSettings.Instance.CurentTestingCampaingName) = (true, "trial");
+        PlayfabLocalLayer.Instance.TotalRoundCount = 2;
+        AdSettings.Instance.InitAgents(ignoreVTD: true);
+        var adverts = 0;
+        EventManager.RegisterHandler<EventShowInterstitial>(_ => adverts++);
+        var screen = ChestControllerSettings.Instance;
+        MainMenuSceneAllMono.Build();
+        screen.BuildAhead(graphicsPerFrame: 40);
+        Step(2);
+        screen.OpenChest(new() { ChestId = ChestTypes.CommonChest }, _ => { });
+        Step(2);
+        screen.EndChest();
+        Step(2);
+
+        Assert.Equal(1, adverts);
+    }
+
     [Fact]
     public void A_chest_screen_is_no_chests_once_its_chest_has_ended_and_the_next_chest_shows_on_it_again()
     {

@@ -187,13 +187,18 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
     private void EndChestEvent(bool showOffer)
     {
         var type = CurrentChestType;
+        // A chest without content has handed its screen back already, and ends as one on show.
+        var withoutScreen = _openWithoutScreen;
         _openWithoutScreen = false;
-        if (_instantiatedChest.Exists())
+        if (_instantiatedChest.Exists() || withoutScreen)
         {
-            _instantiatedChest!.Object.SetActive(false);
-            // Done with, the screen is kept for the next chest rather than made again, and shows none until then.
-            if (showOffer)
-                (_builtAhead, _instantiatedChest) = (_instantiatedChest, null);
+            if (_instantiatedChest.Exists())
+            {
+                _instantiatedChest.Object.SetActive(false);
+                // Done with, the screen is kept for the next chest rather than made again, and shows none until then.
+                if (showOffer)
+                    (_builtAhead, _instantiatedChest) = (_instantiatedChest, null);
+            }
             if (
                 showOffer
                 && type is ChestTypes.CommonChest or ChestTypes.UncommonChest
