@@ -338,6 +338,14 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 
     public void Release(RenderTexture texture) => gpu.Targets.Free(texture);
 
+    public void Release(Texture texture)
+    {
+        if (texture is RenderTexture target)
+            Release(target);
+        else
+            gpu.Textures.Free(texture);
+    }
+
     /// <summary>By insertion, so that cameras of one depth keep the order in which they were enabled.</summary>
     private void SortCameras()
     {

@@ -6,6 +6,9 @@ public interface IDrawingDevice
     void Render(Camera camera);
     void Read(RenderTexture texture, Span<byte> pixels);
     void Release(RenderTexture texture);
+
+    /// <summary>Lets go of a plain texture's copy in the driver, which is made again should the texture be drawn once more.</summary>
+    void Release(Texture texture) { }
 }
 
 /// <summary>How finely the world is drawn, and by whom.</summary>

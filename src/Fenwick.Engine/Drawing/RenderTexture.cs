@@ -32,5 +32,5 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Frees its video memory now instead of when it is collected.</summary>
-    public void Free() => Display.Device?.Release(this);
+    public override void Free() => Display.Device?.Release(this);
 }

@@ -254,5 +254,11 @@ public class Texture : Asset
     /// <summary>Call after editing the pixels of a texture that may have been drawn already.</summary>
     public void Changed() => Version++;
 
+    /// <summary>
+    /// Frees its copy in the driver now rather than at the first collection after its last use: for a large picture
+    /// that goes before a long stretch without collections.
+    /// </summary>
+    public virtual void Free() => Display.Device?.Release(this);
+
     private static byte ToByte(float share) => (byte)(Num.Clamp01(share) * 255 + 0.5f);
 }

@@ -112,6 +112,52 @@ public sealed class WaitWindowTests : MenuTest
         TakeErrors();
     }
 
+    /// <summary>
+    /// The copy of the map's picture is let go of in the driver as the screen goes, where the collector, held off for each
+    /// life, left it there through the fight.
+    /// </summary>
+    [Fact]
+    public void The_loading_screen_frees_its_copy_of_the_maps_picture_in_the_driver_as_it_goes()
+    {
+        var driver = new Driver();
+        Display.Device = driver;
+        try
+        {
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+            var picture = Texture.Paint(64, 36, (u, v) => new Color(u, v, 0.5f, 1));
+            foreach (var address in GameModeSettings.Instance.SelectedMapSettings.AdressablePreviews)
+                AssetLibrary.Register(address, () => Sprite.FromTexture(address, new(64, 36), () => picture));
+            MainMenuFlowSettings.Instance.InitLoadingScreen();
+            Step(3);
+            var image = Assert.Single(RoomLoadingCanvas.Instance!.GetAllInChildren<Image>(), image => image.OwnTexture);
+            var copy = image.Texture!;
+            Assert.Empty(driver.Released);
+
+            RoomLoadingCanvas.DeactivateStatic();
+            Step(70);
+            Assert.Null(RoomLoadingCanvas.Instance);
+            Assert.Equal([copy], driver.Released);
+            TakeErrors();
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    private sealed class Driver : IDrawingDevice
+    {
+        public List<Texture> Released { get; } = [];
+
+        public void Render(Camera camera) { }
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) => Released.Add(texture);
+
+        public void Release(Texture texture) => Released.Add(texture);
+    }
+
     /// <summary>The lines of the mode's rules swell in one by one, and a line that another mode lacks goes when it is shown.</summary>
     [Fact]
     public void The_loading_screen_shows_the_rules_the_mode_has_each_swelling_in()

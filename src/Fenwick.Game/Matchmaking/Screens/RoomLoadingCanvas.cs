@@ -44,6 +44,9 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     private (GameModeData, MapSettings)? _shown;
     private bool _isClosing;
 
+    /// <summary>The screen's own copy of the map's picture, once drawn: freed in the driver as the screen goes.</summary>
+    private Texture? _pictureCopy;
+
     public static void DeactivateStatic(float delay = 0)
     {
         if (Instance is not { _isClosing: false } canvas)
@@ -109,15 +112,25 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// </summary>
     private void ShowPicture(string address)
     {
+        FreePictureCopy();
         _backgroundImage.LoadSpriteInto(address);
         if (_backgroundImage.Sprite is not { } picture)
             return;
-        Texture? copy = null;
         _backgroundImage.Sprite = Sprite.FromTexture(
             picture.Name,
             picture.Size,
-            () => copy ??= CopyOf(picture.Texture)
+            () => _pictureCopy ??= CopyOf(picture.Texture)
         );
+    }
+
+    /// <summary>
+    /// The match holds the collector off for each life, so that a copy left to it would stay in the driver through the
+    /// fight.
+    /// </summary>
+    private void FreePictureCopy()
+    {
+        _pictureCopy?.Free();
+        _pictureCopy = null;
     }
 
     /// <summary>A copy that reads the picture's pixels, or takes them over, so that they are held only once.</summary>
@@ -214,6 +227,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// <summary>A menu that is still up must not be left without a window.</summary>
     protected override void OnDestroy()
     {
+        FreePictureCopy();
         if (!WindowSettings.IsReadyStatic)
             return;
         WindowSettings.Instance.CloseWindow(WindowTypes.NetworkLobbyWindow);
