@@ -247,33 +247,6 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Pixels_handed_over_are_never_room_for_the_next_picture_read_again()
-    {
-        static Texture Readable(byte shade) =>
-            new(6, 2)
-            {
-                ReadAgain = () =>
-                {
-                    var room = Texture.RoomFor(6 * 2 * Texture.BytesPerPixel);
-                    room.AsSpan().Fill(shade);
-                    return room;
-                },
-            };
-
-        var picture = Readable(1);
-        picture.LetGoOfPixels();
-        var read = picture.Pixels;
-        Assert.Same(read, picture.HandOverPixels());
-        Assert.False(picture.HoldsPixels);
-        picture.LetGoOfPixels();
-        var other = Readable(2);
-        other.LetGoOfPixels();
-        Assert.NotSame(read, other.Pixels);
-        Assert.All(read, value => Assert.Equal(1, value));
-        Assert.Null(new Texture(2, 2).HandOverPixels());
-    }
-
-    [Fact]
     public void A_stored_video_plays_to_its_last_frame_and_a_cut_one_is_refused()
     {
         var file = Video

@@ -121,20 +121,6 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// Lets go of the pixels as <see cref="LetGoOfPixels"/> does, and hands them to the caller to keep: they are not
-    /// offered as room to the next picture of their size read again, which would write over them. Null for a picture
-    /// that holds none or cannot read them again.
-    /// </summary>
-    public byte[]? HandOverPixels()
-    {
-        if (ReadAgain is null || _pixels is not { } pixels)
-            return null;
-        Interlocked.CompareExchange(ref _readPixels, null, pixels);
-        Pixels = null!;
-        return pixels;
-    }
-
-    /// <summary>
     /// For a picture about to be shown that has let go of its pixels: reads them again now, on a spare core, so that the
     /// frame which shows it finds them. Nothing for one that holds them or cannot read them again. The pixels read serve
     /// the frames that first show it: once nobody has asked ahead for them a while, <see cref="LetGoOfPixelsReadAhead"/>

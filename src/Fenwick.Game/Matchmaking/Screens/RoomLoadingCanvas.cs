@@ -138,7 +138,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     {
         if (picture is null)
             return null;
-        var taken = picture.ReadAgain is null ? picture.Pixels : picture.HandOverPixels();
+        var taken = picture.HoldsPixels || picture.ReadAgain is null ? picture.Pixels : null;
         var copy = new Texture(picture.Width, picture.Height, taken)
         {
             Name = picture.Name,
