@@ -217,36 +217,6 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_picture_read_again_takes_the_pixels_that_one_of_its_size_read_again_and_let_go_of_but_never_given_ones()
-    {
-        static Texture Readable(int width, byte shade, byte[]? given = null) =>
-            new(width, 3, given)
-            {
-                ReadAgain = () =>
-                {
-                    var room = Texture.RoomFor(width * 3 * Texture.BytesPerPixel);
-                    room.AsSpan().Fill(shade);
-                    return room;
-                },
-            };
-
-        var first = Readable(7, 1);
-        first.LetGoOfPixels();
-        var read = first.Pixels;
-        first.LetGoOfPixels();
-        var second = Readable(7, 2);
-        second.LetGoOfPixels();
-        Assert.Same(read, second.Pixels);
-        Assert.All(second.Pixels, value => Assert.Equal(2, value));
-        Assert.All(first.Pixels, value => Assert.Equal(1, value));
-        Assert.NotSame(read, first.Pixels);
-
-        var given = new byte[5 * 3 * Texture.BytesPerPixel];
-        Readable(5, 3, given).LetGoOfPixels();
-        Assert.NotSame(given, Texture.RoomFor(given.Length));
-    }
-
-    [Fact]
     public void A_stored_video_plays_to_its_last_frame_and_a_cut_one_is_refused()
     {
         var file = Video

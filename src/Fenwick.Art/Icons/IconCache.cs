@@ -104,8 +104,7 @@ public static class IconCache
             var (width, height) = (BitConverter.ToInt32(header), BitConverter.ToInt32(header[4..]));
             if (width is <= 0 or > MostSide || height is <= 0 or > MostSide)
                 return null;
-            // A kill's icon is read again in a fight, where a picture let go of at its size leaves room for it.
-            var pixels = Texture.RoomFor(width * height * Texture.BytesPerPixel);
+            var pixels = new byte[width * height * Texture.BytesPerPixel];
             using (var deflate = new DeflateStream(file, CompressionMode.Decompress))
                 deflate.ReadExactly(pixels);
             return (width, height, pixels);

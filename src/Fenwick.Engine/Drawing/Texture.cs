@@ -47,62 +47,14 @@ public class Texture : Asset
 
     private volatile byte[]? _pixels;
 
-    /// <summary>The pixels last read again, which are the picture's own to hand on once it lets go of them.</summary>
-    private byte[]? _readPixels;
-
-    private const int SpareCount = 4;
-
-    /// <summary>
-    /// Pixels that pictures read again and then let go of, held only until the next collection: a picture read again at
-    /// the same size meanwhile, as the icons of a fight's kills are, takes them in place of new ones, which the hold on the
-    /// collector in a life would keep until it ends.
-    /// </summary>
-    private static readonly WeakReference<byte[]>[] Spares =
-    [
-        .. Enumerable.Range(0, SpareCount).Select(_ => new WeakReference<byte[]>(null!)),
-    ];
-    private static int _nextSpare;
-
     /// <summary>Whether the pixels are at hand, or would have to be read again first.</summary>
     public bool HoldsPixels => _pixels is not null;
 
     /// <summary>
     /// Where the pixels can be had again once they are let go of, as a file that keeps the picture or the recipe that
-    /// painted it; null for a picture whose pixels are all there is of it. Only a picture that nobody edits has one. What
-    /// it answers is the picture's alone, which hands it on to another read again once it lets go of it; it may take the
-    /// room for them from <see cref="RoomFor"/>.
+    /// painted it; null for a picture whose pixels are all there is of it. Only a picture that nobody edits has one.
     /// </summary>
     public Func<byte[]?>? ReadAgain { get; set; }
-
-    /// <summary>
-    /// Room for the pixels of a picture that is read again, to be written over whole: the pixels that another picture of
-    /// the same size read again and let go of, while the collector has not yet taken them, or new.
-    /// </summary>
-    public static byte[] RoomFor(int length)
-    {
-        lock (Spares)
-            foreach (var spare in Spares)
-                if (spare.TryGetTarget(out var room) && room.Length == length)
-                {
-                    spare.SetTarget(null!);
-                    return room;
-                }
-        return new byte[length];
-    }
-
-    private static void Spare(byte[] pixels)
-    {
-        lock (Spares)
-        {
-            var slot = 0;
-            while (slot < SpareCount && Spares[slot].TryGetTarget(out _))
-                slot++;
-            // With every slot taken, the one taken longest ago makes way.
-            if (slot == SpareCount)
-                slot = _nextSpare++ % SpareCount;
-            Spares[slot].SetTarget(pixels);
-        }
-    }
 
     /// <summary>
     /// Lets go of the pixels of a picture that can be read again, once the driver or the interface's atlas has what it
@@ -113,10 +65,7 @@ public class Texture : Asset
     {
         if (ReadAgain is null)
             return false;
-        var pixels = _pixels;
         Pixels = null!;
-        if (pixels is not null && pixels == Interlocked.Exchange(ref _readPixels, null))
-            Spare(pixels);
         return true;
     }
 
@@ -184,7 +133,7 @@ public class Texture : Asset
     {
         var length = Width * Height * BytesPerPixel;
         if (ReadAgain?.Invoke() is { } read && read.Length == length)
-            return _readPixels = read;
+            return read;
         if (ReadAgain is not null)
             Log.Warning($"The picture '{Name}' could not be read again, and shows blank.");
         return new byte[length];
